@@ -13,7 +13,8 @@ public sealed partial class GamePilot
 
     /// <summary>
     /// Fails when a guide's mask has left its hole for some seconds where no tap through it reaches a control: over the bare
-    /// city, over a picture or a frame, over a control that is greyed out, over the mask's own panels or off the screen.
+    /// city, over a picture or a frame, over a control that is greyed out (under a mask that holds the taps beside its hole;
+    /// one that passes them on lets the player go elsewhere), over the mask's own panels or off the screen.
     /// Under such a mask the player can do nothing but what the guide holds back. A mask with no hole, which only holds the
     /// screen while a scene plays, a hole over the world map, whose taps go to the map itself, and one under a dialog drawn
     /// over the mask are passed over.
@@ -67,7 +68,7 @@ public sealed partial class GamePilot
             _ when ASceneManager.isInWorld && (control is null || control.GetComponent<ScrollView>() is not null) => null,
             null => $"over {hit!.Path}, which takes no taps, at {centre}",
             _ when control.GetComponent<ScrollView>() is not null => $"over the bare {control.Name}, at {centre}",
-            _ when control.GetComponent<Control>() is { IsInteractable: false } =>
+            _ when control.GetComponent<Control>() is { IsInteractable: false } && !PassesTapsOn(mask) =>
                 $"over {control.Path}, which is greyed out, at {centre}",
             _ => null,
         };
@@ -82,6 +83,8 @@ public sealed partial class GamePilot
         var drawn = GraphicRaycast.Shown();
         return drawn.FindIndex(item => item.Node == hit) > drawn.FindIndex(item => item.Node == mask.top);
     }
+
+    private static bool PassesTapsOn(GuideMask mask) => mask.top.GetComponent<ResponseAndPassEvent>() is not null;
 
     private static Node? ControlAround(Node? node) =>
         node is null || node.GetComponents<Component>().Any(component => component is IPointerClickHandler or IPointerDownHandler)

@@ -199,7 +199,8 @@ public sealed class PilotTests : IDisposable
     /// <summary>
     /// A guide's hole that has lain for some seconds where a tap through it reaches no control fails the random player's
     /// step, as one over its own panels or over a greyed-out button does; one over a button does not, nor one under a question
-    /// drawn over the mask, which the player answers first.
+    /// drawn over the mask, which the player answers first, nor one over a greyed-out button under a mask that passes the taps
+    /// beside its hole on, where the player is free to tap elsewhere.
     /// </summary>
     [Fact]
     public void AGuidesHoleThatAPlayerCannotTapThroughFailsOnceItHasLainThereAWhile()
@@ -208,16 +209,17 @@ public sealed class PilotTests : IDisposable
         pilot.Settle();
         var (button, picture) = (popup.Node.FindDescendant("go")!, popup.Node.FindDescendant("picture")!);
 
-        // The third hole is moved off its place in the mask, over the mask's top panel; the last lies over the button greyed out.
-        foreach (var (over, shift, isAsked, isGreyed, finding) in new (Node, float, bool, bool, string?)[]
+        // The third hole is moved off its place in the mask, over the mask's top panel; the last two lie over the button greyed
+        // out, under a mask that holds the taps beside the hole and under one that passes them on.
+        foreach (var (over, shift, isAsked, isGreyed, isPassing, finding) in new (Node, float, bool, bool, bool, string?)[]
         {
-            (button, 0, false, false, null), (picture, 0, false, false, "which takes no taps"),
-            (button, 400, false, false, "the mask's own top"), (picture, 0, true, false, null),
-            (button, 0, false, true, "which is greyed out"),
+            (button, 0, false, false, false, null), (picture, 0, false, false, false, "which takes no taps"),
+            (button, 400, false, false, false, "the mask's own top"), (picture, 0, true, false, false, null),
+            (button, 0, false, true, false, "which is greyed out"), (button, 0, false, true, true, null),
         })
         {
             button.Require<Button>().Interactable = !isGreyed;
-            var mask = GuideMask.SetRectCenter(over.WorldRect.Center, over.Size, null, GuideMask.NoVignette, isPassEvent: false);
+            var mask = GuideMask.SetRectCenter(over.WorldRect.Center, over.Size, null, GuideMask.NoVignette, isPassing);
             mask.eventArea.Position += new Vector3(0, shift, 0);
             var question = isAsked
                 ? Open("""<Popup dialogName="question" view="UIEmptyDataBind" UIGroupLayer="70"><Label literal="Leave?"/></Popup>""")
