@@ -97,9 +97,13 @@ public sealed partial class BGuide
             return;
         }
 
-        // A button that its screen is still sliding in, as the task bar once the move mode's bar has gone, or that a ring
-        // carries along with a flung city, is not yet where it will stay: a hole made now would stay where it began, off the
-        // button. The step points at it once it has come to rest.
+        // A building's ring follows its building, which a fling of the city after a drag carries on: the city stops, so that
+        // the hole made now stays over the button.
+        if (element.GetComponentInParent<ViewModulesLogic>() is not null)
+            CityMapManager.myScrollRect.Live()?.StopMovement();
+
+        // A button that its screen is still sliding in, as the task bar once the move mode's bar has gone, is not yet where it
+        // will stay: a hole made now would stay where it began, off the button. The step points at it once it has come to rest.
         if (IsSliding(element))
         {
             HangupGuideStep();
@@ -185,11 +189,6 @@ public sealed partial class BGuide
     /// <summary>Whether a clip that ends, or a tween, is moving the element or what holds it.</summary>
     private static bool IsSliding(Node element)
     {
-        // A building's ring follows its building, which a drag of the city, or the fling after it, carries on.
-        if (element.GetComponentInParent<ViewModulesLogic>() is not null
-            && CityMapManager.myScrollRect.Live() is { } city && (city.IsDragging || city.Velocity != Vector2.Zero))
-            return true;
-
         for (var node = element; node is not null; node = node.Parent)
         {
             if (node.GetComponent<Animator>() is { IsPlaying: true, Current.Loop: false } || Tweens.IsTweening(node))
