@@ -318,6 +318,18 @@ public sealed class PushTests : UITest
             () => $"{purchaseInfo.produceID} {purchaseInfo.bannerID} {purchaseInfo.value}"),
     };
 
+    /// <summary>The server's constants cut off after their first figures leave every constant as the game had it.</summary>
+    [Fact]
+    public void ConstantsCutOffLeaveTheConstantsAsTheyWere()
+    {
+        (GameConfig.unionNameMin, GameConfig.unionNameMax, GameConfig.unionFlagPrice) = (3, 20, 200);
+        var cut = new Body().Int32(4).Int32(21).Int32(4).Int32(201).Int32(2).Int32(13).String16("1.5").Written;
+        using var stream = new NetStream(cut[..^1]);
+        Assert.Throws<EndOfStreamException>(() => GameConfigHandler(stream));
+
+        Assert.Equal((3, 20, 200), (GameConfig.unionNameMin, GameConfig.unionNameMax, GameConfig.unionFlagPrice));
+    }
+
     private static string Player() =>
         $"{userInfo.tavId} {userInfo.userName} {userInfo.timeZoneDifference} {userInfo.money} {string.Join(',', userInfo.HappenedGuideList)}";
 

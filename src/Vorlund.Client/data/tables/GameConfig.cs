@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vorlund.Client.Data;
 
 /// <summary>The game constants that the server sends after login: limits, prices, stamina costs and gold price curves.</summary>
@@ -77,11 +79,27 @@ public static class GameConfig
     public static long maxSoldierNum;
     public static int maxSoldierOperationNum;
 
+    private static readonly FieldInfo[] Constants = typeof(GameConfig).GetFields(BindingFlags.Public | BindingFlags.Static);
+
+    /// <summary>
+    /// Reads the constants in their order. A record that breaks off puts back those that it had taken, so that the game goes
+    /// on with the constants it had rather than with a mix of two records.
+    /// </summary>
     public static void ReadFromNet(NetStream stream)
     {
-        ReadLimitsAndCosts(stream);
-        ReadPriceCurves(stream);
-        ReadMapAndTroopRules(stream);
+        var kept = Array.ConvertAll(Constants, constant => constant.GetValue(null));
+        try
+        {
+            ReadLimitsAndCosts(stream);
+            ReadPriceCurves(stream);
+            ReadMapAndTroopRules(stream);
+        }
+        catch
+        {
+            foreach (var (constant, value) in Constants.Zip(kept))
+                constant.SetValue(null, value);
+            throw;
+        }
     }
 
     private static void ReadLimitsAndCosts(NetStream stream)
