@@ -81,6 +81,36 @@ public sealed class TaskGuideJourneys
         TapPointed(pilot, "the task bar", "hud_task_btn");
     }
 
+    /// <summary>
+    /// An upgrade whose first prerequisite stands and whose second does not, as the Command Centre's third level with the wall
+    /// grown and the farms not, ends at the level-up dialog: its Upgrade is greyed out until every prerequisite stands, and the
+    /// run pointed at a button that no tap could press.
+    /// </summary>
+    [Fact]
+    public void AnUpgradeThatAPrerequisiteBeyondTheFirstHoldsBackEndsAtTheLevelUpDialog()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player =>
+        {
+            var city = player.City().Buildings;
+            city.Find(building => building.Kind == BuildingKind.Centre)!.Level = 2;
+            city.Find(building => building.Kind == BuildingKind.Wall)!.Level = 2;
+            city.FindAll(building => building.Kind == "FoodFact").ForEach(farm => farm.Level = 1);
+        });
+        pilot.Restart(again =>
+        {
+            again.Wait(DialogNames.HUD);
+            Lead(again, "CityCenter,0,0,3,TaskGuideBuildingLevelup,()");
+            again.AwaitPointer(DialogNames.CityRingMenu);
+            again.Tap("modules_01");
+            again.Wait("levelUpDialog");
+            Assert.False(again.Find("btn_training").Require<Button>().IsInteractable);
+            AwaitEnd(again, "the run to end at the greyed-out upgrade");
+            Assert.Null(Guide.guideMask.Live());
+            Assert.True(HasInput);
+        });
+    }
+
     /// <summary>A farm with food waiting hands the food over at the run's tap rather than open its ring.</summary>
     [Fact]
     public void AnUpgradeOfAFarmWhoseTapCollectsGoesOnAtTheFarmsRingAndNoOther()

@@ -314,7 +314,7 @@ public sealed partial class TaskGuide
         if (IsGuideStop())
             yield break;
 
-        if (!HasPreBuilding(building.buildingID, building.level + 1))
+        if (!CanLevelUpNow(building))
             BreakTaskGuide(true);
         else if (IsCurrentDialogValid("levelUpDialog"))
             TapAndWait("levelUpDialog(Clone)", "btn_training", End);

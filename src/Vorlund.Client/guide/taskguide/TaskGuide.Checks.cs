@@ -74,6 +74,16 @@ public sealed partial class TaskGuide
 
     public bool HasPreBuilding(BuildingInfo bi, int level) => HasPreBuilding(bi.buildingID, level);
 
+    /// <summary>
+    /// Whether every prerequisite of the building's next level stands, as the level-up dialog asks before its Upgrade takes a
+    /// tap: with the first alone met, the run pointed at an Upgrade greyed out for the second, which no tap could go through.
+    /// </summary>
+    public bool CanLevelUpNow(BuildingInfo building) =>
+        HasPreBuilding(building.buildingID, building.level + 1)
+        && ADataAtlasManager.GetDataWithTypeById<Buildinglevel>(
+                building.buildingID + (building.level + 1).ToString(CultureInfo.InvariantCulture)) is { } next
+        && next.needBuildingIDList.TrueForAll(ViewLevelUpListCellMapper.IsPreBuildingCompleted);
+
     public BuildingInfo? GetTrainBuildingWithArmyId(string armyId) =>
         TrainingBuildingId(armyId) is { } buildingId ? BuildingMgr.Instance.GetBuildingByBuildingID(buildingId) : null;
 

@@ -190,7 +190,7 @@ public sealed partial class TaskGuide
         [step10] = new(
             () =>
             {
-                if (!HasPreBuilding(building.buildingID, building.level + 1))
+                if (!CanLevelUpNow(building))
                     BreakTaskGuide(true);
                 else if (IsCurrentDialogValid("levelUpDialog"))
                     TapAndWait("levelUpDialog(Clone)", "btn_training", CloseAndEnd);
