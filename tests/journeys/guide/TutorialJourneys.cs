@@ -34,6 +34,25 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
+    /// The centre's upgrade counts as done once it is asked for, so the next login goes on with its free finish even when the
+    /// upgrade no longer runs, as one that the server turned down or called off before the connection was lost: the lesson
+    /// looked for a bubble that the centre could not show, and failed. It ends, and the tutorial goes on.
+    /// </summary>
+    [Fact]
+    public void TheFreeFinishOfACentreThatNoLongerGrowsEndsAfterTheNextLogin()
+    {
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "finish the upgrade for free");
+        pilot.OnServer(player => player.Cancel(player.FindBuilding("CityCenter")!, BuildingTimers.Upgrade));
+
+        pilot.Reconnect();
+        Assert.Equal(BuildingServerState.Idle, BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!.serverState);
+        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0008"), "the free finish to end");
+        pilot.Run(1);
+        Assert.DoesNotContain(pilot.Log, entry => entry.Message.Contains("has no bubble", StringComparison.Ordinal));
+        Assert.Equal(1, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
+    }
+
+    /// <summary>
     /// A new role on the cross server plays the tutorial under a main screen without its task bar: the training lesson goes
     /// straight to the barracks, where it pointed at the hidden bar and held the player under its mask for good, and the
     /// attack's lesson, which waited with the input off for bands that the cross server's search never lists, is passed over.

@@ -34,11 +34,23 @@ public sealed partial class BGuide
         new Dictionary<GuideStep, LessonStep>
         {
             [step01] = MoveToBuildingStep(buildingName ?? "", step02),
+            // The upgrade is taken as done once it is asked for: one that the server turned down, as with a busy queue, leaves
+            // after the next login a building with nothing to finish, and so no bubble. The lesson then ends.
             [step02] = new(
-                () => ClickBuildingBubble(buildingName ?? "", default, TapOffset, WaitResponse, headIcon, content, dialogOffset),
+                () =>
+                {
+                    if (HasWorkToFinish(buildingName ?? ""))
+                        ClickBuildingBubble(buildingName ?? "", default, TapOffset, WaitResponse, headIcon, content, dialogOffset);
+                    else
+                        ActiveGuideComplete();
+                },
                 Pause: true),
         },
         LeaveChecks((step02, DialogNames.HUD)));
+
+    private static bool HasWorkToFinish(string buildingName) =>
+        BuildingMgr.Instance.GetBuildingByBuildingID(buildingName)?.serverState
+            is BuildingServerState.Upgrading or BuildingServerState.FreeToFinish;
 
     public void GuideBuildingLevelup(string? buildingId) => RunLesson(
         new Dictionary<GuideStep, LessonStep>
