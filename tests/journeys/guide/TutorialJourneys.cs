@@ -409,13 +409,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void TheTrainingLessonsTapThatCallsRiflemenOutLeadsToTheRingAtTheNextTry()
     {
-        using var pilot = Journeys.Tutorial.StartNewcomer(until: "hear that the centre has grown");
-        pilot.OnServer(player =>
-        {
-            var barracks = player.FindBuilding("SoldiersCamp")!;
-            barracks.Job = new BuildingJob { State = 2, Subject = "rifleman", Count = 10 };
-            player.PushBuilding(barracks);
-        });
+        using var pilot = NewcomerWithRiflemenAtTheBarracks(ready: true);
         pilot.Settle();
         Assert.True(AGameTools.HasAnySoldiersCollect());
         Journeys.Tutorial.Play(pilot, from: "hear that the centre has grown", until: "train riflemen");
@@ -552,14 +546,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void RiflemenTrainedBeforeTheirLessonPassItOverToTheSpeedUp()
     {
-        using var pilot = Journeys.Tutorial.StartNewcomer(until: "hear that the centre has grown");
-        pilot.OnServer(player =>
-        {
-            var barracks = player.FindBuilding("SoldiersCamp")!;
-            barracks.Job = new BuildingJob { State = 1, Subject = "rifleman", Count = 10 };
-            player.Timers.Start(BuildingTimers.Train, barracks.Id, 120);
-            player.PushBuilding(barracks);
-        });
+        using var pilot = NewcomerWithRiflemenAtTheBarracks(ready: false);
         Journeys.Tutorial.Play(pilot, from: "hear that the centre has grown", until: "train riflemen");
 
         pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0009"), "the training's lesson to be passed over");
@@ -900,6 +887,32 @@ public sealed class TutorialJourneys
         try
         {
             pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, $"{pointedAt} to be pointed at");
+            return pilot;
+        }
+        catch
+        {
+            pilot.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// A newcomer who has just heard that the centre has grown, with ten riflemen at the barracks: waiting to be called out
+    /// when <paramref name="ready"/>, else still in training for two minutes.
+    /// </summary>
+    private static GamePilot NewcomerWithRiflemenAtTheBarracks(bool ready)
+    {
+        var pilot = Journeys.Tutorial.StartNewcomer(until: "hear that the centre has grown");
+        try
+        {
+            pilot.OnServer(player =>
+            {
+                var barracks = player.FindBuilding("SoldiersCamp")!;
+                barracks.Job = new BuildingJob { State = ready ? 2 : 1, Subject = "rifleman", Count = 10 };
+                if (!ready)
+                    player.Timers.Start(BuildingTimers.Train, barracks.Id, 120);
+                player.PushBuilding(barracks);
+            });
             return pilot;
         }
         catch
