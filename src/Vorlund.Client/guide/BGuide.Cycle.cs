@@ -55,7 +55,44 @@ public sealed partial class BGuide
     }
 
     /// <summary>During the forced tutorial the input stays locked until the next guide frees it.</summary>
-    public void ActiveGuideComplete()
+    public void ActiveGuideComplete() => EndActiveGuide(isDone: true);
+
+    /// <summary>
+    /// Ends the running guide without counting it as done, and runs the guide that leads to it again first, then this one.
+    /// A guide that waits for the server counts as done once its request is asked for: an upgrade that the server refused,
+    /// or that was called off, before the next login leaves its free finish with nothing to finish, and the talk after it
+    /// would tell of a Command Centre grown when it had not. Without such a guide before it, the running one simply ends.
+    /// </summary>
+    public void GoBackToTheGuideBefore()
+    {
+        var guide = activeGuide;
+        var before = guide is null
+            ? null
+            : ADataAtlasManager.GetRows<Guide>().FirstOrDefault(row => row.weak == ForcedGuide && row.spawns == guide.id);
+        if (guide is null || before is null)
+        {
+            ActiveGuideComplete();
+            return;
+        }
+
+        ADebug.Log("Guide {0} goes back to {1}", guide.id, before.id);
+        happendList.RemoveAll(id => id == before.id);
+        Pend(before);
+        Pend(guide);
+        spawnGuideId = before.id;
+        EndActiveGuide(isDone: false);
+    }
+
+    /// <summary>Lines a guide up again among those still to come, in its order.</summary>
+    private void Pend(Guide guide)
+    {
+        if (guideMapper.ContainsKey(guide.id))
+            return;
+        var place = guideMapper.Values.TakeWhile(pending => pending.guideOrder <= guide.guideOrder).Count();
+        guideMapper.Insert(place, guide.id, guide);
+    }
+
+    private void EndActiveGuide(bool isDone)
     {
         TurnLesson();
         ActiveGuideCompleting();
@@ -63,7 +100,7 @@ public sealed partial class BGuide
         var isInputFree = activeGuide is null or { id: LAST_FORCE_GUIDE } || IsForceGuideOver();
         SetPlayerInput(isInputFree);
         isInputHeldForNext = !isInputFree;
-        if (activeGuide is { } guide)
+        if (isDone && activeGuide is { } guide)
         {
             SendGuideCompletedMessage(guide);
             happendList.Add(guide.id);

@@ -36,20 +36,25 @@ public sealed class TutorialJourneys
     /// <summary>
     /// The centre's upgrade counts as done once it is asked for, so the next login goes on with its free finish even when the
     /// upgrade no longer runs, as one that the server turned down or called off before the connection was lost: the lesson
-    /// looked for a bubble that the centre could not show, and failed. It ends, and the tutorial goes on.
+    /// looked for a bubble that the centre could not show, and failed, and the talk after it told of a centre grown to level 2
+    /// that stood at level 1. The upgrade is led to again, then its free finish, and the talk comes once the centre has grown.
     /// </summary>
     [Fact]
-    public void TheFreeFinishOfACentreThatNoLongerGrowsEndsAfterTheNextLogin()
+    public void TheFreeFinishOfACentreThatNoLongerGrowsLeadsToItsUpgradeAgainAfterTheNextLogin()
     {
         using var pilot = Journeys.Tutorial.StartNewcomer(until: "finish the upgrade for free");
         pilot.OnServer(player => player.Cancel(player.FindBuilding("CityCenter")!, BuildingTimers.Upgrade));
 
         pilot.Reconnect();
         Assert.Equal(BuildingServerState.Idle, BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!.serverState);
-        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0008"), "the free finish to end");
-        pilot.Run(1);
+        pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0007", "the upgrade to be led to again");
+        Assert.DoesNotContain("FTUE_PHASE_0008", BGuide.Instance.happendList);
+        Journeys.Tutorial.Play(pilot, from: "upgrade the Command Centre", until: "hear that the centre has grown");
+        pilot.Wait("generalTips_talk");
+        Assert.Equal("FTUE_PHASE_0020", BGuide.Instance.activeGuide?.id);
+        Assert.Equal(2, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
         Assert.DoesNotContain(pilot.Log, entry => entry.Message.Contains("has no bubble", StringComparison.Ordinal));
-        Assert.Equal(1, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
+        Journeys.Tutorial.Play(pilot, from: "hear that the centre has grown", until: "speed the training up with an item");
     }
 
     /// <summary>

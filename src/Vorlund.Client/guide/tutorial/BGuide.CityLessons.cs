@@ -34,15 +34,16 @@ public sealed partial class BGuide
         new Dictionary<GuideStep, LessonStep>
         {
             [step01] = MoveToBuildingStep(buildingName ?? "", step02),
-            // The upgrade is taken as done once it is asked for: one that the server turned down, as with a busy queue, leaves
-            // after the next login a building with nothing to finish, and so no bubble. The lesson then ends.
+            // The upgrade is taken as done once it is asked for: one that the server turned down, as with a busy queue, or
+            // that was called off leaves after the next login a building with nothing to finish, and so no bubble. The upgrade
+            // is led to again, and its free finish follows.
             [step02] = new(
                 () =>
                 {
                     if (HasWorkToFinish(buildingName ?? ""))
                         ClickBuildingBubble(buildingName ?? "", default, TapOffset, WaitResponse, headIcon, content, dialogOffset);
                     else
-                        ActiveGuideComplete();
+                        GoBackToTheGuideBefore();
                 },
                 Pause: true),
         },
