@@ -111,6 +111,48 @@ public sealed class TaskGuideJourneys
         });
     }
 
+    /// <summary>
+    /// An upgrade while both builders are at work on other buildings ends at the level-up dialog, whose rows show the two
+    /// busy builders and greys its Upgrade out: the run pointed at a button that no tap could press.
+    /// </summary>
+    [Fact]
+    public void AnUpgradeWhileEveryBuilderIsBusyEndsAtTheLevelUpDialog()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.LeaseExtraQueue(seconds: 200_000);
+            // The first two buildings that may grow, the hospital aside, take both builders.
+            var others = player.City().Buildings.Where(building => building.Kind != "Hospital").ToList();
+            Assert.Equal(2, others.Where(CanUpgrade).Take(2).Count());
+
+            bool CanUpgrade(CityBuilding building)
+            {
+                try
+                {
+                    player.Upgrade(building);
+                    return true;
+                }
+                catch (Refusal)
+                {
+                    return false;
+                }
+            }
+        });
+        pilot.Wait(DialogNames.HUD);
+        pilot.Run(1);
+        Lead(pilot, "Hospital,0,0,3,TaskGuideBuildingLevelup,()");
+        pilot.AwaitPointer(DialogNames.CityRingMenu);
+        pilot.Tap("modules_01");
+        pilot.Wait("levelUpDialog");
+        AwaitEnd(pilot, "the run to end at the greyed-out upgrade");
+        Assert.False(pilot.Find("btn_training").Require<Button>().IsInteractable);
+        Assert.Equal(2, ViewLevelUpListAdapter.instance!.times.Count);
+        Assert.Null(Guide.guideMask.Live());
+        Assert.True(HasInput);
+        pilot.Look("taskguide_builders_busy.png");
+    }
+
     /// <summary>A farm with food waiting hands the food over at the run's tap rather than open its ring.</summary>
     [Fact]
     public void AnUpgradeOfAFarmWhoseTapCollectsGoesOnAtTheFarmsRingAndNoOther()

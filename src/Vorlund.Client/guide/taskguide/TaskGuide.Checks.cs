@@ -75,11 +75,13 @@ public sealed partial class TaskGuide
     public bool HasPreBuilding(BuildingInfo bi, int level) => HasPreBuilding(bi.buildingID, level);
 
     /// <summary>
-    /// Whether every prerequisite of the building's next level stands, as the level-up dialog asks before its Upgrade takes a
-    /// tap: with the first alone met, the run pointed at an Upgrade greyed out for the second, which no tap could go through.
+    /// Whether every prerequisite of the building's next level stands and a builder is free, as the level-up dialog asks
+    /// before its Upgrade takes a tap: with the first prerequisite alone met, or with every builder at work elsewhere, the run
+    /// pointed at an Upgrade greyed out, which no tap could go through. The dialog shows what holds it back.
     /// </summary>
     public bool CanLevelUpNow(BuildingInfo building) =>
-        HasPreBuilding(building.buildingID, building.level + 1)
+        !ViewLevelUpListAdapter.AreAllQueuesBusy()
+        && HasPreBuilding(building.buildingID, building.level + 1)
         && ADataAtlasManager.GetDataWithTypeById<Buildinglevel>(
                 building.buildingID + (building.level + 1).ToString(CultureInfo.InvariantCulture)) is { } next
         && next.needBuildingIDList.TrueForAll(ViewLevelUpListCellMapper.IsPreBuildingCompleted);

@@ -67,6 +67,19 @@ public sealed class ViewLevelUpListAdapter : ListViewAdapter
 
     public override int GetCount() => index.Count;
 
+    /// <summary>
+    /// Whether the queue rows grey the Upgrade out: every queue is at work, and on more than one building. A city with one
+    /// queue leaves a busy one to the server, whose refusal offers another.
+    /// </summary>
+    public static bool AreAllQueuesBusy() =>
+        ANetModulesDataAtlas.CurrentCity?.buildQueueList is { } queues
+        && queues.TrueForAll(queue => queue.buildingDataBaseID != 0)
+        && queues.Count(queue => IsShownAsBusy(queue.buildingDataBaseID)) > 1;
+
+    private static bool IsShownAsBusy(long buildingId) =>
+        GameTimerManager.GetTimer(GameTimerType.BuildQueue, $"{buildingId}") is not null
+        && BuildingMgr.Instance.GetBuildingByDBID(buildingId) is not null;
+
     public override void FillItemData(Node item, int cellindex)
     {
         var cell = item.Require<ViewLevelUpListCellMapper>();
