@@ -182,6 +182,39 @@ public class WorldLessonJourneys
     }
 
     /// <summary>
+    /// The same lesson for a player without steel: the lab turns the make down, no piece comes and the lab does not work, and
+    /// the lesson waited for the piece with the input off for good. It ends at the lab, where the steel wanted is in sight.
+    /// </summary>
+    [Fact]
+    public void TheLostFightsLessonEndsAtTheLabThatRefusesTheMakeForWantOfSteel()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.Pay(Goods.Steel, player.Owned(Goods.Steel)));
+        LoseToABandOfTheThirdLevel(pilot);
+
+        ReadTheLostFightsReport(pilot);
+        foreach (var (step, dialog, key) in new[]
+        {
+            (GuideStep.step08, DialogNames.HUD, "btn_heroInfo"),
+            (GuideStep.step09, "hero_info", "btn_heroEqu_1"),
+            (GuideStep.step10, "EquMakeMainView", "btn_make"),
+        })
+        {
+            pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(step), $"the lesson to point at {key}");
+            pilot.Tap($"{dialog}/{key}");
+        }
+
+        pilot.Wait("generalTips");
+        pilot.WaitUntil(() => Tutorial.guideState == GuideState.triggerComplete, "the lesson to end");
+        var lab = (Forging)BuildingMgr.Instance.GetBuildingByBuildingID(ViewEquMakeMainLogic.Lab)!["forging"]!;
+        Assert.NotEqual(ViewEquMakeMainLogic.Making, lab.FState);
+        Assert.True(pilot.IsShown("EquMakeMainView"));
+        Assert.Null(Tutorial.guideMask.Live());
+        pilot.Look("lesson_lab_without_steel.png");
+        pilot.ExpectResponsive();
+    }
+
+    /// <summary>
     /// Sends a single tank, or a beginner's every troop from the band's panel, against a band of the third level beside the
     /// city, which beats them.
     /// </summary>

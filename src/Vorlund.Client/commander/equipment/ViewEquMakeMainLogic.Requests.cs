@@ -5,6 +5,9 @@ namespace Vorlund.Client.Commander;
 /// <summary>The lab's requests: make, refit and collect, and what their replies do.</summary>
 public sealed partial class ViewEquMakeMainLogic
 {
+    /// <summary>How many makes the server has turned down, as for want of steel or of materials.</summary>
+    public static int refusedMakes;
+
     public static void EquMake()
     {
         if (selectedEquip is not { } equip || FindLab() is not { } lab)
@@ -53,7 +56,12 @@ public sealed partial class ViewEquMakeMainLogic
     }
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQU_MAKE)]
-    public static void EquMakeHandlerDoEvent() => ForgetTargetOnSuccess();
+    public static void EquMakeHandlerDoEvent()
+    {
+        if (equipLevelUpResult != 0)
+            refusedMakes++;
+        ForgetTargetOnSuccess();
+    }
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQU_REFIT)]
     public static void EquRefitHandler(NetStream stream)

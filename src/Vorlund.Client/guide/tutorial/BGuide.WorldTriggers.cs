@@ -241,7 +241,17 @@ public sealed partial class BGuide
                 PointTo("hero_info", "btn_heroEqu_1", Next(step10));
                 break;
             case step10 when IsShownAtRest("EquMakeMainView"):
-                PointTo("EquMakeMainView", "btn_make", Next(step11));
+                PointTo("EquMakeMainView", "btn_make", () =>
+                {
+                    refusedMakesBefore = ViewEquMakeMainLogic.refusedMakes;
+                    SetGuideStep(step11);
+                });
+                break;
+            // A make that the lab turned down, for want of steel or of materials, brings neither a piece nor work: the lesson
+            // ends at the lab, with what it wants in sight, where it waited for the piece with the input off for good.
+            case step11 when ViewEquMakeMainLogic.refusedMakes != refusedMakesBefore:
+                ADebug.LogWarning("TriggerGuideLevel3MonsterFail: the lab refused the make");
+                TriggerGuideComplete();
                 break;
             case step11 when IsShownAtRest("EquMakeOkView"):
                 PointTo("EquMakeOkView", "btn_ok", Next(step12), headIcon: Secretary.HeadIcon, content: "guide_content_chufa_33");
@@ -300,6 +310,9 @@ public sealed partial class BGuide
                 break;
         }
     }
+
+    /// <summary>The makes that the lab had turned down when the lost fight's lesson tapped its make.</summary>
+    private int refusedMakesBefore;
 
     private static bool IsLabAtWork() => BuildingMgr.Instance.GetBuildingByBuildingID(ViewEquMakeMainLogic.Lab)?["forging"]
         is Forging { FState: ViewEquMakeMainLogic.Making };
