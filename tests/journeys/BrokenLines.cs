@@ -98,15 +98,16 @@ internal static class BrokenLines
         string typeName, string methodName, int afterSteps, int? killAfterFrames)
     {
         var type = typeof(BrokenLines).Assembly.GetType(typeName, throwOnError: true)!;
-        var plan = killAfterFrames is null ? new LineBreak(afterSteps, Stir, Check)
+        var journey = $"{type.Name}.{methodName}";
+        var plan = killAfterFrames is null ? new LineBreak(afterSteps, Stir, Check) { LosesAnswer = LosesAnswer(journey) }
             : new LineBreak(afterSteps, Stir, StartAgain) { KillAfterFrames = killAfterFrames };
         GamePilot.NextLineBreak = plan;
         var failure = Record.Exception(() => Invoke(type, methodName));
         GamePilot.NextLineBreak = null;
-        var journey = $"{type.Name}.{methodName}";
         if (plan.Failure is { } broken)
         {
-            var what = killAfterFrames is { } frames ? $"the game was killed {frames} frames later" : "the line broke";
+            var what = killAfterFrames is { } frames ? $"the game was killed {frames} frames later"
+                : plan.LosesAnswer ? "the line broke with the answer of the next request" : "the line broke";
             return (true, plan.Played, $"After step {plan.Played} of {journey}, {what}: {broken}");
         }
 
@@ -116,6 +117,12 @@ internal static class BrokenLines
             ? (plan.HasBroken, plan.Played, $"{journey} failed before its line broke: {failure}")
             : (plan.HasBroken, plan.Played, null);
     }
+
+    /// <summary>
+    /// Whether the line breaks with the answer of the next request after the step, rather than once the step has come to rest:
+    /// for half of the journeys, which the seed chooses.
+    /// </summary>
+    private static bool LosesAnswer(string journey) => (uint)HashCode(journey, Seed + 2) % 2 == 0;
 
     /// <summary>Plays a case of <see cref="Cases"/>: a fact, or a theory with the arguments of the row of that name.</summary>
     private static void Invoke(Type type, string name)

@@ -146,6 +146,34 @@ public sealed partial class GamePilot
     }
 
     /// <summary>
+    /// Plays the steps, whose request of that code the server handles and answers, and cuts the line before the answer leaves,
+    /// with all that the request pushed; then takes the offer to log in again. The client never hears what it did.
+    /// </summary>
+    public void LoseTheAnswer(int code, Action steps)
+    {
+        Server.Outages.AnswerLostOf = code;
+        try
+        {
+            ExpectError("[Socket lost]", () =>
+            {
+                steps();
+                WaitUntil(() => Server.Outages.AnswerLostOf is null, $"the request {code} to be handled");
+
+                // The line is quiet once the server has let it go, which may be before the client notices.
+                Wait(DialogNames.Reconnection);
+            });
+        }
+        finally
+        {
+            Server.Outages.AnswerLostOf = null;
+        }
+
+        Tap($"{DialogNames.Reconnection}/Btn_sure");
+        WaitForGame();
+        ExpectResponsive();
+    }
+
+    /// <summary>
     /// Breaks the line once in the journey of the next pilot that starts, which takes it: a check plays journeys so, to see that
     /// each of their steps leads back through the login to the server's state.
     /// </summary>
@@ -166,6 +194,14 @@ public sealed partial class GamePilot
             return;
         }
 
+        if (plan.LosesAnswer && plan.KillAfterFrames is null)
+        {
+            plan.IsArmed = true;
+            findings.Allow("[Socket lost]");
+            Server.Outages.AnswerLostOf = Vorlund.LocalServer.Outages.AnyInstruction;
+            return;
+        }
+
         if (plan.KillAfterFrames is > 0 and var frames)
         {
             plan.IsArmed = true;
@@ -183,14 +219,25 @@ public sealed partial class GamePilot
     {
         if (lineBreak is { HasBroken: false } plan && !isStopped && !Global.isLoginGame && ANetManager.socket is not null)
         {
+            server?.Outages.AnswerLostOf = null;
             BreakLine(plan);
+        }
+    }
+
+    /// <summary>Breaks the line whose answer the server has just lost, once the request that was to lose it has been handled.</summary>
+    private void BreakLineOfALostAnswer()
+    {
+        if (lineBreak is { HasBroken: false, IsArmed: true, LosesAnswer: true } plan && server?.Outages.AnswerLostOf is null)
+        {
+            BreakLine(plan, answerLost: true);
+            throw new JourneyCut();
         }
     }
 
     /// <summary>
     /// Drops the line and logs in again as the game offers, or kills the game; what goes wrong is kept for the check's caller.
     /// </summary>
-    private void BreakLine(LineBreak plan)
+    private void BreakLine(LineBreak plan, bool answerLost = false)
     {
         plan.HasBroken = true;
         try
@@ -202,8 +249,17 @@ public sealed partial class GamePilot
                 return;
             }
 
-            ExpectError("[Socket lost]", Server.DropConnections);
-            Wait(DialogNames.Reconnection);
+            if (answerLost)
+            {
+                // The client may have heard of the loss already, while the answer's request was still under way.
+                findings.Expect("[Socket lost]", () => Wait(DialogNames.Reconnection), isDue: () => false);
+            }
+            else
+            {
+                ExpectError("[Socket lost]", Server.DropConnections);
+                Wait(DialogNames.Reconnection);
+            }
+
             plan.WhileDown(this);
             Tap($"{DialogNames.Reconnection}/Btn_sure");
             WaitForGame();

@@ -140,6 +140,7 @@ public sealed partial class GamePilot
         StepScene(scene, elapsed);
         Frames++;
         WaitForQuiet();
+        BreakLineOfALostAnswer();
         inspector.CheckNewDialogs();
         findings.ThrowIfAny();
     }

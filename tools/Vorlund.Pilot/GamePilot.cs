@@ -194,6 +194,13 @@ public sealed partial class GamePilot : IDisposable
 
     private void StartAgain(Action<GamePilot> secondRun, double afterSeconds, bool entered, bool killed)
     {
+        // A line that waits for the answer to lose breaks before the game ends, as it would have without the wait.
+        if (lineBreak is { HasBroken: false, IsArmed: true, LosesAnswer: true })
+        {
+            BreakLineAtTheEnd();
+            throw new JourneyCut();
+        }
+
         var startTime = serverTime.GetUtcNow().AddSeconds(afterSeconds);
         if (killed)
             StopKilledGame();

@@ -4,7 +4,7 @@ namespace Vorlund.Pilot;
 /// A line that breaks once in a journey (see <see cref="GamePilot.NextLineBreak"/>): after so many of the journey's steps, each
 /// a command that it gives the pilot, or at the journey's end when it has fewer. The pilot then logs in again as the game
 /// offers, runs the check, and ends the journey there with <see cref="JourneyCut"/>. With <see cref="KillAfterFrames"/> the game
-/// dies instead.
+/// dies instead, and with <see cref="LosesAnswer"/> the line breaks with the answer of the next request.
 /// </summary>
 public sealed class LineBreak(int afterSteps, Action<GamePilot> whileDown, Action<GamePilot> check)
 {
@@ -34,7 +34,14 @@ public sealed class LineBreak(int afterSteps, Action<GamePilot> whileDown, Actio
     /// </summary>
     public int? KillAfterFrames { get; init; }
 
-    /// <summary>A kill waits for its frame.</summary>
+    /// <summary>
+    /// When set, the line breaks instead with the answer of the next request that the journey sends after the step: the server
+    /// handles it and cuts the line before the answer, or anything that it pushed, leaves. The login must then bring what the
+    /// request did. A journey that sends none after the step breaks its line at its end.
+    /// </summary>
+    public bool LosesAnswer { get; init; }
+
+    /// <summary>A kill waits for its frame, a lost answer for its request.</summary>
     internal bool IsArmed { get; set; }
 }
 

@@ -14,4 +14,13 @@ public sealed class Outages
 
     /// <summary>Frames are taken and thrown away.</summary>
     public bool SocketIsDeaf { get; set; }
+
+    /// <summary>
+    /// The next instruction of this code (of any but the heartbeat for <see cref="AnyInstruction"/>) is handled, and its
+    /// connection is cut before anything that it sent leaves: the server has answered and holds what the answer changed, and the
+    /// client never reads it. The switch turns itself off.
+    /// </summary>
+    public int? AnswerLostOf { get; set; }
+
+    public const int AnyInstruction = -1;
 }

@@ -23,6 +23,7 @@ internal sealed class Session(GameServer server, Socket socket)
     private long handled;
     private long sent;
     private long written;
+    private bool isLosingAnswers;
 
     public Outbox Outbox { get; } = new();
 
@@ -60,6 +61,13 @@ internal sealed class Session(GameServer server, Socket socket)
 
     public void Flush()
     {
+        if (isLosingAnswers)
+        {
+            Outbox.Drain();
+            outgoing.Writer.TryComplete();
+            return;
+        }
+
         if (Outbox.Drain(server.BodySent) is { Length: > 0 } frames)
         {
             sent += frames.Length;
@@ -216,6 +224,12 @@ internal sealed class Session(GameServer server, Socket socket)
         }
 
         request.Answer(Outbox);
+        if (server.Outages.AnswerLostOf is { } lost
+            && (lost == code || (lost == Outages.AnyInstruction && code != GameEntry.Heartbeat)))
+        {
+            server.Outages.AnswerLostOf = null;
+            isLosingAnswers = true;
+        }
     }
 
     private void Dispatch(Request request)

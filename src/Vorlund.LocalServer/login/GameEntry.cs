@@ -12,7 +12,7 @@ internal static class GameEntry
 {
     private const int EnterGame = 1;
     private const int SocketCheck = 4096;
-    private const int Heartbeat = 0x10000002;
+    internal const int Heartbeat = 0x10000002;
 
     /// <summary>Answers a connection that has not logged in. Only its wish to enter gets a reply.</summary>
     public static void TurnAway(Outbox outbox, int instruction)

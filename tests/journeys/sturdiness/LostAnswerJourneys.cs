@@ -1,0 +1,181 @@
+using Vorlund.Client.Activities;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Net.ANetCode;
+
+namespace Vorlund.Journeys.Sturdiness;
+
+/// <summary>
+/// Requests that change what the server holds, answered by the server while the line breaks before the client reads the answer:
+/// the login that follows must show what the server did, and nothing may ask the player to do it again.
+/// </summary>
+public sealed class LostAnswerJourneys : IDisposable
+{
+    private GamePilot pilot = null!;
+
+    public void Dispose() => pilot?.Dispose();
+
+    [Fact]
+    public void AMailsAttachmentClaimedAsTheLineBreaksIsClaimedAfterTheLogin()
+    {
+        pilot = GamePilot.Start();
+        Open("btn_mail", "mail_view");
+        var welcome = pilot.Find("text:Welcome, Commander").GetComponentInParent<ViewReportCellMapper>()!.chatInfo;
+        pilot.Tap(pilot.Find("text:Welcome, Commander").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
+        pilot.Wait("mail_system");
+        var food = pilot.OnServer(player => player.Owned("food"));
+        pilot.LoseTheAnswer(INSTRUCTION_GETMAILREWARD, () => pilot.Tap("btn_collect"));
+        Assert.Equal(food + 20_000, pilot.OnServer(player => player.Owned("food")));
+        Assert.Equal(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+
+        var kept = AChatManager.ReportInfo.chatMsgs.Find(mail => mail.msgId == welcome.msgId);
+        Assert.False(kept is not null && ViewMailLogic.IsHaveItem(kept), "The claimed attachment is offered again.");
+    }
+
+    /// <summary>
+    /// The reward panel's claims, each answered as the line breaks: the cities' income, the land tax, an office's award and a
+    /// gift. After each login the panel offers none of them again.
+    /// </summary>
+    [Fact]
+    public void TheAlliancesRewardsClaimedAsTheLineBreaksAreNotOfferedAgain()
+    {
+        pilot = GamePilot.Start("veteran");
+        void OpenRewards()
+        {
+            Open("btn_uni", "allianceView");
+            pilot.Tap("btn_jiangli");
+            pilot.Wait(AllianceRewardView.DialogName);
+        }
+
+        OpenRewards();
+        pilot.LoseTheAnswer(INSTRUCTION_GET_CITY_REWARD, () => pilot.Tap("Btn_getall"));
+        Check();
+        OpenRewards();
+        Assert.InRange(AllianceCityController.GetInstance().Arg!.cumulativeTime, 0, 600_000);
+
+        pilot.Tap("m_landPanel");
+        pilot.WaitUntil(() => AllianceBuildingController.Instance.territoryData is { hasGet: 1 }, "the land tax");
+        pilot.LoseTheAnswer(INSTRUCTION_WORLD_ARTS_CONTROL, () => pilot.Tap("m_landGetBtn"));
+        Check();
+        OpenRewards();
+        pilot.Tap("m_landPanel");
+        pilot.WaitUntil(() => AllianceBuildingController.Instance.territoryData is not null, "the land's figures");
+        pilot.Settle();
+        Assert.Equal(0, AllianceBuildingController.Instance.territoryData!.hasGet);
+
+        pilot.Tap("tab_office");
+        Assert.Equal([1], MilitaryRankController.GetInstance().hasntGetAwardIds!);
+        pilot.LoseTheAnswer(INSTRUCTION_MILITARY_AWARD_GET, () => pilot.Tap("m_GetBtn"));
+        Check();
+        OpenRewards();
+        pilot.Tap("tab_office");
+        pilot.Settle();
+        Assert.Empty(MilitaryRankController.GetInstance().hasntGetAwardIds!);
+        Assert.False(pilot.Has("m_GetBtn"));
+
+        pilot.Tap("tab_gift");
+        Assert.Equal(("Gifts waiting: 5", "(10/10)"), (pilot.Text("m_canGetNumTxt"), pilot.Text("m_gotNumTxt")));
+        pilot.Tap("m_goBtn");
+        pilot.Wait("allianceGiftView");
+        pilot.LoseTheAnswer(INSTRUCTION_UNION_UI, () => pilot.Tap("Btn_open"));
+        Check();
+        OpenRewards();
+        pilot.Tap("tab_gift");
+        Assert.Equal(("Gifts waiting: 4", "(9/10)"), (pilot.Text("m_canGetNumTxt"), pilot.Text("m_gotNumTxt")));
+    }
+
+    /// <summary>A piece taken off and one put on, each answered as the line breaks: the mech wears after the login what the server has it wear.</summary>
+    [Fact]
+    public void AMechsPieceTakenOffOrPutOnAsTheLineBreaksIsWornAsTheServerHasIt()
+    {
+        pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            var part = player.Realm.Tables.Get<MechaEquipDataRow>()["mechEqu_2_0_0"].Part;
+            player.Pieces().Add(new MechPiece { Id = player.Realm.NextId(), Row = "mechEqu_2_0_0", Wearer = player.Mechs()[0].Id, Part = part });
+            player.PushEquipmentChange();
+        });
+        var mechs = RobotController.GetInstance();
+        Robot Warden() => mechs.RobotDic["mech_warden"];
+        PackRobotEquipItem? Reactor() =>
+            ANetModulesDataAtlas.userInfo.RobotEquipDic.GetValueOrDefault(Warden().robotServerId)?.ElementAtOrDefault(2);
+        Open("btn_mech", "mechMainView");
+        pilot.Tap("power/slot");
+        pilot.LoseTheAnswer(INSTRUCTION_ROBOT_EQUIP_OPERATE, () => pilot.Tap("btn_takeOff"));
+        Check();
+        Assert.Null(Reactor());
+
+        var piece = PackMgr.Instance.GetItems<PackRobotEquipItem>().Single(item => item.id == "mechEqu_2_0_0");
+        pilot.LoseTheAnswer(INSTRUCTION_ROBOT_EQUIP_OPERATE,
+            () => mechs.RobotEquipOperate(RobotController.EquipOperation.PutOn, Warden(), 2, pieceId: piece.databaseId));
+        Check();
+        Assert.Equal("mechEqu_2_0_0", Reactor()?.id);
+        Assert.DoesNotContain(PackMgr.Instance.GetItems<PackRobotEquipItem>(), item => item.databaseId == piece.databaseId && item != Reactor());
+    }
+
+    /// <summary>The shop's free goods and goods for gold, each answered as the line breaks, show taken after the login.</summary>
+    [Fact]
+    public void TheShopsGoodsTakenAsTheLineBreaksShowTakenAfterTheLogin()
+    {
+        pilot = GamePilot.Start("veteran");
+        void OpenDaily()
+        {
+            Open("btn_gold", ExchangeShopView.DialogName);
+            pilot.Tap("tab_daily");
+        }
+
+        OpenDaily();
+        Assert.Equal(1, ExchangeController.Instance.CountOfMustBuyFreeReward());
+        pilot.LoseTheAnswer(INSTRUCTION_SHOP_UI_OPERATE, () => pilot.Tap("freeGetBtn"));
+        Check();
+        OpenDaily();
+        Assert.Equal(0, ExchangeController.Instance.CountOfMustBuyFreeReward());
+
+        var gold = pilot.OnServer(player => player.Owned(Goods.Gold));
+        GoldExchangeItem Paid() => ExchangeController.Instance.GoldExchangeListWithTabType(ShopTabType.MUST_BUY)!.First(goods => !goods.IsFree);
+        var bought = Paid().boughtCount;
+        pilot.Tap("buyBtn");
+        pilot.LoseTheAnswer(INSTRUCTION_SHOP_UI_OPERATE, pilot.Confirm);
+        Assert.Equal(gold - 150, pilot.OnServer(player => player.Owned(Goods.Gold)));
+        Check();
+        OpenDaily();
+        Assert.Equal(bought + 1, Paid().boughtCount);
+    }
+
+    /// <summary>
+    /// A summon of five and a box of the summon, each answered as the line breaks: after the login the summon counts the
+    /// draws and the box shows open.
+    /// </summary>
+    [Fact]
+    public void AMechSummonAndItsBoxAnsweredAsTheLineBreaksCountAfterTheLogin()
+    {
+        pilot = GamePilot.Start("veteran");
+        void OpenSummon() => Open("newMechActivity", ViewMainActivityCenterLogic.MechsView);
+
+        OpenSummon();
+        var stones = PackMgr.Instance.GetItemCount(MechSummon.Stone);
+        Assert.Equal(7, ActivityMechSummonLogic.activityInfo!.myUseCount);
+        pilot.LoseTheAnswer(INSTRUCTION_ACTIVITY_GET_MECH_SUMMON, () => pilot.Tap("btn_fastBuild100"));
+        Assert.False(pilot.IsShown(ActivityMechSummonLogic.ResultsView));
+        Check();
+        Assert.Equal(stones - 5, PackMgr.Instance.GetItemCount(MechSummon.Stone));
+        OpenSummon();
+        Assert.Equal(12, ActivityMechSummonLogic.Record()!.myUseCount);
+        Assert.True(pilot.Has("btn_box2") && !pilot.Has("image_boxopen2"));
+
+        var prize = PackMgr.Instance.GetItemCount("add_gold_100");
+        pilot.LoseTheAnswer(INSTRUCTION_ACTIVITY_GET_REWARD, () => pilot.Tap("btn_box2"));
+        Check();
+        Assert.Equal(prize + 1, PackMgr.Instance.GetItemCount("add_gold_100"));
+        OpenSummon();
+        Assert.True(pilot.Has("image_boxopen2") && !pilot.Has("btn_box_animation2"));
+    }
+
+    private void Open(string button, string dialog)
+    {
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap(button);
+        pilot.Wait(dialog);
+    }
+
+    private void Check() => Assert.Equal(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+}
