@@ -153,35 +153,53 @@ public sealed class TaskGuideJourneys
         pilot.Look("taskguide_builders_busy.png");
     }
 
-    /// <summary>A farm with food waiting hands the food over at the run's tap rather than open its ring.</summary>
+    /// <summary>
+    /// A farm with food waiting hands the food over at the run's tap, and its ring then opens and the run points at its upgrade,
+    /// where the run waited for a ring that nothing on the screen led the player to open, and each tap on the task bar only
+    /// collected again. Another building's ring, opened on the way, ends the run.
+    /// </summary>
     [Fact]
     public void AnUpgradeOfAFarmWhoseTapCollectsGoesOnAtTheFarmsRingAndNoOther()
     {
         using var pilot = GamePilot.Start("new");
         pilot.Wait(DialogNames.HUD);
         pilot.Advance(900);
+        var farm = AGameTools.GetBuidlingOrMaxLevelBuildingInfo("FoodFact")!.dataBaseId;
         Assert.NotNull(ButtonBuilding.FindBB("FoodFact")!.getCurrentPick());
         var food = CurrentCity!.resouceDic["food"];
-
         Lead(pilot, "FoodFact,0,0,3,TaskGuideBuildingLevelup,()");
         pilot.WaitUntil(() => CurrentCity.resouceDic["food"] > food, "the farm's food to be collected");
-        pilot.Run(1);
-        Assert.False(pilot.IsShown(DialogNames.CityRingMenu));
+        pilot.AwaitPointer(DialogNames.CityRingMenu);
+        Assert.Equal(farm, AUIManager.FindDialog(DialogNames.CityRingMenu)!.GetComponent<ViewModulesLogic>()!.linkDataBaseId);
 
-        // The Command Centre's ring ends the run, where the run pointed at the centre's upgrade for the farm's task.
-        pilot.TapBuilding("CityCenter");
+        // The farm's second level waits for the centre's.
+        Assert.Equal(1, BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!.level);
+        pilot.Tap("modules_01");
+        pilot.Wait("levelUpDialog");
+        AwaitEnd(pilot, "the run to end at the greyed-out upgrade");
+        Assert.True(HasInput);
+
+        AUIManager.CloseAllDialogs([DialogNames.HUD]);
+        pilot.Advance(900);
+        Assert.NotNull(ButtonBuilding.FindBB("FoodFact")!.getCurrentPick());
+
+        // The Command Centre's ring, opened as the run flies to the farm, ends the run, where the run pointed at the centre's
+        // upgrade for the farm's task; the farm's ring does not come up over it.
+        var bubble = ButtonBuilding.FindBB("FoodFact")!.Node;
+        for (var drag = 0; drag < 4 && Vector2.Distance(bubble.WorldRect.Center, Screen.Center) < 1000; drag++)
+            pilot.Drag(-400, -300, 400, 300);
+        missionList.mainMission!.awardState = 0;
+        ViewTaskLogic.MainTask!.jumpto = "FoodFact,0,0,3,TaskGuideBuildingLevelup,()";
+        pilot.Find("hud_task_btn").Require<Button>().OnClick.Invoke();
+        pilot.WaitUntil(() => Guide.guideStep == GuideStep.hangup, "the run to fly to the farm");
+        BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!.UIBuild.Live()!.TapForThePlayer();
         pilot.Wait(DialogNames.CityRingMenu);
         AwaitEnd(pilot, "the run to end at another building's ring");
-        pilot.Run(1);
+        pilot.Run(3);
         Assert.Null(Guide.arrowGo.Live());
-
-        // Led again, the farm's tap opens its ring, and the run points at its upgrade.
-        AUIManager.CloseAllDialogs([DialogNames.HUD]);
-        Lead(pilot, "FoodFact,0,0,3,TaskGuideBuildingLevelup,()");
-        pilot.AwaitPointer(DialogNames.CityRingMenu);
         Assert.Equal(
-            AGameTools.GetBuidlingOrMaxLevelBuildingInfo("FoodFact")!.dataBaseId,
-            AUIManager.FindDialog(DialogNames.CityRingMenu)!.GetComponent<ViewModulesLogic>()!.linkDataBaseId);
+            BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!.dataBaseId,
+            AUIManager.FindDialog(DialogNames.CityRingMenu)?.GetComponent<ViewModulesLogic>()!.linkDataBaseId);
     }
 
     /// <summary>

@@ -76,6 +76,16 @@ public sealed partial class ButtonBuilding
         OnClick.Invoke();
     }
 
+    /// <summary>
+    /// Opens the building's ring for the player, whatever its tap does now: a producer's tap hands over what it has made, and a
+    /// guide that leads to the ring opens it after that tap.
+    /// </summary>
+    public void OpenRingForThePlayer()
+    {
+        currentBuilding = Info;
+        ToggleRingMenu();
+    }
+
     public void ButtonAddEvent(Action action)
     {
         noMoveEvent = action;

@@ -235,8 +235,9 @@ public sealed partial class TaskGuide
         ShowModuleList(BuildingMgr.Instance.GetBuildingByBuildingID(buildingId), onStepComplete, delay);
 
     /// <summary>
-    /// Taps the building for the player and calls back when its ring menu has opened. A producer whose bubble shows is brought
-    /// into view first, since its ring opens only there.
+    /// Taps the building for the player and calls back when its ring menu has opened. A producer with something to collect is
+    /// brought into view first, and its tap hands that over: its ring is then opened for the player, where the run waited for a
+    /// ring that nothing on the screen led him to open.
     /// </summary>
     public void ShowModuleList(BuildingInfo? buildingInfo, Action? onStepComplete, float delay)
     {
@@ -249,7 +250,22 @@ public sealed partial class TaskGuide
         if (producing is 1 or 2 || (producing == 3 && centreLevel < ProducingUntilCentreLevel))
         {
             ANetModulesDataAtlas.currentBuilding = buildingInfo;
-            ButtonBuilding.UpdatePosition(() => widget.Live()?.OnClick.Invoke());
+            ButtonBuilding.UpdatePosition(() =>
+            {
+                // Another building that the player chose on the way ends the run, and the run taps nothing: its tap would
+                // select the farm, whose collection then closes the ring that the player opened.
+                if (widget.Live() is not { } live || IsGuideStop())
+                    return;
+                if (ANetModulesDataAtlas.currentBuilding?.dataBaseId != buildingInfo.dataBaseId
+                    || GuideTargets.IsAnotherBuildingsRingOpen(buildingInfo.dataBaseId))
+                {
+                    BreakTaskGuide(true);
+                    return;
+                }
+                live.OnClick.Invoke();
+                if (!AUIManager.IsOpen(AUIManager.FindDialog(DialogNames.CityRingMenu)))
+                    live.OpenRingForThePlayer();
+            });
             SetPlayerInput(true);
         }
         else
@@ -259,9 +275,9 @@ public sealed partial class TaskGuide
     }
 
     /// <summary>
-    /// Goes on with the run at a ring of its own building. A producer with something to collect hands it over at the tap
-    /// rather than open its ring, so the next ring to open may be another building's: that one ends the run, where the run
-    /// went on to point at that building's upgrade as if it were the building of the task.
+    /// Goes on with the run at a ring of its own building. The player may open another building's ring while the run flies to
+    /// a producer: that one ends the run, where the run went on to point at that building's upgrade as if it were the building
+    /// of the task.
     /// </summary>
     private Action AtRingOf(BuildingInfo building, Action? onStepComplete) => () =>
     {
