@@ -78,15 +78,17 @@ internal static class BrokenLines
         var type = $"{typeof(BrokenLines).Namespace}.{journey[..journey.IndexOf('.', StringComparison.Ordinal)]}";
         var method = journey[(journey.IndexOf('.', StringComparison.Ordinal) + 1)..];
         int? killAfterFrames = kill ? 1 + (int)((uint)HashCode(journey, Seed + 1) % MostFramesToAKill) : null;
-        var (hasBroken, played, failure) = PlayOnce(type, method, 1 + (int)((uint)HashCode(journey, Seed) % StepsToChooseFrom), killAfterFrames);
+        var (hasBroken, played, failure) = PlayOnce(
+            type, method, 1 + (int)((uint)HashCode(journey, Seed) % StepsToChooseFrom), killAfterFrames, !kill && LosesAnswer(journey));
         if (!hasBroken && failure is null)
         {
-            // The game ended before the journey did, as at a restart: the line breaks after its last step in the game instead,
-            // in a client of its own, since this one's statics hold what the journey left.
+            // The game ended before the journey did, as at a restart, or went back to the login while the line waited for an
+            // answer to lose: the line breaks after its last step in the game instead, in a client of its own, since this one's
+            // statics hold what the journey left.
             Assert.True(played > 0, $"{journey} never came into the game.");
             using var context = new FreshClientContext(beside.Assembly);
-            var again = context.Counterpart(((Func<string, string, int, int?, (bool, int, string?)>)PlayOnce).Method);
-            (hasBroken, _, failure) = ((bool, int, string?))again.Invoke(null, [type, method, played, kill ? 0 : null])!;
+            var again = context.Counterpart(((Func<string, string, int, int?, bool, (bool, int, string?)>)PlayOnce).Method);
+            (hasBroken, _, failure) = ((bool, int, string?))again.Invoke(null, [type, method, played, kill ? 0 : null, false])!;
             Assert.True(hasBroken || failure is not null, $"The line of {journey} did not break after step {played}.");
         }
 
@@ -95,11 +97,11 @@ internal static class BrokenLines
 
     /// <summary>Whether the line broke, the steps played in the game, and what went wrong, as framework values.</summary>
     private static (bool HasBroken, int Played, string? Failure) PlayOnce(
-        string typeName, string methodName, int afterSteps, int? killAfterFrames)
+        string typeName, string methodName, int afterSteps, int? killAfterFrames, bool losesAnswer)
     {
         var type = typeof(BrokenLines).Assembly.GetType(typeName, throwOnError: true)!;
         var journey = $"{type.Name}.{methodName}";
-        var plan = killAfterFrames is null ? new LineBreak(afterSteps, Stir, Check) { LosesAnswer = LosesAnswer(journey) }
+        var plan = killAfterFrames is null ? new LineBreak(afterSteps, Stir, Check) { LosesAnswer = losesAnswer }
             : new LineBreak(afterSteps, Stir, StartAgain) { KillAfterFrames = killAfterFrames };
         GamePilot.NextLineBreak = plan;
         var failure = Record.Exception(() => Invoke(type, methodName));

@@ -152,12 +152,20 @@ public sealed partial class GamePilot
     public void LoseTheAnswer(int code, Action steps)
     {
         Server.Outages.AnswerLostOf = code;
+        isLosingAnswer = true;
         try
         {
             ExpectError("[Socket lost]", () =>
             {
-                steps();
-                WaitUntil(() => Server.Outages.AnswerLostOf is null, $"the request {code} to be handled");
+                try
+                {
+                    steps();
+                    WaitUntil(() => Server.Outages.AnswerLostOf is null, $"the request {code} to be handled");
+                }
+                catch (AnswerLost)
+                {
+                    // The steps waited for what the answer would have brought.
+                }
 
                 // The line is quiet once the server has let it go, which may be before the client notices.
                 Wait(DialogNames.Reconnection);
@@ -166,6 +174,7 @@ public sealed partial class GamePilot
         finally
         {
             Server.Outages.AnswerLostOf = null;
+            isLosingAnswer = false;
         }
 
         Tap($"{DialogNames.Reconnection}/Btn_sure");
@@ -178,6 +187,11 @@ public sealed partial class GamePilot
     /// each of their steps leads back through the login to the server's state.
     /// </summary>
     public static LineBreak? NextLineBreak { get; set; }
+
+    /// <summary>Whether the steps of <see cref="LoseTheAnswer"/> are under way.</summary>
+    private bool isLosingAnswer;
+
+    private sealed class AnswerLost() : Exception("The answer was lost with the line.");
 
     /// <summary>Counts a step of the journey in the game, and breaks the line after the chosen one, or readies the kill.</summary>
     private void CountStep()
@@ -224,9 +238,18 @@ public sealed partial class GamePilot
         }
     }
 
-    /// <summary>Breaks the line whose answer the server has just lost, once the request that was to lose it has been handled.</summary>
+    /// <summary>
+    /// Breaks the line whose answer the server has just lost, once the request that was to lose it has been handled; or ends the
+    /// steps of <see cref="LoseTheAnswer"/> there.
+    /// </summary>
     private void BreakLineOfALostAnswer()
     {
+        if (isLosingAnswer && server?.Outages.AnswerLostOf is null)
+        {
+            isLosingAnswer = false;
+            throw new AnswerLost();
+        }
+
         if (lineBreak is { HasBroken: false, IsArmed: true, LosesAnswer: true } plan && server?.Outages.AnswerLostOf is null)
         {
             BreakLine(plan, answerLost: true);

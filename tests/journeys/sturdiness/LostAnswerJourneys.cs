@@ -170,6 +170,31 @@ public sealed class LostAnswerJourneys : IDisposable
         Assert.True(pilot.Has("image_boxopen2") && !pilot.Has("btn_box_animation2"));
     }
 
+    /// <summary>
+    /// A tutorial's lesson whose request the server answers as the line breaks: the login leads on from what the server did, to
+    /// the lesson after it, and the tutorial plays to its end without asking for it again. Called out after the login, the
+    /// riflemen get no fireworks; the first march's battle, fought while the line was down, is told of in the city, to which
+    /// the login has brought the player back.
+    /// </summary>
+    [Theory]
+    [InlineData("upgrade the Command Centre", 4, "finish the upgrade for free", null)]
+    [InlineData("finish the upgrade for free", 9, "hear that the centre has grown", null)]
+    [InlineData("train riflemen", 5, "speed the training up with an item", null)]
+    [InlineData("speed the training up with an item", 13, "call the riflemen out", null)]
+    [InlineData("call the riflemen out", 6, "hear of the backpack", null)]
+    [InlineData("attack the weakest rebels", 16, "hear of the way home", "come back to the city")]
+    public void ATutorialsLessonAnsweredAsTheLineBreaksLeadsOnToTheEnd(string lesson, int request, string then, string? passedOver)
+    {
+        pilot = Journeys.Tutorial.StartNewcomer(until: lesson);
+        var steps = Journeys.Tutorial.Steps.Select(step => step.Name).ToList();
+        pilot.LoseTheAnswer(request, () => Journeys.Tutorial.Steps[steps.IndexOf(lesson)].Play(pilot));
+        Check();
+        Journeys.Tutorial.Play(pilot, from: then, until: passedOver);
+        if (passedOver is not null)
+            Journeys.Tutorial.Play(pilot, from: steps[steps.IndexOf(passedOver) + 1]);
+        Assert.True(BGuide.Instance.IsForceGuideOver());
+    }
+
     private void Open(string button, string dialog)
     {
         AUIManager.CloseAllDialogs(DialogNames.HUD);
