@@ -154,6 +154,7 @@ internal static class Tutorial
         pilot.Tap(use);
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0027"), "the speed-up to be reported");
         Assert.Equal(items - 1, Items("produce_acc_5M"));
+        pilot.WaitUntil(() => AUIManager.FindDialog("Specialeffects_props") is not null, "the item's toast");
     }
 
     private static void CollectTheRiflemen(GamePilot pilot)
