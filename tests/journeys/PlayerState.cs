@@ -149,7 +149,7 @@ internal static class PlayerState
                 _ => null,
             }).OfType<string>(),
             .. Skills(skills.Levels, skills.Spent, player.Profile().SkillPoints),
-            .. player.Profile().SeenGuides.Distinct().Select(guide => $"guide seen {guide}"),
+            .. player.Profile().SeenGuides.Distinct().Order().Select(guide => $"guide seen {guide}"),
             .. Chapter(chapter.Chapter == "" ? null : chapter.Chapter, chapter.Claimed),
             .. daily.Day == today ? DailyBoxes(daily.Boxes.Where(box => box.Value == OpenedBox).Select(box => box.Key)) : [],
             .. new[] { SignIns.Week, SignIns.Month }.Select(kind =>
@@ -292,7 +292,7 @@ internal static class PlayerState
             }).OfType<string>(),
             .. Skills(roleSkillInfo.roleSkillDic.Values.Select(skill => KeyValuePair.Create(skill.skillID, skill.skillLevel)),
                 roleSkillInfo.skillPointDic.Select(spent => KeyValuePair.Create((int)spent.Key, spent.Value)), userInfo.leftSkillPoints),
-            .. userInfo.HappenedGuideList.Distinct().Select(guide => $"guide seen {guide}"),
+            .. userInfo.HappenedGuideList.Union(BGuide.Instance.ledAgain).Order().Select(guide => $"guide seen {guide}"),
             .. Chapter(chapter?.missonId,
                 chapter?.secQuestMissions?.Where(task => task.state == SecQuestMission.Claimed).Select(task => task.missonId) ?? []),
             .. DailyBoxes(missionList.dailyTaskTreasureBoxInfo.Where(box => box.Value == OpenedBox).Select(box => box.Key)),

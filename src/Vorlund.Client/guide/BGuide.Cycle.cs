@@ -76,7 +76,8 @@ public sealed partial class BGuide
         }
 
         ADebug.Log("Guide {0} goes back to {1}", guide.id, before.id);
-        happendList.RemoveAll(id => id == before.id);
+        if (happendList.RemoveAll(id => id == before.id) > 0)
+            ledAgain.Add(before.id);
         Pend(before);
         Pend(guide);
         spawnGuideId = before.id;
@@ -104,6 +105,7 @@ public sealed partial class BGuide
         {
             SendGuideCompletedMessage(guide);
             happendList.Add(guide.id);
+            ledAgain.Remove(guide.id);
             spawnGuideId = guide.spawns ?? "";
         }
 

@@ -21,8 +21,13 @@ public sealed partial class BGuide : GuideDriver
     /// <summary>The guides still to come, in their order.</summary>
     public readonly OrderedDictionary<string, Guide> guideMapper = [];
 
-    /// <summary>The guides, lessons and tips already seen: the very list of the player's record.</summary>
+    /// <summary>
+    /// The guides, lessons and tips already seen: the very list of the player's record, but for those in <see cref="ledAgain"/>.
+    /// </summary>
     public List<string> happendList = [];
+
+    /// <summary>Guides that the player's record holds as seen, and that the tutorial leads to again until they are done anew.</summary>
+    public readonly HashSet<string> ledAgain = [];
 
     /// <summary>The guide to try first, as named by the one before it.</summary>
     public string spawnGuideId = "";
@@ -113,6 +118,7 @@ public sealed partial class BGuide : GuideDriver
         guideState = GuideState.none;
         guideStep = GuideStep.prepare;
         guideMapper.Clear();
+        ledAgain.Clear();
         TurnLesson();
         StopAllRoutines();
         Enabled = false;

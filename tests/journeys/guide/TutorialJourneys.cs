@@ -38,6 +38,7 @@ public sealed class TutorialJourneys
     /// upgrade no longer runs, as one that the server turned down or called off before the connection was lost: the lesson
     /// looked for a bubble that the centre could not show, and failed, and the talk after it told of a centre grown to level 2
     /// that stood at level 1. The upgrade is led to again, then its free finish, and the talk comes once the centre has grown.
+    /// The record keeps the upgrade's lesson as seen meanwhile, as the client knows.
     /// </summary>
     [Fact]
     public void TheFreeFinishOfACentreThatNoLongerGrowsLeadsToItsUpgradeAgainAfterTheNextLogin()
@@ -49,6 +50,9 @@ public sealed class TutorialJourneys
         Assert.Equal(BuildingServerState.Idle, BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!.serverState);
         pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0007", "the upgrade to be led to again");
         Assert.DoesNotContain("FTUE_PHASE_0008", BGuide.Instance.happendList);
+
+        // The record still holds the upgrade's lesson as seen, and the client knows it, though the tutorial leads to it again.
+        Assert.Equal(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
         Journeys.Tutorial.Play(pilot, from: "upgrade the Command Centre", until: "hear that the centre has grown");
         pilot.Wait("generalTips_talk");
         Assert.Equal("FTUE_PHASE_0020", BGuide.Instance.activeGuide?.id);

@@ -142,6 +142,29 @@ public sealed class LostAnswerJourneys : IDisposable
     }
 
     /// <summary>
+    /// A gold pack paid as the line breaks: the gold is the player's after the login, and the pack no longer offers the first
+    /// purchase's double.
+    /// </summary>
+    [Fact]
+    public void AGoldPackPaidAsTheLineBreaksIsNotOfferedDoubleAgain()
+    {
+        pilot = GamePilot.Start("veteran");
+        Open("btn_gold", ExchangeShopView.DialogName);
+        pilot.Tap("tab_gold");
+        GoldExchangeItem Handful() => ExchangeController.Instance.GoldExchangeListWithTabType(ShopTabType.MONEY)!
+            .First(goods => goods.productId == "vorlund.money.099");
+        Assert.True(Handful().isFirstCharge);
+        var gold = pilot.OnServer(player => player.Owned(Goods.Gold));
+        pilot.Tap("gold_btn");
+        pilot.LoseTheAnswer(INSTRUCTION_SHOP_UI_OPERATE, () => pilot.AnswerYes());
+        Assert.Equal(gold + 200, pilot.OnServer(player => player.Owned(Goods.Gold)));
+        Check();
+        Open("btn_gold", ExchangeShopView.DialogName);
+        pilot.Tap("tab_gold");
+        Assert.False(Handful().isFirstCharge);
+    }
+
+    /// <summary>
     /// A summon of five and a box of the summon, each answered as the line breaks: after the login the summon counts the
     /// draws and the box shows open.
     /// </summary>
