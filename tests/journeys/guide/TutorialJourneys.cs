@@ -239,11 +239,7 @@ public sealed class TutorialJourneys
     public void AMarchSetUpClosedBesideTheAttacksTalkLetsThePlayerOutAndTheLessonBeginsAgain()
     {
         using var pilot = Journeys.Tutorial.StartNewcomer(until: "attack the weakest rebels");
-        SearchForTheBand(pilot);
-        Journeys.Tutorial.TapClearOfTheWords(pilot, ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
-        pilot.Wait("enemyInfo");
-        Journeys.Tutorial.TapPointedAt(pilot, "btn_fight");
-        pilot.WaitUntil(() => AUIManager.IsDialogOpen("generalTips_talk"), "the attack's talk");
+        ToTheAttacksTalk(pilot);
         Input.Feed.Click(Elements.ScreenRect(pilot.Find("getWarView2/close")).Center);
         pilot.WaitUntil(() => !AUIManager.IsDialogOpen("getWarView2"), "the set-up to close beside the talk");
         pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
@@ -251,6 +247,35 @@ public sealed class TutorialJourneys
         pilot.Settle();
 
         AttackAgainToTheVictory(pilot);
+    }
+
+    /// <summary>
+    /// Between the lesson's tap on the quick fill and its pointing at the march's go, a tap can reach a troop's count field,
+    /// which then keeps the keyboard. What was typed there under the mask set the count to nothing and greyed the go out
+    /// beneath the hole, where the mask held every tap that could have mended it. The mask takes the keyboard from the field.
+    /// </summary>
+    [Fact]
+    public void ACountTypedAsTheAttacksLessonPointsAtTheMarchLeavesItsGoToBeTapped()
+    {
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "attack the weakest rebels");
+        ToTheAttacksTalk(pilot);
+        pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
+        pilot.Tap("confirm_close");
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the quick fill to be pointed at");
+
+        var field = pilot.Find("getWarView2").GetComponentsInChildren<TextField>().First(field => field.Node.ActiveInHierarchy);
+        Input.Feed.Click(Elements.ScreenRect(pilot.Find("btn_shortcut")).Center);
+        pilot.WaitUntil(() => BGuide.Instance.guideStep == GuideStep.step07, "the quick fill to be tapped");
+        Input.Feed.Click(Elements.ScreenRect(field.Node).Center);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the march's go to be pointed at");
+        Input.Feed.Type("0");
+        pilot.Run(0.5);
+
+        Assert.False(field.IsFocused);
+        Assert.True(pilot.Find("btn_getWar").Require<Button>().IsInteractable);
+        Journeys.Tutorial.TapPointedAt(pilot, "btn_getWar");
+        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0017"), "the march to be reported");
+        Assert.NotEmpty(WorldExpeditionTroop.myExpeditionTroopList);
     }
 
     /// <summary>
@@ -290,6 +315,16 @@ public sealed class TutorialJourneys
         pilot.ExpectResponsive();
         Journeys.Tutorial.Play(pilot, from: "hear of the way home");
         Assert.True(BGuide.Instance.IsForceGuideOver());
+    }
+
+    /// <summary>Follows the attack's lesson from the search to the band's attack, until its talk over the march set-up opens.</summary>
+    private static void ToTheAttacksTalk(GamePilot pilot)
+    {
+        SearchForTheBand(pilot);
+        Journeys.Tutorial.TapClearOfTheWords(pilot, ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
+        pilot.Wait("enemyInfo");
+        Journeys.Tutorial.TapPointedAt(pilot, "btn_fight");
+        pilot.WaitUntil(() => AUIManager.IsDialogOpen("generalTips_talk"), "the attack's talk");
     }
 
     /// <summary>Follows the attack's lesson to the search, and returns the place of the band whose go it points at.</summary>

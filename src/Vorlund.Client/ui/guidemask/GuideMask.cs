@@ -52,6 +52,10 @@ public sealed class GuideMask : Component
         var node = AUIManager.InstantiatePrefabToUICamera(Folder + (isPassEvent ? "GuideMaskPassEvent" : "GuideMask"));
         var mask = instance = node.Require<GuideMask>();
         mask.SetRectCenterInner(center, size, clickOutAction, vignetteState);
+        // A field that had the keyboard before the mask came would go on taking keys beneath a mask that holds every tap:
+        // a count typed into the march set-up greyed out the go under the hole, and no tap could reach the field to mend it.
+        if (!isPassEvent)
+            AUIManager.instance.eventSystem.Select(null);
         return mask;
     }
 
