@@ -10,7 +10,8 @@ public static partial class ACustomExpression
     public static void ResGather() => BuildMsg.SendResourceCollectMessage(CurrentBuildingId);
 
     [Command]
-    public static void ImmediatelyAccGold() => BuildMsg.SendAccelerateMessage(CurrentBuildingId, isFree: false);
+    public static void ImmediatelyAccGold() => BuildMsg.SendAccelerateMessage(
+        AUILogic.AskedBuilding?.dataBaseId ?? throw new InvalidOperationException("No building is selected."), isFree: false);
 
     [Command]
     public static void AccGold() => AUILogic.AccGold();

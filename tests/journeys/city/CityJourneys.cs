@@ -312,6 +312,46 @@ public sealed class CityJourneys
         Assert.Empty(pilot.TurnedDownRequests);
     }
 
+    /// <summary>
+    /// The gold confirmations of a building's ring act on the building that they ask about, though an activity centre opened
+    /// over them, as a tap just before the ring's button brings one, has cleared the building selected on the map: the boost
+    /// asked the server for no item, which it turned down, and the finish found no building and failed.
+    /// </summary>
+    [Fact]
+    public void ARingsGoldConfirmationActsOnItsBuildingThoughACentreOverItClearedTheSelection()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var smelter = BuildingMgr.Instance.GetBuildingByBuildingID("Smelter")!;
+        var radar = BuildingMgr.Instance.GetBuildingByBuildingID("Radar")!;
+        pilot.OnServer(player =>
+        {
+            var building = player.Building(radar.dataBaseId);
+            player.Upgrade(building);
+            player.AskForHelp(player.Alliance()!, building); // Else the first tap would do that.
+            player.PushAlliance();
+        });
+        var level = AGameTools.GetBuildingLevelWithBuildingId("Radar");
+
+        ConfirmUnderACentre(smelter, "Boost");
+        Assert.True(BuildingMgr.Instance.GetBuildingByDBID(smelter.dataBaseId)!["production"] is Production { isSpeedUp: true });
+        ConfirmUnderACentre(radar, "Finish now");
+        Assert.Equal(level + 1, AGameTools.GetBuildingLevelWithBuildingId("Radar"));
+        Assert.Empty(pilot.TurnedDownRequests);
+
+        void ConfirmUnderACentre(BuildingInfo building, string button)
+        {
+            pilot.TapBuilding(building.buildingID);
+            if (!pilot.IsShown(Ring))
+                pilot.TapBuilding(building.buildingID); // The first tap collected.
+            pilot.Tap($"text:{button}");
+            pilot.Wait("secondConfirmation");
+            pilot.Open("activity_MainView");
+            Assert.Null(currentBuilding);
+            pilot.Back();
+            pilot.Tap("secondConfirmation/btn_accelerate");
+        }
+    }
+
     /// <summary>Opens the details of a power plant from its ring, and gives the plant's id.</summary>
     private static long OpenThePlantsDetails(GamePilot pilot)
     {

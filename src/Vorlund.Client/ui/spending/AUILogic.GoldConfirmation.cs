@@ -16,6 +16,13 @@ public static partial class AUILogic
     public static string[] secondConfirmFormatStrings = [];
     public static string iconId = "";
 
+    /// <summary>
+    /// The building that the gold confirmation asks about, which its button acts on. A screen opened over the confirmation, as
+    /// an activity centre, clears the building selected on the map, and the button then boosted or finished nothing.
+    /// </summary>
+    public static BuildingInfo? AskedBuilding =>
+        BuildingMgr.Instance.GetBuildingByDBID(tempId) ?? ANetModulesDataAtlas.currentBuilding;
+
     /// <summary>Asks whether to finish a building's countdown for gold, with the price falling as time passes.</summary>
     /// <param name="dataBaseId">The building; without a countdown on it the price is <see cref="cost"/>.</param>
     /// <param name="viewID">The View row of the dialog.</param>

@@ -87,10 +87,11 @@ public static partial class AUILogic
         priceLabel.Shadow = Color.Clear;
     }
 
-    /// <summary>Buys and uses the item that boosts the current resource plant.</summary>
+    /// <summary>Buys and uses the item that boosts the resource plant that the confirmation asks about.</summary>
     public static void AccGold()
     {
-        var item = ANetModulesDataAtlas.currentBuilding?.buildingID switch
+        var building = AskedBuilding;
+        var item = building?.buildingID switch
         {
             "FoodFact" => "food_produce_add",
             "Smelter" => "metal_produce_add",
@@ -98,6 +99,6 @@ public static partial class AUILogic
             "TitaniumPlant" => "alloy_produce_add",
             _ => "",
         };
-        ViewGeneraUseLogic.SendUseItemMessage(item, 1, isUseGold: true, ANetModulesDataAtlas.currentBuilding?.dataBaseId ?? 0);
+        ViewGeneraUseLogic.SendUseItemMessage(item, 1, isUseGold: true, building?.dataBaseId ?? 0);
     }
 }
