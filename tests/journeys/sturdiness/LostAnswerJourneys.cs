@@ -83,6 +83,44 @@ public sealed class LostAnswerJourneys : IDisposable
         Assert.Equal(("Gifts waiting: 4", "(9/10)"), (pilot.Text("m_canGetNumTxt"), pilot.Text("m_gotNumTxt")));
     }
 
+    /// <summary>
+    /// Goods bought from the alliance's store and the gift level's package claimed, each answered as the line breaks: after the
+    /// login the store's stock and the contribution are the server's, and the package waits no more.
+    /// </summary>
+    [Fact]
+    public void TheAlliancesStoreAndGiftPackageAnsweredAsTheLineBreaksAreNotOfferedAgain()
+    {
+        pilot = GamePilot.Start("veteran");
+        Open("btn_uni", "allianceView");
+        pilot.Tap("btn_store");
+        pilot.Wait("alliance_store");
+        var (stock, contribution) = (UnionInfo.shopGoodsInfoList[0].count, UnionInfo.UserUnion.GetUserSelf()!.score);
+        pilot.Tap("btn_itemcell1");
+        pilot.Wait("alliance_storeBuy");
+        pilot.LoseTheAnswer(INSTRUCTION_UNION_UI, () => pilot.Tap("btn_buy"));
+        Check();
+        Open("btn_uni", "allianceView");
+        pilot.Tap("btn_store");
+        pilot.Wait("alliance_store");
+        Assert.Equal((stock - 1, contribution - 60), (UnionInfo.shopGoodsInfoList[0].count, UnionInfo.UserUnion.GetUserSelf()!.score));
+
+        Open("btn_uni", "allianceView");
+        pilot.Tap("btn_uniongift");
+        pilot.Wait("allianceGiftView");
+        var exp = UnionInfo.UserUnion.unionGiftSet.exp;
+        pilot.Tap("Btn_open");
+        pilot.WaitUntil(() => UnionInfo.UserUnion.unionGiftSet.exp > exp, "the gift to be opened");
+        Assert.True(ViewUnionGiftLogic.IsPackageReady);
+        pilot.Tap("btn_package");
+        pilot.Wait("getitemInfo");
+        pilot.LoseTheAnswer(INSTRUCTION_UNION_UI, () => pilot.Tap("text:Claim"));
+        Check();
+        Open("btn_uni", "allianceView");
+        pilot.Tap("btn_uniongift");
+        pilot.Wait("allianceGiftView");
+        Assert.False(ViewUnionGiftLogic.IsPackageReady);
+    }
+
     /// <summary>A piece taken off and one put on, each answered as the line breaks: the mech wears after the login what the server has it wear.</summary>
     [Fact]
     public void AMechsPieceTakenOffOrPutOnAsTheLineBreaksIsWornAsTheServerHasIt()
