@@ -1,4 +1,5 @@
 using Vorlund.Client.Activities;
+using Vorlund.Client.Tasks;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Net.ANetCode;
 
@@ -119,6 +120,37 @@ public sealed class LostAnswerJourneys : IDisposable
         pilot.Tap("btn_uniongift");
         pilot.Wait("allianceGiftView");
         Assert.False(ViewUnionGiftLogic.IsPackageReady);
+    }
+
+    /// <summary>
+    /// The main task, a city task and a daily chest, each claimed as the line breaks: after the login the next main task leads,
+    /// the city task is gone from the list and the chest stands open.
+    /// </summary>
+    [Fact]
+    public void TasksClaimedAsTheLineBreaksAreNotOfferedAgain()
+    {
+        pilot = GamePilot.Start("veteran");
+        var missions = ANetModulesDataAtlas.missionList;
+        pilot.LoseTheAnswer(INSTRUCTION_GET_TASK_REWARD, () => pilot.Tap("hud_task_btn"));
+        Check();
+        Assert.Equal("NewMain_1_1_2", missions.mainMission!.missonId);
+
+        Open("btn_task", ViewTaskLogic.DialogName);
+        pilot.Tap("btn_cityTask");
+        var claimed = missions.baseMissionMapper.Values.First(task => task.IsClaimable).missonId;
+        pilot.LoseTheAnswer(INSTRUCTION_GET_TASK_REWARD, () => pilot.Tap("task_list/btn_get"));
+        Check();
+        Assert.DoesNotContain(claimed, missions.baseMissionMapper.Keys);
+
+        pilot.OpenBuilding("SoldiersCamp", "Train", "soldierProduct");
+        pilot.Type("training_num", "50");
+        pilot.Tap("btn_training_imme");
+        Open("btn_task", ViewTaskLogic.DialogName);
+        pilot.Tap("btn_daily");
+        pilot.Wait(ViewTaskDailyLogic.DialogName);
+        pilot.LoseTheAnswer(INSTRUCTION_GET_DAILY_TASK_REWARD, () => pilot.Tap("btn_box1"));
+        Check();
+        Assert.Equal(2, missions.dailyTaskTreasureBoxInfo["1"]);
     }
 
     /// <summary>A piece taken off and one put on, each answered as the line breaks: the mech wears after the login what the server has it wear.</summary>
