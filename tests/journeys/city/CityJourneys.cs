@@ -313,12 +313,12 @@ public sealed class CityJourneys
     }
 
     /// <summary>
-    /// The gold confirmations of a building's ring act on the building that they ask about, though an activity centre opened
-    /// over them, as a tap just before the ring's button brings one, has cleared the building selected on the map: the boost
-    /// asked the server for no item, which it turned down, and the finish found no building and failed.
+    /// The confirmations of a building's ring act on the building that they ask about, though an activity centre opened over
+    /// them, as a tap just before the ring's button brings one, has cleared the building selected on the map: the boost asked
+    /// the server for no item, which it turned down, and the finish and the cancel found no building and failed.
     /// </summary>
     [Fact]
-    public void ARingsGoldConfirmationActsOnItsBuildingThoughACentreOverItClearedTheSelection()
+    public void ARingsConfirmationActsOnItsBuildingThoughACentreOverItClearedTheSelection()
     {
         using var pilot = GamePilot.Start("veteran");
         var smelter = BuildingMgr.Instance.GetBuildingByBuildingID("Smelter")!;
@@ -336,19 +336,23 @@ public sealed class CityJourneys
         Assert.True(BuildingMgr.Instance.GetBuildingByDBID(smelter.dataBaseId)!["production"] is Production { isSpeedUp: true });
         ConfirmUnderACentre(radar, "Finish now");
         Assert.Equal(level + 1, AGameTools.GetBuildingLevelWithBuildingId("Radar"));
+        pilot.OnServer(player => player.Upgrade(player.Building(radar.dataBaseId)));
+        pilot.Settle();
+        ConfirmUnderACentre(radar, "Cancel", "secondConfirmation_normal/btn_ok");
+        Assert.Equal(BuildingServerState.Idle, BuildingMgr.Instance.GetBuildingByDBID(radar.dataBaseId)!.serverState);
         Assert.Empty(pilot.TurnedDownRequests);
 
-        void ConfirmUnderACentre(BuildingInfo building, string button)
+        void ConfirmUnderACentre(BuildingInfo building, string button, string confirm = "secondConfirmation/btn_accelerate")
         {
             pilot.TapBuilding(building.buildingID);
             if (!pilot.IsShown(Ring))
                 pilot.TapBuilding(building.buildingID); // The first tap collected.
             pilot.Tap($"text:{button}");
-            pilot.Wait("secondConfirmation");
+            pilot.Wait(confirm.Split('/')[0]);
             pilot.Open("activity_MainView");
             Assert.Null(currentBuilding);
             pilot.Back();
-            pilot.Tap("secondConfirmation/btn_accelerate");
+            pilot.Tap(confirm);
         }
     }
 

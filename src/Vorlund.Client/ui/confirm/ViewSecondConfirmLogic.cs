@@ -11,6 +11,9 @@ public sealed class ViewSecondConfirmLogic : UIViewDataBind
 
     public static ViewSecondConfirmLogic? Instance => instance.Live();
 
+    /// <summary>The building selected on the map as the question opened, which it asks about.</summary>
+    public BuildingInfo? AskedBuilding { get; private set; }
+
     public Button btnOK => this["btn_ok"].Button;
 
     public Label textContent => this["confirm_text"].Text;
@@ -41,6 +44,7 @@ public sealed class ViewSecondConfirmLogic : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
+        AskedBuilding ??= ANetModulesDataAtlas.currentBuilding;
         OnConfirm(null);
         WhenDestroyed(() => ACommonDialogUtils.tipsParam = []);
     }

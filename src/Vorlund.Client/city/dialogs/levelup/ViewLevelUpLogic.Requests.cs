@@ -228,6 +228,13 @@ public sealed partial class ViewLevelUpLogic
     /// Removals and cancels come from the details or the ring of the building chosen last, and so go for that building: a
     /// level-up dialog of another building may still lie beneath them.
     /// </summary>
-    private static void SendAboutBuilding(int instruction, Action<NetStream>? writeRest = null) =>
-        FacilityView.SendForBuilding(instruction, currentBuilding?.dataBaseId ?? CurrentBuildingId, writeRest);
+    /// <summary>
+    /// Sends a cancel for the building chosen last; when a screen opened over the question, as an activity centre, has cleared
+    /// that choice, for the building that the question asks about.
+    /// </summary>
+    private static void SendAboutBuilding(int instruction, Action<NetStream>? writeRest = null)
+    {
+        var building = currentBuilding ?? ViewSecondConfirmLogic.Instance?.AskedBuilding;
+        FacilityView.SendForBuilding(instruction, building?.dataBaseId ?? CurrentBuildingId, writeRest);
+    }
 }
