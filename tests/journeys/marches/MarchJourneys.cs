@@ -81,6 +81,31 @@ public sealed class MarchJourneys : IDisposable
         Assert.InRange(Food - food, gathered - 20, gathered + 20);
     }
 
+    /// <summary>
+    /// The monster's soldiers that fall in a hunt count to the commander's victories, which the ranking of the most enemies
+    /// defeated shows, where they stayed at the count that the account began with whatever the commander fought.
+    /// </summary>
+    [Fact]
+    public void TheEnemiesThatFallInAHuntCountToTheVictoriesRanking()
+    {
+        var (before, killed) = (0, 0L);
+        pilot.OnServer(player => before = player.State<CommanderRecord>().Kills);
+        var lair = pilot.PutNearHome(new MapMonster { RowId = "monster5" }, -3, 4);
+        currentWorldObject = ObjectAt(lair);
+        pilot.SendTanks(Expedition_Other, lair, 2000);
+        pilot.FinishMarch();
+        pilot.WaitUntil(() => OwnMarch.countdownInfo.type == "BACKCITY", "the return");
+        pilot.OnServer(player => killed = player.State<MailBox>().Lines.Last(mail => mail.Kind == Mail.BattleReport).Fight!
+            .Attacker.Armies.Sum(army => army.Kill));
+        Assert.True(killed > 0, "the hunt killed nobody");
+
+        ViewHeroInfoRanwLogic.currentRank = ADataAtlasManager.GetRow<Rankinglist>("3");
+        pilot.Eval("ExecuteOpenRankList()");
+        pilot.Settle();
+        var own = Assert.Single(ViewHeroInfoRanwLogic.rankInfo.members, member => member.uid == userInfo.tavId);
+        Assert.Equal($"{before + killed}", own.value);
+    }
+
     [Fact]
     public void ABattleThatIsOverTakesTheMarchOffTheMapUnlessItsTileHasLostItsObject()
     {

@@ -42,6 +42,24 @@ internal static class CommanderProfiles
         record.Medals = seasoned ? (int)(player.Id % 9) + 2 : 0;
     }
 
+    /// <summary>
+    /// The enemies that fall in a battle of the player's, attacking or defending, count to his victories. A guard of the place
+    /// hears of the battle too, and counts nothing.
+    /// </summary>
+    [On]
+    private static void CountKills(Player player, BattleFought news)
+    {
+        var battle = news.Battle;
+        var enemy = battle.Attacker.Player == player ? battle.Defender
+            : battle.Defender.Player == player ? battle.Attacker
+            : null;
+        if (enemy?.Casualties.Sum(troop => troop.Amount) is not (> 0 and var killed))
+            return;
+        var record = player.State<CommanderRecord>();
+        record.Kills = (int)Math.Min(record.Kills + killed, int.MaxValue);
+        PushCommander(player);
+    }
+
     [LoginPush]
     private static void PushCommander(Player player)
     {
