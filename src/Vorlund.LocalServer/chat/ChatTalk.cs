@@ -31,12 +31,16 @@ public static class ChatTalk
     [Seed(SampleAlliances.SeedOrder + 2)]
     private static void Seed(Realm realm) => realm.Timers.Start(Chatter, 0, ChatterSeconds);
 
-    /// <summary>The speaker and the words follow from the hour, so that the realm's dice are left to the game.</summary>
+    /// <summary>
+    /// The speaker and the words follow from the hour, so that the realm's dice are left to the game. A member who has stopped
+    /// playing, as the alliance's member list shows him, says nothing.
+    /// </summary>
     [TimerEnd(Chatter)]
     private static void OnChatter(Realm realm, RealmTimer timer)
     {
         realm.Timers.Start(Chatter, 0, ChatterSeconds);
-        var speakers = realm.Neighbours.ToList();
+        var speakers = realm.Neighbours
+            .Where(neighbour => neighbour.Alliance()?.MemberOf(neighbour) is not { Away: true }).ToList();
         if (speakers.Count == 0)
             return;
         var turn = timer.EndsAt / ChatterSeconds;
