@@ -226,11 +226,8 @@ public sealed partial class ViewLevelUpLogic
 
     /// <summary>
     /// Removals and cancels come from the details or the ring of the building chosen last, and so go for that building: a
-    /// level-up dialog of another building may still lie beneath them.
-    /// </summary>
-    /// <summary>
-    /// Sends a cancel for the building chosen last; when a screen opened over the question, as an activity centre, has cleared
-    /// that choice, for the building that the question asks about.
+    /// level-up dialog of another building may still lie beneath them. When a screen opened over the question, as an activity
+    /// centre, has cleared that choice, they go for the building that the question asks about.
     /// </summary>
     private static void SendAboutBuilding(int instruction, Action<NetStream>? writeRest = null)
     {
