@@ -16,9 +16,9 @@ public sealed class Outages
     public bool SocketIsDeaf { get; set; }
 
     /// <summary>
-    /// The next instruction of this code (of any but the heartbeat for <see cref="AnyInstruction"/>) is handled, and its
-    /// connection is cut before anything that it sent leaves: the server has answered and holds what the answer changed, and the
-    /// client never reads it. The switch turns itself off.
+    /// The next instruction of this code (for <see cref="AnyInstruction"/>, of any in the game but the heartbeat) is handled,
+    /// and its connection is cut before anything that it sent leaves: the server has answered and holds what the answer
+    /// changed, and the client never reads it. The switch turns itself off.
     /// </summary>
     public int? AnswerLostOf { get; set; }
 

@@ -225,7 +225,7 @@ internal sealed class Session(GameServer server, Socket socket)
 
         request.Answer(Outbox);
         if (server.Outages.AnswerLostOf is { } lost
-            && (lost == code || (lost == Outages.AnyInstruction && code != GameEntry.Heartbeat)))
+            && (lost == code || (lost == Outages.AnyInstruction && code is not (GameEntry.Heartbeat or GameEntry.EnterGame))))
         {
             server.Outages.AnswerLostOf = null;
             isLosingAnswers = true;

@@ -10,7 +10,7 @@ public sealed class EntryState
 /// <summary>Entering the game, and keeping the connection alive.</summary>
 internal static class GameEntry
 {
-    private const int EnterGame = 1;
+    internal const int EnterGame = 1;
     private const int SocketCheck = 4096;
     internal const int Heartbeat = 0x10000002;
 

@@ -20,13 +20,14 @@ public sealed class LostAnswerJourneys : IDisposable
     {
         pilot = GamePilot.Start();
         Open("btn_mail", "mail_view");
-        var welcome = pilot.Find("text:Welcome, Commander").GetComponentInParent<ViewReportCellMapper>()!.chatInfo;
-        pilot.Tap(pilot.Find("text:Welcome, Commander").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
+        var cell = pilot.Find("text:Welcome, Commander").GetComponentInParent<ViewReportCellMapper>()!;
+        var welcome = cell.chatInfo;
+        pilot.Tap(cell.currentBtn!.Node);
         pilot.Wait("mail_system");
         var food = pilot.OnServer(player => player.Owned("food"));
         pilot.LoseTheAnswer(INSTRUCTION_GETMAILREWARD, () => pilot.Tap("btn_collect"));
         Assert.Equal(food + 20_000, pilot.OnServer(player => player.Owned("food")));
-        Assert.Equal(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        Check();
 
         var kept = AChatManager.ReportInfo.chatMsgs.Find(mail => mail.msgId == welcome.msgId);
         Assert.False(kept is not null && ViewMailLogic.IsHaveItem(kept), "The claimed attachment is offered again.");
