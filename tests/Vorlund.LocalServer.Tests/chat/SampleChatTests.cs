@@ -20,7 +20,8 @@ public sealed class SampleChatTests
         var lines = realm.State<ChatState>().Lines;
         Assert.NotEmpty(lines);
         Assert.All(lines, line =>
-            Assert.False(members.TryGetValue(line.SpeakerId, out var member) && member.Away && member.LastActive < line.Time,
+            Assert.False(members.TryGetValue(line.SpeakerId, out var member) && !member.IsInGame(realm.FindPlayer(line.SpeakerId)!)
+                && member.LastActive < line.Time,
                 $"{realm.FindPlayer(line.SpeakerId)!.Name} was last seen before saying \"{line.Text[1..]}\""));
     }
 }
