@@ -14,11 +14,13 @@ public class WorldLessonJourneys
         Unsee(pilot, TriggerGuideType.treatmentFormation2);
         Unsee(pilot, TriggerGuideType.killEnemyLv2);
 
-        // The first march set-up against a monster recommends the formation that beats the monster's.
+        // The first march set-up against a monster recommends the formation that beats the monster's, in the captain's words
+        // beside his face, which stood under the secretary's name.
         OpenMarchOn(pilot, level: 2);
         CloseTalk(pilot, "guide_content_chufa_1");
         pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
         Assert.Contains(Tutorial.formation!.name.ToI18NString(), pilot.Text("dialogPanel"));
+        Assert.Contains("guide_name_fuguan".ToI18NString(), pilot.Text("dialogPanel"));
         pilot.Tap(TeamExpitionView.instance!.m_guideFormaTran!);
         Assert.Equal((GuideState.triggerComplete, null), (Tutorial.guideState, Tutorial.arrowGo));
 

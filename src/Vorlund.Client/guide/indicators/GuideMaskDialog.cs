@@ -14,12 +14,27 @@ public sealed class GuideMaskDialog : Component
     public Label talkerName = null!;
     public RtlText content = null!;
 
+    /// <summary>The guides' speakers by the head that they show: the talk names the face beside it.</summary>
+    private static readonly Dictionary<string, string> Speakers = new()
+    {
+        ["nv"] = "guide_name_mishuguan",
+        ["boy3"] = "guide_name_fuguan",
+        ["talkman_girl"] = "guide_name_kali",
+    };
+
+    /// <summary>
+    /// Shows the text beside the head, and the name of the head's speaker: the captain's face stood under the secretary's name,
+    /// which the template gives. A head of no known speaker keeps that name.
+    /// </summary>
     public void Show(string? iconId, string text)
     {
         dialogPanel.Active = true;
         content.Text = text;
-        if (!string.IsNullOrEmpty(iconId))
-            headIcon.setSprite(iconId);
+        if (string.IsNullOrEmpty(iconId))
+            return;
+        headIcon.setSprite(iconId);
+        if (Speakers.TryGetValue(iconId, out var speaker))
+            talkerName.Text = AGameTools.GetStringContentFormat(speaker);
     }
 
     public void OnOpenComplete() => ADebug.Log("mask dialog open complete!");
