@@ -73,12 +73,7 @@ public sealed class WorldObjectTests : GameTest
     [InlineData(true)]
     public void TheMapsTilesThatBreakOffLeaveTheMapAsItWas(bool inTheReply)
     {
-        const int Side = 10;
-        MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = Side;
-        var open = new byte[sizeof(int) + 4 * Side * Side];
-        BinaryPrimitives.WriteInt32LittleEndian(open, Side * Side);
-        AMapPhysic.Instance.Load(open);
-        var map = new Node("map").AddComponent<AWorldMapLogic>();
+        var map = OpenMap();
         AInstructionMessageHandlers.WorldObjectChangeHander(
             MyTiles(((3, 4), Record(WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, (8, Stranger, "MAPGARRISON")))));
         var held = map.tileInfoDic[MapTool.MakeKey(3, 4)];
@@ -110,6 +105,32 @@ public sealed class WorldObjectTests : GameTest
             else
                 AInstructionMessageHandlers.WorldObjectChangeHander(stream);
         }
+    }
+
+    /// <summary>
+    /// Out of the world view no removal reaches the map, so a tile that the player's tiles no longer list, as a fortress whose
+    /// removal ended meanwhile, leaves the map with them; in the world view the removal's own push takes it away.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATileThatIsNoLongerThePlayersLeavesTheMapOutOfTheWorldView(bool inTheWorld)
+    {
+        var map = OpenMap();
+        (ANetModulesDataAtlas.currentCityId, ANetModulesDataAtlas.cityDic[1]) =
+            (1, new CityInfo { position = MapTool.Coordinate2Position(1, 1) });
+        ASceneManager.isInWorld = inTheWorld;
+        var kept = ((5, 6), Record(101, WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, (9, Me, "MAPSTATION")));
+        AModuleMessageHandlers.MapTroopsHandler(
+            MyTiles(((3, 4), Record(WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, (8, Me, "MAPSTATION"))), kept));
+        Assert.True(map.tileInfoDic.ContainsKey(MapTool.MakeKey(3, 4)));
+
+        AModuleMessageHandlers.MapTroopsHandler(MyTiles(kept));
+
+        Assert.Equal(inTheWorld, map.tileInfoDic.ContainsKey(MapTool.MakeKey(3, 4)));
+        Assert.Equal(inTheWorld ? new long[] { 100, 101 } : [101], map.worldObejctDic.Keys.Order());
+        Assert.True(map.tileInfoDic.ContainsKey(MapTool.MakeKey(5, 6)));
+        Assert.Equal(9, Assert.Single(WorldTroop.myStaticTroops).dataBaseId);
     }
 
     [Fact]
@@ -190,6 +211,17 @@ public sealed class WorldObjectTests : GameTest
         Assert.Equal([new(0, 2), new(2, 1), new(4, 0), new(-4, 0), new(-2, -1), new(0, -2), new(-2, 1), new Vector2(2, -1)], centres);
         Assert.Equal([2, 1, 0, 0, 1, 2, 3, 3], border.Uvs.Chunk(4).Select(piece => piece[0].X * 4));
         Assert.Equal([8, 8, 8, 9, 9, 9, 8, 9], border.Uvs.Chunk(4).Select(piece => MathF.Round(piece[0].Y * 12)));
+    }
+
+    /// <summary>A map of ten by ten open tiles.</summary>
+    private static AWorldMapLogic OpenMap()
+    {
+        const int Side = 10;
+        MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = Side;
+        var open = new byte[sizeof(int) + 4 * Side * Side];
+        BinaryPrimitives.WriteInt32LittleEndian(open, Side * Side);
+        AMapPhysic.Instance.Load(open);
+        return new Node("map").AddComponent<AWorldMapLogic>();
     }
 
     /// <summary>The push of the player's tiles, each after its place, and no marches.</summary>

@@ -33,6 +33,7 @@ public sealed partial class WorldTroop
         stream.Seek(start, SeekOrigin.Begin);
 
         var myTiles = AWorldMapLogic.myTileInfoDic;
+        List<TileInfo> before = [.. myTiles.Values];
         var castle = AWorldMapLogic.CreateDummyCastle();
         myTiles.Clear();
         myTiles[MapTool.MakeKey(castle.tilePos.X, castle.tilePos.Y)] = castle;
@@ -42,6 +43,8 @@ public sealed partial class WorldTroop
         var isReadable = true;
         for (var i = 0; i < count && isReadable; i++)
             isReadable = ReadMyTile(stream);
+        if (isReadable)
+            ForgetTilesNoLongerMine(before);
 
         myStaticTroops.Clear();
         foreach (var holder in myTiles.Values.Select(tile => tile.worldObject).OfType<WorldBaseObject>())
@@ -93,6 +96,22 @@ public sealed partial class WorldTroop
         GarrisonInfoType.All => myStaticTroops,
         _ => null,
     };
+
+    /// <summary>
+    /// Out of the world view the map holds only the player's tiles, which this push brings, and no removal reaches it there:
+    /// a tile that is no longer the player's, as a fortress whose removal ended, goes from the map too, or the world view
+    /// would show it as it last was, and act on it.
+    /// </summary>
+    private static void ForgetTilesNoLongerMine(List<TileInfo> before)
+    {
+        if (ASceneManager.isInWorld || AWorldMapLogic.Instance is not { } map)
+            return;
+        foreach (var key in before.Select(tile => MapTool.MakeKey(tile.tilePos)))
+        {
+            if (!AWorldMapLogic.myTileInfoDic.ContainsKey(key))
+                map.RemoveWorldObjectByKey(key);
+        }
+    }
 
     private static bool ReadMyTile(NetStream stream)
     {
