@@ -27,6 +27,9 @@ internal sealed class Session(GameServer server, Socket socket)
 
     public Outbox Outbox { get; } = new();
 
+    /// <summary>Whether the player of this login has asked to enter the game; until then his pushes are not sent.</summary>
+    public bool HasEntered { get; private set; }
+
     public int ClientPort { get; } = ((IPEndPoint)socket.RemoteEndPoint!).Port;
 
     public (long Handled, long Sent) Traffic => (handled, sent);
@@ -189,6 +192,7 @@ internal sealed class Session(GameServer server, Socket socket)
     {
         player?.Session = null;
         player = null;
+        HasEntered = false;
     }
 
     private void HandleInstruction(int code, ReadOnlyMemory<byte> fields, long actingAccount)
@@ -200,6 +204,7 @@ internal sealed class Session(GameServer server, Socket socket)
         }
 
         server.InstructionHeard?.Invoke(code, fields);
+        HasEntered |= code == GameEntry.EnterGame;
 
         var actedFor = StaffTool.ActedFor(player, actingAccount);
         var request = new Request(actedFor ?? player, code, fields);

@@ -51,10 +51,12 @@ public sealed class Player
     public T State<T>() where T : class, new() => states.Get<T>();
 
     /// <summary>
-    /// Starts a module push, whose fields the caller writes. Nothing is sent to a player who is offline. A push whose
-    /// writing fails half-way, as where it reads tables, is not sent at all (<see cref="PushJournal"/>).
+    /// Starts a module push, whose fields the caller writes. Nothing is sent to a player who is offline, nor to one whose
+    /// client has logged in and not yet entered the game: it knows no city yet, and the entry sends the whole state. A push
+    /// whose writing fails half-way, as where it reads tables, is not sent at all (<see cref="PushJournal"/>).
     /// </summary>
-    public WireWriter Push(int module) => Session is { } session ? Realm.Pushes.Open(session.Outbox, module) : new WireWriter();
+    public WireWriter Push(int module) =>
+        Session is { HasEntered: true } session ? Realm.Pushes.Open(session.Outbox, module) : new WireWriter();
 
     /// <summary>The same, for a push written by a method of its own.</summary>
     public void Push(int module, Action<WireWriter> write) => write(Push(module));

@@ -98,6 +98,27 @@ public sealed partial class GameServerTests : IDisposable
             neighbour.AskWithPushes(4096).Pushes.Where(push => push.Module == Orchard.CountModule).Select(push => push.Fields.Int32()));
     }
 
+    /// <summary>
+    /// A client that has logged in and not yet entered knows no city: what happens meanwhile, as a count pushed to everyone
+    /// online, is not pushed to it, for the entry brings the whole state. Once it has entered it hears the next.
+    /// </summary>
+    [Fact]
+    public async Task APlayerHearsNoPushBetweenHisLoginAndHisEntry()
+    {
+        using var server = Start();
+        using var client = await WireClient.LoggedIn(server, "veteran");
+        client.Ask(1);
+        using var neighbour = await WireClient.LoggedIn(server, "new");
+
+        Assert.Equal(0, client.Ask(Graft, new WireWriter().Byte(0)).Byte());
+        Assert.Empty(neighbour.AskWithPushes(4096).Pushes);
+
+        neighbour.Ask(1);
+        Assert.Equal(0, client.Ask(Graft, new WireWriter().Byte(0)).Byte());
+        var count = Assert.Single(neighbour.AskWithPushes(4096).Pushes, push => push.Module == Orchard.CountModule);
+        Assert.Equal(2, count.Fields.Int32());
+    }
+
     /// <summary>A timer answers no request, so a refusal half-way through its pushes takes them all back, as a failure does.</summary>
     [Fact]
     public async Task ATimerThatIsRefusedWhileItPushesSendsNoneOfItsPushes()
