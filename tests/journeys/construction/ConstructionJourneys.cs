@@ -207,6 +207,27 @@ public sealed class ConstructionJourneys
         Assert.Equal(food, Food);
     }
 
+    /// <summary>The details of a building whose upgrade ends while they are open no longer offer to cancel it.</summary>
+    [Fact]
+    public void TheDetailsOfABuildingWhoseUpgradeEndsNoLongerOfferItsCancel()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.OnServer(player => player.Grant(Goods.Oil, 500_000));
+        OpenLevelUp(pilot, "Hospital");
+        pilot.Tap("btn_training");
+        pilot.Run(1);
+        Assert.True(BuildingTools.IsInLevelUpState(First("Hospital")));
+        pilot.TapBubble("Hospital");
+        pilot.TapBuilding("Hospital");
+        pilot.TapRing("Details");
+        Assert.True(pilot.Has("btn_cancelUpgrade"));
+
+        pilot.Advance(86400);
+        Assert.False(BuildingTools.IsInLevelUpState(First("Hospital")));
+        Assert.True(pilot.IsShown("detailDialog"));
+        Assert.False(pilot.Has("btn_cancelUpgrade"));
+    }
+
     [Fact]
     public void EveryKindShowsItsDialogsAndTheSpecialCasesWork()
     {

@@ -18,7 +18,8 @@ public sealed partial class ViewDetailLogic : UIViewDataBind, IBuildingDialog
 
     private bool IsRadar => building.id == InfoListCell.RadarId;
 
-    private string? Work => buildingInfo.TimerArray.FirstOrDefault()?.type;
+    /// <summary>What the building is at now: its record may have been read anew since the details opened.</summary>
+    private string? Work => ShownBuilding?.TimerArray.FirstOrDefault()?.type;
 
     public void FixedUpdateDialogState(string state) => this["cancel_train_btn"].SetActive(state == "train" && Work == "TRAIN");
 
@@ -30,6 +31,21 @@ public sealed partial class ViewDetailLogic : UIViewDataBind, IBuildingDialog
         building = buildingInfo.Kind();
         buildingLevel = building.LevelRow(buildingInfo.level);
         Dialog.stateChangeAction = FixedUpdateDialogState;
+        Listen<long>(VX3EventName.BuildStateChage, OnBuildingChanged);
+    }
+
+    // A work that ends while the details are open, as an upgrade whose time is up, takes its cancel with it.
+    private void OnBuildingChanged(long dataBaseId)
+    {
+        if (dataBaseId == buildingInfo.dataBaseId)
+            ShowWorkButtons();
+    }
+
+    private void ShowWorkButtons()
+    {
+        this["btn_cancelBuild"].SetActive(Work == "CREATE");
+        this["btn_cancelUpgrade"].SetActive(Work == "LEVEL");
+        this["btn_cancelRemove"].SetActive(Work == "REMOVE");
     }
 
     protected override void Bind(DataBind element)
@@ -87,9 +103,7 @@ public sealed partial class ViewDetailLogic : UIViewDataBind, IBuildingDialog
         this["profile_text"].SetActive(building.buildingType != WithIllustration);
         this["btn_destroying"].SetActive(
             buildingInfo.serverState == BuildingServerState.Idle && building.buildingPlace != SinglePlace);
-        this["btn_cancelBuild"].SetActive(Work == "CREATE");
-        this["btn_cancelUpgrade"].SetActive(Work == "LEVEL");
-        this["btn_cancelRemove"].SetActive(Work == "REMOVE");
+        ShowWorkButtons();
         this["btn_move"].SetActive(building.buildmove && ASceneManager.isInCity);
         if (building.id != "SoldiersCamp")
             this["btn_cancelTraining_text"].SetLocalized("cancelproduction");
