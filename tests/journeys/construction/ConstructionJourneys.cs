@@ -207,7 +207,10 @@ public sealed class ConstructionJourneys
         Assert.Equal(food, Food);
     }
 
-    /// <summary>The details of a building whose upgrade ends while they are open no longer offer to cancel it.</summary>
+    /// <summary>
+    /// The details of a building whose upgrade ends while they are open no longer offer to cancel it, and show the level it
+    /// reached, where they kept the level it left.
+    /// </summary>
     [Fact]
     public void TheDetailsOfABuildingWhoseUpgradeEndsNoLongerOfferItsCancel()
     {
@@ -221,11 +224,14 @@ public sealed class ConstructionJourneys
         pilot.TapBuilding("Hospital");
         pilot.TapRing("Details");
         Assert.True(pilot.Has("btn_cancelUpgrade"));
+        var level = First("Hospital").level;
+        Assert.Equal(level.ToString(), pilot.Text("build_level"));
 
         pilot.Advance(86400);
         Assert.False(BuildingTools.IsInLevelUpState(First("Hospital")));
         Assert.True(pilot.IsShown("detailDialog"));
         Assert.False(pilot.Has("btn_cancelUpgrade"));
+        Assert.Equal((level + 1).ToString(), pilot.Text("build_level"));
     }
 
     [Fact]

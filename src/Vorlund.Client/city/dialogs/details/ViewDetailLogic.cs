@@ -34,15 +34,25 @@ public sealed partial class ViewDetailLogic : UIViewDataBind, IBuildingDialog
         Listen<long>(VX3EventName.BuildStateChage, OnBuildingChanged);
     }
 
-    // A work that ends while the details are open, as an upgrade whose time is up, takes its cancel with it.
+    // A work that ends while the details are open, as an upgrade whose time is up, takes its cancel with it, and the level
+    // that it reached shows with its parameters.
     private void OnBuildingChanged(long dataBaseId)
     {
-        if (dataBaseId == buildingInfo.dataBaseId)
-            ShowWorkButtons();
+        if (dataBaseId != buildingInfo.dataBaseId || BuildingMgr.Instance.GetBuildingByDBID(dataBaseId) is not { } live)
+            return;
+
+        buildingInfo = live;
+        buildingLevel = building.LevelRow(live.level);
+        this["build_level"].SetText(live.level);
+        for (var row = 1; row <= ParameterRows; row++)
+            ShowParameter(row);
+        ShowWorkButtons();
     }
 
     private void ShowWorkButtons()
     {
+        this["btn_destroying"].SetActive(
+            buildingInfo.serverState == BuildingServerState.Idle && building.buildingPlace != SinglePlace);
         this["btn_cancelBuild"].SetActive(Work == "CREATE");
         this["btn_cancelUpgrade"].SetActive(Work == "LEVEL");
         this["btn_cancelRemove"].SetActive(Work == "REMOVE");
@@ -101,8 +111,6 @@ public sealed partial class ViewDetailLogic : UIViewDataBind, IBuildingDialog
             ShowParameter(row);
 
         this["profile_text"].SetActive(building.buildingType != WithIllustration);
-        this["btn_destroying"].SetActive(
-            buildingInfo.serverState == BuildingServerState.Idle && building.buildingPlace != SinglePlace);
         ShowWorkButtons();
         this["btn_move"].SetActive(building.buildmove && ASceneManager.isInCity);
         if (building.id != "SoldiersCamp")
