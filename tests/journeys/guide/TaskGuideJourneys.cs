@@ -221,6 +221,41 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
+    /// The Command Centre, chosen while the run flies to a farm with food waiting, ends the run before the centre's own ring has
+    /// come, and the run taps nothing: its tap took the selection for the farm, collected there and opened the farm's ring, the
+    /// centre's never came, and the run pointed at the farm's upgrade.
+    /// </summary>
+    [Fact]
+    public void ABuildingChosenAsTheRunFliesToAFarmEndsTheRunAndGetsItsOwnRing()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Wait(DialogNames.HUD);
+        pilot.Advance(900);
+        var farm = AGameTools.GetBuidlingOrMaxLevelBuildingInfo("FoodFact")!;
+        var centre = BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!;
+        Assert.NotNull(farm.UIBuild.Live()!.getCurrentPick());
+
+        // The farm just beyond the part of the screen that a tapped building is brought into, the centre far beyond it, so
+        // that the run's flight to the farm ends well before the centre's.
+        pilot.Drag(490, -270, -490, 270);
+        Assert.True(farm.transform!.Position.XY().Length() * 2 < centre.transform!.Position.XY().Length(), "the farm is not the nearer");
+        missionList.mainMission!.awardState = 0;
+        ViewTaskLogic.MainTask!.jumpto = "FoodFact,0,0,3,TaskGuideBuildingLevelup,()";
+        pilot.Find("hud_task_btn").Require<Button>().OnClick.Invoke();
+        pilot.WaitUntil(() => Guide.guideStep == GuideStep.hangup, "the run to fly to the farm");
+        centre.UIBuild.Live()!.TapForThePlayer();
+        pilot.WaitUntil(Guide.IsGuideStop, "the run to end at the centre's choice");
+        Assert.False(pilot.IsShown(DialogNames.CityRingMenu));
+
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.Run(1);
+        Assert.Equal(centre.dataBaseId, AUIManager.FindDialog(DialogNames.CityRingMenu)!.GetComponent<ViewModulesLogic>()!.linkDataBaseId);
+        Assert.True(Guide.IsGuideStop());
+        Assert.Null(Guide.arrowGo.Live());
+        Assert.NotNull(farm.UIBuild.Live()!.getCurrentPick());
+    }
+
+    /// <summary>
     /// A drag of the city while the run flies to the farm's harvest moves nothing: the hole was cut where the bubble had been
     /// dragged to, off the screen, and the mask held every other tap.
     /// </summary>
