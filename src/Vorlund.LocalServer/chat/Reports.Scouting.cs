@@ -60,12 +60,17 @@ internal static partial class Reports
         var wall = WallOf(owner);
         List<string> lines = [$"SPY_CITY_DEFENCE_VALUE|{wall.Value}|{wall.Total}|{owner.LevelOf(BuildingKind.Centre)}|{target.Tile.Position}"];
         lines.Add("SPY_CITY_RESOURCE" + string.Concat(news.Resources.Select(goods => $"|{goods.Id}|{goods.Amount}|0")));
-        // The city's own troops, with the mech on guard; the troops that friends stationed in it are its garrison.
+        // The city's own troops, with the mech on guard; its mines, traps and bunkers stand apart as its installations; the
+        // troops that friends stationed in it are its garrison.
         var realm = owner.Realm;
+        var armies = realm.Tables.Get<ArmyRow>();
         var guard = owner.GuardOf(target.Tile) is { } mech
-            ? $"|{Slot(realm.Tables.Get<ArmyRow>().Find(mech.Kind))}|{MechField(owner, mech)}|1"
+            ? $"|{Slot(armies.Find(mech.Kind))}|{MechField(owner, mech)}|1"
             : "";
-        lines.Add(ArmyLine("SPY_CITY_ARMY_NP", owner.Troops(), realm) + guard);
+        var troops = owner.Troops().ToLookup(troop => armies.Find(troop.Id)?.CanMarch ?? true);
+        lines.Add(ArmyLine("SPY_CITY_ARMY_NP", [.. troops[true]], realm) + guard);
+        lines.Add("SPY_CITY_DEFENCE_INSTALLATION_NP" + string.Concat(troops[false].Select(installation =>
+            string.Create(CultureInfo.InvariantCulture, $"|{installation.Id}|{installation.Amount}"))));
         if (GarrisonLine(realm, target.Tile) is { } garrison)
             lines.Add(garrison);
         return lines;

@@ -211,13 +211,13 @@ public sealed class MailJourneys : IDisposable
         var scouted = pilot.Wait("mail_InvestigationReportView").Node;
         Assert.True(pilot.Has("build_icon") && pilot.Has("own_num_1"));
         Assert.Equal(AGameTools.GetStringContentFormat(ADataAtlasManager.GetRow<Formation>(wallFormation).name), pilot.Text("num_def"));
-        // Each unit that the scout made out stands in its quality frame, with its tier.
+        // Each unit that the scout made out stands in its quality frame, with its tier; a mine or trap in its frame alone.
         var units = scouted.GetComponentsInChildren<ViewInvestigationReportForceMapper>(includeInactive: true);
         Assert.NotEmpty(units);
         foreach (var unit in units)
         {
             var army = ADataAtlasManager.GetRows<Army>().Single(row => AGameTools.GetStringContentFormat(row.armyName) == unit["cell_name"].Text.Text);
-            Assert.Equal((army.bordercolor, army.levelIconId, true),
+            Assert.Equal((army.bordercolor, army.levelIconId, army.armyType is >= 1 and <= 4),
                 (unit["qualityBorder"].Image.Sprite?.Name, unit["soldier_level1"].Image.Sprite?.Name, unit["soldier_level1"].Node.Active));
         }
         pilot.BackTo("mail_view");

@@ -113,6 +113,21 @@ public sealed class ScoutReportJourneys : IDisposable
             (onGuard["cell_name"].Text.Text, onGuard["solider_level"].Text.Text, onGuard["soldier_star"].Node.Active));
         var own = scouted.GetComponentsInChildren<ViewInvestigationReportForceMapper>().Select(row => row["cell_name"].Text.Text).ToList();
         Assert.Equal(pilot.OnServer(_ => rival.Troops().Count), own.Count);
+        // The troops' count is the soldiers' with the mech; the mines and traps are counted as the city's installations.
+        var (soldiers, installations) = pilot.OnServer(player =>
+        {
+            var rows = player.Realm.Tables.Get<ArmyRow>();
+            var troops = rival.Troops();
+            return (troops.Where(troop => rows[troop.Id].CanMarch).Sum(troop => troop.Amount),
+                troops.Where(troop => !rows[troop.Id].CanMarch).Sum(troop => troop.Amount));
+        });
+        Assert.True(installations > 0, "the rival's city has no mines or traps");
+        var titles = scouted.GetComponentsInChildren<ViewInvestigationReportTitleMapper>()
+            .Where(title => title["name_def"].Node.Active)
+            .ToDictionary(title => title["name_def"].Text.Text, title => title["num_def"].Text.Text);
+        Assert.Equal((FormattableString.Invariant($"{soldiers + 1}"), FormattableString.Invariant($"{installations}")),
+            (titles.GetValueOrDefault(AGameTools.GetStringContentFormat("force_info")),
+                titles.GetValueOrDefault(AGameTools.GetStringContentFormat("city_defense_count"))));
         var defender = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportForceTitleMapper>());
         Assert.Equal(pilot.OnServer(_ => ally.Name), defender["name_player"].Text.Text);
         var unit = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportForceMapperNew>());
