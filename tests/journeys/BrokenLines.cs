@@ -78,8 +78,10 @@ internal static class BrokenLines
         var type = $"{typeof(BrokenLines).Namespace}.{journey[..journey.IndexOf('.', StringComparison.Ordinal)]}";
         var method = journey[(journey.IndexOf('.', StringComparison.Ordinal) + 1)..];
         int? killAfterFrames = kill ? 1 + (int)((uint)HashCode(journey, Seed + 1) % MostFramesToAKill) : null;
+        var losesAnswer = !kill && LosesAnswer(journey);
+        var chosen = 1 + (int)((uint)HashCode(journey, Seed) % StepsToChooseFrom);
         var (hasBroken, played, failure) = PlayOnce(
-            type, method, 1 + (int)((uint)HashCode(journey, Seed) % StepsToChooseFrom), killAfterFrames, !kill && LosesAnswer(journey));
+            type, method, losesAnswer ? StepBeforeAChange(beside, type, method, chosen) : chosen, killAfterFrames, losesAnswer);
         if (!hasBroken && failure is null)
         {
             // The game ended before the journey did, as at a restart, or went back to the login while the line waited for an
@@ -95,6 +97,45 @@ internal static class BrokenLines
         Assert.True(failure is null, failure);
     }
 
+    /// <summary>
+    /// The step after which a line that loses an answer breaks: one that a request follows that changes the player on the
+    /// server, as a claim, a purchase, a fit, a gift or a draw, for only then does the client miss what the answer said. A first
+    /// run in a client of its own watches the journey for them; the seed chooses among those within its reach of steps, or
+    /// among all when none is, and keeps its own choice for a journey that sends no such request.
+    /// </summary>
+    private static int StepBeforeAChange(Type beside, string typeName, string methodName, int chosen)
+    {
+        int[] steps;
+        using (var context = new FreshClientContext(beside.Assembly))
+            steps = (int[])context.Counterpart(((Func<string, string, int[]>)Watch).Method)
+                .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [typeName, methodName], null)!;
+        var within = steps.Where(step => step <= StepsToChooseFrom).ToArray();
+        var among = within.Length > 0 ? within : steps;
+        return among.Length == 0 ? chosen : among[(chosen - 1) % among.Length];
+    }
+
+    /// <summary>Plays the journey through on a line that never breaks, and gives the steps after which a change follows.</summary>
+    private static int[] Watch(string typeName, string methodName)
+    {
+        var type = typeof(BrokenLines).Assembly.GetType(typeName, throwOnError: true)!;
+        var plan = new LineBreak(int.MaxValue, _ => { }, _ => { }) { Watches = PlayerState.OnServer };
+        GamePilot.NextLineBreak = plan;
+        try
+        {
+            Invoke(type, methodName);
+        }
+        catch (Exception failure)
+        {
+            Assert.Fail($"{type.Name}.{methodName} failed in the run that watched it for its changes: {failure}");
+        }
+        finally
+        {
+            GamePilot.NextLineBreak = null;
+        }
+
+        return [.. plan.StepsBeforeAChange()];
+    }
+
     /// <summary>Whether the line broke, the steps played in the game, and what went wrong, as framework values.</summary>
     private static (bool HasBroken, int Played, string? Failure) PlayOnce(
         string typeName, string methodName, int afterSteps, int? killAfterFrames, bool losesAnswer)
@@ -106,6 +147,7 @@ internal static class BrokenLines
         GamePilot.NextLineBreak = plan;
         var failure = Record.Exception(() => Invoke(type, methodName));
         GamePilot.NextLineBreak = null;
+        Tell(journey, plan, afterSteps);
         if (plan.Failure is { } broken)
         {
             var what = killAfterFrames is { } frames ? $"the game was killed {frames} frames later"
@@ -118,6 +160,20 @@ internal static class BrokenLines
         return failure is not null && !cut
             ? (plan.HasBroken, plan.Played, $"{journey} failed before its line broke: {failure}")
             : (plan.HasBroken, plan.Played, null);
+    }
+
+    /// <summary>With VORLUND_BREAKS=FILE, adds to the file a line for the journey: the chosen step, and where and how it broke.</summary>
+    private static void Tell(string journey, LineBreak plan, int afterSteps)
+    {
+        if (Environment.GetEnvironmentVariable("VORLUND_BREAKS") is not { Length: > 0 } file || !plan.HasBroken)
+            return;
+        var how = plan.KillAfterFrames is not null ? "killed"
+            : plan.LostTheAnswer ? "lost an answer"
+            : plan.LosesAnswer ? "lost no answer, broke at the end"
+            : plan.Played < afterSteps ? "broke at the end"
+            : "broke";
+        using var log = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        log.Write(System.Text.Encoding.UTF8.GetBytes($"{journey}\tstep {afterSteps}\tafter {plan.Played}\t{how}\n"));
     }
 
     /// <summary>

@@ -228,10 +228,13 @@ public sealed partial class GamePilot
     }
 
 
-    /// <summary>Breaks the line at the journey's end, when it had fewer steps than the chosen one.</summary>
+    /// <summary>
+    /// Breaks the line at the journey's end, when it had fewer steps than the chosen one or sent no request to lose after it;
+    /// a plan that only watches never breaks.
+    /// </summary>
     private void BreakLineAtTheEnd()
     {
-        if (lineBreak is { HasBroken: false } plan && !isStopped && !Global.isLoginGame && ANetManager.socket is not null)
+        if (lineBreak is { HasBroken: false, Watches: null } plan && !isStopped && !Global.isLoginGame && ANetManager.socket is not null)
         {
             server?.Outages.AnswerLostOf = null;
             BreakLine(plan);
@@ -252,6 +255,7 @@ public sealed partial class GamePilot
 
         if (lineBreak is { HasBroken: false, IsArmed: true, LosesAnswer: true } plan && server?.Outages.AnswerLostOf is null)
         {
+            plan.LostTheAnswer = true;
             BreakLine(plan, answerLost: true);
             throw new JourneyCut();
         }

@@ -58,6 +58,8 @@ public sealed partial class GamePilot : IDisposable
         server = options.Server is null ? new GameServer(serverOptions) : null;
         if (server is not null)
             Bodies.Listen(server);
+        if (server is not null && lineBreak?.Watches is { } describe)
+            server.InstructionWatched = lineBreak.Watch(describe);
         scene = GameLauncher.CreateScene(new SceneOptions
         {
             Time = new ManualTime(options.StartTime),

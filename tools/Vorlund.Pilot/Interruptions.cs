@@ -1,3 +1,5 @@
+using Vorlund.LocalServer;
+
 namespace Vorlund.Pilot;
 
 /// <summary>
@@ -41,8 +43,59 @@ public sealed class LineBreak(int afterSteps, Action<GamePilot> whileDown, Actio
     /// </summary>
     public bool LosesAnswer { get; init; }
 
+    /// <summary>Whether the line broke with a lost answer, rather than at the journey's end for want of a request to lose.</summary>
+    public bool LostTheAnswer { get; internal set; }
+
     /// <summary>A kill waits for its frame, a lost answer for its request.</summary>
     internal bool IsArmed { get; set; }
+
+    /// <summary>
+    /// When set, the line never breaks and the journey only plays: each request of the journey in the game that a lost answer
+    /// could take is described on the server, as this describes the player, before and after it is handled, and
+    /// <see cref="Requests"/> keeps for each the steps played before it and whether it changed the description.
+    /// </summary>
+    public Func<Player, IEnumerable<string>>? Watches { get; init; }
+
+    /// <summary>Of each request that <see cref="Watches"/> saw, the steps played before it and whether it changed the player.</summary>
+    public IReadOnlyList<(int AfterSteps, bool Changed)> Requests
+    {
+        get
+        {
+            lock (requests)
+                return [.. requests];
+        }
+    }
+
+    private readonly List<(int AfterSteps, bool Changed)> requests = [];
+
+    /// <summary>A watch for the server: it runs there, under the realm's lock.</summary>
+    internal Func<int, Player, Action> Watch(Func<Player, IEnumerable<string>> describe) => (_, player) =>
+    {
+        var (steps, before) = (Played, describe(player).ToList());
+        return () =>
+        {
+            var changed = !before.SequenceEqual(describe(player));
+            lock (requests)
+                requests.Add((steps, changed));
+        };
+    };
+
+    /// <summary>
+    /// The steps after which the first request to follow, within the journey that <see cref="Requests"/> saw, changed the player:
+    /// the steps after which a lost answer leaves the client behind the server.
+    /// </summary>
+    public IEnumerable<int> StepsBeforeAChange()
+    {
+        var seen = Requests;
+        var next = 0;
+        for (var step = 1; step <= Played; step++)
+        {
+            while (next < seen.Count && seen[next].AfterSteps < step)
+                next++;
+            if (next < seen.Count && seen[next].Changed)
+                yield return step;
+        }
+    }
 }
 
 /// <summary>Ends a journey whose line has broken, once the check has run.</summary>

@@ -57,6 +57,13 @@ public sealed partial class GameServer : IDisposable
     /// <summary>Hears each request of a signed-in player before it is handled: its code and fields. It runs under the realm's lock.</summary>
     public Action<int, ReadOnlyMemory<byte>>? InstructionHeard { get; set; }
 
+    /// <summary>
+    /// Runs before each request that <see cref="Outages.AnyInstruction"/> may lose is handled, with its code and the player it
+    /// acts for, and gives what runs once it has been, before its answer leaves: to see what a request changes. It runs under
+    /// the realm's lock.
+    /// </summary>
+    public Func<int, Player, Action>? InstructionWatched { get; set; }
+
     /// <summary>The keys of the client's configuration that point it at this server.</summary>
     public Dictionary<string, string> ClientConfig =>
         new(options.Features.ConfigPaths.ToDictionary(entry => entry.Key, entry => new Uri(WebAddress, entry.Value).AbsoluteUri))

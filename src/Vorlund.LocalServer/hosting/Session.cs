@@ -211,7 +211,15 @@ internal sealed class Session(GameServer server, Socket socket)
         try
         {
             Refusal.If(actedFor is null, "msg_foreign_account");
-            request.Realm.Pushes.WholeOrNone(() => Dispatch(request));
+            var handled = IsLosable(code) ? server.InstructionWatched?.Invoke(code, actedFor!) : null;
+            try
+            {
+                request.Realm.Pushes.WholeOrNone(() => Dispatch(request));
+            }
+            finally
+            {
+                handled?.Invoke();
+            }
         }
         catch (Refusal refusal)
         {
@@ -230,12 +238,15 @@ internal sealed class Session(GameServer server, Socket socket)
 
         request.Answer(Outbox);
         if (server.Outages.AnswerLostOf is { } lost
-            && (lost == code || (lost == Outages.AnyInstruction && code is not (GameEntry.Heartbeat or GameEntry.EnterGame))))
+            && (lost == code || (lost == Outages.AnyInstruction && IsLosable(code))))
         {
             server.Outages.AnswerLostOf = null;
             isLosingAnswers = true;
         }
     }
+
+    /// <summary>Whether <see cref="Outages.AnyInstruction"/> loses the answer of a request of this code.</summary>
+    private static bool IsLosable(int code) => code is not (GameEntry.Heartbeat or GameEntry.EnterGame);
 
     private void Dispatch(Request request)
     {

@@ -289,6 +289,34 @@ public sealed class LostAnswerJourneys : IDisposable
         Assert.True(BGuide.Instance.IsForceGuideOver());
     }
 
+    /// <summary>
+    /// A journey watched for its changes names the steps that a request follows that changes the player on the server, as the
+    /// claim of a mail's attachment, and not those followed by a look, as the mail list's: a line that loses an answer breaks
+    /// after one of them.
+    /// </summary>
+    [Fact]
+    public void AWatchedJourneyNamesTheStepsAfterWhichARequestChangesThePlayer()
+    {
+        var plan = new LineBreak(int.MaxValue, _ => { }, _ => { }) { Watches = PlayerState.OnServer };
+        GamePilot.NextLineBreak = plan;
+        pilot = GamePilot.Start();
+        Open("btn_mail", "mail_view");
+        var afterTheList = plan.Played;
+        var cell = pilot.Find("text:Welcome, Commander").GetComponentInParent<ViewReportCellMapper>()!;
+        pilot.Tap(cell.currentBtn!.Node);
+        pilot.Wait("mail_system");
+        var beforeTheClaim = plan.Played;
+        pilot.Tap("btn_collect");
+        pilot.Settle();
+
+        Assert.False(plan.HasBroken);
+        Assert.Contains(plan.Requests, request => request is { Changed: false } && request.AfterSteps < afterTheList);
+        Assert.Single(plan.Requests, request => request.Changed);
+        var changes = plan.StepsBeforeAChange().ToList();
+        Assert.Contains(beforeTheClaim, changes);
+        Assert.DoesNotContain(changes, step => step <= afterTheList);
+    }
+
     private void Open(string button, string dialog)
     {
         AUIManager.CloseAllDialogs(DialogNames.HUD);
