@@ -95,6 +95,14 @@ public sealed class MainScreenJourneys
         Assert.False(pilot.Has("HUD_more/facebook"));
         pilot.Back();
 
+        // The notices come from the web, and may come after the main screen has counted its badges: they count when they come.
+        ViewGameNoticeLogic.noticeText = ViewGameNoticeLogic.noticeText with { textNews = [] };
+        Hud.RefreshMoreUnread();
+        var beforeNotices = ViewHudMoreLogic.GetMoreUnreadNum();
+        LoginManager.GetGameNotice();
+        pilot.WaitUntil(() => ViewGameNoticeLogic.noticeText.textNews.Count > 0);
+        Assert.Equal($"{beforeNotices + ViewGameNoticeLogic.GetNoticeUnreadNum()}", pilot.Text("moreBtn_num"));
+
         pilot.Tap("openbtn");
         pilot.Run(3);
         pilot.Tap("closebtn");

@@ -47,6 +47,7 @@ public sealed class ViewGameNoticeLogic : UIViewDataBind
             login.unReadNum.Text = $"{unread}";
         }
 
+        ViewHUDLogic.Instance.Live()?.RefreshMoreUnread();
         ANotifications.OnPhoneBindResultReceived();
     }
 
