@@ -208,6 +208,40 @@ public sealed class MarchScreenJourneys : IDisposable
         Assert.Equal(marches, myExpeditionTroopList.Count);
     }
 
+    [Fact]
+    public void EveryUnitsNameStandsWholeUnderItsPictureInTheListOfWhoMarches()
+    {
+        pilot.OnServer(player =>
+        {
+            player.Pay(player.Troops());
+            player.Grant(new Goods("gunner", 1000), new Goods("bazooka", 1000), new Goods(Helicopter, 1000));
+        });
+        pilot.EnterWorld();
+        Open("getWarView2", Near(5, 3));
+        pilot.Tap("btn_shortcut");
+        pilot.Tap("btn_getWar");
+        pilot.Advance(600);
+
+        // The camp's three kinds, each named in full, as the check of every dialog's texts asks.
+        Open("getWarSelectTroopsView", Near(2, 6));
+        string[] shown = ["top", "mid", "bottom"];
+        Assert.Equal(
+            ["Light Helicopter", "Machine Gunner", "Rocket Trooper"],
+            shown.Select(slot => pilot.Text($"soldier_name_{slot}")).Order());
+
+        // And so does every other kind that a march can take, in the slot of any of them.
+        var trained = ADataAtlasManager.GetRows<Army>()
+            .Where(army => army.armycamp == 0 && army.Type() is >= AGameConst.ArmyType.SoldiersCamp and <= AGameConst.ArmyType.AirCom)
+            .Select(army => army.armyName.ToI18NString()).ToList();
+        Assert.Equal(24, trained.Count);
+        var label = pilot.Find("soldier_name_bottom").Require<Label>();
+        Assert.All(trained, name =>
+        {
+            label.Text = name;
+            Assert.False(label.IsCutOff, $"\"{name}\" is cut off by its box of {label.Node.Width:0}");
+        });
+    }
+
     private Tile Near(int x, int y) => Put(null, x, y);
 
     private Tile Put(MapObject? thing, int x, int y)
