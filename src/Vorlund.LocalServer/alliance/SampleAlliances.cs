@@ -14,6 +14,9 @@ public static class SampleAlliances
     private const long AwaySeconds = 5 * TimeSpan.SecondsPerDay;
     private const long NeighbourUpgradeSeconds = 2 * TimeSpan.SecondsPerDay;
 
+    /// <summary>An alliance was founded so long before the realm begins, and its members joined it so far apart.</summary>
+    private const long FoundedSecondsAgo = 40 * TimeSpan.SecondsPerDay, JoinedApartSeconds = 6 * TimeSpan.SecondsPerDay;
+
     [Seed(SeedOrder)]
     private static void Seed(Realm realm)
     {
@@ -55,7 +58,7 @@ public static class SampleAlliances
         });
     }
 
-    /// <summary>The members are given by rank, the leader first.</summary>
+    /// <summary>The members are given by rank, the leader first, who founded it; the others joined in turn, weeks ago.</summary>
     private static Alliance Found(Realm realm, Player[] members, Alliance alliance)
     {
         realm.AllAlliances().Add(alliance);
@@ -65,7 +68,8 @@ public static class SampleAlliances
             alliance.Members.Add(new AllianceMember(player.Id)
             { Rank = AllianceMember.Leader + index, Contribution = 250 * player.Profile().Level, LastActive = realm.Now });
             alliance.News.Add(new AllianceNews(AllianceNewsLog.Membership,
-                index == 0 ? "alliance_news_founded" : "alliance_news_joined", [player.Name], realm.Now));
+                index == 0 ? "alliance_news_founded" : "alliance_news_joined", [player.Name],
+                realm.Now - FoundedSecondsAgo + index * JoinedApartSeconds));
         }
         return alliance;
     }
