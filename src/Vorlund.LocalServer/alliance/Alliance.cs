@@ -38,6 +38,9 @@ public sealed class Alliance
     public List<AllianceNews> News { get; } = [];
 
     public AllianceMember? MemberOf(Player player) => Members.Find(member => member.PlayerId == player.Id);
+
+    /// <summary>A computer-run player of the alliance who still plays: the members who stopped playing do nothing in it.</summary>
+    public bool HasPlaying(Player player) => player.Kind == AccountKind.Neighbour && MemberOf(player)?.IsInGame(player) == true;
 }
 
 /// <summary>A player's standing in their alliance.</summary>

@@ -242,7 +242,8 @@ public static class AllianceGifts
         realm.Timers.Start(NextChest, alliance.Id, SecondsBetweenChests);
         var chests = realm.ChestsOf(alliance);
         realm.AddChest(alliance, Contents.Keys.ElementAt(realm.Random.Next(Contents.Count)));
-        var neighbours = alliance.Members.Where(member => realm.FindPlayer(member.PlayerId)?.Kind == AccountKind.Neighbour).ToList();
+        var neighbours = alliance.Members.Where(member => realm.FindPlayer(member.PlayerId) is { } player && alliance.HasPlaying(player))
+            .ToList();
         foreach (var member in neighbours)
         {
             var player = realm.FindPlayer(member.PlayerId)!;

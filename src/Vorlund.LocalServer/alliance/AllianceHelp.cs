@@ -18,7 +18,9 @@ public sealed class HelpRequest
     public bool TakesHelpFrom(Player helper) => helper.Id != PlayerId && Helpers.Count < MostHelps && !Helpers.Contains(helper.Id);
 }
 
-/// <summary>Members shorten each other's building and research. The computer-run ones help a player one after another.</summary>
+/// <summary>
+/// Members shorten each other's building and research. The computer-run ones in the game help a player one after another.
+/// </summary>
 public static class AllianceHelp
 {
     private const int AskOperation = 14, HelpOperation = 15, HelpAllOperation = 23;
@@ -85,7 +87,7 @@ public static class AllianceHelp
         if (player.Alliance() is not { } alliance || alliance.HelpRequests.Find(open => open.Id == timer.Key) is not { } help)
             return;
         if (player.Realm.MembersOf(alliance)
-            .FirstOrDefault(member => member.Kind == AccountKind.Neighbour && help.TakesHelpFrom(member)) is { } helper)
+            .FirstOrDefault(member => alliance.HasPlaying(member) && help.TakesHelpFrom(member)) is { } helper)
             Help(helper, alliance, help);
         player.Timers.Start(NextHelp, help.Id, SecondsBetweenHelps);
     }

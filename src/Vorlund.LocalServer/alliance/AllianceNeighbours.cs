@@ -44,7 +44,7 @@ public static class AllianceNeighbours
     {
         // A centre at the top level has no next level to help with.
         var topLevel = realm.Tables.Get<BuildingRow>()[BuildingKind.Centre].MaxLevel;
-        var asker = realm.MembersOf(alliance).FirstOrDefault(member => member.Kind == AccountKind.Neighbour
+        var asker = realm.MembersOf(alliance).FirstOrDefault(member => alliance.HasPlaying(member)
             && !alliance.HelpRequests.Exists(help => help.PlayerId == member.Id)
             && member.FindBuilding(BuildingKind.Centre) is { } own && own.Level < topLevel);
         if (asker?.FindBuilding(BuildingKind.Centre) is not { } centre)

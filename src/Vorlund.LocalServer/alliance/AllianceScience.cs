@@ -292,7 +292,7 @@ public static class AllianceScience
             player.PushMembers(MemberChanged, [member]);
     }
 
-    /// <summary>A computer-run member gives to the first science that still takes donations.</summary>
+    /// <summary>A computer-run member in the game gives to the first science that still takes donations.</summary>
     [TimerEnd(NeighbourDonation)]
     private static void NeighbourDonates(Realm realm, RealmTimer timer)
     {
@@ -300,7 +300,7 @@ public static class AllianceScience
             return;
         realm.Timers.Start(NeighbourDonation, alliance.Id, SecondsBetweenNeighbourDonations);
         var sciences = realm.SciencesOf(alliance);
-        var donors = alliance.Members.Where(member => realm.FindPlayer(member.PlayerId)?.Kind == AccountKind.Neighbour).ToList();
+        var donors = alliance.Members.Where(member => realm.FindPlayer(member.PlayerId) is { } donor && alliance.HasPlaying(donor)).ToList();
         var science = sciences.Sciences.Keys.FirstOrDefault(id =>
             UnlockLevel(realm, id) <= alliance.Level && sciences.Researching != id
             && NextLevel(realm, sciences, id) is { } next && sciences.Sciences[id].Exp < next.FullExp);

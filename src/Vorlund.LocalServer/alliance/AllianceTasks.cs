@@ -182,12 +182,15 @@ public static partial class AllianceTasks
         Remind(request.Realm.FindPlayer(memberId)!, taskId);
     }
 
-    /// <summary>A reminder reaches a member who plays as a letter; a computer-run member answers it by doing its share.</summary>
+    /// <summary>
+    /// A reminder reaches a member who plays as a letter; a computer-run member answers it by doing its share, unless he has
+    /// stopped playing.
+    /// </summary>
     private static void Remind(Player member, string taskId)
     {
         if (member.Kind == AccountKind.Neighbour)
         {
-            if (member.Alliance() is { } alliance)
+            if (member.Alliance() is { } alliance && alliance.HasPlaying(member))
                 member.Realm.Count(alliance, taskId, member.Id, Math.Max(1, Threshold(member.Realm.Tables.Get<AlliancetaskRow>()[taskId], 0) / 20));
             return;
         }
@@ -320,7 +323,7 @@ public static partial class AllianceTasks
             return;
         realm.Timers.Start(NeighbourWork, alliance.Id, SecondsBetweenNeighbourWork);
         var board = realm.BoardOf(alliance);
-        var neighbours = realm.MembersOf(alliance).Where(member => member.Kind == AccountKind.Neighbour).ToList();
+        var neighbours = realm.MembersOf(alliance).Where(alliance.HasPlaying).ToList();
         var open = realm.Tables.Get<AlliancetaskRow>()
             .Where(row => board.Progress.GetValueOrDefault(row.Id) < Threshold(row, row.Taskcondition.Count - 1)).ToList();
         if (neighbours.Count == 0 || open.Count == 0)

@@ -23,4 +23,21 @@ public sealed class SampleAllianceTests
             });
         }
     }
+
+    /// <summary>
+    /// The computer-run members help the others' building along and give to the alliance's sciences, but the one who stopped
+    /// playing days ago does neither: his contribution grew while his member card says he was last seen five days ago.
+    /// </summary>
+    [Fact]
+    public void The_member_who_stopped_playing_neither_helps_nor_gives_to_the_sciences()
+    {
+        var game = new GameRealm();
+        var members = game.Realm.AllAlliances().SelectMany(alliance => alliance.Members).ToList();
+        var before = members.ToDictionary(member => member.PlayerId, member => member.Contribution);
+        game.AdvanceTo(6 * 3600);
+
+        Assert.Contains(members, member => !member.Away && member.PlayerId != game.Veteran.Id && member.Contribution > before[member.PlayerId]);
+        var away = Assert.Single(members, member => member.Away);
+        Assert.Equal(before[away.PlayerId], away.Contribution);
+    }
 }
