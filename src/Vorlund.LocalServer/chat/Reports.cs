@@ -61,6 +61,8 @@ internal static partial class Reports
     /// <summary>The text id of the name of the kind of field that was gathered on, as the map names it; empty where none is known.</summary>
     private static string FieldName(Realm realm, FieldGathered news)
     {
+        if (news.Name != "")
+            return news.Name;
         var rows = realm.Tables.Get<ResourcefieldRow>().Where(row => row.Type == news.Yield.Id).ToList();
         return (rows.Find(row => row.Level == news.Level) ?? rows.FirstOrDefault())?.Name ?? "";
     }

@@ -89,6 +89,9 @@ public enum MarchOrder
     DeclaredRally = 10,
     JoinDeclaredRally = 11,
 
+    /// <summary>Gathers on a super mine of the player's alliance.</summary>
+    AllianceGathering = 13,
+
     /// <summary>Troops holding a gold mine until it is theirs. Set by the server on arrival; the client never sends it.</summary>
     MineOccupation = 100,
 }

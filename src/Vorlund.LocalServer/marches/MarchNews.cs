@@ -13,8 +13,9 @@ public sealed record MonsterDefeated(string MonsterId, int Level);
 /// <summary>News: the player's drone has looked at a tile.</summary>
 public sealed record TileScouted(Tile Tile, Player? Owner, IReadOnlyList<Goods> Troops, IReadOnlyList<Goods> Resources);
 
-/// <summary>News: the player's troops have left a field of this level with this much.</summary>
-public sealed record FieldGathered(Tile Tile, Goods Yield, int Level = 1);
+/// <summary>News: the player's troops have left a field, or their alliance's super mine, of this level with this much.</summary>
+/// <param name="Name">The text id of the place's name, where the kind of field does not give it.</param>
+public sealed record FieldGathered(Tile Tile, Goods Yield, int Level = 1, string Name = "");
 
 /// <summary>News: a gold mine has been taken, is held or has been left, by the player's troops.</summary>
 public sealed record GoldMineChanged(MapGoldMine Mine);

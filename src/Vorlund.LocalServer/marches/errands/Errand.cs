@@ -18,6 +18,8 @@ internal abstract class Errand
         (MarchOrder.Ruins, _) => new RuinsExpedition(),
         (MarchOrder.Occupy, MapMonster) => new Hunt(),
         (MarchOrder.Occupy or MarchOrder.Garrison, MapField) => new Gathering(),
+        (MarchOrder.AllianceGathering or MarchOrder.Occupy, MapAllianceMine { Resource: not null } mine)
+            when player.IsInAlliance(mine.AllianceId) => new Gathering(),
         (MarchOrder.Occupy, not null) when player.IsHostileTo(target) => new Raid(),
         (MarchOrder.Occupy or MarchOrder.Garrison or MarchOrder.Station, _) => new Encampment(),
         _ => throw new Refusal(WrongTarget),

@@ -3,7 +3,7 @@ namespace Vorlund.LocalServer;
 /// <summary>
 /// Gathering on a field until the troops are laden or it is empty. Its guards, or an enemy on it, are fought first. A gold mine
 /// is occupied before it is worked: its troops hold it for <see cref="OccupationSeconds"/>, and anyone hostile who beats them
-/// in the meantime takes it over.
+/// in the meantime takes it over. On a super mine of their alliance, members gather side by side, each up to its daily limit.
 /// </summary>
 internal sealed class Gathering : Errand
 {
@@ -16,6 +16,11 @@ internal sealed class Gathering : Errand
 
     public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target)
     {
+        if (target is MapAllianceMine)
+        {
+            Refusal.If(player.Realm.TroopsOn(tile).Exists(march => march.OwnerId == player.Id), "msg_march_field_taken");
+            return [];
+        }
         Refusal.If(player.Realm.TroopsOn(tile).Count > 0 && !player.IsHostileTo(target!), "msg_march_field_taken");
         return [];
     }
@@ -25,6 +30,11 @@ internal sealed class Gathering : Errand
 
     public override void Arrive(Player player, March march)
     {
+        if (TargetOf(player, march) is MapAllianceMine superMine)
+        {
+            GatherOnMine(player, march, superMine);
+            return;
+        }
         if (TargetOf(player, march) is MapField field && Clear(player, march, field) && player.Realm.TroopsOn(march.To).Count == 0
             && TargetOf(player, march) == field && Wanted(player, march, field) > 0)
         {
@@ -54,6 +64,11 @@ internal sealed class Gathering : Errand
 
     public override void Leave(Player player, March march)
     {
+        if (TargetOf(player, march) is MapAllianceMine superMine)
+        {
+            LeaveMine(player, march, superMine);
+            return;
+        }
         if (TargetOf(player, march) is not MapField field)
             return;
         if (march.State != MarchState.Gathering)
@@ -74,6 +89,35 @@ internal sealed class Gathering : Errand
         if (field is MapGoldMine worked)
             player.Raise(new GoldMineChanged(worked));
     }
+
+    private static void GatherOnMine(Player player, March march, MapAllianceMine mine)
+    {
+        var amount = WantedOnMine(player, march, mine);
+        if (amount <= 0 || !player.IsInAlliance(mine.AllianceId))
+        {
+            player.SendHome(march);
+            return;
+        }
+
+        march.Speed = BaseLoadPerSecond + LoadPerSecondAndLevel * mine.Level;
+        march.GatheringBonus = player.Bonus(BonusId.GatherSpeed);
+        player.Stand(march, MarchState.Gathering, (long)Math.Ceiling(amount / PerSecond(player, march, mine.Resource!)));
+    }
+
+    private static void LeaveMine(Player player, March march, MapAllianceMine mine)
+    {
+        if (march.State != MarchState.Gathering || mine.Resource is not { } resource)
+            return;
+        var picked = (long)Math.Round((player.Realm.Now - march.StartedAt) * PerSecond(player, march, resource), 3);
+        var yield = new Goods(resource, Math.Min(picked, WantedOnMine(player, march, mine)));
+        march.Loot.Change(yield);
+        mine.AddGathered(player.Realm, player, yield.Amount);
+        player.Raise(new FieldGathered(mine.Tile, yield, mine.Level, $"world_{mine.Key}_name"));
+    }
+
+    private static long WantedOnMine(Player player, March march, MapAllianceMine mine) => mine.Resource is { } resource
+        ? Math.Min(mine.LeftToday(player.Realm, player), (long)(player.FreeLoad(march) / LoadOfOne(player, resource)))
+        : 0;
 
     private static void Released(Player player, MapGoldMine mine)
     {
@@ -123,9 +167,13 @@ internal sealed class Gathering : Errand
     private static long Wanted(Player player, March march, MapField field) =>
         Math.Min(field.Amount, (long)(player.FreeLoad(march) / LoadOfOne(player, field)));
 
-    private static double PerSecond(Player player, March march, MapField field) =>
-        march.Speed * (1 + march.GatheringBonus) / LoadOfOne(player, field);
+    private static double PerSecond(Player player, March march, MapField field) => PerSecond(player, march, field.Resource);
 
-    private static int LoadOfOne(Player player, MapField field) =>
-        Math.Max(1, player.Realm.Tables.Get<ResourcestypeRow>().Find(field.Resource)?.Weight ?? 1);
+    private static double PerSecond(Player player, March march, string resource) =>
+        march.Speed * (1 + march.GatheringBonus) / LoadOfOne(player, resource);
+
+    private static int LoadOfOne(Player player, MapField field) => LoadOfOne(player, field.Resource);
+
+    private static int LoadOfOne(Player player, string resource) =>
+        Math.Max(1, player.Realm.Tables.Get<ResourcestypeRow>().Find(resource)?.Weight ?? 1);
 }

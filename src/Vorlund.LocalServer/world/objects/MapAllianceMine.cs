@@ -14,6 +14,25 @@ public sealed class MapAllianceMine : MapAllianceBuilding
 
     public long DailyLimit => Level * DailyAmountPerLevel;
 
+    /// <summary>What members gather on a super mine, each up to the daily limit; null on the crystal.</summary>
+    public string? Resource => Key switch
+    {
+        "SuperFood" => Goods.Food,
+        "SuperMetal" => Goods.Metal,
+        "SuperOil" => Goods.Oil,
+        "SuperAlloy" => Goods.Alloy,
+        _ => null,
+    };
+
+    /// <summary>What the player may still gather here today.</summary>
+    public long LeftToday(Realm realm, Player player) => Math.Max(0, DailyLimit - Gathered.Today(realm).GetValueOrDefault(player.Id));
+
+    public void AddGathered(Realm realm, Player player, long amount)
+    {
+        var today = Gathered.Today(realm);
+        today[player.Id] = today.GetValueOrDefault(player.Id) + amount;
+    }
+
     protected override void WriteOwnFields(WireWriter writer, Realm realm, ListingTroops present)
     {
         var today = Gathered.Today(realm);
