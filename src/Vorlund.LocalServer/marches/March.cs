@@ -89,7 +89,7 @@ public enum MarchOrder
     DeclaredRally = 10,
     JoinDeclaredRally = 11,
 
-    /// <summary>Gathers on a super mine of the player's alliance.</summary>
+    /// <summary>Gathers on a super mine or the crystal field of the player's alliance.</summary>
     AllianceGathering = 13,
 
     /// <summary>Troops holding a gold mine until it is theirs. Set by the server on arrival; the client never sends it.</summary>

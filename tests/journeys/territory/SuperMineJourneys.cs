@@ -13,11 +13,52 @@ public sealed class SuperMineJourneys
     public void A_member_gathers_food_on_the_alliance_farm_up_to_the_days_limit()
     {
         using var pilot = GamePilot.Start("veteran");
-        var farm = pilot.OnServer(player => player.Realm.World().All<MapAllianceMine>()
-            .First(entry => entry.AllianceId == player.Profile().AllianceId && entry.Key == "SuperFood"));
+        var farm = OwnMine(pilot, mine => mine.Key == "SuperFood");
+        GatherFromTheRing(pilot, farm);
+        var food = pilot.OnServer(player => player.Owned(Goods.Food));
+
+        RecallAfterTenMinutes(pilot);
+        var (brought, today, left) = pilot.OnServer(player =>
+            (player.Owned(Goods.Food) - food, farm.Gathered.Today(player.Realm).GetValueOrDefault(player.Id), farm.LeftToday(player.Realm, player)));
+        Assert.InRange(brought, 600 * 10, 600 * 12);
+        Assert.Equal((brought, farm.DailyLimit - brought), (today, left));
+        Assert.Equal(("Alliance Farm", $"x{brought:N0}"), GatheringReport(pilot));
+    }
+
+    /// <summary>
+    /// A member gathers on the alliance's crystal field, whose day's amount the whole alliance shares: what the troops pick goes to
+    /// the alliance's crystals, not to the city. Its Gather set out troops that the server turned back.
+    /// </summary>
+    [Fact]
+    public void A_member_gathers_crystals_on_the_alliance_crystal_field_for_the_alliance()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var field = OwnMine(pilot, mine => mine.IsCrystal);
+        var crystals = pilot.OnServer(player => player.Realm.FindAlliance(field.AllianceId)!.Crystals);
+        GatherFromTheRing(pilot, field);
+
+        RecallAfterTenMinutes(pilot);
+        var (gathered, mine, left) = pilot.OnServer(player =>
+        {
+            var today = field.Gathered.Today(player.Realm);
+            return (player.Realm.FindAlliance(field.AllianceId)!.Crystals - crystals, today.GetValueOrDefault(player.Id),
+                field.DailyLimit - today.Values.Sum());
+        });
+        Assert.InRange(gathered, 600, 720); // a crystal weighs ten
+        Assert.Equal(gathered, mine);
+        Assert.Equal(left, pilot.OnServer(player => field.LeftToday(player.Realm, player)));
+        Assert.Equal(("Alliance Crystal", $"x{gathered:N0}"), GatheringReport(pilot));
+    }
+
+    private static MapAllianceMine OwnMine(GamePilot pilot, Func<MapAllianceMine, bool> kind) => pilot.OnServer(player =>
+        player.Realm.World().All<MapAllianceMine>().First(entry => entry.AllianceId == player.Profile().AllianceId && kind(entry)));
+
+    /// <summary>Sends troops from the mine's ring, and waits until they gather on it.</summary>
+    private static void GatherFromTheRing(GamePilot pilot, MapAllianceMine mine)
+    {
         pilot.EnterWorld();
-        pilot.LookAt(farm.Tile.X, farm.Tile.Y);
-        pilot.TapTile(farm.Tile.X, farm.Tile.Y);
+        pilot.LookAt(mine.Tile.X, mine.Tile.Y);
+        pilot.TapTile(mine.Tile.X, mine.Tile.Y);
         pilot.Wait(DialogNames.WorldRingMenu);
         pilot.TapPopup("Gather");
         pilot.Wait("getWarView2");
@@ -25,28 +66,28 @@ public sealed class SuperMineJourneys
         pilot.Settle();
         Assert.DoesNotContain("cannot do that", pilot.Has("generalTips") ? pilot.Text("generalTips") : "");
         pilot.FinishMarch();
-        var (state, food) = pilot.OnServer(player => (player.Outside().Single().State, player.Owned(Goods.Food)));
-        Assert.Equal(Vorlund.LocalServer.MarchState.Gathering, state);
+        Assert.Equal(Vorlund.LocalServer.MarchState.Gathering, pilot.OnServer(player => player.Outside().Single().State));
+    }
 
-        // Ten minutes of gathering, then home.
+    private static void RecallAfterTenMinutes(GamePilot pilot)
+    {
         pilot.Advance(600);
         var troop = Assert.Single(WorldTroop.myStaticTroops);
         ANetModulesDataAtlas.selectedTroopID = troop.dataBaseId;
         AWorldMapLogic.Instance.RetreatTroopsRequest(troop.linkedWorldObj!);
         pilot.Run(0.2);
         pilot.FinishMarch();
-        var (brought, today, left) = pilot.OnServer(player =>
-            (player.Owned(Goods.Food) - food, farm.Gathered.Today(player.Realm).GetValueOrDefault(player.Id), farm.LeftToday(player.Realm, player)));
-        Assert.InRange(brought, 600 * 10, 600 * 12);
-        Assert.Equal((brought, farm.DailyLimit - brought), (today, left));
+    }
 
-        // The report names the farm.
+    /// <summary>The place and the amount that the newest gathering report names.</summary>
+    private static (string Place, string Amount) GatheringReport(GamePilot pilot)
+    {
         AUIManager.CloseAllDialogs(DialogNames.HUD);
         pilot.Tap("btn_mail");
         pilot.Wait("mail_view");
         pilot.Tap("btn_report");
         pilot.Tap("btn_openCollectRpt");
         pilot.Wait("mail_ResourceReportView");
-        Assert.Equal(("Alliance Farm", $"x{brought:N0}"), (pilot.Text("text_name"), pilot.Text("text_resNum")));
+        return (pilot.Text("text_name"), pilot.Text("text_resNum"));
     }
 }

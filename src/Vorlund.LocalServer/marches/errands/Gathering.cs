@@ -3,7 +3,8 @@ namespace Vorlund.LocalServer;
 /// <summary>
 /// Gathering on a field until the troops are laden or it is empty. Its guards, or an enemy on it, are fought first. A gold mine
 /// is occupied before it is worked: its troops hold it for <see cref="OccupationSeconds"/>, and anyone hostile who beats them
-/// in the meantime takes it over. On a super mine of their alliance, members gather side by side, each up to its daily limit.
+/// in the meantime takes it over. On a super mine of their alliance, members gather side by side, each up to its daily limit;
+/// on the alliance's crystal field they share one limit, and gather for the alliance.
 /// </summary>
 internal sealed class Gathering : Errand
 {
@@ -110,9 +111,22 @@ internal sealed class Gathering : Errand
             return;
         var picked = (long)Math.Round((player.Realm.Now - march.StartedAt) * PerSecond(player, march, resource), 3);
         var yield = new Goods(resource, Math.Min(picked, WantedOnMine(player, march, mine)));
-        march.Loot.Change(yield);
+        if (mine.IsCrystal)
+            ToAlliance(player.Realm, mine, yield.Amount);
+        else
+            march.Loot.Change(yield);
         mine.AddGathered(player.Realm, player, yield.Amount);
         player.Raise(new FieldGathered(mine.Tile, yield, mine.Level, $"world_{mine.Key}_name"));
+    }
+
+    /// <summary>Crystals gathered on the alliance's field go to the alliance's store when the gathering ends, not to the city.</summary>
+    private static void ToAlliance(Realm realm, MapAllianceMine field, long crystals)
+    {
+        if (crystals <= 0 || realm.FindAlliance(field.AllianceId) is not { } alliance)
+            return;
+        alliance.Crystals += crystals;
+        foreach (var member in realm.MembersOf(alliance).Where(member => member.IsOnline))
+            member.PushHeader(alliance);
     }
 
     private static long WantedOnMine(Player player, March march, MapAllianceMine mine) => mine.Resource is { } resource
