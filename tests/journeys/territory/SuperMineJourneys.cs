@@ -37,6 +37,15 @@ public sealed class SuperMineJourneys
         var crystals = pilot.OnServer(player => player.Realm.FindAlliance(field.AllianceId)!.Crystals);
         GatherFromTheRing(pilot, field);
 
+        // The field's panel shows the member's troops and their pace.
+        pilot.TapTile(field.Tile.X, field.Tile.Y);
+        pilot.TapPopup("Field");
+        pilot.Wait(WorldAllianceCrystalDetailView.DialogName);
+        Assert.Equal(("3,600/h", "[NWD] Ironside"), (pilot.Text("m_collectSpeedTxt"), pilot.Text("m_nameTxt")));
+        pilot.Tap($"{WorldAllianceCrystalDetailView.DialogName}/close");
+        pilot.WaitUntil(() => !pilot.IsShown(WorldAllianceCrystalDetailView.DialogName), "the panel to close");
+        AUIManager.CloseDialog("modulesDialogWorld");
+
         RecallAfterTenMinutes(pilot);
         var (gathered, mine, left) = pilot.OnServer(player =>
         {
