@@ -92,6 +92,12 @@ public enum MarchOrder
     /// <summary>Gathers on a super mine or the crystal field of the player's alliance.</summary>
     AllianceGathering = 13,
 
+    /// <summary>Takes a world crystal for the player's alliance, or gathers on one that it holds.</summary>
+    WorldCrystal = 14,
+
+    /// <summary>Takes a relic for the player's alliance, or guards one that it holds.</summary>
+    WorldRelic = 16,
+
     /// <summary>Troops holding a gold mine until it is theirs. Set by the server on arrival; the client never sends it.</summary>
     MineOccupation = 100,
 }

@@ -24,6 +24,18 @@ public static class Landmarks
         return world.Add(entry);
     }
 
+    /// <summary>As <see cref="Place{T}"/>, but just outside alliance land, which an alliance must reach to take a site.</summary>
+    private static void PlaceByLand(this World world, MapObject entry, Tile wish)
+    {
+        entry.Tile = World.TilesOutwardFrom(wish).First(tile =>
+        {
+            var footprint = TileArea.Footprint(tile, entry.Size);
+            return world.IsFree(tile, entry.Size) && world.In(footprint.Grown(1)).Count == 0
+                && footprint.Tiles.All(covered => world.LandOwner(covered) == 0) && footprint.Grown(1).Tiles.Any(near => world.LandOwner(near) != 0);
+        });
+        world.Add(entry);
+    }
+
     /// <summary>Before the players' cities, because the rows tell the client where these stand.</summary>
     [Seed(Homesteads.SeedOrder - 1)]
     private static void SeedListedSites(Realm realm)
@@ -45,7 +57,7 @@ public static class Landmarks
         var gold = MineGold(realm);
         world.Place(
             new MapGoldMine { Resource = Goods.Gold, Amount = gold, Capacity = gold, Guards = "monster8" }, home.Offset(9, -3));
-        world.Place(new MapCrystal(), home.Offset(-12, -4));
+        world.PlaceByLand(new MapCrystal(), home.Offset(-12, -4));
         world.Place(new MapDungeon { RowId = "ruins1" }, home.Offset(-6, -18));
         world.Place(new MapBoss { RowId = "worldBoss1" }, home.Offset(12, 8));
         world.Place(new MapBoss { RowId = "worldBoss2" }, home.Offset(70, 40));

@@ -58,7 +58,7 @@ public sealed class MapObjectRows : IGenerator
     private static readonly (string Name, string Buff, string Effect, int X, int Y)[] Relics =
     [
         ("Relic of War", "relicAttack", "Troop attack ", 428, 410),
-        ("Relic of the Bulwark", "relicDefence", "Troop defence ", 384, 410),
+        ("Relic of the Bulwark", "relicDefence", "Troop defence ", 392, 412),
         ("Relic of Plenty", "relicGathering", "Gathering speed ", 416, 386),
     ];
 

@@ -16,6 +16,8 @@ internal abstract class Errand
         (MarchOrder.MoveCity, _) => new CityMove(),
         (MarchOrder.Scout, _) => new Scouting(),
         (MarchOrder.Ruins, _) => new RuinsExpedition(),
+        (MarchOrder.WorldCrystal, MapCrystal crystal) => new SiteTaking(gathers: player.IsInAlliance(crystal.AllianceId)),
+        (MarchOrder.WorldRelic, MapRelic) => new SiteTaking(),
         (MarchOrder.Occupy, MapMonster) => new Hunt(),
         (MarchOrder.Occupy or MarchOrder.Garrison, MapField) => new Gathering(),
         (MarchOrder.AllianceGathering or MarchOrder.Occupy, MapAllianceMine { Resource: not null } mine)
@@ -34,6 +36,7 @@ internal abstract class Errand
         (MarchOrder.MoveCity, _) => new CityMove(),
         (MarchOrder.Scout, _) => new Scouting(),
         (MarchOrder.Ruins, _) => new RuinsExpedition(),
+        (MarchOrder.WorldCrystal or MarchOrder.WorldRelic, _) => new SiteTaking(),
         (_, MarchState.Hunting) => new Hunt(),
         (_, MarchState.ToGather or MarchState.Gathering) or (MarchOrder.MineOccupation, MarchState.Garrisoned) => new Gathering(),
         (_, MarchState.Attacking) => new Raid(),

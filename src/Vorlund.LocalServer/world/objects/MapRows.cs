@@ -14,4 +14,6 @@ public sealed partial record WorldbuildinglevelRow(List<string>? BuildCostList, 
 /// <param name="Coordinate">Its tile, as "x:y".</param>
 public sealed partial record NpccityRow(int Level, int Type, string Cityname, string Coordinate, int Techpoint) : Row;
 
-public sealed partial record RemainRow(int Type, int CenterX, int CenterY, List<string> Buff) : Row;
+/// <param name="Occupationtime">Seconds for which an alliance's troops hold it before it is the alliance's.</param>
+/// <param name="Protectiontime">Seconds for which nobody else may take it once it has been taken.</param>
+public sealed partial record RemainRow(int Type, int CenterX, int CenterY, List<string> Buff, long Occupationtime, long Protectiontime) : Row;

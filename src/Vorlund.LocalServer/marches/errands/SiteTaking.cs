@@ -1,0 +1,143 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// Taking a world crystal or a relic for the player's alliance, which may be done only where its land reaches the site. Whoever
+/// is on the site is fought first; then the troops hold it for the site's taking time, after which it is the alliance's and
+/// safe from others for its protection time. On a crystal their troops then gather, as the members who come later do, and what
+/// they gather goes to the alliance's crystals; on a relic they stay as its guard, and the alliance gains its points.
+/// </summary>
+internal sealed class SiteTaking(bool gathers = false) : Errand
+{
+    public const string Crystal = "crystal";
+    private const string NoAlliance = "msg_no_join_union", OutOfReach = "Crystal_world_tips13", CrystalOutOfReach = "Crystal_world_tips19";
+    private const string SiteProtected = "in_shield_noatk";
+
+    /// <summary>What a troop picks up in a second before its bonus, as on a level-1 field.</summary>
+    private const double LoadPerSecond = 10;
+
+    public override string Approach => gathers ? MarchState.ToGather : MarchState.Attacking;
+
+    public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target)
+    {
+        var (realm, site, alliance) = (player.Realm, (MapContestedSite)target!, player.Profile().AllianceId);
+        Refusal.If(alliance == 0, NoAlliance);
+        Refusal.Unless(site.IsReachedBy(realm.World(), alliance), site.AllianceId == alliance && site is MapCrystal ? CrystalOutOfReach : OutOfReach);
+        Refusal.If(site.AllianceId != alliance && site.IsProtected(realm), SiteProtected);
+        Refusal.If(realm.TroopsOn(tile).Exists(march => march.OwnerId == player.Id), "msg_march_already_there");
+        return [];
+    }
+
+    public override bool MeetsEnemy(Player player, March march) => TargetOf(player, march) is MapContestedSite site && player.IsHostileTo(site);
+
+    public override void Arrive(Player player, March march)
+    {
+        var realm = player.Realm;
+        var alliance = player.Profile().AllianceId;
+        if (TargetOf(player, march) is not MapContestedSite site || alliance == 0 || !site.IsReachedBy(realm.World(), alliance)
+            || (player.IsHostileTo(site) && !Raid.Storm(player, march, site)))
+        {
+            player.SendHome(march);
+            return;
+        }
+
+        if (site.AllianceId == alliance)
+        {
+            Hold(player, march, site);
+            return;
+        }
+        if (site.IsProtected(realm))
+        {
+            player.Tip(SiteProtected);
+            player.SendHome(march);
+            return;
+        }
+
+        if (site.TakingAllianceId != alliance)
+            (site.TakingAllianceId, site.TakingSince, site.TakenAt) = (alliance, realm.Now, realm.Now + site.TakingSeconds(realm));
+        player.Stand(march, MarchState.Garrisoned, Math.Max(0, site.TakenAt - realm.Now));
+    }
+
+    /// <summary>The taking time is up, or a gathering troop is laden or the crystal empty.</summary>
+    public override void Finish(Player player, March march)
+    {
+        var (realm, alliance) = (player.Realm, player.Profile().AllianceId);
+        if (march.State != MarchState.Garrisoned || TargetOf(player, march) is not MapContestedSite site)
+        {
+            player.SendHome(march);
+            return;
+        }
+
+        if (site.TakingAllianceId == alliance && alliance != 0 && site.TakenAt <= realm.Now)
+            Take(realm, site);
+        if (site.AllianceId == alliance && alliance != 0)
+            Hold(player, march, site);
+        else
+            player.SendHome(march);
+    }
+
+    public override void Leave(Player player, March march)
+    {
+        if (TargetOf(player, march) is not MapContestedSite site)
+            return;
+        var realm = player.Realm;
+        if (march.State == MarchState.Gathering && site is MapCrystal crystal)
+            Settle(player, march, crystal);
+        var isStillTaken = realm.TroopsOn(site.Tile).Exists(other => other != march && other.State == MarchState.Garrisoned
+            && realm.OwnerOf(other).IsInAlliance(site.TakingAllianceId));
+        if (site.TakingAllianceId != 0 && !isStillTaken)
+            site.TakingAllianceId = 0;
+    }
+
+    /// <summary>A gathering troop's record, with what it has picked up so far.</summary>
+    public static GatheringRecord Record(Realm realm, March march, MapCrystal crystal) =>
+        new(march.Id, march.Speed, march.GatheringBonus, Math.Max(1, realm.Now - march.StartedAt), Picked(realm, march, crystal));
+
+    private static void Take(Realm realm, MapContestedSite site)
+    {
+        (site.AllianceId, site.TakingAllianceId, site.ProtectedUntil) = (site.TakingAllianceId, 0, realm.Now + site.ProtectionSeconds(realm));
+        if (site is MapRelic && realm.FindAlliance(site.AllianceId) is { } alliance)
+            alliance.Funds += MapRelic.Points;
+        realm.TileChanged(site.Tile);
+    }
+
+    private static void Hold(Player player, March march, MapContestedSite site)
+    {
+        if (site is not MapCrystal crystal)
+        {
+            player.Stand(march, MarchState.Garrisoned);
+            return;
+        }
+
+        var amount = Math.Min(crystal.Amount, (long)(player.FreeLoad(march) / WeightOf(player.Realm)));
+        if (amount <= 0)
+        {
+            player.SendHome(march);
+            return;
+        }
+        march.Speed = LoadPerSecond;
+        march.GatheringBonus = player.Bonus(BonusId.GatherSpeed);
+        player.Stand(march, MarchState.Gathering, (long)Math.Ceiling(amount / PerSecond(player.Realm, march)));
+    }
+
+    /// <summary>What the troop picked up goes to its alliance, as far as the crystal holds it.</summary>
+    private static void Settle(Player player, March march, MapCrystal crystal)
+    {
+        var realm = player.Realm;
+        var taken = Math.Min(Picked(realm, march, crystal), crystal.Amount);
+        crystal.Amount -= taken;
+        if (player.Alliance() is { } alliance)
+            alliance.Crystals += taken;
+        player.Raise(new FieldGathered(crystal.Tile, new Goods(Crystal, taken), Name: $"world_{MapCrystal.Key}_name"));
+    }
+
+    private static long Picked(Realm realm, March march, MapCrystal crystal)
+    {
+        var picked = (long)Math.Round((realm.Now - march.StartedAt) * PerSecond(realm, march), 3);
+        var load = (long)(realm.OwnerOf(march).FreeLoad(march) / WeightOf(realm));
+        return Math.Min(picked, Math.Min(load, crystal.Amount));
+    }
+
+    private static double PerSecond(Realm realm, March march) => march.Speed * (1 + march.GatheringBonus) / WeightOf(realm);
+
+    private static int WeightOf(Realm realm) => Math.Max(1, realm.Tables.Get<ResourcestypeRow>().Find(Crystal)?.Weight ?? 1);
+}

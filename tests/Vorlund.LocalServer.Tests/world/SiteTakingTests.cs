@@ -1,0 +1,111 @@
+namespace Vorlund.LocalServer.Tests;
+
+/// <summary>An alliance takes the world crystal and a relic where its land reaches them, on the game's own tables.</summary>
+public sealed class SiteTakingTests
+{
+    private const string Tank = "lightTank";
+
+    private readonly GameRealm game = new();
+    private readonly Realm realm;
+    private readonly Player veteran;
+    private readonly World world;
+
+    public SiteTakingTests() => (realm, veteran, world) = (game.Realm, game.Veteran, game.Realm.World());
+
+    private long Alliance => veteran.Profile().AllianceId;
+
+    /// <summary>
+    /// The crystal by the veteran's land is free; his troops hold it for the taking time, after which it is the alliance's and
+    /// protected, and they gather on it for the alliance. The server turned the march back as an order it did not know.
+    /// </summary>
+    [Fact]
+    public void TheAllianceTakesTheCrystalAndItsTroopsThenGatherCrystalForIt()
+    {
+        var crystal = world.All<MapCrystal>().First();
+        Assert.True(crystal.IsReachedBy(world, Alliance));
+        Assert.Equal(1, crystal.StateAt(realm).State);
+        var march = veteran.Dispatch(new MarchRequest(MarchOrder.WorldCrystal, crystal.Tile, null, Carriers(), "", ""));
+        Assert.Equal(MarchState.Attacking, march.State);
+
+        game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
+        var (state, taking) = crystal.StateAt(realm);
+        Assert.Equal((2, MapCrystal.HoldingSeconds), (state, taking!.Duration));
+        Assert.Equal((MarchState.Garrisoned, Alliance, 0L), (march.State, crystal.TakingAllianceId, crystal.AllianceId));
+
+        game.AdvanceTo(taking.EndsAt - realm.OpenedAt);
+        var (held, protection) = crystal.StateAt(realm);
+        Assert.Equal((3, MapCrystal.SafeSeconds, taking.EndsAt), (held, protection!.Duration, protection.StartedAt));
+        Assert.Equal((Alliance, 0L, MarchState.Gathering), (crystal.AllianceId, crystal.TakingAllianceId, march.State));
+
+        // Five minutes of gathering, then home: what they picked is the alliance's.
+        var crystals = veteran.Alliance()!.Crystals;
+        game.AdvanceTo(realm.Now - realm.OpenedAt + 300);
+        var picked = SiteTaking.Record(realm, march, crystal).Settled;
+        Assert.Equal(Math.Round(300 * (1 + march.GatheringBonus)), picked);
+        veteran.SendHome(march);
+        Assert.Equal((crystals + (long)picked, MapCrystal.Capacity - (long)picked), (veteran.Alliance()!.Crystals, crystal.Amount));
+        Assert.Equal(3, crystal.StateAt(realm).State);
+    }
+
+    /// <summary>A relic is the alliance's after its occupation time, gives its points and is protected; the troops stay as guards.</summary>
+    [Fact]
+    public void TheAllianceHoldsARelicForItsTimeThenOwnsItUnderProtection()
+    {
+        var relic = world.All<MapRelic>().First(site => site.IsReachedBy(world, Alliance));
+        var row = realm.Tables.Get<RemainRow>()[relic.RowId];
+        var march = veteran.Dispatch(new MarchRequest(MarchOrder.WorldRelic, relic.Tile, null, [new(Tank, 200)], "", ""));
+        game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
+        Assert.Equal((Alliance, relic.TakingSince + row.Occupationtime), (relic.TakingAllianceId, relic.TakenAt));
+
+        game.AdvanceTo(relic.TakenAt - 1 - realm.OpenedAt);
+        var funds = veteran.Alliance()!.Funds;
+        game.AdvanceTo(relic.TakenAt - realm.OpenedAt);
+        Assert.Equal((Alliance, 0L, realm.Now + row.Protectiontime), (relic.AllianceId, relic.TakingAllianceId, relic.ProtectedUntil));
+        Assert.Equal(funds + MapRelic.Points, veteran.Alliance()!.Funds);
+        Assert.Equal((MarchPhase.Standing, MarchState.Garrisoned), (march.Phase, march.State));
+        game.AdvanceTo(realm.Now - realm.OpenedAt + 3600);
+        Assert.Equal(MarchPhase.Standing, march.Phase);
+    }
+
+    /// <summary>Calling the troops back before the time is up leaves the site free.</summary>
+    [Fact]
+    public void TroopsCalledBackBeforeTheTimeLeaveTheSiteFree()
+    {
+        var crystal = world.All<MapCrystal>().First();
+        var march = veteran.Dispatch(new MarchRequest(MarchOrder.WorldCrystal, crystal.Tile, null, [new(Tank, 200)], "", ""));
+        game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
+        veteran.SendHome(march);
+        game.AdvanceTo(crystal.TakenAt - realm.OpenedAt + 5);
+        Assert.Equal((0L, 0L, 1), (crystal.AllianceId, crystal.TakingAllianceId, crystal.StateAt(realm).State));
+    }
+
+    /// <summary>As many of the veteran's soldiers who carry most as a march holds, so that they can gather for a while.</summary>
+    private List<Goods> Carriers()
+    {
+        var rows = realm.Tables.Get<ArmyRow>();
+        var carrier = veteran.Troops().Where(troops => rows[troops.Id].CanMarch).MaxBy(troops => rows[troops.Id].Weight)!;
+        return [carrier with { Amount = Math.Min(carrier.Amount, veteran.MarchSize() / rows[carrier.Id].Space) }];
+    }
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "far", "Crystal_world_tips13" },
+        { "protected", "in_shield_noatk" },
+        { "alone", "msg_no_join_union" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void AMarchOnASiteIsRefused(string case_, string text)
+    {
+        var crystal = world.All<MapCrystal>().First(site => case_ == "far" ? !site.IsReachedBy(world, Alliance) : site.IsReachedBy(world, Alliance));
+        var rival = realm.AllAlliances().First(alliance => alliance.Id != Alliance).Id;
+        if (case_ == "protected")
+            (crystal.AllianceId, crystal.ProtectedUntil) = (rival, realm.Now + 60);
+        if (case_ == "alone")
+            veteran.Profile().AllianceId = 0;
+        var refusal = Assert.Throws<Refusal>(
+            () => veteran.Dispatch(new MarchRequest(MarchOrder.WorldCrystal, crystal.Tile, null, [new(Tank, 200)], "", "")));
+        Assert.Equal(text, refusal.TextId);
+    }
+}

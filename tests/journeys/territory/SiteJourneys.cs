@@ -1,0 +1,95 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+/// <summary>A member takes the world crystal and a relic that his alliance's land reaches, from their rings.</summary>
+public sealed class SiteJourneys
+{
+    /// <summary>
+    /// The crystal's Occupy sends troops that hold it until it is the alliance's and then gather on it, the panel following its
+    /// state and countdown: the server turned them back with "Your troops cannot do that there.".
+    /// </summary>
+    [Fact]
+    public void A_member_takes_the_world_crystal_for_the_alliance_and_gathers_crystal_there()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var (crystal, crystals) = pilot.OnServer(player => (player.Realm.World().All<MapCrystal>().First(), player.Alliance()!.Crystals));
+        pilot.EnterWorld();
+        Send(pilot, crystal.Tile, "Occupy");
+        pilot.FinishMarch();
+        Assert.Equal(Vorlund.LocalServer.MarchState.Garrisoned, pilot.OnServer(player => player.Outside().Single().State));
+
+        Details(pilot, crystal.Tile, WorldCityCrystalDetailView.DialogName);
+        pilot.Run(1.2);
+        Assert.Matches(@"^Being occupied +\(00:(09|10):\d\d\)$", pilot.Text("m_stateTxt"));
+        AUIManager.CloseDialog(WorldCityCrystalDetailView.DialogName);
+
+        // Held: protected for an hour, and the troops gather.
+        pilot.Advance(MapCrystal.HoldingSeconds);
+        Assert.Equal(Vorlund.LocalServer.MarchState.Gathering, pilot.OnServer(player => player.Outside().Single().State));
+        Details(pilot, crystal.Tile, WorldCityCrystalDetailView.DialogName);
+        pilot.Run(1.2);
+        Assert.Matches(@"^Protected +\(00:59:\d\d\)$", pilot.Text("m_stateTxt"));
+        Assert.Equal("[NWD]Northern Wardens", pilot.Text("m_occupiedUnionNameTxt"));
+        AUIManager.CloseDialog(WorldCityCrystalDetailView.DialogName);
+
+        // Five minutes of gathering, then home: the crystal is the alliance's.
+        pilot.Advance(300);
+        var troop = Assert.Single(WorldTroop.myStaticTroops);
+        ANetModulesDataAtlas.selectedTroopID = troop.dataBaseId;
+        AWorldMapLogic.Instance.RetreatTroopsRequest(troop.linkedWorldObj!);
+        pilot.Run(0.2);
+        var (gained, left) = pilot.OnServer(player => (player.Alliance()!.Crystals - crystals, crystal.Amount));
+        Assert.InRange(gained, 300, 600);
+        Assert.Equal(MapCrystal.Capacity - gained, left);
+    }
+
+    /// <summary>A relic's Occupy holds it for its time, after which it is the alliance's and protected for a day.</summary>
+    [Fact]
+    public void A_member_takes_a_relic_for_the_alliance_which_is_then_protected()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var relic = pilot.OnServer(player =>
+            player.Realm.World().All<MapRelic>().First(site => site.IsReachedBy(player.Realm.World(), player.Profile().AllianceId)));
+        pilot.EnterWorld();
+        Send(pilot, relic.Tile, "Occupy");
+        pilot.FinishMarch();
+        Details(pilot, relic.Tile, WorldRelicDetailView.DialogName);
+        pilot.Run(1.2);
+        Assert.Matches(@"^Being occupied +\(00:(59|60):\d\d\)$", pilot.Text("m_stateTxt"));
+        AUIManager.CloseDialog(WorldRelicDetailView.DialogName);
+
+        pilot.Advance(pilot.OnServer(player => relic.TakenAt - player.Realm.Now));
+        Details(pilot, relic.Tile, WorldRelicDetailView.DialogName);
+        pilot.Run(1.2);
+        Assert.Matches(@"^Protected +\(23:59:\d\d\)$", pilot.Text("m_stateTxt"));
+        Assert.Equal("[NWD]Northern Wardens", pilot.Text("m_occupiedUnionNameTxt"));
+        Assert.Equal(Vorlund.LocalServer.MarchState.Garrisoned, pilot.OnServer(player => player.Outside().Single().State));
+    }
+
+    private static void Send(GamePilot pilot, Tile site, string action)
+    {
+        pilot.LookAt(site.X, site.Y);
+        pilot.TapTile(site.X, site.Y);
+        if (pilot.IsShown(WorldGuideTipsView.DialogName))
+            pilot.Back();
+        pilot.Wait(DialogNames.WorldRingMenu);
+        pilot.TapPopup(action);
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.Settle();
+        Assert.DoesNotContain("cannot do that", pilot.Has("generalTips") ? pilot.Text("generalTips") : "");
+        Assert.Single(pilot.OnServer(player => player.Outside()));
+    }
+
+    private static void Details(GamePilot pilot, Tile site, string dialog)
+    {
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.TapTile(site.X, site.Y);
+        if (pilot.IsShown(WorldGuideTipsView.DialogName))
+            pilot.Back();
+        pilot.Wait(DialogNames.WorldRingMenu);
+        pilot.TapPopup("Details");
+        pilot.Wait(dialog);
+    }
+}
