@@ -112,17 +112,17 @@ internal sealed class Gathering : Errand
         var picked = (long)Math.Round((player.Realm.Now - march.StartedAt) * PerSecond(player, march, resource), 3);
         var yield = new Goods(resource, Math.Min(picked, WantedOnMine(player, march, mine)));
         if (mine.IsCrystal)
-            ToAlliance(player.Realm, mine, yield.Amount);
+            ToAlliance(player.Realm, mine.AllianceId, yield.Amount);
         else
             march.Loot.Change(yield);
         mine.AddGathered(player.Realm, player, yield.Amount);
         player.Raise(new FieldGathered(mine.Tile, yield, mine.Level, $"world_{mine.Key}_name"));
     }
 
-    /// <summary>Crystals gathered on the alliance's field go to the alliance's store when the gathering ends, not to the city.</summary>
-    private static void ToAlliance(Realm realm, MapAllianceMine field, long crystals)
+    /// <summary>Crystals gathered for the alliance go to the alliance's store when the gathering ends, not to the city.</summary>
+    internal static void ToAlliance(Realm realm, long allianceId, long crystals)
     {
-        if (crystals <= 0 || realm.FindAlliance(field.AllianceId) is not { } alliance)
+        if (crystals <= 0 || realm.FindAlliance(allianceId) is not { } alliance)
             return;
         alliance.Crystals += crystals;
         foreach (var member in realm.MembersOf(alliance).Where(member => member.IsOnline))

@@ -8,7 +8,6 @@ namespace Vorlund.LocalServer;
 /// </summary>
 internal sealed class SiteTaking(bool gathers = false) : Errand
 {
-    public const string Crystal = "crystal";
     private const string NoAlliance = "msg_no_join_union", OutOfReach = "Crystal_world_tips13", CrystalOutOfReach = "Crystal_world_tips19";
     private const string SiteProtected = "in_shield_noatk";
 
@@ -125,9 +124,8 @@ internal sealed class SiteTaking(bool gathers = false) : Errand
         var realm = player.Realm;
         var taken = Math.Min(Picked(realm, march, crystal), crystal.Amount);
         crystal.Amount -= taken;
-        if (player.Alliance() is { } alliance)
-            alliance.Crystals += taken;
-        player.Raise(new FieldGathered(crystal.Tile, new Goods(Crystal, taken), Name: $"world_{MapCrystal.Key}_name"));
+        Gathering.ToAlliance(realm, player.Profile().AllianceId, taken);
+        player.Raise(new FieldGathered(crystal.Tile, new Goods(MapAllianceMine.Crystals, taken), Name: $"world_{MapCrystal.Key}_name"));
     }
 
     private static long Picked(Realm realm, March march, MapCrystal crystal)
@@ -139,5 +137,5 @@ internal sealed class SiteTaking(bool gathers = false) : Errand
 
     private static double PerSecond(Realm realm, March march) => march.Speed * (1 + march.GatheringBonus) / WeightOf(realm);
 
-    private static int WeightOf(Realm realm) => Math.Max(1, realm.Tables.Get<ResourcestypeRow>().Find(Crystal)?.Weight ?? 1);
+    private static int WeightOf(Realm realm) => Math.Max(1, realm.Tables.Get<ResourcestypeRow>().Find(MapAllianceMine.Crystals)?.Weight ?? 1);
 }
