@@ -48,13 +48,18 @@ public sealed partial class BGuide
     public bool TopDialogValid(params string[] dialogsName) => CurrentDialogName is { } name && dialogsName.Contains(name);
 
     /// <summary>
-    /// Whether the dialog of that name is on top. The main screen is not while a question waits over it beneath the lessons'
-    /// masks: the top dialog passes questions over as it does the tips, yet a question's dark sheet takes every tap, and the
-    /// player must answer it before any button of the main screen can be reached. The back key's question lies over the masks,
-    /// where it can be answered whatever a lesson points at, and leaves the lesson as it is.
+    /// Whether the dialog of that name is on top. The main screen, and a building's ring over it, are not while a question
+    /// waits over them beneath the lessons' masks: the top dialog passes questions over as it does the tips, yet a question's
+    /// dark sheet takes every tap, and the player must answer it before any button of the main screen or the ring can be
+    /// reached (the charge shop's purchase can ask after the shop has closed, over the ring that a lesson opened meanwhile). The
+    /// back key's question lies over the masks, where it can be answered whatever a lesson points at, and leaves the lesson as
+    /// it is.
     /// </summary>
     public bool IsCurrentDialogValid(string dialogName) =>
-        CurrentDialogName == dialogName && (dialogName != DialogNames.HUD || !IsQuestionUnderTheMask());
+        CurrentDialogName == dialogName && !(IsMainScreenOrRing(dialogName) && IsQuestionUnderTheMask());
+
+    private static bool IsMainScreenOrRing(string dialogName) =>
+        dialogName is DialogNames.HUD or DialogNames.CityRingMenu or DialogNames.WorldRingMenu;
 
     private static bool IsQuestionUnderTheMask() =>
         AUIManager.FindDialog(DialogNames.YesOrNo) is { } question

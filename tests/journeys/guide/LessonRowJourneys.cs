@@ -574,11 +574,14 @@ public sealed class LessonRowJourneys
     /// <summary>
     /// A tap that comes as the research lesson points, a chapter task's go or a flight's arrival, can shut the centre's ring
     /// in the pause before the lesson points into it, or shut or cover the centre's dialog before it points at the research:
-    /// the lesson pointed into what was no longer there and gave itself up. It lets the player out instead, and back on the
-    /// main screen leads from the centre's ring again.
+    /// the lesson pointed into what was no longer there and gave itself up. A question that comes over the ring in that pause,
+    /// as the charge shop's purchase can ask after the shop has closed, lays its dark sheet over the ring's buttons: the lesson
+    /// pointed beneath it, and its mask held every tap, the answers among them. It lets the player out instead, and back on
+    /// the main screen leads from the centre's ring again.
     /// </summary>
     [Theory]
     [InlineData("the ring")]
+    [InlineData("a question over the ring")]
     [InlineData("the centre's dialog")]
     [InlineData("the radar's dialog over the centre's")]
     public void WhatTheResearchLessonPointsIntoGoneInItsPauseLeadsFromTheRingAgain(string shut)
@@ -587,7 +590,7 @@ public sealed class LessonRowJourneys
         {
             CloseTalk(again, "guide_lesson_research");
             again.WaitUntil(() => Guide.guideStep == GuideStep.step02, "the centre's ring to open");
-            if (shut != "the ring")
+            if (shut is "the centre's dialog" or "the radar's dialog over the centre's")
             {
                 again.WaitUntil(() => Guide.arrowGo is not null, "modules_02 to be pointed at");
                 Input.Feed.Click(Elements.ScreenRect(again.Find("modules_02")).Center);
@@ -597,6 +600,15 @@ public sealed class LessonRowJourneys
             switch (shut)
             {
                 case "the ring":
+                    AUIManager.CloseDialog(DialogNames.CityRingMenu);
+                    break;
+                case "a question over the ring":
+                    ACommonDialogUtils.Instance.ShowYesOrNoDialog("determine_exit", "ok", "cancel", onyes: null);
+                    again.Wait(DialogNames.YesOrNo);
+                    again.Run(GuideDriver.guideStepInterval * 2);
+                    Assert.Null(Guide.arrowGo);
+                    Assert.True(HasInput);
+                    again.Tap("generalTips_yesORno/btn_cancel");
                     AUIManager.CloseDialog(DialogNames.CityRingMenu);
                     break;
                 case "the centre's dialog":
