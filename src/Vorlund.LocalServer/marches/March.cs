@@ -89,6 +89,9 @@ public enum MarchOrder
     DeclaredRally = 10,
     JoinDeclaredRally = 11,
 
+    /// <summary>Holds a tile of the player's alliance's land, or attacks an enemy's stronghold beside it.</summary>
+    AllianceLand = 12,
+
     /// <summary>Gathers on a super mine or the crystal field of the player's alliance.</summary>
     AllianceGathering = 13,
 

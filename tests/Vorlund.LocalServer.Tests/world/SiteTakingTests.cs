@@ -108,4 +108,38 @@ public sealed class SiteTakingTests
             () => veteran.Dispatch(new MarchRequest(MarchOrder.WorldCrystal, crystal.Tile, null, [new(Tank, 200)], "", "")));
         Assert.Equal(text, refusal.TextId);
     }
+
+    /// <summary>
+    /// Troops sent to a free tile of the alliance's land hold it as a stronghold, which a friend joins and which goes with the
+    /// last troops; the server turned them back as an order it did not know.
+    /// </summary>
+    [Fact]
+    public void TroopsHoldATileOfTheAlliancesLandWhichAFriendJoinsAndWhichGoesWithTheLastOfThem()
+    {
+        var fortress = world.FortressOf(Alliance)!;
+        var tile = World.TilesOutwardFrom(fortress.Tile.Offset(0, 7)).First(near => world.IsFree(near, 1) && world.LandOwner(near) == Alliance);
+        var friend = realm.Players.First(player => player != veteran && player.Profile().AllianceId == Alliance);
+        friend.MoveTroops(null, TroopState.Home, [new Goods(Tank, 500)]);
+        var march = veteran.Dispatch(new MarchRequest(MarchOrder.AllianceLand, tile, null, [new(Tank, 200)], "", ""));
+        game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
+        var hold = Assert.IsType<MapAllianceStronghold>(world.At(tile));
+        Assert.Equal((veteran.Id, MarchState.Stationed), (hold.OwnerId, march.State));
+
+        var joining = friend.Dispatch(new MarchRequest(MarchOrder.AllianceLand, tile, null, [new(Tank, 200)], "", ""));
+        game.AdvanceUntil(() => joining.Phase == MarchPhase.Standing);
+        Assert.Equal(MarchState.Garrisoned, joining.State);
+        veteran.SendHome(march);
+        Assert.Equal(friend.Id, hold.OwnerId);
+        friend.SendHome(joining);
+        Assert.Null(world.At(tile));
+
+        // Beside the land, not on it, the tile is not held; further out it is out of reach.
+        var edge = Enumerable.Range(fortress.Land.Min.Y, 20).Select(y => new Tile(fortress.Land.Min.X - 1, y))
+            .First(near => world.IsFree(near, 1) && world.IsFree(near.Offset(-5, 0), 1) && world.LandOwner(near) == 0);
+        Assert.Equal("msg_march_wrong_target", Refused(edge));
+        Assert.Equal("Attack_EmptyTerritory_Fail", Refused(edge.Offset(-5, 0)));
+
+        string Refused(Tile target) => Assert.Throws<Refusal>(
+            () => veteran.Dispatch(new MarchRequest(MarchOrder.AllianceLand, target, null, [new(Tank, 200)], "", ""))).TextId;
+    }
 }

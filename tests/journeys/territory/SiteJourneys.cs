@@ -67,6 +67,42 @@ public sealed class SiteJourneys
         Assert.Equal(Vorlund.LocalServer.MarchState.Garrisoned, pilot.OnServer(player => player.Outside().Single().State));
     }
 
+    /// <summary>
+    /// Garrison on a free tile of the alliance's land sends troops that hold it, and the land's panel lists them: the server
+    /// turned them back with "Your troops cannot do that there.".
+    /// </summary>
+    [Fact]
+    public void A_member_holds_a_tile_of_the_alliances_land()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var tile = pilot.OnServer(player =>
+        {
+            var (world, alliance) = (player.Realm.World(), player.Profile().AllianceId);
+            return World.TilesOutwardFrom(world.FortressOf(alliance)!.Tile.Offset(0, 7))
+                .First(near => world.IsFree(near, 1) && world.In(TileArea.Footprint(near, 1).Grown(1)).Count == 0 && world.LandOwner(near) == alliance);
+        });
+        pilot.EnterWorld();
+        pilot.LookAt(tile.X, tile.Y);
+        pilot.TapTile(tile.X, tile.Y);
+        if (pilot.IsShown(WorldGuideTipsView.DialogName))
+            pilot.Back();
+        pilot.Wait(DialogNames.WorldRingMenu);
+        pilot.TapPopup("Garrison");
+        pilot.Wait("garrisonView");
+        pilot.Tap("btn_garrison");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.Settle();
+        Assert.DoesNotContain("cannot do that", pilot.Has("generalTips") ? pilot.Text("generalTips") : "");
+        pilot.FinishMarch();
+        var (state, kind) = pilot.OnServer(player => (player.Outside().Single().State, player.Realm.World().At(tile)?.Kind));
+        Assert.Equal((Vorlund.LocalServer.MarchState.Stationed, 30), (state, kind));
+
+        Details(pilot, tile, WorldAllianceLandDetailView.DialogName, "Land");
+        Assert.Equal(("Alliance Land", "Northern Wardens"), (pilot.Text("m_titleText"), pilot.Text("m_belongTextUnionText")));
+        Assert.NotEqual("0", pilot.Text("m_troopNumTxt"));
+    }
+
     private static void Send(GamePilot pilot, Tile site, string action)
     {
         pilot.LookAt(site.X, site.Y);
@@ -82,14 +118,14 @@ public sealed class SiteJourneys
         Assert.Single(pilot.OnServer(player => player.Outside()));
     }
 
-    private static void Details(GamePilot pilot, Tile site, string dialog)
+    private static void Details(GamePilot pilot, Tile site, string dialog, string action = "Details")
     {
         AUIManager.CloseAllDialogs(DialogNames.HUD);
         pilot.TapTile(site.X, site.Y);
         if (pilot.IsShown(WorldGuideTipsView.DialogName))
             pilot.Back();
         pilot.Wait(DialogNames.WorldRingMenu);
-        pilot.TapPopup("Details");
+        pilot.TapPopup(action);
         pilot.Wait(dialog);
     }
 }

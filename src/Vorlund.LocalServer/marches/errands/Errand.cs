@@ -18,6 +18,7 @@ internal abstract class Errand
         (MarchOrder.Ruins, _) => new RuinsExpedition(),
         (MarchOrder.WorldCrystal, MapCrystal crystal) => new SiteTaking(gathers: player.IsInAlliance(crystal.AllianceId)),
         (MarchOrder.WorldRelic, MapRelic) => new SiteTaking(),
+        (MarchOrder.AllianceLand, null or MapAllianceStronghold) => new LandHolding(LandHolding.IsAttack(player, target)),
         (MarchOrder.Occupy, MapMonster) => new Hunt(),
         (MarchOrder.Occupy or MarchOrder.Garrison, MapField) => new Gathering(),
         (MarchOrder.AllianceGathering or MarchOrder.Occupy, MapAllianceMine { Resource: not null } mine)
@@ -37,6 +38,7 @@ internal abstract class Errand
         (MarchOrder.Scout, _) => new Scouting(),
         (MarchOrder.Ruins, _) => new RuinsExpedition(),
         (MarchOrder.WorldCrystal or MarchOrder.WorldRelic, _) => new SiteTaking(),
+        (MarchOrder.AllianceLand, _) => new LandHolding(),
         (_, MarchState.Hunting) => new Hunt(),
         (_, MarchState.ToGather or MarchState.Gathering) or (MarchOrder.MineOccupation, MarchState.Garrisoned) => new Gathering(),
         (_, MarchState.Attacking) => new Raid(),
