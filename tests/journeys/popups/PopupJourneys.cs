@@ -93,6 +93,8 @@ public sealed class PopupJourneys : IDisposable
         Assert.False(pilot.Has("text:Attack"));
         pilot.TapPopup("Garrison");
         Assert.True(pilot.Has("garrison_none"));
+        // A commander's name takes up to twelve letters, the widest of them too; his cell of the guard cuts it short within its box.
+        pilot.OnServer(player => player.Name = "WWWWWWWWWWWW");
         pilot.Tap("btn_garrison");
         March();
         Arrive();
