@@ -16,9 +16,13 @@ public static class Territories
     public static MapAllianceFortress? FortressOf(this World world, long allianceId) =>
         world.All<MapAllianceFortress>().FirstOrDefault(fortress => fortress.AllianceId == allianceId);
 
-    /// <summary>The alliance whose land a tile is; 0 for none.</summary>
+    /// <summary>The alliance whose land a tile is, around its fortress or claimed by its troops; 0 for none.</summary>
     public static long LandOwner(this World world, Tile tile) =>
-        world.All<MapAllianceFortress>().FirstOrDefault(fortress => fortress.Land.Contains(tile))?.AllianceId ?? 0;
+        world.All<MapAllianceFortress>().FirstOrDefault(fortress => fortress.Land.Contains(tile))?.AllianceId
+        ?? world.All<MapAllianceStronghold>().FirstOrDefault(hold => hold.IsClaimed && hold.Tile == tile)?.ClaimingAllianceId ?? 0;
+
+    /// <summary>The tiles beyond their fortresses' land that alliances' troops have claimed.</summary>
+    public static IEnumerable<MapAllianceStronghold> Claims(this World world) => world.All<MapAllianceStronghold>().Where(hold => hold.IsClaimed);
 
     /// <summary>Gives an alliance a fortress and one of each building around it.</summary>
     public static void Settle(Realm realm, long allianceId, Tile site)
@@ -56,10 +60,14 @@ public static class Territories
     {
         var area = TileArea.Around(new Tile(request.Int32(), request.Int32()), HalfSize(), HalfSize()).Grown(Padding);
         var fortresses = request.Realm.World().All<MapAllianceFortress>().ToList();
+        var world = request.Realm.World();
         var lands = fortresses.Where(fortress => fortress.Land.Overlaps(area))
             .SelectMany(fortress => fortress.Land.Tiles.Where(tile => tile.IsOnMap))
             .Distinct()
-            .GroupBy(tile => fortresses.First(fortress => fortress.Land.Contains(tile)).AllianceId)
+            .Select(tile => (Owner: fortresses.First(fortress => fortress.Land.Contains(tile)).AllianceId, Tile: tile))
+            .Concat(world.Claims().Where(hold => area.Contains(hold.Tile) && world.All<MapAllianceFortress>().All(fortress => !fortress.Land.Contains(hold.Tile)))
+                .Select(hold => (Owner: hold.ClaimingAllianceId, hold.Tile)))
+            .GroupBy(entry => entry.Owner, entry => entry.Tile)
             .ToList();
         request.Player.Push(TilesModule)
             .List(lands, (writer, land) => writer.Int64(land.Key).List(land, (tiles, tile) => tiles.Int32(tile.Position)));
@@ -77,6 +85,7 @@ public static class Territories
         {
             var badge = AllianceBadge.Of(player.Realm, entry.Item.AllianceId);
             writer.Int64(badge.Id).String16(badge.Name).String16(badge.Tag).String16(badge.Flag).String16(badge.Icon)
-                .Int32(player.Realm.Territory(entry.Item.AllianceId).Colour).Int32(entry.Item.Tile.Position).Int32(entry.Item.Land.Tiles.Count());
+                .Int32(player.Realm.Territory(entry.Item.AllianceId).Colour).Int32(entry.Item.Tile.Position).Int32(entry.Item.Land.Tiles.Count()
+                    + player.Realm.World().Claims().Count(hold => hold.ClaimingAllianceId == entry.Item.AllianceId));
         });
 }

@@ -133,13 +133,33 @@ public sealed class SiteTakingTests
         friend.SendHome(joining);
         Assert.Null(world.At(tile));
 
-        // Beside the land, not on it, the tile is not held; further out it is out of reach.
-        var edge = Enumerable.Range(fortress.Land.Min.Y, 20).Select(y => new Tile(fortress.Land.Min.X - 1, y))
-            .First(near => world.IsFree(near, 1) && world.IsFree(near.Offset(-5, 0), 1) && world.LandOwner(near) == 0);
-        Assert.Equal("msg_march_wrong_target", Refused(edge));
-        Assert.Equal("Attack_EmptyTerritory_Fail", Refused(edge.Offset(-5, 0)));
+        // Further out than beside the land, a tile is out of reach.
+        Assert.Equal("Attack_EmptyTerritory_Fail", Assert.Throws<Refusal>(() => veteran.Dispatch(
+            new MarchRequest(MarchOrder.AllianceLand, Edge().Offset(-5, 0), null, [new(Tank, 200)], "", ""))).TextId);
+    }
 
-        string Refused(Tile target) => Assert.Throws<Refusal>(
-            () => veteran.Dispatch(new MarchRequest(MarchOrder.AllianceLand, target, null, [new(Tank, 200)], "", ""))).TextId;
+    /// <summary>A free tile beside the land is the alliance's once its troops have held it for the claim's time, while they stay.</summary>
+    [Fact]
+    public void TroopsClaimAFreeTileBesideTheLandWhichIsTheAlliancesWhileTheyHoldIt()
+    {
+        var edge = Edge();
+        var march = veteran.Dispatch(new MarchRequest(MarchOrder.AllianceLand, edge, null, [new(Tank, 200)], "", ""));
+        game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
+        var hold = Assert.IsType<MapAllianceStronghold>(world.At(edge));
+        Assert.Equal((Alliance, false, MarchState.Garrisoned, hold.ClaimedAt), (hold.ClaimingAllianceId, hold.IsClaimed, march.State, march.EndsAt));
+        Assert.Equal(0, world.LandOwner(edge));
+
+        game.AdvanceTo(hold.ClaimedAt - realm.OpenedAt);
+        Assert.Equal((true, MarchState.Stationed, Alliance), (hold.IsClaimed, march.State, world.LandOwner(edge)));
+        veteran.SendHome(march);
+        Assert.Equal(0, world.LandOwner(edge));
+    }
+
+    /// <summary>A free tile just outside the veteran's alliance's land, with free ground further out.</summary>
+    private Tile Edge()
+    {
+        var land = world.FortressOf(Alliance)!.Land;
+        return Enumerable.Range(land.Min.Y, 20).Select(y => new Tile(land.Min.X - 1, y))
+            .First(near => world.IsFree(near, 1) && world.IsFree(near.Offset(-5, 0), 1) && world.LandOwner(near) == 0);
     }
 }

@@ -103,6 +103,38 @@ public sealed class SiteJourneys
         Assert.NotEqual("0", pilot.Text("m_troopNumTxt"));
     }
 
+    /// <summary>
+    /// Claim on a free tile beside the alliance's land holds it under a countdown, after which the map paints it as the alliance's:
+    /// the server turned the troops back with "Your troops cannot do that there.".
+    /// </summary>
+    [Fact]
+    public void A_member_claims_a_tile_beside_the_alliances_land()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var tile = pilot.OnServer(player =>
+        {
+            var (world, alliance) = (player.Realm.World(), player.Profile().AllianceId);
+            var land = world.FortressOf(alliance)!.Land;
+            return Enumerable.Range(land.Min.Y + 2, 18).Select(y => new Tile(land.Min.X - 1, y))
+                .First(near => world.IsFree(near, 1) && world.In(TileArea.Footprint(near, 1).Grown(1)).Count == 0 && world.LandOwner(near) == 0);
+        });
+        pilot.EnterWorld();
+        Send(pilot, tile, "Claim");
+        pilot.FinishMarch();
+        Assert.Equal(Vorlund.LocalServer.MarchState.Garrisoned, pilot.OnServer(player => player.Outside().Single().State));
+        Details(pilot, tile, WorldAllianceLandDetailView.DialogName, "Land");
+        pilot.Run(1.2);
+        Assert.Contains("00:09:", pilot.Text("m_stateTxt"));
+        AUIManager.CloseDialog(WorldAllianceLandDetailView.DialogName);
+
+        pilot.Advance(MapAllianceStronghold.ClaimSeconds);
+        pilot.LookAt(tile.X + 30, tile.Y);
+        pilot.LookAt(tile.X, tile.Y);
+        pilot.Run(0.5);
+        Assert.Equal(UnionManorBelong.Team, UnionManorManager.Instance.GetBelong(tile.X, tile.Y));
+        Assert.Equal(Vorlund.LocalServer.MarchState.Stationed, pilot.OnServer(player => player.Outside().Single().State));
+    }
+
     private static void Send(GamePilot pilot, Tile site, string action)
     {
         pilot.LookAt(site.X, site.Y);

@@ -1,8 +1,10 @@
 namespace Vorlund.LocalServer;
 
 /// <summary>
-/// Holding a tile of the player's alliance's land as a stronghold of its own, or joining the one that friends hold there. An
-/// enemy's stronghold where the alliance's land reaches is fought, and the winners hold the tile if it is their alliance's land.
+/// Holding a tile of the player's alliance's land as a stronghold of its own, or joining the one that friends hold there. A free
+/// tile beside the land that no alliance holds is claimed: the troops hold it for <see cref="MapAllianceStronghold.ClaimSeconds"/>,
+/// after which it is the alliance's land for as long as its troops are there. An enemy's stronghold where the alliance's land
+/// reaches is fought, and the winners hold the tile, or claim it.
 /// </summary>
 internal sealed class LandHolding(bool attacks = false) : Errand
 {
@@ -21,8 +23,8 @@ internal sealed class LandHolding(bool attacks = false) : Errand
         {
             Refusal.Unless(world.IsFree(tile), BlockedTile);
             Refusal.Unless(Touches(world, tile, alliance), OutOfReach);
-            // Land beyond the alliance's own is not taken by holding it.
-            Refusal.Unless(world.LandOwner(tile) == alliance, WrongTarget);
+            // Another alliance's land is not taken by holding it.
+            Refusal.Unless(world.LandOwner(tile) is 0 || world.LandOwner(tile) == alliance, WrongTarget);
             return [];
         }
 
@@ -46,13 +48,41 @@ internal sealed class LandHolding(bool attacks = false) : Errand
         }
 
         target = TargetOf(player, march);
-        if (target is null && (!world.IsFree(march.To) || world.LandOwner(march.To) != alliance))
+        var owner = world.LandOwner(march.To);
+        if (target is null && (!world.IsFree(march.To) || (owner != alliance && (owner != 0 || !Touches(world, march.To, alliance)))))
         {
             player.SendHome(march);
             return;
         }
+        if (target is null && owner == 0)
+        {
+            world.Add(new MapAllianceStronghold
+            {
+                OwnerId = player.Id,
+                Tile = march.To,
+                ClaimingAllianceId = alliance,
+                ClaimedSince = realm.Now,
+                ClaimedAt = realm.Now + MapAllianceStronghold.ClaimSeconds,
+            });
+            player.Stand(march, MarchState.Garrisoned, MapAllianceStronghold.ClaimSeconds);
+            return;
+        }
         target ??= world.Add(new MapAllianceStronghold { OwnerId = player.Id, Tile = march.To });
         player.Stand(march, target.OwnerId == player.Id ? MarchState.Stationed : MarchState.Garrisoned);
+    }
+
+    /// <summary>The claim is made good: the tile is the alliance's land while its troops stay.</summary>
+    public override void Finish(Player player, March march)
+    {
+        if (TargetOf(player, march) is not MapAllianceStronghold { IsClaimed: false } hold || !player.IsInAlliance(hold.ClaimingAllianceId))
+        {
+            player.SendHome(march);
+            return;
+        }
+        hold.IsClaimed = true;
+        player.Stand(march, MarchState.Stationed);
+        foreach (var viewer in player.Realm.World().Viewers)
+            Territories.PushLandholders(viewer);
     }
 
     /// <summary>The last troops to go take the stronghold with them; while others stay, the first of them holds it.</summary>
@@ -61,10 +91,17 @@ internal sealed class LandHolding(bool attacks = false) : Errand
         if (TargetOf(player, march) is not MapAllianceStronghold hold)
             return;
         var staying = player.Realm.TroopsOn(hold.Tile).Where(other => other != march).ToList();
+        var realm = player.Realm;
         if (staying.Count == 0)
-            player.Realm.World().Remove(hold);
-        else if (hold.OwnerId == player.Id && staying.TrueForAll(other => other.OwnerId != player.Id))
+        {
+            realm.World().Remove(hold);
+            return;
+        }
+        if (hold.OwnerId == player.Id && staying.TrueForAll(other => other.OwnerId != player.Id))
             hold.OwnerId = staying[0].OwnerId;
+        // The claim's countdown goes on with those who stay.
+        if (hold.ClaimingAllianceId != 0 && !hold.IsClaimed && staying.TrueForAll(other => other.EndsAt <= realm.Now))
+            realm.OwnerOf(staying[0]).Stand(staying[0], MarchState.Garrisoned, Math.Max(0, hold.ClaimedAt - realm.Now));
     }
 
     private static bool Touches(World world, Tile tile, long alliance) =>
