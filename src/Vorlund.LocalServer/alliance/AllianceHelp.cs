@@ -36,7 +36,9 @@ public static class AllianceHelp
     {
         var work = player.TimersOf(building)
             .Find(timer => timer.Kind is BuildingTimers.Create or BuildingTimers.Upgrade or BuildingTimers.Research);
-        Refusal.If(work is null || alliance.HelpRequests.Exists(open => open.PlayerId == player.Id && open.BuildingId == building.Id));
+        // A tap on the help bubble in the work's last moment may reach the server after the work has ended: no bad request.
+        Refusal.If(work is null, CityRequests.WorkDone);
+        Refusal.If(alliance.HelpRequests.Exists(open => open.PlayerId == player.Id && open.BuildingId == building.Id));
         var (textId, arguments) = Describe(work.Kind, building);
         var help = new HelpRequest
         {

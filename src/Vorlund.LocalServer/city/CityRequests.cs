@@ -17,7 +17,7 @@ internal static class CityRequests
     private const int CollectTroops = 6;
     private const int CollectProduce = 7;
     private const int FinishAtOnce = 9;
-    private const string WorkDone = "msg_city_work_done";
+    public const string WorkDone = "msg_city_work_done";
     private const int MoveBuilding = 23;
     private const int UnlockLand = 90;
 
