@@ -1,16 +1,8 @@
 namespace Vorlund.LocalServer.Tests;
 
 /// <summary>What a rally's battle takes from the might of each player who brought troops, on the game's own tables.</summary>
-public sealed class RallyMightTests
+public sealed class RallyMightTests : VeteranRealmTests
 {
-    private const string Tank = "lightTank";
-
-    private readonly GameRealm game = new();
-    private readonly Realm realm;
-    private readonly Player veteran;
-
-    public RallyMightTests() => (realm, veteran) = (game.Realm, game.Veteran);
-
     /// <summary>
     /// From the battle until the rally breaks up, the leader's march carries everyone's wounded. Each player's might loses his
     /// own fallen only, the leader's too: the leader's lost the members' wounded as well, and theirs kept them, and so their

@@ -1,16 +1,11 @@
 namespace Vorlund.LocalServer.Tests;
 
 /// <summary>An alliance takes the world crystal and a relic where its land reaches them, on the game's own tables.</summary>
-public sealed class SiteTakingTests
+public sealed class SiteTakingTests : VeteranRealmTests
 {
-    private const string Tank = "lightTank";
-
-    private readonly GameRealm game = new();
-    private readonly Realm realm;
-    private readonly Player veteran;
     private readonly World world;
 
-    public SiteTakingTests() => (realm, veteran, world) = (game.Realm, game.Veteran, game.Realm.World());
+    public SiteTakingTests() => world = realm.World();
 
     private long Alliance => veteran.Profile().AllianceId;
 
