@@ -42,6 +42,56 @@ public sealed class SiteTakingTests : VeteranRealmTests
         Assert.Equal(3, crystal.StateAt(realm).State);
     }
 
+    /// <summary>
+    /// At midnight a gathered crystal is full again for a new cycle, an emptied one too. Its gatherers go on: what they had
+    /// picked came off the old fill, and the alliance gets all of it. The crystal ran out for good.
+    /// </summary>
+    [Fact]
+    public void AtMidnightTheCrystalsAreFullAgainAndTheirGatherersGoOn()
+    {
+        var (crystal, emptied) = (world.All<MapCrystal>().First(), world.All<MapCrystal>().Last());
+        emptied.Amount = 0;
+        // Sent so late in the day that the troops are still gathering well after midnight.
+        var midnight = (realm.Today + 1) * TimeSpan.SecondsPerDay;
+        game.AdvanceTo(midnight - 1400 - realm.OpenedAt);
+        var march = veteran.Dispatch(new MarchRequest(MarchOrder.WorldCrystal, crystal.Tile, null, Carriers(), "", ""));
+        game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
+        game.AdvanceTo(crystal.TakenAt + 300 - realm.OpenedAt);
+        crystal.Amount -= 1000; // taken by someone who has gone home meanwhile
+        Assert.True(march.State == MarchState.Gathering && march.EndsAt > midnight + 600);
+
+        game.AdvanceTo(midnight - realm.OpenedAt);
+        var pickedBefore = (long)SiteTaking.Record(realm, march, crystal).Settled;
+        Assert.Equal((MapCrystal.Capacity, MapCrystal.Capacity), (crystal.Amount, emptied.Amount));
+        Assert.Equal(pickedBefore, crystal.PickedBefore[march.Id]);
+
+        game.AdvanceTo(midnight + 600 - realm.OpenedAt);
+        var crystals = veteran.Alliance()!.Crystals;
+        var picked = (long)SiteTaking.Record(realm, march, crystal).Settled;
+        veteran.SendHome(march);
+        Assert.Equal((crystals + picked, MapCrystal.Capacity - (picked - pickedBefore)), (veteran.Alliance()!.Crystals, crystal.Amount));
+        Assert.Empty(crystal.PickedBefore);
+    }
+
+    /// <summary>What a member gathered on the crystal goes to the alliance that holds it, though he left it before coming home: it was lost.</summary>
+    [Fact]
+    public void CrystalGatheredByAMemberWhoLeftGoesToTheAllianceThatHoldsTheCrystal()
+    {
+        var crystal = world.All<MapCrystal>().First();
+        var alliance = veteran.Alliance()!;
+        (crystal.AllianceId, crystal.ProtectedUntil) = (alliance.Id, realm.Now + MapCrystal.SafeSeconds);
+        var member = realm.MembersOf(alliance).First(player => player != veteran);
+        member.MoveTroops(null, TroopState.Home, [new Goods(Tank, 500)]);
+        var march = member.Dispatch(new MarchRequest(MarchOrder.WorldCrystal, crystal.Tile, null, [new(Tank, 500)], "", ""));
+        game.AdvanceUntil(() => march.State == MarchState.Gathering);
+        game.AdvanceTo(realm.Now + 300 - realm.OpenedAt);
+        var (crystals, picked) = (alliance.Crystals, (long)SiteTaking.Record(realm, march, crystal).Settled);
+        member.Depart(alliance);
+        member.SendHome(march);
+        Assert.Equal((crystals + picked, MapCrystal.Capacity - picked), (alliance.Crystals, crystal.Amount));
+        Assert.True(picked > 0);
+    }
+
     /// <summary>A relic is the alliance's after its occupation time, gives its points and is protected; the troops stay as guards.</summary>
     [Fact]
     public void TheAllianceHoldsARelicForItsTimeThenOwnsItUnderProtection()

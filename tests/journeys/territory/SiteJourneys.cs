@@ -44,6 +44,44 @@ public sealed class SiteJourneys
         Assert.Equal(MapCrystal.Capacity - gained, left);
     }
 
+    /// <summary>
+    /// The crystal's ring and panel count down to its reset, at which a crystal that was nearly gathered out is full again: it
+    /// sent no countdown and stayed as gathered.
+    /// </summary>
+    [Fact]
+    public void The_world_crystal_counts_down_to_its_reset_and_is_full_again_after_it()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var (crystal, toMidnight) = pilot.OnServer(player =>
+        {
+            var crystal = player.Realm.World().All<MapCrystal>().First();
+            crystal.Amount = 1000;
+            return (crystal, player.Realm.SecondsToMidnight);
+        });
+        pilot.EnterWorld();
+        pilot.LookAt(crystal.Tile.X, crystal.Tile.Y);
+        pilot.TapTile(crystal.Tile.X, crystal.Tile.Y);
+        if (pilot.IsShown(WorldGuideTipsView.DialogName))
+            pilot.Back();
+        pilot.Wait(DialogNames.WorldRingMenu);
+        pilot.Run(0.6);
+        Assert.InRange(SecondsIn(pilot.Text("worldcrystal_reset_time")), toMidnight - 10, toMidnight);
+
+        Details(pilot, crystal.Tile, WorldCityCrystalDetailView.DialogName);
+        pilot.Run(1.2);
+        Assert.InRange(SecondsIn(pilot.Text("m_resetTimeTxt")), toMidnight - 10, toMidnight);
+        Assert.Equal("1000", pilot.Text("m_leftNumTxt"));
+        AUIManager.CloseDialog(WorldCityCrystalDetailView.DialogName);
+
+        pilot.Advance(toMidnight + 5);
+        Details(pilot, crystal.Tile, WorldCityCrystalDetailView.DialogName);
+        pilot.Run(1.2);
+        Assert.Equal($"{MapCrystal.Capacity}", pilot.Text("m_leftNumTxt"));
+        Assert.StartsWith("23:59:", pilot.Text("m_resetTimeTxt"));
+
+        static long SecondsIn(string clock) => (long)TimeSpan.ParseExact(clock, @"hh\:mm\:ss", null).TotalSeconds;
+    }
+
     /// <summary>A relic's Occupy holds it for its time, after which it is the alliance's and protected for a day.</summary>
     [Fact]
     public void A_member_takes_a_relic_for_the_alliance_which_is_then_protected()

@@ -118,21 +118,48 @@ internal sealed class SiteTaking(bool gathers = false) : Errand
         player.Stand(march, MarchState.Gathering, (long)Math.Ceiling(amount / PerSecond(player.Realm, march)));
     }
 
-    /// <summary>What the troop picked up goes to its alliance, as far as the crystal holds it.</summary>
+    /// <summary>
+    /// What the troop picked up goes to the alliance that holds the crystal, for which it gathered, as far as the crystal holds it;
+    /// what it had picked before the last refill that fill has lost already.
+    /// </summary>
     private static void Settle(Player player, March march, MapCrystal crystal)
     {
         var realm = player.Realm;
-        var taken = Math.Min(Picked(realm, march, crystal), crystal.Amount);
-        crystal.Amount -= taken;
-        Gathering.ToAlliance(realm, player.Profile().AllianceId, taken);
+        crystal.PickedBefore.Remove(march.Id, out var before);
+        var ofThisFill = Math.Clamp(Picked(realm, march, crystal, before) - before, 0, crystal.Amount);
+        crystal.Amount -= ofThisFill;
+        var taken = before + ofThisFill;
+        Gathering.ToAlliance(realm, crystal.AllianceId, taken);
         player.Raise(new FieldGathered(crystal.Tile, new Goods(MapAllianceMine.Crystals, taken), Name: $"world_{MapCrystal.Key}_name"));
     }
 
-    private static long Picked(Realm realm, March march, MapCrystal crystal)
+    /// <summary>
+    /// Fills a crystal again for a new cycle. Those who gather on it keep gathering: what they had picked of the old fill is
+    /// taken from it first, as far as it went.
+    /// </summary>
+    public static void Refill(Realm realm, MapCrystal crystal)
+    {
+        var left = crystal.Amount;
+        var gathering = realm.TroopsOn(crystal.Tile).Where(march => march.State == MarchState.Gathering).ToList();
+        Dictionary<long, long> pickedBefore = [];
+        foreach (var march in gathering)
+        {
+            var before = crystal.PickedBefore.GetValueOrDefault(march.Id);
+            var ofThisFill = Math.Clamp(Picked(realm, march, crystal, before) - before, 0, left);
+            left -= ofThisFill;
+            pickedBefore[march.Id] = before + ofThisFill;
+        }
+        (crystal.Amount, crystal.PickedBefore) = (MapCrystal.Capacity, pickedBefore);
+    }
+
+    private static long Picked(Realm realm, March march, MapCrystal crystal) =>
+        Picked(realm, march, crystal, crystal.PickedBefore.GetValueOrDefault(march.Id));
+
+    private static long Picked(Realm realm, March march, MapCrystal crystal, long before)
     {
         var picked = (long)Math.Round((realm.Now - march.StartedAt) * PerSecond(realm, march), 3);
         var load = (long)(realm.OwnerOf(march).FreeLoad(march) / WeightOf(realm));
-        return Math.Min(picked, Math.Min(load, crystal.Amount));
+        return Math.Min(picked, Math.Min(load, before + crystal.Amount));
     }
 
     private static double PerSecond(Realm realm, March march) => march.Speed * (1 + march.GatheringBonus) / WeightOf(realm);

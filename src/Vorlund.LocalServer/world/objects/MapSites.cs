@@ -55,18 +55,27 @@ public sealed class MapDungeon : MapObject
         writer.Troops(present).String16(RowId).Int32(0);
 }
 
-/// <summary>A world crystal, which the alliance that holds it can gather.</summary>
+/// <summary>
+/// A world crystal, which the alliance that holds it can gather. It is full again at each of the realm's midnights, whoever holds
+/// it: a cycle is a day of the realm's clock.
+/// </summary>
 public sealed class MapCrystal : MapContestedSite
 {
     public const string Key = "WorldCrystal";
     public const long Capacity = 500_000;
     public const long HoldingSeconds = 600, SafeSeconds = 3600;
     private const int Free = 1, BeingTaken = 2, Protected = 3, Held = 4, Contested = 5;
-    private const string StateCountdown = "WorldCrystalStateTimer";
+    private const string StateCountdown = "WorldCrystalStateTimer", ResetCountdown = "RESET";
 
     public override int Kind => 32;
 
     public long Amount { get; set; } = Capacity;
+
+    /// <summary>
+    /// By march id, what troops that still gather had picked up when the crystal was last filled again: earlier fills have lost
+    /// it already, and it goes to the alliance with the rest when they leave.
+    /// </summary>
+    public Dictionary<long, long> PickedBefore { get; set; } = [];
 
     public override long TakingSeconds(Realm realm) => HoldingSeconds;
 
@@ -89,7 +98,7 @@ public sealed class MapCrystal : MapContestedSite
         var gatherings = realm.TroopsOn(Tile).Where(march => march.State == MarchState.Gathering).ToList();
         writer.Troops(present).Badge(realm, AllianceId).String16(Key).Int32(level).Float16(Capacity).Float16(Amount)
             .List(gatherings, (list, march) => SiteTaking.Record(realm, march, this).Write(list))
-            .Int32(state).OptionalCountdown(StateCountdown, countdown, realm).NoCountdown();
+            .Int32(state).OptionalCountdown(StateCountdown, countdown, realm).OptionalCountdown(ResetCountdown, realm.RestOfDay(), realm);
     }
 }
 
