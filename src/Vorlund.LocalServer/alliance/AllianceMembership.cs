@@ -1,5 +1,8 @@
 namespace Vorlund.LocalServer;
 
+/// <summary>News: the player has joined an alliance, or left his (0).</summary>
+public sealed record MembershipChanged(long AllianceId);
+
 /// <summary>Founding, finding, joining and leaving alliances, and the applications of those who may not join at once.</summary>
 public static class AllianceMembership
 {
@@ -43,6 +46,7 @@ public static class AllianceMembership
         Chats.PushAllianceHistory(player);
         player.Realm.Tell(alliance, AllianceNewsLog.Membership,
             rank == AllianceMember.Leader ? "alliance_news_founded" : "alliance_news_joined", player.Name);
+        player.Raise(new MembershipChanged(alliance.Id));
     }
 
     /// <summary>Takes the player out of their alliance, which ends with its last member.</summary>
@@ -66,6 +70,7 @@ public static class AllianceMembership
         }
         if (alliance.Members.Count > 0)
             player.Realm.Tell(alliance, AllianceNewsLog.Membership, newsId, player.Name);
+        player.Raise(new MembershipChanged(0));
     }
 
     public static bool IsTaken(Realm realm, Func<Alliance, string> part, string text) =>

@@ -112,6 +112,41 @@ public sealed class SiteTakingTests : VeteranRealmTests
         Assert.Equal(MarchPhase.Standing, march.Phase);
     }
 
+    /// <summary>
+    /// The relic's buff, defence for the one by the veteran's land, goes to every member of the alliance that takes it and away
+    /// from the alliance that held it; a member who leaves loses it and one who joins has it. It did nothing.
+    /// </summary>
+    [Fact]
+    public void TheRelicsBuffIsForTheMembersOfTheAllianceThatHoldsIt()
+    {
+        var relic = world.All<MapRelic>().First(site => site.IsReachedBy(world, Alliance));
+        var (buff, value) = realm.Tables.Get<RemainRow>()[relic.RowId].Buff.Select(entry => entry.Split(',')).Single() is var parts
+            ? (parts[0], double.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture))
+            : default;
+        Assert.Equal((BonusId.Defence, 0.05), (realm.Tables.Get<BuffRow>()[buff].BuffTarget, value));
+        var rival = realm.AllAlliances().First(alliance => alliance.Id != Alliance);
+        relic.AllianceId = rival.Id;
+        RelicBuffs.Apply(realm, rival.Id);
+        var rivalMember = realm.MembersOf(rival).First();
+        Assert.Equal(value, rivalMember.Bonus(BonusId.Defence, BonusSource.Relic));
+
+        var defence = veteran.Bonus(BonusId.Defence);
+        var march = veteran.Dispatch(new MarchRequest(MarchOrder.WorldRelic, relic.Tile, null, [new(Tank, 200)], "", ""));
+        game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
+        Assert.Equal(defence, veteran.Bonus(BonusId.Defence));
+        game.AdvanceTo(relic.TakenAt - realm.OpenedAt);
+        Assert.Equal(Alliance, relic.AllianceId);
+        Assert.Equal((0, defence + value), (rivalMember.Bonus(BonusId.Defence, BonusSource.Relic), veteran.Bonus(BonusId.Defence)));
+
+        var alliance = veteran.Alliance()!;
+        var member = realm.MembersOf(alliance).First(player => player != veteran);
+        Assert.Equal(value, member.Bonus(BonusId.Defence, BonusSource.Relic));
+        member.Depart(alliance);
+        Assert.Equal(0, member.Bonus(BonusId.Defence, BonusSource.Relic));
+        member.Enter(alliance);
+        Assert.Equal(value, member.Bonus(BonusId.Defence, BonusSource.Relic));
+    }
+
     /// <summary>Calling the troops back before the time is up leaves the site free.</summary>
     [Fact]
     public void TroopsCalledBackBeforeTheTimeLeaveTheSiteFree()

@@ -82,7 +82,10 @@ public sealed class SiteJourneys
         static long SecondsIn(string clock) => (long)TimeSpan.ParseExact(clock, @"hh\:mm\:ss", null).TotalSeconds;
     }
 
-    /// <summary>A relic's Occupy holds it for its time, after which it is the alliance's and protected for a day.</summary>
+    /// <summary>
+    /// A relic's Occupy holds it for its time, after which it is the alliance's and protected for a day, and its buff adds to the
+    /// commander's troop defence, where it did nothing.
+    /// </summary>
     [Fact]
     public void A_member_takes_a_relic_for_the_alliance_which_is_then_protected()
     {
@@ -90,6 +93,7 @@ public sealed class SiteJourneys
         var relic = pilot.OnServer(player =>
             player.Realm.World().All<MapRelic>().First(site => site.IsReachedBy(player.Realm.World(), player.Profile().AllianceId)));
         pilot.EnterWorld();
+        var defence = DefenceShown(pilot);
         Send(pilot, relic.Tile, "Occupy");
         pilot.FinishMarch();
         Details(pilot, relic.Tile, WorldRelicDetailView.DialogName);
@@ -103,6 +107,21 @@ public sealed class SiteJourneys
         Assert.Matches(@"^Protected +\(23:59:\d\d\)$", pilot.Text("m_stateTxt"));
         Assert.Equal("[NWD]Northern Wardens", pilot.Text("m_occupiedUnionNameTxt"));
         Assert.Equal(Vorlund.LocalServer.MarchState.Garrisoned, pilot.OnServer(player => player.Outside().Single().State));
+        AUIManager.CloseDialog(WorldRelicDetailView.DialogName);
+        Assert.Equal(defence + 0.05, DefenceShown(pilot), 6);
+    }
+
+    /// <summary>The troop defence that the commander's details show.</summary>
+    private static double DefenceShown(GamePilot pilot)
+    {
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_heroInfo");
+        pilot.Wait("hero_info");
+        pilot.Tap("btn_detail");
+        pilot.Wait("heroInfo_detail");
+        var line = ViewInvitationUserInfoLogic.Instance!.allDetails.Single(detail => detail.name == "detail_defence");
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        return double.Parse(line.num, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>

@@ -55,11 +55,12 @@ public sealed class MapObjectRows : IGenerator
         ("Iron Gate", "pass", 7, 520, 520, 3),
     ];
 
-    private static readonly (string Name, string Buff, string Effect, int X, int Y)[] Relics =
+    /// <summary>Each relic's buff, the text that names it, and the bonus that the holding alliance's members get of it.</summary>
+    private static readonly (string Name, string Buff, string Effect, string Target, int X, int Y)[] Relics =
     [
-        ("Relic of War", "relicAttack", "Troop attack ", 428, 410),
-        ("Relic of the Bulwark", "relicDefence", "Troop defence ", 392, 412),
-        ("Relic of Plenty", "relicGathering", "Gathering speed ", 416, 386),
+        ("Relic of War", "relicAttack", "Troop attack ", "ATK_ADD", 428, 410),
+        ("Relic of the Bulwark", "relicDefence", "Troop defence ", "DEF_ADD", 392, 412),
+        ("Relic of Plenty", "relicGathering", "Gathering speed ", "RESOURCE_COLLECTION", 416, 386),
     ];
 
     private static readonly (string Id, string Name, int Size, string Description)[] Buildings =
@@ -287,10 +288,10 @@ public sealed class MapObjectRows : IGenerator
     private static void WriteRelics(ContentWriter content)
     {
         const int hour = 3600;
-        foreach (var (index, (name, buff, effect, x, y)) in Relics.Index())
+        foreach (var (index, (name, buff, effect, target, x, y)) in Relics.Index())
         {
             var type = index + 1;
-            content.Row("Buff", new { id = buff, buffName = content.Text($"buff_{buff}", effect) });
+            content.Row("Buff", new { id = buff, buffName = content.Text($"buff_{buff}", effect), buffTarget = target });
             content.Row("Remain", new
             {
                 id = $"relic{type}",

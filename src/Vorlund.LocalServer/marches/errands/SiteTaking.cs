@@ -93,9 +93,13 @@ internal sealed class SiteTaking(bool gathers = false) : Errand
 
     private static void Take(Realm realm, MapContestedSite site)
     {
+        var before = site.AllianceId;
         (site.AllianceId, site.TakingAllianceId, site.ProtectedUntil) = (site.TakingAllianceId, 0, realm.Now + site.ProtectionSeconds(realm));
         if (site is MapRelic && realm.FindAlliance(site.AllianceId) is { } alliance)
+        {
             alliance.Funds += MapRelic.Points;
+            RelicBuffs.Apply(realm, before, site.AllianceId);
+        }
         realm.TileChanged(site.Tile);
     }
 

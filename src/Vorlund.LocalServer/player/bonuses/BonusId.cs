@@ -44,4 +44,7 @@ public enum BonusSource
 
     /// <summary>The boosts of the activities that run.</summary>
     Activity,
+
+    /// <summary>The buffs of the relics that the player's alliance holds.</summary>
+    Relic,
 }
