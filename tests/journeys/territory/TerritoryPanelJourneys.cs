@@ -29,11 +29,11 @@ public sealed class TerritoryPanelJourneys
         Assert.True(pilot.Has("m_noTroops"));
         Close(WorldRelicDetailView.DialogName);
 
-        // The crystal field: the crystal left in full, as nobody gathers it, and no countdown to a refill.
+        // The crystal field: the crystal left in full, as nobody gathers it, and the countdown to its refill at midnight.
         Open(crystal, "Details", WorldCityCrystalDetailView.DialogName);
         Assert.Equal($"{MapCrystal.Capacity}", pilot.Text("m_leftNumTxt"));
         Assert.Equal("0", pilot.Text("m_occupiedMarchNumTxt"));
-        Assert.False(pilot.Has("m_resetTimeRow"));
+        Assert.True(pilot.Has("m_resetTimeRow"));
         Close(WorldCityCrystalDetailView.DialogName);
 
         // A free tile of the alliance's own land names the alliance.
