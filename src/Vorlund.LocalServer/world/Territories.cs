@@ -16,10 +16,13 @@ public static class Territories
     public static MapAllianceFortress? FortressOf(this World world, long allianceId) =>
         world.All<MapAllianceFortress>().FirstOrDefault(fortress => fortress.AllianceId == allianceId);
 
-    /// <summary>The alliance whose land a tile is, around its fortress or claimed by its troops; 0 for none.</summary>
+    /// <summary>
+    /// The alliance whose land a tile is: claimed by its troops, even on another alliance's land, or else around its fortress; 0
+    /// for none.
+    /// </summary>
     public static long LandOwner(this World world, Tile tile) =>
-        world.All<MapAllianceFortress>().FirstOrDefault(fortress => fortress.Land.Contains(tile))?.AllianceId
-        ?? world.All<MapAllianceStronghold>().FirstOrDefault(hold => hold.IsClaimed && hold.Tile == tile)?.ClaimingAllianceId ?? 0;
+        world.All<MapAllianceStronghold>().FirstOrDefault(hold => hold.IsClaimed && hold.Tile == tile)?.ClaimingAllianceId
+        ?? world.All<MapAllianceFortress>().FirstOrDefault(fortress => fortress.Land.Contains(tile))?.AllianceId ?? 0;
 
     /// <summary>The tiles beyond their fortresses' land that alliances' troops have claimed.</summary>
     public static IEnumerable<MapAllianceStronghold> Claims(this World world) => world.All<MapAllianceStronghold>().Where(hold => hold.IsClaimed);
@@ -59,14 +62,14 @@ public static class Territories
     private static void OnVisibleLand(Request request)
     {
         var area = TileArea.Around(new Tile(request.Int32(), request.Int32()), HalfSize(), HalfSize()).Grown(Padding);
-        var fortresses = request.Realm.World().All<MapAllianceFortress>().ToList();
         var world = request.Realm.World();
+        var fortresses = world.All<MapAllianceFortress>().ToList();
+        var claims = world.Claims().Where(hold => area.Contains(hold.Tile)).ToDictionary(hold => hold.Tile, hold => hold.ClaimingAllianceId);
         var lands = fortresses.Where(fortress => fortress.Land.Overlaps(area))
             .SelectMany(fortress => fortress.Land.Tiles.Where(tile => tile.IsOnMap))
+            .Concat(claims.Keys)
             .Distinct()
-            .Select(tile => (Owner: fortresses.First(fortress => fortress.Land.Contains(tile)).AllianceId, Tile: tile))
-            .Concat(world.Claims().Where(hold => area.Contains(hold.Tile) && world.All<MapAllianceFortress>().All(fortress => !fortress.Land.Contains(hold.Tile)))
-                .Select(hold => (Owner: hold.ClaimingAllianceId, hold.Tile)))
+            .Select(tile => (Owner: claims.TryGetValue(tile, out var claimer) ? claimer : fortresses.First(fortress => fortress.Land.Contains(tile)).AllianceId, Tile: tile))
             .GroupBy(entry => entry.Owner, entry => entry.Tile)
             .ToList();
         request.Player.Push(TilesModule)
@@ -79,13 +82,31 @@ public static class Territories
         int HalfSize() => Math.Clamp(request.Int32(), 0, LargestHalfSize);
     }
 
+    /// <summary>Tells those who look at the map whose land a tile is now, as a claim is made good or lost.</summary>
+    public static void PushLandChanged(Realm realm, Tile tile)
+    {
+        var owner = realm.World().LandOwner(tile);
+        foreach (var viewer in realm.World().Viewers)
+        {
+            viewer.Push(TilesModule).List([owner], (writer, land) => writer.Int64(land).List([tile], (tiles, entry) => tiles.Int32(entry.Position)));
+            PushLandholders(viewer);
+        }
+    }
+
     [LoginPush]
     public static void PushLandholders(Player player) => player.Push(AlliancesModule).Int32(WholeList)
         .List(player.Realm.World().All<MapAllianceFortress>().Index(), (writer, entry) =>
         {
             var badge = AllianceBadge.Of(player.Realm, entry.Item.AllianceId);
             writer.Int64(badge.Id).String16(badge.Name).String16(badge.Tag).String16(badge.Flag).String16(badge.Icon)
-                .Int32(player.Realm.Territory(entry.Item.AllianceId).Colour).Int32(entry.Item.Tile.Position).Int32(entry.Item.Land.Tiles.Count()
-                    + player.Realm.World().Claims().Count(hold => hold.ClaimingAllianceId == entry.Item.AllianceId));
+                .Int32(player.Realm.Territory(entry.Item.AllianceId).Colour).Int32(entry.Item.Tile.Position).Int32(player.Realm.World().LandTileCount(entry.Item));
         });
+
+    /// <summary>The tiles of an alliance's land: around its fortress, but for those that others have claimed, and its claims.</summary>
+    public static int LandTileCount(this World world, MapAllianceFortress fortress)
+    {
+        var claims = world.Claims().ToList();
+        return fortress.Land.Tiles.Count() - claims.Count(hold => hold.ClaimingAllianceId != fortress.AllianceId && fortress.Land.Contains(hold.Tile))
+            + claims.Count(hold => hold.ClaimingAllianceId == fortress.AllianceId);
+    }
 }

@@ -235,6 +235,65 @@ public sealed class SiteTakingTests : VeteranRealmTests
         Assert.Equal(0, world.LandOwner(edge));
     }
 
+    /// <summary>
+    /// A tile of another alliance's land where it meets the veteran's is his alliance's once his troops have held it for the
+    /// claim's time, and that alliance's again when they leave; its land counts one tile less meanwhile. It was refused.
+    /// </summary>
+    [Fact]
+    public void TroopsClaimATileOfAnotherAlliancesLandWhereItMeetsTheirs()
+    {
+        var (rival, tile) = BorderOfRival();
+        var tiles = RivalTiles(rival);
+        var march = veteran.Dispatch(new MarchRequest(MarchOrder.AllianceLand, tile, null, [new(Tank, 200)], "", ""));
+        game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
+        var hold = Assert.IsType<MapAllianceStronghold>(world.At(tile));
+        Assert.Equal((Alliance, rival.Id, MarchState.Garrisoned), (hold.ClaimingAllianceId, world.LandOwner(tile), march.State));
+
+        game.AdvanceTo(hold.ClaimedAt - realm.OpenedAt);
+        Assert.Equal((true, Alliance, tiles - 1), (hold.IsClaimed, world.LandOwner(tile), RivalTiles(rival)));
+        veteran.SendHome(march);
+        Assert.Equal((rival.Id, tiles), (world.LandOwner(tile), RivalTiles(rival)));
+    }
+
+    /// <summary>The other alliance's troops that hold the tile are fought, and the winners claim it; they went home.</summary>
+    [Fact]
+    public void TroopsThatBeatAnotherAlliancesStrongholdWhereItsLandMeetsTheirsClaimTheTile()
+    {
+        var (rival, tile) = BorderOfRival();
+        var guard = realm.MembersOf(rival).First();
+        guard.MoveTroops(null, TroopState.Home, [new Goods(Tank, 10)]);
+        var guarding = guard.Dispatch(new MarchRequest(MarchOrder.AllianceLand, tile, null, [new(Tank, 10)], "", ""));
+        game.AdvanceUntil(() => guarding.Phase == MarchPhase.Standing);
+        Assert.Equal(guard.Id, Assert.IsType<MapAllianceStronghold>(world.At(tile)).OwnerId);
+
+        var march = veteran.Dispatch(new MarchRequest(MarchOrder.AllianceLand, tile, null, [new(Tank, 500)], "", ""));
+        Assert.Equal(MarchState.Attacking, march.State);
+        game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
+        var hold = Assert.IsType<MapAllianceStronghold>(world.At(tile));
+        Assert.Equal((veteran.Id, Alliance, MarchState.Garrisoned), (hold.OwnerId, hold.ClaimingAllianceId, march.State));
+        Assert.NotEqual(MarchPhase.Standing, guarding.Phase);
+    }
+
+    /// <summary>Another alliance, whose fortress is moved so that its land lies beside the veteran's, and a free tile of it there.</summary>
+    private (Alliance Rival, Tile Tile) BorderOfRival()
+    {
+        var land = world.FortressOf(Alliance)!.Land;
+        var rival = realm.AllAlliances().First(alliance => alliance.Id != Alliance && world.FortressOf(alliance.Id) is not null);
+        var fortress = world.FortressOf(rival.Id)!;
+        world.Move(fortress, new Tile(fortress.Tile.X + land.Max.X + 1 - fortress.Land.Min.X, fortress.Tile.Y + land.Min.Y - fortress.Land.Min.Y));
+        var tile = Enumerable.Range(land.Min.Y + 2, 18).Select(y => new Tile(land.Max.X + 1, y))
+            .First(near => world.IsFree(near, 1) && world.LandOwner(near) == rival.Id);
+        return (rival, tile);
+    }
+
+    /// <summary>The land's tile count that the map's list of landholders gives, which must agree with the owners of its tiles.</summary>
+    private int RivalTiles(Alliance rival)
+    {
+        var fortress = world.FortressOf(rival.Id)!;
+        Assert.Equal(fortress.Land.Tiles.Count(tile => world.LandOwner(tile) == rival.Id), world.LandTileCount(fortress));
+        return world.LandTileCount(fortress);
+    }
+
     /// <summary>A free tile just outside the veteran's alliance's land, with free ground further out.</summary>
     private Tile Edge()
     {

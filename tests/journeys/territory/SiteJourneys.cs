@@ -184,12 +184,48 @@ public sealed class SiteJourneys
         Assert.Contains("00:09:", pilot.Text("m_stateTxt"));
         AUIManager.CloseDialog(WorldAllianceLandDetailView.DialogName);
 
+        // The map paints the claim as it is made good, and takes it away as the troops go home, where it waited for the camera
+        // to move.
         pilot.Advance(MapAllianceStronghold.ClaimSeconds);
-        pilot.LookAt(tile.X + 30, tile.Y);
-        pilot.LookAt(tile.X, tile.Y);
         pilot.Run(0.5);
         Assert.Equal(UnionManorBelong.Team, UnionManorManager.Instance.GetBelong(tile.X, tile.Y));
         Assert.Equal(Vorlund.LocalServer.MarchState.Stationed, pilot.OnServer(player => player.Outside().Single().State));
+        var troop = Assert.Single(WorldTroop.myStaticTroops);
+        ANetModulesDataAtlas.selectedTroopID = troop.dataBaseId;
+        AWorldMapLogic.Instance.RetreatTroopsRequest(troop.linkedWorldObj!);
+        pilot.Run(0.5);
+        Assert.Equal(UnionManorBelong.Natural, UnionManorManager.Instance.GetBelong(tile.X, tile.Y));
+    }
+
+    /// <summary>
+    /// Claim on a tile of another alliance's land where it meets the member's own holds it under a countdown while the land's
+    /// panel tells of the fight for it, after which the map paints it as his alliance's: the server refused it.
+    /// </summary>
+    [Fact]
+    public void A_member_claims_a_tile_of_another_alliances_land_where_it_meets_his_own()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var tile = pilot.OnServer(player =>
+        {
+            var (world, alliance) = (player.Realm.World(), player.Profile().AllianceId);
+            var land = world.FortressOf(alliance)!.Land;
+            var fortress = world.All<MapAllianceFortress>().First(other => other.AllianceId != alliance);
+            world.Move(fortress, new Tile(fortress.Tile.X + land.Max.X + 1 - fortress.Land.Min.X, fortress.Tile.Y + land.Min.Y - fortress.Land.Min.Y));
+            return Enumerable.Range(land.Min.Y + 2, 18).Select(y => new Tile(land.Max.X + 1, y))
+                .First(near => world.IsFree(near, 1) && world.In(TileArea.Footprint(near, 1).Grown(1)).Count == 0
+                    && world.LandOwner(near) == fortress.AllianceId);
+        });
+        pilot.EnterWorld();
+        Send(pilot, tile, "Claim");
+        pilot.FinishMarch();
+        Details(pilot, tile, WorldAllianceLandDetailView.DialogName, "Land");
+        pilot.Run(1.2);
+        Assert.Matches(@"^Contested *: *00:09:\d\d$", pilot.Text("m_stateTxt"));
+        AUIManager.CloseDialog(WorldAllianceLandDetailView.DialogName);
+
+        pilot.Advance(MapAllianceStronghold.ClaimSeconds);
+        pilot.Run(0.5);
+        Assert.Equal(UnionManorBelong.Team, UnionManorManager.Instance.GetBelong(tile.X, tile.Y));
     }
 
     private static void Send(GamePilot pilot, Tile site, string action)

@@ -2,7 +2,7 @@ namespace Vorlund.LocalServer;
 
 /// <summary>
 /// Holding a tile of the player's alliance's land as a stronghold of its own, or joining the one that friends hold there. A free
-/// tile beside the land that no alliance holds is claimed: the troops hold it for <see cref="MapAllianceStronghold.ClaimSeconds"/>,
+/// tile beside the land, nobody's or another alliance's, is claimed: the troops hold it for <see cref="MapAllianceStronghold.ClaimSeconds"/>,
 /// after which it is the alliance's land for as long as its troops are there. An enemy's stronghold where the alliance's land
 /// reaches is fought, and the winners hold the tile, or claim it.
 /// </summary>
@@ -23,8 +23,6 @@ internal sealed class LandHolding(bool attacks = false) : Errand
         {
             Refusal.Unless(world.IsFree(tile), BlockedTile);
             Refusal.Unless(Touches(world, tile, alliance), OutOfReach);
-            // Another alliance's land is not taken by holding it.
-            Refusal.Unless(world.LandOwner(tile) is 0 || world.LandOwner(tile) == alliance, WrongTarget);
             return [];
         }
 
@@ -49,12 +47,12 @@ internal sealed class LandHolding(bool attacks = false) : Errand
 
         target = TargetOf(player, march);
         var owner = world.LandOwner(march.To);
-        if (target is null && (!world.IsFree(march.To) || (owner != alliance && (owner != 0 || !Touches(world, march.To, alliance)))))
+        if (target is null && (!world.IsFree(march.To) || (owner != alliance && !Touches(world, march.To, alliance))))
         {
             player.SendHome(march);
             return;
         }
-        if (target is null && owner == 0)
+        if (target is null && owner != alliance)
         {
             world.Add(new MapAllianceStronghold
             {
@@ -81,8 +79,7 @@ internal sealed class LandHolding(bool attacks = false) : Errand
         }
         hold.IsClaimed = true;
         player.Stand(march, MarchState.Stationed);
-        foreach (var viewer in player.Realm.World().Viewers)
-            Territories.PushLandholders(viewer);
+        Territories.PushLandChanged(player.Realm, hold.Tile);
     }
 
     /// <summary>The last troops to go take the stronghold with them; while others stay, the first of them holds it.</summary>
@@ -95,6 +92,8 @@ internal sealed class LandHolding(bool attacks = false) : Errand
         if (staying.Count == 0)
         {
             realm.World().Remove(hold);
+            if (hold.IsClaimed)
+                Territories.PushLandChanged(realm, hold.Tile);
             return;
         }
         if (hold.OwnerId == player.Id && staying.TrueForAll(other => other.OwnerId != player.Id))
