@@ -158,4 +158,16 @@ public sealed class GeneratedContentTests : GameTest
             .Select(icon => ContentFiles.ReadText($"default/Game/Prefabs/SpritesEtc/{icon.foldername}/{icon.uID}.svg"));
         Assert.Equal(3, pictures.Distinct().Count());
     }
+
+    /// <summary>
+    /// Two items of the backpack never share a name: the alliance's chest of supplies, opened from its gifts, and the crate of
+    /// resources, opened from the backpack, both read "Supply Chest" side by side.
+    /// </summary>
+    [Fact]
+    public void NoTwoItemsShareAName()
+    {
+        var names = ADataAtlasManager.GetRows<Item>().GroupBy(item => AGameTools.GetStringContentFormat(item.itemName)).ToList();
+        Assert.True(names.Count > 100);
+        Assert.Empty(names.Where(name => name.Count() > 1).Select(name => $"{name.Key}: {string.Join(", ", name.Select(item => item.id))}"));
+    }
 }

@@ -26,7 +26,7 @@ public sealed class BackpackRows : IGenerator
 
     public void Generate(ContentWriter content)
     {
-        WriteChest(content, 0, "chest_supplies", "item_chest", "Supply Chest", "Holds packs of food, metal and oil.",
+        WriteChest(content, 0, "chest_supplies", "item_chest", "Resource Crate", "Holds packs of food, metal and oil.",
             ["item:add_food_10K:2", "item:add_metal_10K:2", "item:add_oil_2500:1"]);
         WriteChest(content, 1, "chest_speedUps", "item_gift", "Speed-up Crate", "Holds speed-ups for building and for any job.",
             ["item:general_acc_5M:6", "item:build_acc_1H:1"]);
