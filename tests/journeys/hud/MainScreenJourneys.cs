@@ -133,6 +133,39 @@ public sealed class MainScreenJourneys
         Assert.True(overlaps.Count == 0, string.Join("; ", overlaps));
     }
 
+    /// <summary>
+    /// A caption that hangs below a round button of the main screen answers as the button does, in the city and on the map:
+    /// a tap on the lower half of "Events" or "Mechs" went through to the tile or the building beneath.
+    /// </summary>
+    [Fact]
+    public void ATapOnAButtonsCaptionPressesTheButton()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait("HUD");
+        var missed = new List<string>();
+        foreach (var place in new[] { "city", "world" })
+        {
+            if (place == "world")
+                pilot.EnterWorld();
+            var captions = Hud.Node.GetComponentsInChildren<Button>()
+                .Where(button => button.Node.ActiveInHierarchy)
+                .SelectMany(button => button.Node.GetComponentsInChildren<Label>()
+                    .Where(label => label.Node.ActiveInHierarchy && label.Text != "")
+                    .Select(label => (Button: button.Node, Label: label, Rect: InSight(label.Node))))
+                .Where(caption => !caption.Rect.IsEmpty && caption.Rect.Center.Y < Elements.ScreenRect(caption.Button).Bottom)
+                .ToList();
+            Assert.Contains(captions, caption => caption.Label.Text == "Events");
+            foreach (var (button, label, rect) in captions)
+            {
+                var point = rect.Center;
+                if (GraphicRaycast.Top(point)?.Node is not { } hit || !hit.IsUnder(button))
+                    missed.Add($"{place}: \"{label.Text}\" of {button.Name} reaches {GraphicRaycast.Top(point)?.Node.Name ?? "nothing"}");
+            }
+        }
+
+        Assert.True(missed.Count == 0, string.Join("; ", missed));
+    }
+
     /// <summary>What the screen and the lists around it show of an element.</summary>
     private static Rect InSight(Node element)
     {
