@@ -93,12 +93,15 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     private static long Score(Player player, ActivityWindow window) =>
         player.Kind == AccountKind.Neighbour ? NeighbourScore(player, window) : player.State<ActivityBook>().Score(window);
 
-    /// <summary>A neighbour starts a run with crystals of its own and gathers at a pace of its own; none before the run starts.</summary>
-    private static long NeighbourScore(Player neighbour, ActivityWindow window)
+    /// <summary>
+    /// A neighbour starts a run with crystals of its own and gathers at a pace of its own while it plays; none before the run
+    /// starts.
+    /// </summary>
+    internal static long NeighbourScore(Player neighbour, ActivityWindow window)
     {
-        if (!window.IsRunning)
+        if (!window.IsRunning || !RaceBoard.PlaysIn(neighbour, window))
             return 0;
-        var hours = Math.Max(0, neighbour.Realm.Now - window.Start) / 3600;
+        var hours = Math.Max(0, RaceBoard.LastPlayed(neighbour) - window.Start) / 3600;
         var mixed = (ulong)(neighbour.Id * 2654435761L + window.Plan.Id * 40503L) * 0x9E3779B97F4A7C15UL;
         var start = 2_000 + (long)(mixed >> 40) % 16_000;
         var pace = 300 + (long)(mixed >> 20 & 0xFFFFF) % 1_500;

@@ -40,4 +40,34 @@ public sealed class SampleAllianceTests
         var away = Assert.Single(members, member => member.Away);
         Assert.Equal(before[away.PlayerId], away.Contribution);
     }
+
+    /// <summary>
+    /// The member who stopped playing days ago gathers no crystals and scores in no race and no spin of the activities under
+    /// way, which all began after he left: he stood tenth of the crystal war with 11,324 crystals, and gained more every hour.
+    /// </summary>
+    [Fact]
+    public void The_member_who_stopped_playing_scores_in_no_activity_that_began_after_he_left()
+    {
+        var game = new GameRealm();
+        var realm = game.Realm;
+        game.AdvanceTo(6 * 3600);
+        var members = realm.AllAlliances().SelectMany(alliance => alliance.Members).ToList();
+        var away = realm.FindPlayer(Assert.Single(members, member => member.Away).PlayerId)!;
+        var playing = realm.FindPlayer(members.First(member => !member.Away && member.PlayerId != game.Veteran.Id).PlayerId)!;
+        var windows = ActivityCatalogue.Listed(game.Veteran)
+            .Where(window => window.IsRunning && window.Plan.Kind is CrystalWar or FestivalWheel or PlayerRace or RebelAttack).ToList();
+        Assert.Contains(windows, window => window.Plan.Kind is CrystalWar);
+        Assert.Contains(windows, window => window.Plan.Kind is FestivalWheel);
+        Assert.Contains(windows, window => window.Plan.Kind is PlayerRace);
+
+        long Scores(Player neighbour, ActivityWindow window) => window.Plan.Kind switch
+        {
+            CrystalWar => CrystalWar.NeighbourScore(neighbour, window),
+            FestivalWheel => FestivalWheel.NeighbourScore(neighbour, window),
+            _ => RaceBoard.NeighbourScore(neighbour, window, start: 1_000, pace: 100),
+        };
+
+        Assert.All(windows, window => Assert.True(Scores(playing, window) > 0, window.Plan.Name));
+        Assert.Empty(windows.Where(window => Scores(away, window) != 0).Select(window => $"{window.Plan.Name}: {Scores(away, window)}"));
+    }
 }

@@ -289,9 +289,12 @@ public sealed partial class FestivalWheel : ActivityKind
         return open[^1];
     }
 
-    private static long NeighbourScore(Player neighbour, ActivityWindow window)
+    /// <summary>A neighbour spins at a pace of its own while the wheel turns and it plays.</summary>
+    internal static long NeighbourScore(Player neighbour, ActivityWindow window)
     {
-        var hours = Math.Max(0, Math.Min(window.Start + WheelPhase, neighbour.Realm.Now) - window.Start) / Hour;
+        if (!RaceBoard.PlaysIn(neighbour, window))
+            return 0;
+        var hours = Math.Max(0, Math.Min(window.Start + WheelPhase, RaceBoard.LastPlayed(neighbour)) - window.Start) / Hour;
         var mixed = Mix(neighbour.Id * 40503L + window.Cycle);
         return SpinScore * (2 + (long)(mixed % 20) + hours * (1 + (long)(mixed >> 24) % 3));
     }

@@ -13,13 +13,25 @@ internal static class RaceBoard
     /// <summary>A goal: the score that reaches it and its rewards, as "item#id#count" joined by ",".</summary>
     public sealed record Goal(long Score, string Rewards);
 
-    /// <summary>A neighbour starts a run with a score of its own and adds to it every hour at a pace of its own.</summary>
+    /// <summary>
+    /// A neighbour starts a run with a score of its own and adds to it every hour at a pace of its own, while it plays: an
+    /// alliance's member who stopped playing before the run began has none, and one who stopped during it no more.
+    /// </summary>
     public static long NeighbourScore(Player neighbour, ActivityWindow window, long start, long pace)
     {
-        var hours = Math.Max(0, neighbour.Realm.Now - window.Start) / 3600;
+        if (!PlaysIn(neighbour, window))
+            return 0;
+        var hours = Math.Max(0, LastPlayed(neighbour) - window.Start) / 3600;
         var mixed = (ulong)(neighbour.Id * 2654435761L + window.Plan.Id * 40503L) * 0x9E3779B97F4A7C15UL;
         return start / 2 + (long)(mixed >> 40) % Math.Max(1, start) + hours * (pace / 2 + (long)(mixed >> 20 & 0xFFFFF) % Math.Max(1, pace));
     }
+
+    /// <summary>Until when a neighbour has played: now, but for an alliance's member who has stopped playing.</summary>
+    public static long LastPlayed(Player neighbour) =>
+        neighbour.Alliance()?.MemberOf(neighbour) is { Away: true } member ? Math.Min(member.LastActive, neighbour.Realm.Now) : neighbour.Realm.Now;
+
+    /// <summary>Whether a neighbour still played when the run began.</summary>
+    public static bool PlaysIn(Player neighbour, ActivityWindow window) => LastPlayed(neighbour) >= window.Start;
 
     /// <summary>Those who have scored, best first; one with no points yet is unranked, at place 0.</summary>
     public static List<(string Name, long Score)> Players(Player player, Func<Player, long> score) =>
