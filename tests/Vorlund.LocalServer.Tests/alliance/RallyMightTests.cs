@@ -38,6 +38,33 @@ public sealed class RallyMightTests : VeteranRealmTests
         });
     }
 
+    /// <summary>
+    /// The enemies who fall to a rally count to the victories of each player who brought troops, by what he brought: they all
+    /// counted to the leader's.
+    /// </summary>
+    [Fact]
+    public void TheFallenOfARallysBattleCountToTheVictoriesOfEachWhoBroughtTroops()
+    {
+        var ally = Member(other => other.Profile().AllianceId == veteran.Profile().AllianceId);
+        var enemy = Member(other => other.Profile().AllianceId is var id && id != 0 && id != veteran.Profile().AllianceId);
+        enemy.EndBuff(BonusId.Shield);
+        ally.MoveTroops(null, TroopState.Home, [new Goods(Tank, 3000)]);
+        var rally = Rallies.Start(veteran, new MarchRequest(MarchOrder.Rally, enemy.Home(), null, [new(Tank, 200)], "300", ""));
+        foreach (var march in Rallies.MarchesOf(realm, rally).Where(march => march.Id != rally.LeaderMarchId))
+            Marches.Recall(realm.OwnerOf(march), march.Id);
+        Rallies.Join(ally, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, 3000)], "", ""));
+        var (leaderKills, allyKills) = (Kills(veteran), Kills(ally));
+        var defenders = enemy.Troops(TroopState.Home).Sum(troops => troops.Amount);
+
+        game.AdvanceUntil(() => Kills(veteran) + Kills(ally) > leaderKills + allyKills);
+        var fallen = defenders - enemy.Troops(TroopState.Home).Sum(troops => troops.Amount);
+        var (led, joined) = (Kills(veteran) - leaderKills, Kills(ally) - allyKills);
+        Assert.Equal(fallen, led + joined);
+        Assert.Equal(fallen * 3000 / 3200, joined);
+
+        int Kills(Player player) => player.State<CommanderRecord>().Kills;
+    }
+
     private Player Member(Func<Player, bool> isWanted) =>
         realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));
 }

@@ -79,6 +79,16 @@ public static partial class Rallies
             realm.FindPlayer(playerId)?.PushMightChange();
     }
 
+    /// <summary>An amount shared out among the rally's players by the soldiers that each brought; what rounding leaves is the leader's.</summary>
+    internal static Dictionary<long, long> ShareByBrought(Rally rally, long amount)
+    {
+        var brought = rally.Contributions.ToDictionary(share => share.Key, share => share.Value.Values.Sum());
+        var all = brought.Values.Sum();
+        var shares = all == 0 ? [] : brought.ToDictionary(share => share.Key, share => amount * share.Value / all);
+        shares[rally.LeaderId] = shares.GetValueOrDefault(rally.LeaderId) + amount - shares.Values.Sum();
+        return shares;
+    }
+
     /// <summary>Credits the kills of the rally to its players, by the soldiers that each brought.</summary>
     internal static void ShareKills(Rally rally, MapBoss boss, long killed)
     {

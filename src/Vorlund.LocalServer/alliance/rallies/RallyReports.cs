@@ -23,7 +23,7 @@ public static class RallyReports
     private static void Record(Player leader, BattleFought fought)
     {
         var realm = leader.Realm;
-        var rally = realm.AllRallies().Find(entry => entry.LeaderId == leader.Id && entry.IsMarching && entry.Target == fought.Battle.Tile);
+        var rally = realm.AttackOf(leader, fought.Battle);
         if (rally is null)
             return;
         TellMembers(realm, rally, fought);

@@ -43,8 +43,9 @@ internal static class CommanderProfiles
     }
 
     /// <summary>
-    /// The enemies that fall in a battle of the player's, attacking or defending, count to his victories. A guard of the place
-    /// hears of the battle too, and counts nothing.
+    /// The enemies that fall in a battle of the player's, attacking or defending, count to his victories; those of a rally's
+    /// attack count to each who brought troops, by what he brought. A guard of the place hears of the battle too, and counts
+    /// nothing.
     /// </summary>
     [On]
     private static void CountKills(Player player, BattleFought news)
@@ -55,9 +56,18 @@ internal static class CommanderProfiles
             : null;
         if (enemy?.Casualties.Sum(troop => troop.Amount) is not (> 0 and var killed))
             return;
-        var record = player.State<CommanderRecord>();
-        record.Kills = (int)Math.Min(record.Kills + killed, int.MaxValue);
-        PushCommander(player);
+        var realm = player.Realm;
+        var shares = enemy == battle.Defender && realm.AttackOf(player, battle) is { } rally
+            ? Rallies.ShareByBrought(rally, killed)
+            : new() { [player.Id] = killed };
+        foreach (var (playerId, share) in shares)
+        {
+            if (share <= 0 || realm.FindPlayer(playerId) is not { } fighter)
+                continue;
+            var record = fighter.State<CommanderRecord>();
+            record.Kills = (int)Math.Min(record.Kills + share, int.MaxValue);
+            PushCommander(fighter);
+        }
     }
 
     [LoginPush]
