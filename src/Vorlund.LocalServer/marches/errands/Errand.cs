@@ -21,8 +21,10 @@ internal abstract class Errand
         (MarchOrder.AllianceLand, null or MapAllianceStronghold) => new LandHolding(LandHolding.IsAttack(player, target)),
         (MarchOrder.Occupy, MapMonster) => new Hunt(),
         (MarchOrder.Occupy or MarchOrder.Garrison, MapField) => new Gathering(),
-        (MarchOrder.AllianceGathering or MarchOrder.Occupy, MapAllianceMine { Resource: not null } mine)
-            when player.IsInAlliance(mine.AllianceId) => new Gathering(),
+        (MarchOrder.AllianceGathering, MapAllianceMine { Resource: not null } mine) when player.IsInAlliance(mine.AllianceId) => new Gathering(),
+
+        // Members gather on their alliance's mines with the order above; no button sends them a plain Occupy.
+        (MarchOrder.Occupy, MapAllianceMine mine) when player.IsInAlliance(mine.AllianceId) => throw new Refusal(WrongTarget),
         (MarchOrder.Occupy, not null) when player.IsHostileTo(target) => new Raid(),
         (MarchOrder.Occupy or MarchOrder.Garrison or MarchOrder.Station, _) => new Encampment(),
         _ => throw new Refusal(WrongTarget),
