@@ -170,10 +170,8 @@ public sealed class SiteJourneys
         using var pilot = GamePilot.Start("veteran");
         var tile = pilot.OnServer(player =>
         {
-            var (world, alliance) = (player.Realm.World(), player.Profile().AllianceId);
-            var land = world.FortressOf(alliance)!.Land;
-            return Enumerable.Range(land.Min.Y + 2, 18).Select(y => new Tile(land.Min.X - 1, y))
-                .First(near => world.IsFree(near, 1) && world.In(TileArea.Footprint(near, 1).Grown(1)).Count == 0 && world.LandOwner(near) == 0);
+            var land = player.Realm.World().FortressOf(player.Profile().AllianceId)!.Land;
+            return OpenTileBeside(player.Realm.World(), land.Min.X - 1, land, owner: 0);
         });
         pilot.EnterWorld();
         Send(pilot, tile, "Claim");
@@ -211,9 +209,7 @@ public sealed class SiteJourneys
             var land = world.FortressOf(alliance)!.Land;
             var fortress = world.All<MapAllianceFortress>().First(other => other.AllianceId != alliance);
             world.Move(fortress, new Tile(fortress.Tile.X + land.Max.X + 1 - fortress.Land.Min.X, fortress.Tile.Y + land.Min.Y - fortress.Land.Min.Y));
-            return Enumerable.Range(land.Min.Y + 2, 18).Select(y => new Tile(land.Max.X + 1, y))
-                .First(near => world.IsFree(near, 1) && world.In(TileArea.Footprint(near, 1).Grown(1)).Count == 0
-                    && world.LandOwner(near) == fortress.AllianceId);
+            return OpenTileBeside(world, land.Max.X + 1, land, fortress.AllianceId);
         });
         pilot.EnterWorld();
         Send(pilot, tile, "Claim");
@@ -227,6 +223,11 @@ public sealed class SiteJourneys
         pilot.Run(0.5);
         Assert.Equal(UnionManorBelong.Team, UnionManorManager.Instance.GetBelong(tile.X, tile.Y));
     }
+
+    /// <summary>A tile of the column beside the land, with nothing around it, whose land is the owner's.</summary>
+    private static Tile OpenTileBeside(World world, int x, TileArea land, long owner) =>
+        Enumerable.Range(land.Min.Y + 2, 18).Select(y => new Tile(x, y))
+            .First(near => world.IsFree(near, 1) && world.In(TileArea.Footprint(near, 1).Grown(1)).Count == 0 && world.LandOwner(near) == owner);
 
     private static void Send(GamePilot pilot, Tile site, string action)
     {
