@@ -80,19 +80,24 @@ internal static class BrokenLines
         int? killAfterFrames = kill ? 1 + (int)((uint)HashCode(journey, Seed + 1) % MostFramesToAKill) : null;
         var losesAnswer = !kill && LosesAnswer(journey);
         var chosen = 1 + (int)((uint)HashCode(journey, Seed) % StepsToChooseFrom);
-        var (hasBroken, played, failure) = PlayOnce(
-            type, method, losesAnswer ? StepBeforeAChange(beside, type, method, chosen) : chosen, killAfterFrames, losesAnswer);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var step = losesAnswer ? StepBeforeAChange(beside, type, method, chosen) : chosen;
+        var watched = clock.Elapsed;
+        var (hasBroken, played, failure) = PlayOnce(type, method, step, killAfterFrames, losesAnswer);
+        var broken = clock.Elapsed - watched;
         if (!hasBroken && failure is null)
         {
-            // The game ended before the journey did, as at a restart, or went back to the login while the line waited for an
-            // answer to lose: the line breaks after its last step in the game instead, in a client of its own, since this one's
-            // statics hold what the journey left.
+            // The journey went back to the login while the line waited for an answer to lose, or started its game again from
+            // the login: the line breaks after its last step in the game instead, in a client of its own, since this one's
+            // statics hold what the journey left. (A start of the next game from within this one breaks the line there.)
             Assert.True(played > 0, $"{journey} never came into the game.");
             using var context = new FreshClientContext(beside.Assembly);
             var again = context.Counterpart(((Func<string, string, int, int?, bool, (bool, int, string?)>)PlayOnce).Method);
             (hasBroken, _, failure) = ((bool, int, string?))again.Invoke(null, [type, method, played, kill ? 0 : null, false])!;
             Assert.True(hasBroken || failure is not null, $"The line of {journey} did not break after step {played}.");
         }
+
+        TellTimes(journey, watched, broken, clock.Elapsed - watched - broken);
 
         Assert.True(failure is null, failure);
     }
@@ -123,6 +128,10 @@ internal static class BrokenLines
         try
         {
             Invoke(type, methodName);
+        }
+        catch (JourneyCut)
+        {
+            // The first game ended in a start of the next, which a line that loses an answer never reaches.
         }
         catch (Exception failure)
         {
@@ -155,8 +164,9 @@ internal static class BrokenLines
             return (true, plan.Played, $"After step {plan.Played} of {journey}, {what}: {broken}");
         }
 
-        // A journey cut in the middle may have gone on after the cut and failed; one that ended first has failed by itself.
-        var cut = plan.HasBroken && plan.Played >= afterSteps;
+        // A journey cut in the middle may have gone on after the cut and failed; one that ended first has failed by itself,
+        // unless it was cut where it started its game again.
+        var cut = plan.HasBroken && (plan.Played >= afterSteps || failure is JourneyCut);
         return failure is not null && !cut
             ? (plan.HasBroken, plan.Played, $"{journey} failed before its line broke: {failure}")
             : (plan.HasBroken, plan.Played, null);
@@ -174,6 +184,16 @@ internal static class BrokenLines
             : "broke";
         using var log = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
         log.Write(System.Text.Encoding.UTF8.GetBytes($"{journey}\tstep {afterSteps}\tafter {plan.Played}\t{how}\n"));
+    }
+
+    /// <summary>With VORLUND_BREAKS=FILE, adds the seconds that the journey's watch, its play and its play again took.</summary>
+    private static void TellTimes(string journey, TimeSpan watched, TimeSpan played, TimeSpan again)
+    {
+        if (Environment.GetEnvironmentVariable("VORLUND_BREAKS") is not { Length: > 0 } file)
+            return;
+        using var log = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        log.Write(System.Text.Encoding.UTF8.GetBytes(
+            FormattableString.Invariant($"{journey}\ttimes\twatch {watched.TotalSeconds:F1}\tplay {played.TotalSeconds:F1}\tagain {again.TotalSeconds:F1}\n")));
     }
 
     /// <summary>

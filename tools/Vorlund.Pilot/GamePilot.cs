@@ -196,11 +196,16 @@ public sealed partial class GamePilot : IDisposable
 
     private void StartAgain(Action<GamePilot> secondRun, double afterSeconds, bool entered, bool killed)
     {
-        // A line that waits for the answer to lose breaks before the game ends, as it would have without the wait.
-        if (lineBreak is { HasBroken: false, IsArmed: true, LosesAnswer: true })
+        // The next game runs in a client of its own, which the line's plan does not reach: a line that has not broken yet breaks
+        // at the end of this one, as at a journey's end, whether it waited for its step, a kill's frame or an answer to lose,
+        // and a watch ends here, for the next game's requests go to another server.
+        if (lineBreak is { HasBroken: false } plan)
         {
+            if (plan.Watches is not null)
+                throw new JourneyCut();
             BreakLineAtTheEnd();
-            throw new JourneyCut();
+            if (plan.HasBroken)
+                throw new JourneyCut();
         }
 
         var startTime = serverTime.GetUtcNow().AddSeconds(afterSeconds);

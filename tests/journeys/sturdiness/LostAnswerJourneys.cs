@@ -317,6 +317,33 @@ public sealed class LostAnswerJourneys : IDisposable
         Assert.DoesNotContain(changes, step => step <= afterTheList);
     }
 
+    /// <summary>
+    /// A journey that starts its game again before its line's step ends there: the line breaks at the end of the first game,
+    /// whether it waited for its step or for an answer to lose, and a watch stops there, for the next game runs in a client of
+    /// its own that the plan does not reach. The next game never runs, and nothing plays the first one over again.
+    /// </summary>
+    [Theory]
+    [InlineData("step")]
+    [InlineData("answer")]
+    [InlineData("watch")]
+    public void ALineThatWaitsAtAStartOfTheNextGameBreaksAtTheEndOfTheFirst(string waitsFor)
+    {
+        var checks = 0;
+        var plan = new LineBreak(int.MaxValue, _ => { }, again => checks += again.IsShown(DialogNames.HUD) ? 1 : 0)
+        {
+            LosesAnswer = waitsFor == "answer",
+            Watches = waitsFor == "watch" ? PlayerState.OnServer : null,
+        };
+        GamePilot.NextLineBreak = plan;
+        pilot = GamePilot.Start();
+        Open("btn_mail", "mail_view");
+        var played = plan.Played;
+
+        Assert.Throws<JourneyCut>(() => pilot.Restart(_ => throw new InvalidOperationException("The next game ran.")));
+        Assert.Equal((waitsFor != "watch", waitsFor != "watch" ? 1 : 0, played), (plan.HasBroken, checks, plan.Played));
+        Assert.Null(plan.Failure);
+    }
+
     private void Open(string button, string dialog)
     {
         AUIManager.CloseAllDialogs(DialogNames.HUD);
