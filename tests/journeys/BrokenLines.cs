@@ -105,15 +105,18 @@ internal static class BrokenLines
     /// <summary>
     /// The step after which a line that loses an answer breaks: one that a request follows that changes the player on the
     /// server, as a claim, a purchase, a fit, a gift or a draw, for only then does the client miss what the answer said. A first
-    /// run in a client of its own watches the journey for them; the seed chooses among those within its reach of steps, or
-    /// among all when none is, and keeps its own choice for a journey that sends no such request.
+    /// run in a client of its own watches the journey for them, once for each build (<see cref="KeptWatches"/>); the seed
+    /// chooses among those within its reach of steps, or among all when none is, and keeps its own choice for a journey that
+    /// sends no such request.
     /// </summary>
     private static int StepBeforeAChange(Type beside, string typeName, string methodName, int chosen)
     {
-        int[] steps;
-        using (var context = new FreshClientContext(beside.Assembly))
-            steps = (int[])context.Counterpart(((Func<string, string, int[]>)Watch).Method)
+        var steps = KeptWatches.Of($"{typeName}.{methodName}", () =>
+        {
+            using var context = new FreshClientContext(beside.Assembly);
+            return (int[])context.Counterpart(((Func<string, string, int[]>)Watch).Method)
                 .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [typeName, methodName], null)!;
+        });
         var within = steps.Where(step => step <= StepsToChooseFrom).ToArray();
         var among = within.Length > 0 ? within : steps;
         return among.Length == 0 ? chosen : among[(chosen - 1) % among.Length];

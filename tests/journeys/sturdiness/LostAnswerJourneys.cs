@@ -344,6 +344,37 @@ public sealed class LostAnswerJourneys : IDisposable
         Assert.Null(plan.Failure);
     }
 
+    /// <summary>
+    /// What a watch found is kept for the build, and a later run reads it instead of watching again: steps, or none; a watch
+    /// that fails keeps nothing.
+    /// </summary>
+    [Fact]
+    public void AWatchIsKeptForTheBuildAndReadInsteadOfWatchingAgain()
+    {
+        var journeys = new[] { "", " none", " failing" }.Select(end => $"KeptWatch.{Guid.NewGuid():N}(a, b){end}").ToArray();
+        var watches = 0;
+        int[] Watch(params int[] steps)
+        {
+            watches++;
+            return steps;
+        }
+
+        try
+        {
+            Assert.Equal([3, 17], KeptWatches.Of(journeys[0], () => Watch(3, 17)));
+            Assert.Equal([3, 17], KeptWatches.Of(journeys[0], () => Watch(4)));
+            Assert.Empty(KeptWatches.Of(journeys[1], () => Watch()));
+            Assert.Empty(KeptWatches.Of(journeys[1], () => Watch(5)));
+            Assert.Throws<InvalidOperationException>(() => KeptWatches.Of(journeys[2], () => throw new InvalidOperationException()));
+            Assert.Equal((2, false), (watches, File.Exists(KeptWatches.FileOf(journeys[2]))));
+        }
+        finally
+        {
+            foreach (var journey in journeys)
+                File.Delete(KeptWatches.FileOf(journey));
+        }
+    }
+
     private void Open(string button, string dialog)
     {
         AUIManager.CloseAllDialogs(DialogNames.HUD);
