@@ -95,6 +95,25 @@ public sealed class CommanderJourneys
         Assert.Equal(("Marshal9", gold - priced.price - 200), (userInfo.userName, Gold));
     }
 
+    /// <summary>The question whether to pay gold, as for a portrait, takes Enter for its yes as every other question does.</summary>
+    [Fact]
+    public void EnterPaysForAPortraitWhenAsked()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var gold = Gold;
+        OpenOwnProfile(pilot);
+        pilot.Tap("btn_changeHead");
+        pilot.Wait("heroInfo_changeHeadView");
+        var priced = ADataAtlasManager.GetRows<Heroicon>().First(row => row.price > 0 && row.id != $"{userInfo.iconId}");
+        TapPortrait(pilot, priced.id);
+        pilot.Tap("btn_ChangingImage");
+        pilot.Wait("secondConfirmation");
+
+        pilot.PressKey("Enter");
+        pilot.WaitUntil(() => !pilot.IsShown("secondConfirmation"), "the question to close");
+        Assert.Equal((priced.id, gold - priced.price), ($"{userInfo.iconId}", Gold));
+    }
+
     [Fact]
     public void GoldBoughtForAPortraitMakesItsPriceReadAsPayable()
     {

@@ -15,6 +15,9 @@ public static class EnterKey
         {
             ChoiceView choice => choice.GetDataBind("Btn_sure")?.Button,
             ViewSecondConfirmLogic confirm => confirm.GetDataBind("btn_ok")?.Button,
+            // A price in gold, as for finishing now or a portrait: its yes is the one of its two buttons that is shown.
+            ViewSecondConfirmMapper priced => new[] { "btn_accelerate", "btn_ok" }.Select(key => priced.GetDataBind(key))
+                .FirstOrDefault(bind => bind?.Node.ActiveInHierarchy == true)?.Button,
             _ => null,
         };
         if (yes is { IsInteractable: true })
