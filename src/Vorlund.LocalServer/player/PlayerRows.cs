@@ -6,7 +6,13 @@ public sealed partial record UserlevelRow(int Level, long Experience, int Stamin
 /// <param name="Phybuynumber">How often a day stamina may be bought.</param>
 public sealed partial record ViplevelRow(
     int VipLevel, int Exp, int FreeBuildSpeed, int FreeResearchSpeed, int FoodProd, int MetalProd, int Phybuynumber,
-    double BuildSpeed, double ImpMobi) : Row;
+    double BuildSpeed, double ImpMobi) : Row
+{
+    public int ImpOilProd { get; init; }
+    public int ImpAlloyProd { get; init; }
+    public double ImpAtk { get; init; }
+    public double ImpDef { get; init; }
+}
 
 /// <param name="Weight">What one unit is worth, in units of food.</param>
 public sealed partial record ResourcestypeRow(int Weight) : Row;

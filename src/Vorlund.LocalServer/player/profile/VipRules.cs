@@ -57,6 +57,10 @@ public static class VipRules
         [BonusId.FreeResearchSeconds] = row.FreeResearchSpeed,
         [BonusId.Output(Goods.Food)] = row.FoodProd / 100.0,
         [BonusId.Output(Goods.Metal)] = row.MetalProd / 100.0,
+        [BonusId.Output(Goods.Oil)] = row.ImpOilProd / 100.0,
+        [BonusId.Output(Goods.Alloy)] = row.ImpAlloyProd / 100.0,
+        [BonusId.Attack] = row.ImpAtk,
+        [BonusId.Defence] = row.ImpDef,
         [BonusId.BuildSpeed] = row.BuildSpeed,
         [BonusId.MarchSpeed] = row.ImpMobi,
     };
