@@ -71,6 +71,34 @@ public sealed class CityJourneys
         Assert.Equal(AGameTools.ToPowerString(pilot.OnServer(player => player.Might())), pilot.Text("fighting_num1"));
     }
 
+    /// <summary>
+    /// The reply that a barracks' troops are taken comes before the push of the emptied barracks. A tap between the two no
+    /// longer collects: it asked the server once more for troops that were already taken, which the server refused.
+    /// </summary>
+    [Fact]
+    public void ABarracksWhoseTroopsAreTakenIsNotCollectedAgainBeforeItsEmptiedRecordComes()
+    {
+        using var pilot = GamePilot.Start();
+        var barracks = BuildingMgr.Instance.GetBuildingByBuildingID("SoldiersCamp")!;
+        pilot.OnServer(player =>
+        {
+            var held = player.Building(barracks.dataBaseId);
+            held.Job = new BuildingJob { State = 2, Subject = "rifleman", Count = 50 };
+            player.PushBuilding(held);
+        });
+        pilot.Run(1);
+        Assert.Equal("soldierok", barracks.UIBuild!.getCurrentPick());
+
+        // The reply alone: the server still holds the troops, as a second collection would find them.
+        using (var reply = new NetStream(new WireWriter().Byte(0).Int64(barracks.dataBaseId).Written))
+            BuildMsg.TrainingCollectMessageRecieve(reply);
+        BuildMsg.TrainingCollectMessageRecieveDoEvent();
+        Assert.Null(barracks.UIBuild.getCurrentPick());
+
+        pilot.TapBuilding("SoldiersCamp");
+        Assert.Equal(2, pilot.OnServer(player => player.Building(barracks.dataBaseId).Job.State));
+    }
+
     [Fact]
     public void AVeteranUsesTheRingBuysLandAndMovesBuildings()
     {

@@ -43,7 +43,11 @@ public static partial class BuildMsg
     public static void TrainingCollectMessageRecieveDoEvent()
     {
         if (trainingCollectResult == 0 && BuildingMgr.Instance.GetBuildingByDBID(trainingCollectDatabaseId) is { } building)
+        {
             ShowTroopsLeaving(building);
+            // The emptied building's record comes after this reply: a tap before it opens the ring, not a second collection.
+            building.UIBuild.Live()?.SetNormalState();
+        }
         BGuide.Instance.NetOperateDetect(trainingCollectResult, GuideStep.step01, NetOperateType.armyCollect);
     }
 
