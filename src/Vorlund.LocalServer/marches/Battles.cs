@@ -72,11 +72,13 @@ public static class Battles
 
     /// <summary>What these troops, with this mech, bring to an attack, before their formation counts.</summary>
     public static double AttackPower(this Player attacker, IEnumerable<Goods> troops, Mech? ridden = null) =>
-        (attacker.Realm.PowerOf(troops) + attacker.FightingForce(ridden)) * (1 + attacker.Bonus(BonusId.Attack));
+        (attacker.Realm.PowerOf(troops) + attacker.FightingForce(ridden))
+        * (1 + attacker.Bonus(BonusId.Attack) + attacker.Bonus(BonusId.TroopHealth));
 
     /// <summary>What the defenders of a tile hold against an attack there; a monster's have no player.</summary>
     public static double DefencePower(this Realm realm, Player? defender, IEnumerable<Goods> defenders, Tile tile) =>
-        (realm.PowerOf(defenders) + (defender?.FightingForce(defender.GuardOf(tile)) ?? 0)) * (1 + (defender?.Bonus(BonusId.Defence) ?? 0));
+        (realm.PowerOf(defenders) + (defender?.FightingForce(defender.GuardOf(tile)) ?? 0))
+        * (1 + (defender is null ? 0 : defender.Bonus(BonusId.Defence) + defender.Bonus(BonusId.TroopHealth)));
 
     public static double PowerOf(this Realm realm, IEnumerable<Goods> troops) =>
         troops.Sum(troop => troop.Amount * realm.Tables.Get<ArmyRow>()[troop.Id].FightingForce);

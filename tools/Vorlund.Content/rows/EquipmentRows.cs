@@ -32,7 +32,7 @@ public sealed class EquipmentRows : IGenerator
     /// <summary>A property, whether it is a share (0) or a plain number (1), and the server's bonus that it adds to.</summary>
     private static readonly (string Id, string Name, int DataType, string Target)[] Properties =
     [
-        ("equip_attack", "Troop attack", 0, "troopAttack"), ("equip_defence", "Troop defence", 0, "troopDefence"),
+        ("equip_attack", "Troop attack", 0, "ATK_ADD"), ("equip_defence", "Troop defence", 0, "DEF_ADD"),
         ("equip_health", "Troop health", 0, "troopHealth"), ("equip_marchSpeed", "March speed", 0, "A_ImpMobi"),
         ("equip_load", "March load", 0, "marchLoad"), ("equip_training", "Training speed", 0, "A_ReduProdTime"),
         ("equip_healing", "Healing speed", 0, "B_ReduHospTime"), ("equip_building", "Construction speed", 0, "buildSpeed"),

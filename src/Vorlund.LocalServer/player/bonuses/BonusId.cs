@@ -17,6 +17,9 @@ public static class BonusId
     public const string LessUpkeep = "lessUpkeep";
     public const string Might = "might";
 
+    /// <summary>How much longer the troops last in a fight, which strengthens them in attack and in defence alike.</summary>
+    public const string TroopHealth = "troopHealth";
+
     // The client knows these as the types of timed buffs.
     public const string Shield = "WAR_PROTECT";
     public const string MarchSize = "TROOPS_LIMIT";
