@@ -542,6 +542,28 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
+    /// A dialog opened over the main screen as the run to a rebel points at the map search ends the run, as the march's set-up
+    /// opened from a rebel tapped meanwhile: the main screen slid away beneath it, and the hole followed its search button off
+    /// the screen, where nothing took a tap.
+    /// </summary>
+    [Fact]
+    public void ADialogOpenedOverTheMainScreenAsTheRunPointsAtItsSearchEndsTheRun()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        Guide.GuideKillEnemy();
+        AwaitHighlight(pilot, "the map search");
+        Assert.True(Guide.highlighted!.IsUnder(ViewHUDLogic.Instance!.Node));
+
+        pilot.Open("backpack");
+        AwaitEnd(pilot, "the run to end under the backpack");
+        pilot.Run(1);
+        Assert.Null(GuideMask.instance);
+        Assert.Null(Guide.highlighted);
+        Assert.True(HasInput);
+    }
+
+    /// <summary>
     /// A run set off from the task bar between two lessons of the tutorial, when the next is not yet due and the input is free,
     /// is broken off as the next lesson begins: its mask and arrow stood beside the lesson's, and the two led at once.
     /// </summary>

@@ -52,6 +52,7 @@ public sealed partial class TaskGuide
         }
 
         Highlight(rt, rt.WorldRect.Center, rt.Size, arrowDirection, offset, btnShapeType);
+        pointsAtTheMainScreen = ViewHUDLogic.Instance.Live() is { } hud && rt.IsUnder(hud.Node);
         AwaitClick(button, onStepComplete);
     }
 
@@ -119,7 +120,7 @@ public sealed partial class TaskGuide
 
         ShowMask(button.Node.WorldRect.Center, button.Node.Size * BubbleHoleScale, arrowDirection, offset);
         highlighted = button.Node;
-        pointsIntoCity = true;
+        pointsAtTheMainScreen = true;
         AwaitClick(button, onStepComplete);
     }
 
@@ -133,7 +134,7 @@ public sealed partial class TaskGuide
 
         var centre = widget.Node.WorldRect.Center + new Vector2(0, BuildingHoleRise);
         Highlight(widget.Node, centre, widget.Node.Size * BuildingHoleScale, arrowDirection, offset, BtnShapeType.rect);
-        pointsIntoCity = true;
+        pointsAtTheMainScreen = true;
         AwaitClick(widget, onStepComplete);
     }
 

@@ -21,8 +21,11 @@ public sealed partial class TaskGuide : GuideDriver
     /// <summary>The element that the mask leaves open, while it does.</summary>
     internal Node? highlighted;
 
-    /// <summary>Whether the highlighted element is a building or a bubble of the city, which only the main screen shows.</summary>
-    private bool pointsIntoCity;
+    /// <summary>
+    /// Whether the highlighted element is a building or a bubble of the city, or a control of the main screen, which any
+    /// dialog opened over the main screen covers.
+    /// </summary>
+    private bool pointsAtTheMainScreen;
 
     public static TaskGuide Instance => instance = instance.Live() ?? CreateDriver<TaskGuide>();
 
@@ -115,17 +118,19 @@ public sealed partial class TaskGuide : GuideDriver
         ClearGuideMask();
         ClearSpark();
         highlighted = null;
-        pointsIntoCity = false;
+        pointsAtTheMainScreen = false;
     }
 
     /// <summary>
-    /// A dialog that the player has opened over the city ends a run that points into it, as a building's ring opened while
-    /// the run flew there: the hole would stay over the building, under the dialog, where no tap reaches it.
+    /// A dialog that the player has opened over the city or the main screen ends a run that points there, as a building's
+    /// ring opened while the run flew there, or the march's set-up opened as the run pointed at the map search: the hole
+    /// would stay over the building, under the dialog, or follow the main screen's button as it slid away off the screen,
+    /// where no tap reaches it.
     /// </summary>
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        if (pointsIntoCity && highlighted.Live() is not null && !IsGuideStop() && !IsCurrentDialogValid(DialogNames.HUD))
+        if (pointsAtTheMainScreen && highlighted.Live() is not null && !IsGuideStop() && !IsCurrentDialogValid(DialogNames.HUD))
             BreakTaskGuide(true);
     }
 
