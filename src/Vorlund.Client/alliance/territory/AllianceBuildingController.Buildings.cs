@@ -22,9 +22,10 @@ public sealed partial class AllianceBuildingController
         };
     }
 
+    /// <summary>Reads the whole list before it replaces the one shown, so that a body cut off keeps what was known.</summary>
     public void ReadUnionBuilding(NetStream stream)
     {
-        unionLandList.Clear();
+        List<AllianceBuildingInfo> read = [];
         var placed = AWorldMapLogic.CreateWorldObjectFromNet(stream, recycle: false);
         var takenBack = AWorldMapLogic.CreateWorldObjectFromNet(stream, recycle: true);
         foreach (var worldObject in placed.Concat(takenBack))
@@ -34,13 +35,15 @@ public sealed partial class AllianceBuildingController
             if (takenBack.Contains(worldObject))
                 record.state = worldObject.canPlace ? UBuildingState.StateBack : UBuildingState.BackButCantBuild;
             ADebug.LogWarning($"id{worldObject.recommendPosition1}   translate ====>{record.recomandPosition}");
-            unionLandList.Add(record);
+            read.Add(record);
         }
         stream.ReadEach(() =>
         {
-            unionLandList.Add(new AllianceBuildingInfo());
-            unionLandList[^1].ReadFromNet2(stream);
+            read.Add(new AllianceBuildingInfo());
+            read[^1].ReadFromNet2(stream);
         });
+        unionLandList.Clear();
+        unionLandList.AddRange(read);
         unionLandList.Sort((a, b) => (b.state, a.building?.nId).CompareTo((a.state, b.building?.nId)));
     }
 }
