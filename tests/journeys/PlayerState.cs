@@ -188,8 +188,31 @@ internal static class PlayerState
             OnlineStep(OnlineStepOf(player)),
             LuckyDrawOf(player),
             RuinsChallenges(RuinsChallengesOf(player)),
+            .. AllianceMarks(player.Alliance()?.Marks.Select(mark => (mark.Position, mark.Text)) ?? []),
+            .. AllianceBuildingsOf(player),
         ];
     }
+
+    /// <summary>The alliance's buildings of its land list, each with its level and the tile it stands on, or stowed away.</summary>
+    private static IEnumerable<string> AllianceBuildingsOf(Player player)
+    {
+        if (player.Alliance() is not { } alliance)
+            return [];
+        var (world, territory) = (player.Realm.World(), player.Realm.Territory(alliance.Id));
+        return AllianceBuildings(
+        [
+            .. world.PlacedBuildings(alliance.Id).Select(building => (building.Key, building.Level, (int?)building.Tile.Position)),
+            .. territory.Stowed.Select(stowed => (stowed.Key, stowed.Level, (int?)null)),
+        ]);
+    }
+
+    private static IEnumerable<string> AllianceBuildings(IEnumerable<(string Key, int Level, int? Position)> buildings) =>
+        buildings.Select(building => $"alliance building {building.Key} level {building.Level} "
+            + (building.Position is { } position ? $"at {position}" : "stowed"));
+
+    /// <summary>The tiles that the player's alliance has marked on the map, each with its text.</summary>
+    private static IEnumerable<string> AllianceMarks(IEnumerable<(int Position, string Text)> marks) =>
+        marks.Select(mark => $"alliance mark at {mark.Position}: {mark.Text}");
 
     private static string SettingsOf(Preferences saved) =>
         SavedSettings(saved.Sound, saved.Music, saved.Notifications, saved.Language);
@@ -343,6 +366,10 @@ internal static class PlayerState
             WheelAndChest(luckytableInfo.turnNums, luckytableInfo.turntableState, luckytableInfo.sudokuItems,
                 luckytableInfo.alreadyOpenItems.Select(box => box.pos)),
             RuinsChallenges(challengeTimes),
+            .. AllianceMarks(userInfo.unionId == 0 ? [] : marks.Select(mark => (mark.pos, mark.msg))),
+            .. AllianceBuildings(userInfo.unionId == 0 ? [] : Vorlund.Client.Alliances.AllianceBuildingController.GetInstance()
+                .unionLandList.Where(building => building.field is not null)
+                .Select(building => (building.id, building.level, building.isBackPackBuild ? null : (int?)building.field!.Position))),
         ];
     }
 

@@ -290,6 +290,50 @@ public sealed class LostAnswerJourneys : IDisposable
     }
 
     /// <summary>
+    /// A tile marked for the alliance as the line breaks is marked after the login; the check after a break compares the
+    /// alliance's marks, and tells one that the client has not heard of.
+    /// </summary>
+    [Fact]
+    public void ATileMarkedForTheAllianceAsTheLineBreaksIsMarkedAfterTheLogin()
+    {
+        pilot = GamePilot.Start("veteran");
+        var tile = pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(4, -4)));
+        pilot.EnterWorld();
+        pilot.TapTile(tile.X, tile.Y);
+        pilot.TapPopup("Mark");
+        pilot.Wait("world_allianceSignNameView");
+        pilot.Type("InputField_name", "Iron deposits");
+        pilot.LoseTheAnswer(Alliances.Instruction, () => pilot.Tap("Btn_sure"));
+        Assert.Contains((tile.Position, "Iron deposits"), pilot.OnServer(player => player.Alliance()!.Marks.Select(mark => (mark.Position, mark.Text)).ToList()));
+        Check();
+
+        pilot.OnServer(player => player.Alliance()!.Marks.RemoveAll(mark => mark.Position == tile.Position));
+        Assert.NotEqual(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+    }
+
+    /// <summary>
+    /// An alliance building placed as the line breaks stands on the map after the login; the check after a break compares the
+    /// alliance's buildings, and tells a level that the client has not heard of.
+    /// </summary>
+    [Fact]
+    public void AnAllianceBuildingPlacedAsTheLineBreaksStandsAfterTheLogin()
+    {
+        pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        pilot.WaitForWorld();
+        Open("btn_uni", "allianceView");
+        pilot.Tap("Btn_territory1");
+        pilot.Wait("allianceManorView");
+        pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.SuperMineMetal)!.m_placeBtn.Node);
+        pilot.Wait(AllianceArtMoveSureTipView.DialogName);
+        pilot.LoseTheAnswer(TerritoryBuildings.Instruction, () => pilot.Tap("m_YesBtn"));
+        Check();
+
+        pilot.OnServer(player => player.Realm.World().PlacedBuildings(player.Profile().AllianceId).Single(building => building.Key == "SuperMetal").Level++);
+        Assert.NotEqual(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+    }
+
+    /// <summary>
     /// A journey watched for its changes names the steps that a request follows that changes the player on the server, as the
     /// claim of a mail's attachment, and not those followed by a look, as the mail list's: a line that loses an answer breaks
     /// after one of them.
