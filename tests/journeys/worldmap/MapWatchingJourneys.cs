@@ -28,7 +28,7 @@ public sealed class MapWatchingJourneys : IDisposable
                 Assert.All(seen, entry => Assert.NotNull(Map.worldObejctDic.GetValueOrDefault(entry.Id)?.linkedTransform));
             }
 
-            foreach (var (x, y) in new[] { (-480, 640), (480, 640), (120, 840), (-480, -300), (200, -500) })
+            foreach (var (x, y) in new[] { (-480, 640), (360, 640), (120, 840), (-480, -300), (200, -500) })
             {
                 var under = MapTool.World2Tile(AGameTools.SeenOnPlane((Screen.Center + new Vector2(x, y)) / Screen.Size, 0));
                 pilot.TapAt(x, y);
