@@ -32,6 +32,31 @@ public class PointerTests : UITest
         AssertHeard();
     }
 
+    /// <summary>
+    /// A button that shrinks while it is pressed still takes a tap at its rim, as on the lower half of a caption that hangs below
+    /// it, which the shrunk button had drawn away from under the finger. A finger that moves off, or a cover that comes over
+    /// the button meanwhile, still takes the click away.
+    /// </summary>
+    [Fact]
+    public void AButtonThatShrinksWhilePressedTakesATapAtItsRim()
+    {
+        var button = AddButton(Box(200, 200));
+        button.PressedScale = 0.8f;
+        Box(100, 40, button.Node, y: -110);
+
+        Click(0, -125);
+        AssertHeard("click");
+
+        Press(0, -125);
+        MoveTo(0, -300);
+        Release();
+        Press(0, -125);
+        Box(300, 300).Require<Image>().Color = Color.Clear;
+        Settle();
+        Release();
+        AssertHeard();
+    }
+
     [Theory]
     [InlineData("component")]
     [InlineData("node")]

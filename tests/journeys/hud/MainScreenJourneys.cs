@@ -134,8 +134,8 @@ public sealed class MainScreenJourneys
     }
 
     /// <summary>
-    /// A caption that hangs below a round button of the main screen answers as the button does, in the city and on the map:
-    /// a tap on the lower half of "Events" or "Mechs" went through to the tile or the building beneath.
+    /// A caption that hangs below a round button of the main screen answers as the button does, in the city and on the map,
+    /// down to its foot: a tap on the lower half of "Events" or "Mechs" went through to the tile or the building beneath.
     /// </summary>
     [Fact]
     public void ATapOnAButtonsCaptionPressesTheButton()
@@ -157,13 +157,19 @@ public sealed class MainScreenJourneys
             Assert.Contains(captions, caption => caption.Label.Text == "Events");
             foreach (var (button, label, rect) in captions)
             {
-                var point = rect.Center;
+                var point = new Vector2(rect.Center.X, rect.Bottom + 3);
                 if (GraphicRaycast.Top(point)?.Node is not { } hit || !hit.IsUnder(button))
                     missed.Add($"{place}: \"{label.Text}\" of {button.Name} reaches {GraphicRaycast.Top(point)?.Node.Name ?? "nothing"}");
             }
         }
 
         Assert.True(missed.Count == 0, string.Join("; ", missed));
+
+        // A tap there presses the button, which shrinks as it is pressed and so draws the caption's foot away from the finger.
+        var events = Elements.ScreenRect(pilot.Find("text:Events"));
+        var foot = new Vector2(events.Center.X, events.Bottom + 3) - Screen.Center;
+        pilot.TapAt(foot.X, foot.Y);
+        pilot.Wait(ViewMainActivityCenterLogic.MainView);
     }
 
     /// <summary>What the screen and the lists around it show of an element.</summary>

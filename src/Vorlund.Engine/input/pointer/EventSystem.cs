@@ -155,6 +155,10 @@ public sealed class EventSystem : Component
         clickTarget = null;
         var isClick = pointer.EligibleForClick && target == PointerDispatch.FindHandler<IPointerClickHandler>(Hovered);
         EndPress();
+        // A control that shrinks while pressed can draw its rim away from a finger that has not moved: what lies under the
+        // finger is asked again once the press has ended and the control stands at its size again.
+        if (!isClick && pointer.EligibleForClick && target is not null && !HasLeftPress())
+            isClick = target == PointerDispatch.FindHandler<IPointerClickHandler>(GraphicRaycast.Top(pointer.Position)?.Node);
         if (isClick && pointer.EligibleForClick)
             PointerDispatch.Send<IPointerClickHandler>(target, handler => handler.OnPointerClick(pointer));
         pointer.EligibleForClick = false;
