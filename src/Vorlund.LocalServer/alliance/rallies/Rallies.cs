@@ -15,11 +15,11 @@ public static partial class Rallies
 
     public static List<Rally> AllRallies(this Realm realm) => realm.State<RallyBook>().Rallies;
 
-    /// <summary>The rally whose leader's march this is.</summary>
     /// <summary>The rally whose attack a battle of its leader's is, or null for a battle of his own.</summary>
     public static Rally? AttackOf(this Realm realm, Player leader, Battle battle) =>
         realm.AllRallies().Find(rally => rally.LeaderId == leader.Id && rally.IsMarching && rally.Target == battle.Tile);
 
+    /// <summary>The rally whose leader's march this is.</summary>
     public static Rally? LedBy(this Realm realm, March march) => realm.AllRallies().Find(rally => rally.LeaderMarchId == march.Id);
 
     /// <summary>The rally that a member's march has joined.</summary>
