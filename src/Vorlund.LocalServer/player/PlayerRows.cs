@@ -12,6 +12,8 @@ public sealed partial record ViplevelRow(
     public int ImpAlloyProd { get; init; }
     public double ImpAtk { get; init; }
     public double ImpDef { get; init; }
+    public double ReduHospTime { get; init; }
+    public double ReduProdTime { get; init; }
 }
 
 /// <param name="Weight">What one unit is worth, in units of food.</param>

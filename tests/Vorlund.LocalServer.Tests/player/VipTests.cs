@@ -21,4 +21,25 @@ public sealed class VipTests
             (Vip(BonusId.Output(Goods.Food)), Vip(BonusId.Output(Goods.Oil)), Vip(BonusId.Output(Goods.Alloy)), Vip(BonusId.Attack),
                 Vip(BonusId.Defence)));
     }
+
+    /// <summary>
+    /// The top level's healing and production speeds, which the VIP screen lists too, hold while VIP time runs: the server gave
+    /// neither.
+    /// </summary>
+    [Fact]
+    public void The_top_vip_level_gives_its_healing_and_production_speed()
+    {
+        var veteran = new GameRealm().Veteran;
+        var top = veteran.Realm.Tables.Get<ViplevelRow>().MaxBy(row => row.VipLevel)!;
+        VipRules.AddPoints(veteran, top.Exp - veteran.State<VipState>().Points);
+        var row = veteran.ActiveVip();
+        Assert.NotNull(row);
+        Assert.Equal(top.VipLevel, row.VipLevel);
+        Assert.True(row.ReduHospTime > 0 && row.ReduProdTime > 0, $"VIP {row.VipLevel}");
+
+        double Vip(string id) => veteran.Bonus(id, BonusSource.Vip);
+        Assert.Equal(
+            (row.ReduHospTime, row.ReduProdTime),
+            (Vip(BonusId.HospitalSpeed), Vip(BonusId.TrainingSpeed)));
+    }
 }

@@ -61,6 +61,8 @@ public static class VipRules
         [BonusId.Output(Goods.Alloy)] = row.ImpAlloyProd / 100.0,
         [BonusId.Attack] = row.ImpAtk,
         [BonusId.Defence] = row.ImpDef,
+        [BonusId.HospitalSpeed] = row.ReduHospTime,
+        [BonusId.TrainingSpeed] = row.ReduProdTime,
         [BonusId.BuildSpeed] = row.BuildSpeed,
         [BonusId.MarchSpeed] = row.ImpMobi,
     };
