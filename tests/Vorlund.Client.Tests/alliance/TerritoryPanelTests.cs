@@ -25,6 +25,21 @@ public sealed class TerritoryPanelTests : UITest
         Assert.Equal(["land_taken"], data.occupiedLandRecords.Select(record => record.stringcontentID));
     }
 
+    /// <summary>A list of the alliance's buildings cut off in its records leaves the land screen's list as it was: it was emptied.</summary>
+    [Fact]
+    public void A_list_of_the_alliances_buildings_that_breaks_off_leaves_the_list_as_it_was()
+    {
+        const byte ToBuild = 3;
+        MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = 1200;
+        var lands = AllianceBuildingController.GetInstance();
+        lands.ReadUnionBuilding(Wire.Of(0, 0, 2, "SuperFood", ToBuild, 0, "AllianceDepot", ToBuild, 0));
+        Assert.Equal(["AllianceDepot", "SuperFood"], lands.unionLandList.Select(building => building.id).Order());
+
+        var whole = Wire.Of(0, 0, 2, "SuperMetal", ToBuild, 0, "SuperOil", ToBuild, 0).GetBuffer();
+        Assert.Throws<EndOfStreamException>(() => lands.ReadUnionBuilding(new NetStream(whole[..^6])));
+        Assert.Equal(["AllianceDepot", "SuperFood"], lands.unionLandList.Select(building => building.id).Order());
+    }
+
     [Theory]
     [InlineData(WorldObjectBelong.Team, "good", "1200")]
     [InlineData(WorldObjectBelong.Emeny, "bad", "???")]
