@@ -29,7 +29,9 @@ internal static class CityRequests
     private static void OnCollectTroops(Request request)
     {
         var (player, building) = (request.Player, request.ReadBuilding());
-        Refusal.Unless(building.Job.State == TroopsReady && Row(player, building).BuildingComponent.Contains("armytrain"));
+        Refusal.Unless(Row(player, building).BuildingComponent.Contains("armytrain"));
+        // A double tap on the troops asks twice before the first answer comes: the second finds them taken, no bad request.
+        Refusal.Unless(building.Job.State == TroopsReady, WorkDone);
         var troops = new Goods(building.Job.Subject, building.Job.Count);
         request.Ok().Int64(building.Id);
         request.AfterReply(() =>

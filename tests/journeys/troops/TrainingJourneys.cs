@@ -285,6 +285,30 @@ public sealed class TrainingJourneys
         }, afterSeconds: 86_400);
     }
 
+    /// <summary>
+    /// A double tap on a barracks whose troops are ready asks for them twice when the first answer takes longer than the
+    /// taps, for the cool-down against a double tap runs out within a frame among a city's many buildings. The troops come
+    /// once, and the second ask, which finds them taken, is told so, not turned down as a request the game would never send.
+    /// </summary>
+    [Fact]
+    public void TroopsAskedForTwiceComeOnce()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding(Barracks, "Train", Training);
+        var unit = ViewSoldierProductLogicNew.selectedArmy!.army.id;
+        var trained = Count(unit) + (int)ViewSoldierProductLogicNew.instance!.trainNum;
+        pilot.Tap("btn_training");
+        pilot.Advance(86_400);
+
+        var barracks = ButtonBuilding.FindBB(Barracks)!.DBID;
+        BuildMsg.SendTrainingCollectMessage(barracks);
+        BuildMsg.SendTrainingCollectMessage(barracks);
+        pilot.Settle();
+
+        Assert.Equal(trained, Count(unit));
+        Assert.Empty(pilot.TurnedDownRequests);
+    }
+
     [Fact]
     public void TheTuningComponentReplaysACollectionWithoutSendingOne()
     {
