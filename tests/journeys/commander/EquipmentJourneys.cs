@@ -123,6 +123,25 @@ public sealed class EquipmentJourneys
         Assert.Equal(steel, userInfo.silver);
     }
 
+    /// <summary>
+    /// With no piece to choose, the list's button leads to the pieces that the lab makes: it opened the forge beneath it again,
+    /// and nothing seemed to answer.
+    /// </summary>
+    [Fact]
+    public void WithNoPieceToChooseTheListLeadsToThePiecesTheLabMakes()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.Empty(PackMgr.Instance.GetItems<PackEquipItem>());
+        pilot.OpenBuilding(Lab, "Forge", "forgingView");
+        pilot.Tap("btn_pickEquip");
+        pilot.Wait("selectEquipmentView");
+        pilot.Tap("panel_empty/text:Make");
+        pilot.Wait("EquSelectView");
+        Assert.False(pilot.IsShown("selectEquipmentView"));
+        pilot.Tap("image_icon_btn");
+        pilot.Wait("EquMakeMainView");
+    }
+
     [Fact]
     public void WithoutALabNothingIsSent()
     {
