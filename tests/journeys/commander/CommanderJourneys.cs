@@ -155,6 +155,7 @@ public sealed class CommanderJourneys
             neighbour.AddPiece("equip3_1_1", WardrobeState.Unworn);
         });
         pilot.EnterWorld();
+        pilot.LookAt(home.X, home.Y);
         pilot.TapTile(home.X, home.Y);
         pilot.TapPopup("Profile");
         pilot.Wait("hero_info");

@@ -290,10 +290,13 @@ internal static class CoreLoop
         Assert.Equal(riflemen + Batch, AtHome(Rifleman));
     }
 
-    internal static void Attack(GamePilot pilot, int level, Action? beforeMarching = null)
+    /// <summary>Attacks rebels of the level that the search offers, or with <paramref name="orWeaker"/> the strongest offered up to it.</summary>
+    internal static void Attack(GamePilot pilot, int level, Action? beforeMarching = null, bool orWeaker = false)
     {
         OpenSearch(pilot, "btn_Destroy");
-        var (row, prey) = ViewSearchSlotLogic.recommendList.Index().First(offer => offer.Item.monster.level == level);
+        var (row, prey) = orWeaker
+            ? ViewSearchSlotLogic.recommendList.Index().Where(offer => offer.Item.monster.level <= level).MaxBy(offer => offer.Item.monster.level)
+            : ViewSearchSlotLogic.recommendList.Index().First(offer => offer.Item.monster.level == level);
         pilot.Tap($"gotoBtn[{row}]");
         TapOnArrival(pilot, prey.targetPos);
         pilot.Wait("enemyInfo");
