@@ -14,6 +14,9 @@ public sealed partial record ViplevelRow(
     public double ImpDef { get; init; }
     public double ReduHospTime { get; init; }
     public double ReduProdTime { get; init; }
+
+    /// <summary>The gathering speed, a share of the march's own.</summary>
+    public double ImpColl { get; init; }
 }
 
 /// <param name="Weight">What one unit is worth, in units of food.</param>

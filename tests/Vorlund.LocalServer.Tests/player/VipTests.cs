@@ -3,8 +3,8 @@ namespace Vorlund.LocalServer.Tests;
 public sealed class VipTests
 {
     /// <summary>
-    /// While VIP time runs, the outputs and the troops' attack and defence that the VIP screen lists hold: the veteran's VIP 6
-    /// gave its food and metal output, while its oil and alloy output and troop attack and defence stayed at nothing.
+    /// While VIP time runs, the outputs, the troops' attack and defence and the gathering speed that the VIP screen lists hold:
+    /// the veteran's VIP 6 gave its food and metal output, while the rest stayed at nothing.
     /// </summary>
     [Fact]
     public void An_active_vip_level_gives_each_of_its_bonuses()
@@ -13,13 +13,13 @@ public sealed class VipTests
         VipRules.AddPoints(veteran, 4_100 - veteran.State<VipState>().Points);
         var row = veteran.ActiveVip();
         Assert.NotNull(row);
-        Assert.True(row.ImpOilProd > 0 && row.ImpAlloyProd > 0 && row.ImpAtk > 0 && row.ImpDef > 0, $"VIP {row.VipLevel}");
+        Assert.True(row.ImpOilProd > 0 && row.ImpAlloyProd > 0 && row.ImpAtk > 0 && row.ImpDef > 0 && row.ImpColl > 0, $"VIP {row.VipLevel}");
 
         double Vip(string id) => veteran.Bonus(id, BonusSource.Vip);
         Assert.Equal(
-            (row.FoodProd / 100.0, row.ImpOilProd / 100.0, row.ImpAlloyProd / 100.0, row.ImpAtk, row.ImpDef),
+            (row.FoodProd / 100.0, row.ImpOilProd / 100.0, row.ImpAlloyProd / 100.0, row.ImpAtk, row.ImpDef, row.ImpColl),
             (Vip(BonusId.Output(Goods.Food)), Vip(BonusId.Output(Goods.Oil)), Vip(BonusId.Output(Goods.Alloy)), Vip(BonusId.Attack),
-                Vip(BonusId.Defence)));
+                Vip(BonusId.Defence), Vip(BonusId.GatherSpeed)));
     }
 
     /// <summary>

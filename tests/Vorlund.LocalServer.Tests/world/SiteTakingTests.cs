@@ -58,14 +58,16 @@ public sealed class SiteTakingTests : VeteranRealmTests
         game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
         game.AdvanceTo(crystal.TakenAt + 300 - realm.OpenedAt);
         crystal.Amount -= 1000; // taken by someone who has gone home meanwhile
-        Assert.True(march.State == MarchState.Gathering && march.EndsAt > midnight + 600);
+        Assert.True(march.State == MarchState.Gathering && march.EndsAt > midnight + 300);
+        // Halfway through what the troops still gather after midnight, at their own rate with every bonus.
+        var afterMidnight = midnight + (march.EndsAt - midnight) / 2;
 
         game.AdvanceTo(midnight - realm.OpenedAt);
         var pickedBefore = (long)SiteTaking.Record(realm, march, crystal).Settled;
         Assert.Equal((MapCrystal.Capacity, MapCrystal.Capacity), (crystal.Amount, emptied.Amount));
         Assert.Equal(pickedBefore, crystal.PickedBefore[march.Id]);
 
-        game.AdvanceTo(midnight + 600 - realm.OpenedAt);
+        game.AdvanceTo(afterMidnight - realm.OpenedAt);
         var crystals = veteran.Alliance()!.Crystals;
         var picked = (long)SiteTaking.Record(realm, march, crystal).Settled;
         veteran.SendHome(march);

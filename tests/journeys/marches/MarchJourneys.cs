@@ -75,7 +75,9 @@ public sealed class MarchJourneys : IDisposable
         pilot.Advance(85);
         pilot.Run(15);
         var farmland = (WorldResourceField)ObjectAt(field)!;
-        Assert.InRange(farmland.GetCollectCount(), 900, 1100);
+        // Some hundred seconds at ten a second, quickened by the gathering speed.
+        var bonus = pilot.OnServer(player => player.Outside().Single(march => march.State == Vorlund.LocalServer.MarchState.Gathering).GatheringBonus);
+        Assert.InRange(farmland.GetCollectCount(), 900 * (1 + bonus), 1100 * (1 + bonus));
         var gathered = farmland.GetCollectCount() * farmland.GetEffect();
         Recall();
         Assert.InRange(Food - food, gathered - 20, gathered + 20);

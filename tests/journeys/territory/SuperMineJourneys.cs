@@ -41,7 +41,9 @@ public sealed class SuperMineJourneys
         pilot.TapTile(field.Tile.X, field.Tile.Y);
         pilot.TapPopup("Field");
         pilot.Wait(WorldAllianceCrystalDetailView.DialogName);
-        Assert.Equal(("3,600/h", "[NWD] Ironside"), (pilot.Text("m_collectSpeedTxt"), pilot.Text("m_nameTxt")));
+        // A crystal a second, quickened by the gathering speed.
+        var perHour = pilot.OnServer(player => 3600 * (1 + player.Outside().Single().GatheringBonus));
+        Assert.Equal(($"{Math.Round(perHour):N0}/h", "[NWD] Ironside"), (pilot.Text("m_collectSpeedTxt"), pilot.Text("m_nameTxt")));
         pilot.Tap($"{WorldAllianceCrystalDetailView.DialogName}/close");
         pilot.WaitUntil(() => !pilot.IsShown(WorldAllianceCrystalDetailView.DialogName), "the panel to close");
         AUIManager.CloseDialog("modulesDialogWorld");

@@ -65,5 +65,6 @@ public static class VipRules
         [BonusId.TrainingSpeed] = row.ReduProdTime,
         [BonusId.BuildSpeed] = row.BuildSpeed,
         [BonusId.MarchSpeed] = row.ImpMobi,
+        [BonusId.GatherSpeed] = row.ImpColl,
     };
 }
