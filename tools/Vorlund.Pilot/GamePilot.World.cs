@@ -41,6 +41,13 @@ public sealed partial class GamePilot
         Click(ScreenPointOf(x, y));
     }
 
+    /// <summary>Whether a tap on the tile's middle would reach the map, with nothing on the screen over it.</summary>
+    public bool IsTileOpen(int x, int y)
+    {
+        WaitForWorld();
+        return IsTileReachable(x, y);
+    }
+
     private static Vector3 MiddleOf(int x, int y) => new(MapTool.Tile2World(x + 0.5f, y + 0.5f), 0);
 
     internal static Vector2 ScreenPointOf(int x, int y) => CameraGestureEvent.Instance.Camera.WorldToScreen(MiddleOf(x, y)).AsVector2();

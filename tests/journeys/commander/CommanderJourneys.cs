@@ -155,8 +155,10 @@ public sealed class CommanderJourneys
             neighbour.AddPiece("equip3_1_1", WardrobeState.Unworn);
         });
         pilot.EnterWorld();
+        // A march's line may cross a tile of the city, whose other tiles take the tap.
         pilot.LookAt(home.X, home.Y);
-        pilot.TapTile(home.X, home.Y);
+        var open = new[] { (0, 0), (1, 1), (1, 0), (0, 1) }.First(corner => pilot.IsTileOpen(home.X + corner.Item1, home.Y + corner.Item2));
+        pilot.TapTile(home.X + open.Item1, home.Y + open.Item2);
         pilot.TapPopup("Profile");
         pilot.Wait("hero_info");
         Assert.Equal("they", pilot.Find("hero_info").Require<Dialog>().tabName);
