@@ -314,6 +314,24 @@ public sealed class PopupJourneys : IDisposable
         Assert.False(pilot.IsShown("generalTips"));
     }
 
+    /// <summary>
+    /// The card of another commander's object ends a name of twelve of the widest letters in an ellipsis beside his alliance's
+    /// flag and tag, where the name ran out of its box.
+    /// </summary>
+    [Fact]
+    public void AnotherCommandersCardKeepsTheWidestNameWithinItsBox()
+    {
+        Open(pilot.OnServer(player => player.Realm.Neighbours.First().Home()));
+        var popup = ViewWorldObjectLogic.Instance!;
+        foreach (var panel in popup.Node.Find("card")!.Children)
+            panel.SetActive(panel == popup["Panel_other"].Node);
+        popup["guildName"].SetText("[WWWW]");
+        popup["heroName"].SetText("WWWWWWWWWWWW");
+        pilot.Advance(0.1);
+        var name = popup["heroName"].Node.Require<Label>();
+        Assert.False(name.IsCutOff, $"\"{name.Text}\" is cut off by its box of {name.Node.Width:0}");
+    }
+
     /// <summary>The card of the own city gives an alliance of the longest name, in the widest letters, beside its label.</summary>
     [Fact]
     public void TheOwnCityNamesItsAllianceHoweverLongItsName()
