@@ -321,7 +321,12 @@ public sealed class PopupJourneys : IDisposable
     [Fact]
     public void AnotherCommandersCardKeepsTheWidestNameWithinItsBox()
     {
-        Open(pilot.OnServer(player => player.Realm.Neighbours.First().Home()));
+        var homes = pilot.OnServer(player => player.Realm.Neighbours.Select(neighbour => neighbour.Home()).ToList());
+        Open(homes.First(home =>
+        {
+            pilot.LookAt(home.X, home.Y);
+            return pilot.IsTileOpen(home.X, home.Y);
+        }));
         var popup = ViewWorldObjectLogic.Instance!;
         foreach (var panel in popup.Node.Find("card")!.Children)
             panel.SetActive(panel == popup["Panel_other"].Node);
