@@ -290,13 +290,10 @@ internal static class CoreLoop
         Assert.Equal(riflemen + Batch, AtHome(Rifleman));
     }
 
-    /// <summary>Attacks rebels of the level that the search offers, or with <paramref name="orWeaker"/> the strongest offered up to it.</summary>
-    internal static void Attack(GamePilot pilot, int level, Action? beforeMarching = null, bool orWeaker = false)
+    internal static void Attack(GamePilot pilot, int level, Action? beforeMarching = null)
     {
         OpenSearch(pilot, "btn_Destroy");
-        var (row, prey) = orWeaker
-            ? ViewSearchSlotLogic.recommendList.Index().Where(offer => offer.Item.monster.level <= level).MaxBy(offer => offer.Item.monster.level)
-            : ViewSearchSlotLogic.recommendList.Index().First(offer => offer.Item.monster.level == level);
+        var (row, prey) = ViewSearchSlotLogic.recommendList.Index().First(offer => offer.Item.monster.level == level);
         pilot.Tap($"gotoBtn[{row}]");
         TapOnArrival(pilot, prey.targetPos);
         pilot.Wait("enemyInfo");

@@ -155,9 +155,7 @@ internal static class MechChapter
     {
         // The gatherers that the lesson of the fields sent out are home by now, or come home first.
         CoreLoop.WaitForReturn(pilot);
-        // The nearest rebels that the search offers by now may all be of the stronger level that the loop beat.
-        CoreLoop.Attack(
-            pilot, level: 2, () => Assert.Equal(Mech, TeamExpitionView.instance!.TheExpeditionRobot?.robotId), orWeaker: true);
+        CoreLoop.Attack(pilot, level: 1, () => Assert.Equal(Mech, TeamExpitionView.instance!.TheExpeditionRobot?.robotId));
         Assert.Equal(1, Lancer.robotExpedition);
         CoreLoop.WinAndComeHome(pilot);
         Assert.Equal(0, Lancer.robotExpedition);
