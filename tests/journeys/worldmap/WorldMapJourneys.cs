@@ -125,6 +125,50 @@ public sealed class WorldMapJourneys
     }
 
     /// <summary>
+    /// The card of a place just below the march rows at the top of the map goes below the place, and leaves the rows in sight
+    /// while it is open; with no march out it stands above the place again.
+    /// </summary>
+    [Fact]
+    public void ThePopupsCardHidesNoMarchRow()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        WorldTroop.myStaticTroops.AddRange(Enumerable.Range(0, 2).Select(index => new WorldTroop
+        {
+            dataBaseId = index,
+            countdownInfo = new BuildingTimer { type = "MAPSTATION", start = -index },
+            linkedWorldObj = new WorldEmptyLand(7, 9)
+            {
+                objectType = WorldObjectType.MAP_CELL_TYPE_CAMP,
+                linkedTile = new() { tilePos = new(7, 9) },
+            },
+        }));
+        ANotifications.OnOutsideTroopsChanged();
+        pilot.Run(0.2);
+        var rows = ViewHUDLogic.Instance!.expeditionQueueListView.GetComponentsInChildren<HUDEventCellMapper>()
+            .Select(row => row.Node.WorldRect).ToList();
+        Assert.Equal(2, rows.Count);
+
+        foreach (var x in new[] { -300, 0, 300 })
+        {
+            pilot.TapAt(x, 300);
+            pilot.Wait(WorldGestureEvent.PopupName);
+            var card = pilot.Find("card").WorldRect;
+            Assert.All(rows, row => Assert.False(card.Overlaps(row), $"The card at {card} lies over the march row at {row}."));
+            Assert.True(card.Top < 300, $"The card at {card} stands above the place tapped at {x},300.");
+            AUIManager.CloseDialog(WorldGestureEvent.PopupName);
+            pilot.Advance(3);
+        }
+
+        WorldTroop.myStaticTroops.Clear();
+        ANotifications.OnOutsideTroopsChanged();
+        pilot.Run(0.2);
+        pilot.TapAt(0, 300);
+        pilot.Wait(WorldGestureEvent.PopupName);
+        Assert.True(pilot.Find("card").WorldRect.Bottom > 300, "With no march out the card stands above the place.");
+    }
+
+    /// <summary>
     /// The ruins' model takes taps near its middle only; a tap on the rest of its ground, by the lower and the right corner,
     /// chose the bare tile there and framed it beside the model.
     /// </summary>

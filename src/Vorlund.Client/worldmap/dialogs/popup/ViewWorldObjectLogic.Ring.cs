@@ -45,8 +45,9 @@ public sealed partial class ViewWorldObjectLogic
 
     /// <summary>
     /// Puts the ring around the object, and the card beyond the ring and the object's picture: above, or below where the bars
-    /// at the head leave no room above. Near an edge of the screen the ring moves in no further than it takes to keep clear of
-    /// the buttons down the sides and the bars at the foot, and the card no further than the side buttons need.
+    /// at the head, or the march rows below them, leave no room above. Near an edge of the screen the ring moves in no further
+    /// than it takes to keep clear of the buttons down the sides and the bars at the foot, and the card no further than the side
+    /// buttons need.
     /// </summary>
     private void PlaceAroundObject()
     {
@@ -63,7 +64,13 @@ public sealed partial class ViewWorldObjectLogic
             foot > from.Y ? foot - from.Y : Math.Min(0, head - to.Y));
         var above = MathF.Max(ring.Middle.Y + ring.Half.X, high.Y + shift.Y) + CardGap;
         var below = MathF.Min(ring.Middle.Y - ring.Half.Y, low.Y + shift.Y) - CardGap - card.Height;
-        var cardBottom = origin.Y + above + card.Height <= head ? above
+        var reach = Math.Max(0, Screen.Size.X / 2 - ViewHUDLogic.SideWidth - card.Width / 2);
+        var cardX = Math.Clamp(origin.X + ring.Middle.X, -reach, reach);
+
+        // Above the object the card also keeps clear of the event bars and march rows across the top of the map where they reach
+        // over it, so that it hides no march while it is open: it goes below the object instead, where there is room.
+        var band = ViewHUDLogic.Instance?.BottomOfTopBand(cardX - card.Width / 2, cardX + card.Width / 2) - CardGap;
+        var cardBottom = origin.Y + above + card.Height <= Math.Min(head, band ?? head) ? above
             : origin.Y + below >= foot ? below
             : head - origin.Y - card.Height;
 
@@ -89,8 +96,7 @@ public sealed partial class ViewWorldObjectLogic
         foreach (var (button, point) in ring.Buttons.Zip(points))
             button.LocalPosition = new Vector3(point + ring.Middle - (low + high) / 2, 0);
 
-        var reach = Math.Max(0, Screen.Size.X / 2 - ViewHUDLogic.SideWidth - card.Width / 2);
-        card.LocalPosition = new Vector3(Math.Clamp(origin.X + ring.Middle.X, -reach, reach) - origin.X, cardBottom, 0);
+        card.LocalPosition = new Vector3(cardX - origin.X, cardBottom, 0);
 
         (Vector2 Low, Vector2 High) Bounds() => points.Count == 0
             ? (ring.Middle, ring.Middle)
