@@ -173,6 +173,24 @@ internal static class CommonSteps
         }
     }
 
+    /// <summary>Has the main screen's march list show that many rows, each of troops stationed at a camp, the newest first.</summary>
+    public static void ShowStationedRows(this GamePilot pilot, int count)
+    {
+        WorldTroop.myStaticTroops.Clear();
+        WorldTroop.myStaticTroops.AddRange(Enumerable.Range(0, count).Select(index => new WorldTroop
+        {
+            dataBaseId = index,
+            countdownInfo = new BuildingTimer { type = "MAPSTATION", start = -index },
+            linkedWorldObj = new WorldEmptyLand(7, 9)
+            {
+                objectType = WorldObjectType.MAP_CELL_TYPE_CAMP,
+                linkedTile = new() { tilePos = new(7, 9) },
+            },
+        }));
+        ANotifications.OnOutsideTroopsChanged();
+        pilot.Run(0.2);
+    }
+
     /// <summary>Lets the first of the player's marches outside reach the end of its present way.</summary>
     public static void FinishMarch(this GamePilot pilot) =>
         pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now));

@@ -241,19 +241,7 @@ public sealed class WorldScreenJourneys
 
         foreach (var marches in new[] { 1, 3, 6 })
         {
-            WorldTroop.myStaticTroops.Clear();
-            WorldTroop.myStaticTroops.AddRange(Enumerable.Range(0, marches).Select(index => new WorldTroop
-            {
-                dataBaseId = index,
-                countdownInfo = new BuildingTimer { type = "MAPSTATION", start = -index },
-                linkedWorldObj = new WorldEmptyLand(7, 9)
-                {
-                    objectType = WorldObjectType.MAP_CELL_TYPE_CAMP,
-                    linkedTile = new() { tilePos = new(7, 9) },
-                },
-            }));
-            ANotifications.OnOutsideTroopsChanged();
-            pilot.Run(0.2);
+            pilot.ShowStationedRows(marches);
             var rows = Hud.expeditionQueueListView.GetComponentsInChildren<HUDEventCellMapper>();
             Assert.Equal(marches, rows.Count);
             var parts = arrow.Children.Select(part => part.WorldRect).ToList();
@@ -262,9 +250,7 @@ public sealed class WorldScreenJourneys
             Assert.True(Hud.uiNode.distanceflagScope.WorldRect.Inflate(1).Contains(arrow.Position.XY()), $"the arrow at {arrow.Position}");
         }
 
-        WorldTroop.myStaticTroops.Clear();
-        ANotifications.OnOutsideTroopsChanged();
-        pilot.Run(0.2);
+        pilot.ShowStationedRows(0);
         Assert.Equal(alone, arrow.Position);
     }
 

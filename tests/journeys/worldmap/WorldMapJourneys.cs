@@ -133,18 +133,7 @@ public sealed class WorldMapJourneys
     {
         using var pilot = GamePilot.Start();
         pilot.EnterWorld();
-        WorldTroop.myStaticTroops.AddRange(Enumerable.Range(0, 2).Select(index => new WorldTroop
-        {
-            dataBaseId = index,
-            countdownInfo = new BuildingTimer { type = "MAPSTATION", start = -index },
-            linkedWorldObj = new WorldEmptyLand(7, 9)
-            {
-                objectType = WorldObjectType.MAP_CELL_TYPE_CAMP,
-                linkedTile = new() { tilePos = new(7, 9) },
-            },
-        }));
-        ANotifications.OnOutsideTroopsChanged();
-        pilot.Run(0.2);
+        pilot.ShowStationedRows(2);
         var rows = ViewHUDLogic.Instance!.expeditionQueueListView.GetComponentsInChildren<HUDEventCellMapper>()
             .Select(row => row.Node.WorldRect).ToList();
         Assert.Equal(2, rows.Count);
@@ -160,9 +149,7 @@ public sealed class WorldMapJourneys
             pilot.Advance(3);
         }
 
-        WorldTroop.myStaticTroops.Clear();
-        ANotifications.OnOutsideTroopsChanged();
-        pilot.Run(0.2);
+        pilot.ShowStationedRows(0);
         pilot.TapAt(0, 300);
         pilot.Wait(WorldGestureEvent.PopupName);
         Assert.True(pilot.Find("card").WorldRect.Bottom > 300, "With no march out the card stands above the place.");
