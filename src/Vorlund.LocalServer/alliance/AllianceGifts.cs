@@ -152,7 +152,8 @@ public static class AllianceGifts
         var gifts = realm.GiftsOf(request.Player.Id);
         var chests = realm.ChestsOf(alliance);
         var chosen = ids.Select(id => chests.Chests.Find(chest => chest.Id == id)).ToList();
-        Refusal.If(chosen.Count == 0 || chosen.Exists(chest => chest is null));
+        // A chest named twice would be opened twice.
+        Refusal.If(chosen.Count == 0 || chosen.Exists(chest => chest is null) || ids.Distinct().Count() != ids.Count);
         Refusal.If(chosen.Exists(chest => chest!.EndsAt <= realm.Now), "alliance_gift_expired");
         Refusal.If(chosen.Exists(chest => gifts.Opened.Exists(opened => opened.GiftId == chest!.Id)), "alliance_gift_opened");
         Refusal.If(gifts.OpenedToday + chosen.Count > OpensPerDay(request.Player), "alliance_gift_no_opens");

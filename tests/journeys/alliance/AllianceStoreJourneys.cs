@@ -151,6 +151,47 @@ public sealed class AllianceStoreJourneys
         Assert.False(pilot.IsShown("generalTips"));
     }
 
+    /// <summary>
+    /// Each open carries the chests tapped for it. Read when its turn came, a second tap's open, queued behind the first,
+    /// found the choice emptied by the first one's push and asked for nothing; and a chest whose open was refused went along
+    /// with the next, which was refused for it in turn.
+    /// </summary>
+    [Fact]
+    public void Chests_tapped_one_after_the_other_are_each_opened()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_uniongift");
+        pilot.Wait("allianceGiftView");
+        Button Open(UnionGift gift) => OpenCells(pilot).First(cell => cell.unionGift!.id == gift.id)["Btn_open"].Button;
+        bool IsOpened(UnionGift gift) => UserUnion.GetUserSelf()!.memberGift.gotGifts.Exists(got => got.giftId == gift.id);
+        var (first, second, third, fourth) = OpenCells(pilot).Select(cell => cell.unionGift!).ToList() switch
+        {
+            [var a, var b, var c, var d, ..] => (a, b, c, d),
+            var cells => throw new InvalidOperationException($"{cells.Count} chests to open"),
+        };
+
+        Open(first).OnClick.Invoke();
+        Open(second).OnClick.Invoke();
+        pilot.Settle();
+        Assert.True(IsOpened(first) && IsOpened(second));
+        Assert.Empty(pilot.TurnedDownRequests);
+
+        pilot.OnServer(player =>
+        {
+            var chests = player.Realm.ChestsOf(player.Alliance()!).Chests;
+            var index = chests.FindIndex(chest => chest.Id == third.id);
+            chests[index] = chests[index] with { EndsAt = player.Realm.Now };
+        });
+        pilot.Tap(Open(third).Node);
+        Assert.Contains("expired", pilot.Text("generalTips"));
+        pilot.Tap(Open(fourth).Node);
+        pilot.WaitUntil(() => IsOpened(fourth), "the next chest to be opened");
+        Assert.False(IsOpened(third));
+        Assert.Empty(pilot.TurnedDownRequests);
+    }
+
     [Fact]
     public void The_alliance_points_dialog_shows_the_points_and_leads_to_where_they_are_earned()
     {
@@ -172,5 +213,12 @@ public sealed class AllianceStoreJourneys
     [
         .. pilot.Find("store_list").GetComponentsInChildren<ViewUnionGiftMapper>()
             .Where(cell => cell.Node.ActiveInHierarchy && cell.unionGift is not null).Select(cell => cell.unionGift!),
+    ];
+
+    /// <summary>The cells whose chest the player may open.</summary>
+    private static List<ViewUnionGiftMapper> OpenCells(GamePilot pilot) =>
+    [
+        .. pilot.Find("store_list").GetComponentsInChildren<ViewUnionGiftMapper>()
+            .Where(cell => cell.Node.ActiveInHierarchy && cell.unionGift is not null && cell["panel_open"].Node.Active),
     ];
 }

@@ -11,11 +11,22 @@ public sealed partial class UnionInfo
         ? unionGiftSet.gifts.Count(gift => gift.state == 0 && !UnionUtility.ContainsOpenedItem(opened, gift, out _))
         : 0;
 
-    public static void SendGetUnionGift() => Send(UnionOperation.OpenGifts, stream =>
+    /// <summary>
+    /// Opens the chests chosen since the last open was sent, taken as the request is sent rather than when its turn comes.
+    /// Read later, a second open queued behind the first found the choice emptied by the first one's push and asked for
+    /// nothing; and a chest whose open was refused stayed chosen and went along with every later open, which the server
+    /// refused for it in turn.
+    /// </summary>
+    public static void SendGetUnionGift()
     {
-        gainedExp = gifts.Sum(gift => ADataAtlasManager.GetDataWithTypeById<Item>(gift.itemId)?.giftpoints ?? 0);
-        stream.WriteList(gifts, gift => stream.WriteString16(gift.id));
-    });
+        List<UnionGift> chosen = [.. gifts];
+        gifts.Clear();
+        Send(UnionOperation.OpenGifts, stream =>
+        {
+            gainedExp = chosen.Sum(gift => ADataAtlasManager.GetDataWithTypeById<Item>(gift.itemId)?.giftpoints ?? 0);
+            stream.WriteList(chosen, gift => stream.WriteString16(gift.id));
+        });
+    }
 
     public static void SendGetUnionGiftUpgrade() => Send(UnionOperation.ClaimGiftLevel, _ => gainedExp = 0, onComplete: () =>
     {
