@@ -3,7 +3,7 @@ namespace Vorlund.LocalServer;
 /// <summary>
 /// The veteran leads one alliance, which asks for a level and power of those who join, and a neighbour another, which anybody
 /// may join. The remaining neighbours, like a beginner, have none, and two of them have applied to the veteran's. One of the
-/// veteran's members has stopped playing.
+/// veteran's members has stopped playing. In each alliance two members are raising their command centres and ask for help.
 /// </summary>
 public static class SampleAlliances
 {
@@ -38,14 +38,9 @@ public static class SampleAlliances
         (sleeper.Away, sleeper.LastActive) = (true, realm.Now - AwaySeconds);
         wardens.Applicants.AddRange(realm.Neighbours.Skip(2 * (Size - 1)).Take(Applicants).Select(neighbour => neighbour.Id));
         wardens.Marks.Add(new AllianceMark(realm.World().FreeTileNear(veteran.Home().Offset(-5, 5)).Position, "Muster here"));
-        foreach (var member in realm.MembersOf(wardens).Skip(1).Take(2))
-        {
-            var centre = member.FindBuilding(BuildingKind.Centre)!;
-            member.Timers.Start(BuildingTimers.Upgrade, centre.Id, NeighbourUpgradeSeconds);
-            member.AskForHelp(wardens, centre);
-        }
+        CallForHelp(realm, wardens);
 
-        Found(realm, [.. realm.Neighbours.Skip(Size - 1).Take(Size - 1)], new Alliance
+        var ember = Found(realm, [.. realm.Neighbours.Skip(Size - 1).Take(Size - 1)], new Alliance
         {
             Id = realm.NextId(),
             Name = "Ember Pact",
@@ -56,6 +51,18 @@ public static class SampleAlliances
             Crystals = 8000,
             Notice = "Strike first, and share the spoils.",
         });
+        CallForHelp(realm, ember);
+    }
+
+    /// <summary>Two members of the alliance, after its leader, are raising their command centres and ask the others for help.</summary>
+    private static void CallForHelp(Realm realm, Alliance alliance)
+    {
+        foreach (var member in realm.MembersOf(alliance).Skip(1).Take(2))
+        {
+            var centre = member.FindBuilding(BuildingKind.Centre)!;
+            member.Timers.Start(BuildingTimers.Upgrade, centre.Id, NeighbourUpgradeSeconds);
+            member.AskForHelp(alliance, centre);
+        }
     }
 
     /// <summary>The members are given by rank, the leader first, who founded it; the others joined in turn, weeks ago.</summary>

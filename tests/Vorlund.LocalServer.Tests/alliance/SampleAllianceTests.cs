@@ -25,6 +25,19 @@ public sealed class SampleAllianceTests
     }
 
     /// <summary>
+    /// Both alliances have members who ask for help from the start: the one that a newcomer can join had none until the first
+    /// round of its computer-run side, forty minutes into the realm, so that its help list stood empty through the first hour.
+    /// </summary>
+    [Fact]
+    public void Each_alliance_has_calls_for_help_from_the_start()
+    {
+        var realm = new GameRealm().Realm;
+        Assert.Equal(
+            realm.AllAlliances().Select(alliance => (alliance.Name, 2)),
+            realm.AllAlliances().Select(alliance => (alliance.Name, alliance.HelpRequests.Count)));
+    }
+
+    /// <summary>
     /// The computer-run members help the others' building along and give to the alliance's sciences, but the one who stopped
     /// playing days ago does neither: his contribution grew while his member card says he was last seen five days ago.
     /// </summary>
