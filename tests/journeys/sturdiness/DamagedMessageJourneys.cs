@@ -47,6 +47,58 @@ public sealed class DamagedMessageJourneys : IDisposable
     }
 
     /// <summary>
+    /// A list of chat groups that breaks off after a whole group neither files nor renames that group: the groups stay as the
+    /// last whole list left them.
+    /// </summary>
+    [Theory]
+    [InlineData(AGameConst.ChatModuleType.UI_TYPE_ROLE_GROUP_SEND)]
+    [InlineData(AGameConst.ChatModuleType.UI_TYPE_ROLE_GROUP_UPDATE)]
+    public void AListOfChatGroupsThatBreaksOffLeavesTheGroupsKnown(AGameConst.ChatModuleType kind)
+    {
+        pilot.WaitForGame();
+        var me = ANetModulesDataAtlas.userInfo.tavId;
+        var chat = new BoundMessage(isPush: true, ANetCode.NTC_DTCD_CHAT, "chat");
+        byte[] Groups(AGameConst.ChatModuleType of, params (long Id, string Name)[] groups)
+        {
+            var body = new NetStream();
+            body.WriteInt16((int)of);
+            body.WriteInt32(groups.Length);
+            foreach (var (id, name) in groups)
+            {
+                body.WriteInt64(id);
+                body.WriteString16(name);
+                body.WriteInt64(me);
+                body.WriteInt32(3);
+                foreach (var member in new[] { me, me + 1, me + 2 })
+                {
+                    body.WriteInt64(member);
+                    body.WriteInt64(0);
+                    body.WriteString16("");
+                    body.WriteByte(0);
+                    body.WriteByte(0);
+                    body.WriteString16($"Member {member}");
+                    body.WriteByte(1);
+                    body.WriteByte(0);
+                    body.WriteString16("");
+                    body.WriteString16("NONE");
+                }
+                body.WriteInt64(0);
+            }
+            return body.GetBuffer();
+        }
+        string Known() => string.Join(", ", AChatManager.chatGroup.groupsInfo.Values.Select(group => $"{group.groupId} {group.groupName}"));
+
+        chat.Receive(Groups(AGameConst.ChatModuleType.UI_TYPE_ROLE_GROUP_SEND, (901, "Lakeside")));
+        pilot.Settle();
+        Assert.Equal("901 Lakeside", Known());
+
+        var broken = Groups(kind, (902, "Hillside"), (901, "Riverside"), (903, "Seaside"));
+        chat.Receive(broken[..^20]);
+        pilot.Settle();
+        Assert.Equal("901 Lakeside", Known());
+    }
+
+    /// <summary>
     /// The bodies that the server sends in a short play, the veteran's tour and day; for the other messages, the bodies that the
     /// journeys have recorded (see docs/pilot.md).
     /// </summary>

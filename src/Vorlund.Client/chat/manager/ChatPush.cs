@@ -58,6 +58,7 @@ internal static class ChatPush
                 LoadGroupsUnread();
                 break;
             case UI_TYPE_ROLE_GROUP_UPDATE:
+                push.listGroupInfo.ForEach(group => chatGroup.groupsInfo[group.groupId] = group);
                 push.listGroupInfo.ForEach(ShowChangedGroup);
                 break;
         }
@@ -77,11 +78,12 @@ internal static class ChatPush
             push.listChatInfo.Add(ChatInfo.Chat.Read(stream));
     }
 
+    /// <summary>Reads a group; it is filed only once the whole list has been read, so a broken push leaves the groups known.</summary>
     private static ChatGroup.GroupInfo ReadGroup(NetStream stream)
     {
         var group = new ChatGroup.GroupInfo();
         group.ReadFormNet(stream);
-        return chatGroup.groupsInfo[group.groupId] = group;
+        return group;
     }
 
     private static List<ChatInfo.Chat> Unblocked(List<ChatInfo.Chat> lines) =>
