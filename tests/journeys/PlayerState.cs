@@ -134,7 +134,8 @@ internal static class PlayerState
     /// commander's country flag, the portraits bought, the ruins' open difficulties with the run under way, how far each open
     /// task has come, the red packets' history, the alliance's sciences, what the material shops have sold the player, the
     /// settings that the server keeps, the month cards' days left and whether today's gold is to claim, the step of the online
-    /// rewards' chain, the lucky wheel's spins today with its chest, and the ruins' challenges left today.
+    /// rewards' chain, the lucky wheel's spins today with its chest, the ruins' challenges left today, the alliance's marks and
+    /// the buildings of its land list, and the chat groups that the player belongs to, with their names and members.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -190,8 +191,26 @@ internal static class PlayerState
             RuinsChallenges(RuinsChallengesOf(player)),
             .. AllianceMarks(player.Alliance()?.Marks.Select(mark => (mark.Position, mark.Text)) ?? []),
             .. AllianceBuildingsOf(player),
+            .. ChatGroupsOf(player),
         ];
     }
+
+    /// <summary>The chat groups that the player belongs to, each with its name and its members, as the login lists them.</summary>
+    private static IEnumerable<string> ChatGroupsOf(Player player)
+    {
+        var realm = player.Realm;
+        return realm.State<ChatGroupState>().All.Where(group => group.Members.Contains(player.Id)).Select(group =>
+        {
+            var members = group.Members.Select(realm.FindPlayer).OfType<Player>().ToList();
+            var name = members.Count == 2 ? members.Find(member => member.Id != player.Id)?.Name ?? ""
+                : group.Name.Length > 0 ? group.Name : "chat.group";
+            return ChatGroup(group.Id, name, members.Select(member => member.Id));
+        });
+    }
+
+    /// <summary>A group of two goes by the other member's name, whatever name it was given when it had more.</summary>
+    private static string ChatGroup(long id, string name, IEnumerable<long> members) =>
+        $"chat group {id} named {name}: members {string.Join(' ', members.Order())}";
 
     /// <summary>The alliance's buildings of its land list, each with its level and the tile it stands on, or stowed away.</summary>
     private static IEnumerable<string> AllianceBuildingsOf(Player player)
@@ -370,6 +389,8 @@ internal static class PlayerState
             .. AllianceBuildings(userInfo.unionId == 0 ? [] : Vorlund.Client.Alliances.AllianceBuildingController.GetInstance()
                 .unionLandList.Where(building => building.field is not null)
                 .Select(building => (building.id, building.level, building.isBackPackBuild ? null : (int?)building.field!.Position))),
+            .. AChatManager.chatGroup.groupsInfo.Values.Select(group =>
+                ChatGroup(group.groupId, group.groupName, group.groupMembers.Keys)),
         ];
     }
 

@@ -334,6 +334,47 @@ public sealed class LostAnswerJourneys : IDisposable
     }
 
     /// <summary>
+    /// A chat group made, renamed and left, each answered as the line breaks: the login lists the group as the server has it,
+    /// named, and then no more; the check after a break compares the groups, and tells a member that the client has not heard
+    /// of.
+    /// </summary>
+    [Fact]
+    public void AChatGroupMadeRenamedAndLeftAsTheLineBreaksIsAsTheServerHasItAfterTheLogin()
+    {
+        pilot = GamePilot.Start("veteran");
+        static Dictionary<long, Vorlund.Client.Chat.ChatGroup.GroupInfo> Groups() => AChatManager.chatGroup.groupsInfo;
+        pilot.Open("default/Game/Prefabs/UIView/chat_AddMemberView");
+        pilot.Tap("alliance_list/1/toggle_selected");
+        pilot.Tap("alliance_list/2/toggle_selected");
+        pilot.LoseTheAnswer(INSTRUCTION_CHATGROUP_CREATE, () => pilot.Tap("btn_ok"));
+        Check();
+        var group = Assert.Single(Groups().Values);
+        Assert.Equal(3, group.groupMembers.Count);
+
+        AChatManager.currentGroupId = group.groupId;
+        pilot.Open("default/Game/Prefabs/UIView/chat_AddMemberView");
+        pilot.Tap("btn_rename");
+        pilot.Wait(ViewGroupRenameLogic.DialogName);
+        pilot.Type("name_input", "Lakeside");
+        Assert.True(ViewGroupRenameLogic.isOk);
+        pilot.LoseTheAnswer(INSTRUCTION_CHATGROUP_NAMECHANGE, () => pilot.Tap("chat_groupRenameView/btn_rename"));
+        Check();
+        Assert.Equal("Lakeside", Groups()[group.groupId].groupName);
+
+        var member = pilot.OnServer(player => player.Realm.Players.First(other =>
+            other.Id != player.Id && !ChatGroups.Find(player.Realm, group.groupId)!.Members.Contains(other.Id)).Id);
+        pilot.OnServer(player => ChatGroups.Find(player.Realm, group.groupId)!.Members.Add(member));
+        Assert.NotEqual(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        pilot.OnServer(player => ChatGroups.Find(player.Realm, group.groupId)!.Members.Remove(member));
+
+        AChatManager.currentGroupId = group.groupId;
+        pilot.LoseTheAnswer(INSTRUCTION_CHATGROUP_EXIT, () => pilot.Eval("QuitGroup()"));
+        Check();
+        Assert.Empty(Groups());
+        Assert.Empty(pilot.OnServer(player => ChatGroups.Find(player.Realm, group.groupId)!.Members.Where(id => id == player.Id).ToList()));
+    }
+
+    /// <summary>
     /// A journey watched for its changes names the steps that a request follows that changes the player on the server, as the
     /// claim of a mail's attachment, and not those followed by a look, as the mail list's: a line that loses an answer breaks
     /// after one of them.
