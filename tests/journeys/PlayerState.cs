@@ -135,7 +135,8 @@ internal static class PlayerState
     /// task has come, the red packets' history, the alliance's sciences, what the material shops have sold the player, the
     /// settings that the server keeps, the month cards' days left and whether today's gold is to claim, the step of the online
     /// rewards' chain, the lucky wheel's spins today with its chest, the ruins' challenges left today, the alliance's marks and
-    /// the buildings of its land list, and the chat groups that the player belongs to, with their names and members.
+    /// the buildings of its land list, the chat groups that the player belongs to, with their names and members, and the mail
+    /// whose attachments wait to be claimed.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -192,8 +193,17 @@ internal static class PlayerState
             .. AllianceMarks(player.Alliance()?.Marks.Select(mark => (mark.Position, mark.Text)) ?? []),
             .. AllianceBuildingsOf(player),
             .. ChatGroupsOf(player),
+            .. player.State<MailBox>().Lines.Where(line => line.CameAtLogin && line.Gifts.Count > 0 && !line.Claimed)
+                .Select(line => MailToClaim(line.Id)),
         ];
     }
+
+    /// <summary>
+    /// A mail whose attachment waits to be claimed. The server keeps such a mail and sends it again at each login that has room
+    /// for it, so those that a login has carried are the client's too; a claim that the client never heard of comes back
+    /// with nothing attached.
+    /// </summary>
+    private static string MailToClaim(long id) => $"mail {id} holds an attachment to claim";
 
     /// <summary>The chat groups that the player belongs to, each with its name and its members, as the login lists them.</summary>
     private static IEnumerable<string> ChatGroupsOf(Player player)
@@ -391,6 +401,7 @@ internal static class PlayerState
                 .Select(building => (building.id, building.level, building.isBackPackBuild ? null : (int?)building.field!.Position))),
             .. AChatManager.chatGroup.groupsInfo.Values.Select(group =>
                 ChatGroup(group.groupId, group.groupName, group.groupMembers.Keys)),
+            .. AChatManager.ReportInfo.chatMsgs.Where(mail => mail.HasAttachment && !mail.isGeted).Select(mail => MailToClaim(mail.msgId)),
         ];
     }
 

@@ -15,6 +15,10 @@ public sealed class LostAnswerJourneys : IDisposable
 
     public void Dispose() => pilot?.Dispose();
 
+    /// <summary>
+    /// A mail's attachment claimed as the line breaks: the goods are the player's, and the mail that the login brings again
+    /// offers nothing to claim.
+    /// </summary>
     [Fact]
     public void AMailsAttachmentClaimedAsTheLineBreaksIsClaimedAfterTheLogin()
     {
@@ -31,6 +35,17 @@ public sealed class LostAnswerJourneys : IDisposable
 
         var kept = AChatManager.ReportInfo.chatMsgs.Find(mail => mail.msgId == welcome.msgId);
         Assert.False(kept is not null && ViewMailLogic.IsHaveItem(kept), "The claimed attachment is offered again.");
+
+        // The check compares the mail whose attachments wait, and tells one that the client has not heard of.
+        pilot.OnServer(player => player.File(new MailLine
+        {
+            Kind = Mail.SystemMail,
+            Title = "Crate",
+            Body = "For you.",
+            Gifts = [new MailGift("item", "march_acc_50", 1)],
+            CameAtLogin = true,
+        }));
+        Assert.NotEqual(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
     }
 
     /// <summary>
