@@ -135,8 +135,8 @@ internal static class PlayerState
     /// task has come, the red packets' history, the alliance's sciences, what the material shops have sold the player, the
     /// settings that the server keeps, the month cards' days left and whether today's gold is to claim, the step of the online
     /// rewards' chain, the lucky wheel's spins today with its chest, the ruins' challenges left today, the alliance's marks and
-    /// the buildings of its land list, the chat groups that the player belongs to, with their names and members, and the mail
-    /// whose attachments wait to be claimed.
+    /// the buildings of its land list, the chat groups that the player belongs to, with their names and members, the mail
+    /// whose attachments wait to be claimed, and the outside sign-in and the phone bound to the account.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -195,8 +195,15 @@ internal static class PlayerState
             .. ChatGroupsOf(player),
             .. player.State<MailBox>().Lines.Where(line => line.CameAtLogin && line.Gifts.Count > 0 && !line.Claimed)
                 .Select(line => MailToClaim(line.Id)),
+            .. player.Identity().SignIn is { } signIn ? [SignInBound($"{signIn.Kind}#{signIn.Id}#{signIn.Name}")] : Array.Empty<string>(),
+            .. player.Identity().Phone is { Length: > 0 } phone ? [PhoneBound(phone)] : Array.Empty<string>(),
         ];
     }
+
+    /// <summary>An outside sign-in bound to the account, as its kind, id and name.</summary>
+    private static string SignInBound(string signIn) => $"sign-in bound {signIn}";
+
+    private static string PhoneBound(string number) => $"phone bound {number}";
 
     /// <summary>
     /// A mail whose attachment waits to be claimed. The server keeps such a mail and sends it again at each login that has room
@@ -402,6 +409,8 @@ internal static class PlayerState
             .. AChatManager.chatGroup.groupsInfo.Values.Select(group =>
                 ChatGroup(group.groupId, group.groupName, group.groupMembers.Keys)),
             .. AChatManager.ReportInfo.chatMsgs.Where(mail => mail.HasAttachment && !mail.isGeted).Select(mail => MailToClaim(mail.msgId)),
+            .. Vorlund.Client.Data.ExternalAccount.externalAccounts.Values.Select(account => SignInBound(string.Join('#', account))),
+            .. vertifications.GetValueOrDefault("phone") is { statetype: 2 } phone ? [PhoneBound(phone.account)] : Array.Empty<string>(),
         ];
     }
 

@@ -390,6 +390,26 @@ public sealed class LostAnswerJourneys : IDisposable
     }
 
     /// <summary>
+    /// An outside sign-in bound as the line breaks is bound after the login; the check after a break compares the sign-in and
+    /// the phone bound to the account, and tells a phone that the client has not heard of.
+    /// </summary>
+    [Fact]
+    public void ASignInBoundAsTheLineBreaksIsBoundAfterTheLogin()
+    {
+        pilot = GamePilot.Start("veteran");
+        const string signIn = "uid-harbour-7", name = "harbour@example.org";
+        pilot.Server.Run(realm => realm.State<ContactChecks>().VerifiedAt[signIn] = realm.Now);
+        Assert.False(ExternalAccount.IsFaceBookBinded());
+        pilot.LoseTheAnswer(INSTRUCTION_FRIENDS, () => FriendBase.SendAccountOperation(
+            FriendBase.BIND, ANetManager.GameServerInstanceID, [ExternalAccount.FACEBOOK, name, signIn]));
+        Check();
+        Assert.Equal([ExternalAccount.FACEBOOK, signIn, name], ExternalAccount.GetFaceBookAccount()!);
+
+        pilot.OnServer(player => player.Identity().Phone = "5550100");
+        Assert.NotEqual(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+    }
+
+    /// <summary>
     /// A journey watched for its changes names the steps that a request follows that changes the player on the server, as the
     /// claim of a mail's attachment, and not those followed by a look, as the mail list's: a line that loses an answer breaks
     /// after one of them.
