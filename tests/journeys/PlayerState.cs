@@ -136,7 +136,8 @@ internal static class PlayerState
     /// settings that the server keeps, the month cards' days left and whether today's gold is to claim, the step of the online
     /// rewards' chain, the lucky wheel's spins today with its chest, the ruins' challenges left today, the alliance's marks and
     /// the buildings of its land list, the chat groups that the player belongs to, with their names and members, the mail
-    /// whose attachments wait to be claimed, and the outside sign-in and the phone bound to the account.
+    /// whose attachments wait to be claimed, the player's own lines among the latest of the world's chat and the alliance's,
+    /// and the outside sign-in and the phone bound to the account.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -195,10 +196,33 @@ internal static class PlayerState
             .. ChatGroupsOf(player),
             .. player.State<MailBox>().Lines.Where(line => line.CameAtLogin && line.Gifts.Count > 0 && !line.Claimed)
                 .Select(line => MailToClaim(line.Id)),
+            .. OwnChatLinesOf(player),
             .. player.Identity().SignIn is { } signIn ? [SignInBound($"{signIn.Kind}#{signIn.Id}#{signIn.Name}")] : Array.Empty<string>(),
             .. player.Identity().Phone is { Length: > 0 } phone ? [PhoneBound(phone)] : Array.Empty<string>(),
         ];
     }
+
+    /// <summary>
+    /// The player's own lines among the latest of the world's chat and of the alliance's, as many as a login brings of each and
+    /// every line said since goes to the player too: a line whose sending the client never heard of comes with the login.
+    /// </summary>
+    private static IEnumerable<string> OwnChatLinesOf(Player player)
+    {
+        var lines = player.Realm.State<ChatState>().Lines.Where(line => line.GroupId == 0).ToList();
+        var allianceId = player.Profile().AllianceId;
+        return
+        [
+            .. OwnLines("world", lines.Where(line => line.AllianceId == 0).Select(line => (line.Id, line.SpeakerId)), player.Id),
+            .. allianceId == 0 ? [] : OwnLines("alliance",
+                lines.Where(line => line.AllianceId == allianceId).Select(line => (line.Id, line.SpeakerId)), player.Id),
+        ];
+    }
+
+    /// <summary>The lines of a login's history of a channel.</summary>
+    private const int ChatHistory = 20;
+
+    private static IEnumerable<string> OwnLines(string channel, IEnumerable<(long Id, long Speaker)> lines, long me) =>
+        lines.TakeLast(ChatHistory).Where(line => line.Speaker == me).Select(line => $"own {channel} chat line {line.Id}");
 
     /// <summary>An outside sign-in bound to the account, as its kind, id and name.</summary>
     private static string SignInBound(string signIn) => $"sign-in bound {signIn}";
@@ -409,6 +433,9 @@ internal static class PlayerState
             .. AChatManager.chatGroup.groupsInfo.Values.Select(group =>
                 ChatGroup(group.groupId, group.groupName, group.groupMembers.Keys)),
             .. AChatManager.ReportInfo.chatMsgs.Where(mail => mail.HasAttachment && !mail.isGeted).Select(mail => MailToClaim(mail.msgId)),
+            .. OwnLines("world", AChatManager.WorldChatInfo.chatMsgs.Select(line => (line.msgId, line.speakerId)), userInfo.tavId),
+            .. userInfo.unionId == 0 ? [] : OwnLines("alliance",
+                AChatManager.UnionChatInfo.chatMsgs.Select(line => (line.msgId, line.speakerId)), userInfo.tavId),
             .. Vorlund.Client.Data.ExternalAccount.externalAccounts.Values.Select(account => SignInBound(string.Join('#', account))),
             .. vertifications.GetValueOrDefault("phone") is { statetype: 2 } phone ? [PhoneBound(phone.account)] : Array.Empty<string>(),
         ];

@@ -390,6 +390,25 @@ public sealed class LostAnswerJourneys : IDisposable
     }
 
     /// <summary>
+    /// A line said in world chat as the line breaks, which the speaker never sees come back: the login's history brings it. The
+    /// check after a break compares the player's own lines among the latest, and tells one that the client has not heard of.
+    /// </summary>
+    [Fact]
+    public void ALineSaidInWorldChatAsTheLineBreaksComesWithTheLogin()
+    {
+        pilot = GamePilot.Start("veteran");
+        pilot.OpenChat();
+        pilot.Type("input_chat", "Convoy at the river");
+        pilot.LoseTheAnswer(INSTRUCTION_CHATTEXT_SEND, () => pilot.Tap("btn_send"));
+        Check();
+        Assert.Contains(AChatManager.WorldChatInfo.chatMsgs, line => line.msgText == "0Convoy at the river");
+
+        pilot.OnServer(player => player.Realm.State<ChatState>().Lines.Add(
+            new ChatLine(player.Realm.NextId(), 0, player.Id, player.Realm.Now, "0Unheard")));
+        Assert.NotEqual(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+    }
+
+    /// <summary>
     /// An outside sign-in bound as the line breaks is bound after the login; the check after a break compares the sign-in and
     /// the phone bound to the account, and tells a phone that the client has not heard of.
     /// </summary>
