@@ -48,6 +48,13 @@ public static class Cities
         player.StandingBuildings().Where(building => building.Kind == kind)
             .Sum(building => player.LevelRow(building).ParamList[index]);
 
+    /// <summary>What the depot protects of the resource at this place of its figures, its protection bonus rounded up.</summary>
+    public static long Protected(this Player player, int index)
+    {
+        var figure = (long)player.Effect(BuildingKind.Depot, index);
+        return figure + (long)Math.Ceiling(figure * player.Bonus(BonusId.Protection));
+    }
+
     /// <summary>The slots of the unlocked lands on which nothing stands.</summary>
     public static IEnumerable<BasebuildingslotRow> FreeSlots(this Player player) =>
         player.City().Lands.SelectMany(land => player.Realm.Tables.Get<BaselandRow>()[land].ContainSlots)
@@ -72,9 +79,11 @@ public static class Cities
 
     public static int BasicMarchSize(this Player player) => Math.Max(BareMarchSize, (int)player.Effect(BuildingKind.CommandPost));
 
-    public static int MarchSize(this Player player) => (int)(player.BasicMarchSize() * (1 + player.Bonus(BonusId.MarchSize)));
+    public static int MarchSize(this Player player) =>
+        (int)(player.BasicMarchSize() * (1 + player.Bonus(BonusId.MarchSize)) + player.Bonus(BonusId.MarchRoom));
 
     /// <summary>The most troops that a training building takes at once.</summary>
     public static int TrainingBatch(this Player player) =>
-        BareTrainingBatch + (int)(player.Effect(BuildingKind.Academy) + player.Bonus(BonusId.TrainingBatch));
+        (int)((BareTrainingBatch + (int)(player.Effect(BuildingKind.Academy) + player.Bonus(BonusId.TrainingBatch)))
+            * (1 + player.Bonus(BonusId.LargerBatch)));
 }

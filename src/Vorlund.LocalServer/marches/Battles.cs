@@ -112,8 +112,7 @@ public static class Battles
     /// </summary>
     public static (List<Goods> Wounded, List<Goods> Dead) Triage(this Player player, IEnumerable<Goods> casualties)
     {
-        const int bedsEffect = 1;
-        var beds = (long)player.Effect("Hospital", bedsEffect) - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount)
+        var beds = player.HospitalBeds() - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount)
             - player.WoundedOnTheWay().Sum(wounded => wounded.Value);
         var (wounded, dead) = (new List<Goods>(), new List<Goods>());
         foreach (var fallen in casualties.Where(fallen => fallen.Amount > 0))
@@ -129,6 +128,18 @@ public static class Battles
         return (wounded, dead);
     }
 
-    private static BattleSide Side(Player? player, IReadOnlyList<Goods> troops, double power, double enemyPower) =>
-        new(player, troops, power, enemyPower > 0 ? WorstLoss * Math.Pow(enemyPower / (power + enemyPower), 2) : 0);
+    /// <summary>The beds of the player's hospitals, and those that bonuses add.</summary>
+    public static long HospitalBeds(this Player player)
+    {
+        const int bedsEffect = 1;
+        return (long)(player.Effect(BuildingKind.Hospital, bedsEffect) + player.Bonus(BonusId.HospitalBeds));
+    }
+
+    /// <summary>A player's damage cut spares that share of his side's losses.</summary>
+    internal static BattleSide Side(Player? player, IReadOnlyList<Goods> troops, double power, double enemyPower)
+    {
+        var spared = player is null ? 0 : Math.Clamp(player.Bonus(BonusId.DamageCut), 0, 1);
+        var loss = enemyPower > 0 ? WorstLoss * Math.Pow(enemyPower / (power + enemyPower), 2) : 0;
+        return new(player, troops, power, loss * (1 - spared));
+    }
 }

@@ -33,8 +33,7 @@ internal static class Sides
     public static List<Goods> Plunderable(this Player player)
     {
         string[] stored = [Goods.Food, Goods.Metal, Goods.Oil, Goods.Alloy];
-        return [.. stored.Select((id, index) => new Goods(id, Math.Max(0, player.Owned(id) - Protected(index))))];
-
-        long Protected(int index) => (long)player.Effect(BuildingKind.Depot, index);
+        return [.. stored.Select((id, index) => new Goods(id, Math.Max(0, player.Owned(id) - player.Protected(index))))];
     }
+
 }

@@ -17,6 +17,26 @@ public sealed partial record ViplevelRow(
 
     /// <summary>The gathering speed, a share of the march's own.</summary>
     public double ImpColl { get; init; }
+
+    /// <summary>How much faster stamina returns, as a share.</summary>
+    public double ImpVitSp { get; init; }
+
+    /// <summary>In percent of what the depot protects.</summary>
+    public int SProdLimit { get; init; }
+
+    /// <summary>Troops that a march carries beyond its size.</summary>
+    public int TroopsLimit { get; init; }
+
+    public double ReduHospRes { get; init; }
+
+    /// <summary>A share by which the training batch grows.</summary>
+    public double SoldLimit { get; init; }
+
+    public int AddHospCapa { get; init; }
+    public double ResSpeed { get; init; }
+
+    /// <summary>The share of a battle's losses that is spared.</summary>
+    public double ReduBearDMGAll { get; init; }
 }
 
 /// <param name="Weight">What one unit is worth, in units of food.</param>

@@ -64,7 +64,7 @@ internal static class Healing
         return patients;
     }
 
-    private static (List<Goods> Cost, long Seconds) Bill(Player player, Dictionary<string, long> patients)
+    internal static (List<Goods> Cost, long Seconds) Bill(Player player, Dictionary<string, long> patients)
     {
         var groups = patients.Select(group => (Army: player.Realm.Tables.Get<ArmyRow>()[group.Key], Count: group.Value)).ToList();
         var thrift = (float)player.Bonus(BonusId.CheaperHealing) + 1;

@@ -42,4 +42,46 @@ public sealed class VipTests
             (row.ReduHospTime, row.ReduProdTime),
             (Vip(BonusId.HospitalSpeed), Vip(BonusId.TrainingSpeed)));
     }
+
+    /// <summary>
+    /// The top level's other privileges change the rates and sizes that the server works with: stamina returns sooner, the depot
+    /// protects more, a march carries more troops, healing costs less, a batch is larger, the hospital has more beds, research
+    /// is faster and a battle's losses are smaller. The server gave none of them, so that each figure stayed as it was.
+    /// </summary>
+    [Fact]
+    public void The_top_vip_levels_privileges_change_what_the_server_computes()
+    {
+        var veteran = new GameRealm().Veteran;
+        var top = veteran.Realm.Tables.Get<ViplevelRow>().MaxBy(row => row.VipLevel)!;
+        var (centre, research) = (veteran.FindBuilding(BuildingKind.Research)!, veteran.Realm.Tables.Get<TechupgradeRow>().MaxBy(row => row.ResearchTime)!);
+        Dictionary<string, long> patients = new() { ["lightTank"] = 1_000 };
+        veteran.SetBonuses(BonusSource.Vip, []);
+        var (thrift, researchSpeed) = (veteran.Bonus(BonusId.CheaperHealing),
+            veteran.Bonus(BonusId.ResearchSpeed) + veteran.LevelRow(centre).ParamList.FirstOrDefault());
+
+        // Whole figures are rounded as the server rounds them; what they are rounded from may differ by one.
+        (string Name, Func<double> Figure, Func<double, double> WithVip, double Within)[] figures =
+        [
+            ("seconds a stamina point", () => veteran.SecondsPerPoint(), plain => (long)(plain / (1 + top.ImpVitSp)), 0),
+            ("protected food", () => veteran.Protected(0), plain => plain + Math.Ceiling(plain * top.SProdLimit / 100.0), 0),
+            ("march size", () => veteran.MarchSize(), plain => plain + top.TroopsLimit, 0),
+            ("metal to heal", () => Healing.Bill(veteran, patients).Cost.Single(goods => goods.Id == Goods.Metal).Amount,
+                plain => plain * (1 + thrift) / (1 + thrift + top.ReduHospRes), 1),
+            ("training batch", () => veteran.TrainingBatch(), plain => (int)(plain * (1 + top.SoldLimit)), 0),
+            ("hospital beds", () => veteran.HospitalBeds(), plain => plain + top.AddHospCapa, 0),
+            ("research seconds", () => Researches.Seconds(veteran, centre, research),
+                plain => plain * (1 + researchSpeed) / (1 + researchSpeed + top.ResSpeed), 1),
+            ("share lost", () => Battles.Side(veteran, [], 100, 100).Loss, plain => plain * (1 - top.ReduBearDMGAll), 1e-9),
+        ];
+        var plain = figures.Select(figure => figure.Figure()).ToList();
+
+        VipRules.AddPoints(veteran, top.Exp - veteran.State<VipState>().Points);
+        Assert.Equal(top.VipLevel, veteran.ActiveVip()?.VipLevel);
+        var wrong = figures.Zip(plain)
+            .Select(pair => (pair.First.Name, Before: pair.Second, Now: pair.First.Figure(), Expected: pair.First.WithVip(pair.Second),
+                pair.First.Within))
+            .Where(figure => figure.Now == figure.Before || Math.Abs(figure.Now - figure.Expected) > figure.Within)
+            .Select(figure => $"{figure.Name}: {figure.Before} became {figure.Now}, not {figure.Expected}");
+        Assert.Empty(wrong);
+    }
 }

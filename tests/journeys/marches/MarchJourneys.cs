@@ -204,7 +204,7 @@ public sealed class MarchJourneys : IDisposable
     {
         const long freeBeds = 10;
         pilot.OnServer(player => player.MoveTroops(null, TroopState.Wounded, new Goods(Tank,
-            (long)player.Effect(BuildingKind.Hospital, 1) - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount) - freeBeds)));
+            player.HospitalBeds() - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount) - freeBeds)));
         pilot.Run(0.5);
         var (wounded, all) = (Tanks(ArmyState.injured), Tanks(ArmyState.defend) + Tanks(ArmyState.injured));
 

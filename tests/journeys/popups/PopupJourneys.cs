@@ -114,6 +114,7 @@ public sealed class PopupJourneys : IDisposable
     public void AFortressIsNamedBuiltRaisedGarrisonedAndDemolished()
     {
         var (site, owned) = (FreeTile(-5, -5), WorldFortress.OwnedCount);
+        TroopsForASecondMarch();
         Open(site);
         pilot.TapPopup("Fortress");
         pilot.Tap("Btn_war");
@@ -210,6 +211,7 @@ public sealed class PopupJourneys : IDisposable
     public void ACampBecomesABuildingSiteThatIsGivenUp()
     {
         var site = FreeTile(6, 0);
+        TroopsForASecondMarch();
         Open(site);
         pilot.TapPopup("Camp");
         March();
@@ -480,6 +482,16 @@ public sealed class PopupJourneys : IDisposable
     }
 
     private void March() => pilot.SendMarch();
+
+    /// <summary>
+    /// Adds a march's worth of troops at home, so that those of a second march are there while the first, as full as its size
+    /// lets it be, stands on the map.
+    /// </summary>
+    private void TroopsForASecondMarch()
+    {
+        pilot.OnServer(player => player.MoveTroops(null, TroopState.Home, [new Goods("lightTank", player.MarchSize())]));
+        pilot.Run(0.5);
+    }
 
     private void Arrive() => pilot.Advance(pilot.OnServer(player => Math.Max(3, player.Outside()[^1].EndsAt - player.Realm.Now)));
 

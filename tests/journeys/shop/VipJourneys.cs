@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.LocalServer;
 
 namespace Vorlund.Journeys;
@@ -76,5 +77,60 @@ public sealed class VipJourneys
         pilot.Tap("Btn_sure");
         pilot.Wait(ViewUsePropsLogic.DialogName);
         Assert.False(pilot.IsShown(ViewVipActiveLogic.DialogName));
+    }
+
+    /// <summary>
+    /// While VIP time runs, the privileges of its level show where the game uses them, as the server reckons them: stamina
+    /// returns sooner, the depot protects more, the hospital has more beds, research is faster and a march carries more. Once
+    /// the time has run out they are gone. The server gave none of them, and the figures stayed the same.
+    /// </summary>
+    [Fact]
+    public void VipTimesPrivilegesShowWhereTheGameUsesThemUntilItRunsOut()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var row = pilot.OnServer(player => player.ActiveVip())!;
+        Assert.True(row.ImpVitSp > 0 && row.SProdLimit > 0 && row.AddHospCapa > 0 && row.ResSpeed > 0 && row.TroopsLimit > 0);
+        var active = Figures(pilot);
+
+        pilot.OnServer(player => player.AddVipTime(1 - player.VipSecondsLeft()));
+        pilot.Advance(2);
+        Assert.Null(pilot.OnServer(player => player.ActiveVip()));
+        var ended = Figures(pilot);
+
+        Assert.Equal((long)(ended.StaminaSeconds / (1 + row.ImpVitSp)), active.StaminaSeconds);
+        Assert.Equal(ended.ProtectedFood + (long)Math.Ceiling(ended.ProtectedFood * row.SProdLimit / 100.0), active.ProtectedFood);
+        Assert.Equal(ended.Beds + row.AddHospCapa, active.Beds);
+        Assert.Equal(ended.MarchSize + row.TroopsLimit, active.MarchSize);
+        Assert.Equal(ended.ResearchBonus + row.ResSpeed, active.ResearchBonus, 0.0001);
+    }
+
+    /// <summary>What the profile and the buildings' details show of the rates and sizes that VIP changes, each checked
+    /// against the server's own figure.</summary>
+    private static (long StaminaSeconds, long ProtectedFood, long Beds, long MarchSize, double ResearchBonus) Figures(GamePilot pilot)
+    {
+        var (seconds, food, beds, size) = pilot.OnServer(player =>
+            (player.SecondsPerPoint(), player.Protected(0), player.HospitalBeds(), (long)player.MarchSize()));
+        pilot.Tap("btn_heroInfo");
+        pilot.Wait("hero_info");
+        Assert.Equal($"One point returns every {seconds} seconds.", pilot.Text("recoverExplain_strength"));
+        pilot.Back();
+        Assert.Equal(size, ANetModulesDataAtlas.CurrentCity!.maxMarchCount);
+
+        Assert.Equal(food, Detail(pilot, "LogisticsCenter", 1));
+        Assert.Equal(beds, Detail(pilot, "Hospital", 2));
+        var research = ANetModulesDataAtlas.buffAtlas.GetBuffWithBuffId(BonusId.ResearchSpeed, "TechCenter");
+        Assert.Equal(pilot.OnServer(player => player.Bonus(BonusId.ResearchSpeed)), research, 0.0001);
+        return (seconds, food, beds, size, research);
+    }
+
+    /// <summary>A figure of a building's details with what bonuses add to it, as "542,000+54,200".</summary>
+    private static long Detail(GamePilot pilot, string building, int row)
+    {
+        pilot.TapBuilding(building);
+        pilot.Tap("text:Details");
+        pilot.Wait("detailDialog");
+        var figure = pilot.Text($"num{row}").Split('+').Sum(part => long.Parse(part, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
+        pilot.Back();
+        return figure;
     }
 }

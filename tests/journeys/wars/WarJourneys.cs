@@ -312,13 +312,13 @@ public sealed class WarJourneys : IDisposable
             ally.MoveTroops(TroopState.Wounded, TroopState.Home, ally.Troops(TroopState.Wounded));
             List<Goods> soldiers = [new(ally.Troops()[0].Id, 100)];
             var rally = Rallies.Start(ally, new MarchRequest(MarchOrder.Rally, enemy.Home(), null, soldiers, "1800", ""));
-            Assert.True(ally.Effect(BuildingKind.Hospital, 1) >= 100); // The leader has a bed for each of his own.
+            Assert.True(ally.HospitalBeds() >= 100); // The leader has a bed for each of his own.
 
             // Only the player joins the leader: the computer-run members turn back.
             foreach (var march in Rallies.MarchesOf(player.Realm, rally).Where(march => march.Id != rally.LeaderMarchId))
                 Marches.Recall(player.Realm.OwnerOf(march), march.Id);
             player.MoveTroops(null, TroopState.Wounded, new Goods(tank,
-                (long)player.Effect(BuildingKind.Hospital, 1) - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount) - freeBeds));
+                player.HospitalBeds() - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount) - freeBeds));
             return (rally, ally);
         });
         pilot.Run(0.5);

@@ -28,7 +28,7 @@ internal static class Researches
     private const int Busy = 1;
 
     /// <summary>The bonus by which research finishes faster, beside the centre's own speed.</summary>
-    public const string SpeedBonus = "C_ImpResSpeed";
+    public const string SpeedBonus = BonusId.ResearchSpeed;
 
     public static int ResearchLevel(this Player player, string techId) =>
         player.State<ResearchState>().Levels.GetValueOrDefault(techId);
@@ -96,7 +96,7 @@ internal static class Researches
     private static TechupgradeRow NextLevel(Player player, TechRow tech) =>
         player.Realm.Tables.Get<TechupgradeRow>()[$"{tech.Id}_{player.ResearchLevel(tech.Id) + 1}"];
 
-    private static long Seconds(Player player, CityBuilding centre, TechupgradeRow level) =>
+    internal static long Seconds(Player player, CityBuilding centre, TechupgradeRow level) =>
         (long)(level.ResearchTime / (1 + player.Bonus(SpeedBonus) + player.LevelRow(centre).ParamList.FirstOrDefault()));
 
     /// <summary>Each researched level replaces the one below it; its might counts too.</summary>

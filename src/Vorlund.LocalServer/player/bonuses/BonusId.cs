@@ -10,10 +10,27 @@ public static class BonusId
     public const string MarchLoad = "marchLoad";
     public const string MarchSlots = "marchSlots";
     public const string TrainingBatch = "B_AddSProdLimit";
+
+    /// <summary>A share by which the batch grows, beyond the troops that <see cref="TrainingBatch"/> adds.</summary>
+    public const string LargerBatch = "largerBatch";
     public const string TrainingSpeed = "A_ReduProdTime";
     public const string CheaperHealing = "B_ReduRepaRes";
     public const string HospitalSpeed = "B_ReduHospTime";
     public const string HealingSpeed = "C_ReduSoldCureTime";
+    public const string HospitalBeds = "B_AddHospCapa";
+    public const string ResearchSpeed = "C_ImpResSpeed";
+
+    /// <summary>A share of the depot's figures that it protects on top of them.</summary>
+    public const string Protection = "B_ImpProtect";
+
+    /// <summary>Troops that a march may carry beyond its size.</summary>
+    public const string MarchRoom = "marchRoom";
+
+    /// <summary>How much faster stamina returns.</summary>
+    public const string StaminaRecovery = "staminaRecovery";
+
+    /// <summary>The share of its losses that a side of the player's is spared in a battle.</summary>
+    public const string DamageCut = "damageCut";
     public const string LessUpkeep = "lessUpkeep";
     public const string Might = "might";
 

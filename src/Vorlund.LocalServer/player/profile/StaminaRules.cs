@@ -18,7 +18,7 @@ public static class StaminaRules
     private const int Buy = 130;
     private const string BoughtPack = "add_physicalStrength_50";
     private const int StaminaModule = 10022;
-    private const int SecondsPerPoint = 300;
+    private const int RestSeconds = 300;
     private const int PurchasesWithoutVip = 2;
     private const string RestTimer = "stamina";
 
@@ -28,7 +28,7 @@ public static class StaminaRules
         var stamina = player.State<StaminaState>();
         var (bought, allowed) = PurchasesToday(player);
         player.Push(StaminaModule)
-            .Int32(stamina.Points).Int32(bought).Int32(allowed).Bool(bought < allowed).Int64(SecondsPerPoint * 1000);
+            .Int32(stamina.Points).Int32(bought).Int32(allowed).Bool(bought < allowed).Int64(player.SecondsPerPoint() * 1000);
     }
 
     internal static void Change(Player player, long points)
@@ -38,7 +38,7 @@ public static class StaminaRules
         if (stamina.Points >= (player.CommanderRow()?.Stamina ?? Full))
             player.Timers.Cancel(RestTimer, 0);
         else
-            player.Timers.StartIfMissing(RestTimer, 0, SecondsPerPoint);
+            player.Timers.StartIfMissing(RestTimer, 0, player.SecondsPerPoint());
 
         player.PushProfile();
         player.PushStamina();
@@ -55,6 +55,10 @@ public static class StaminaRules
         (stamina.PurchaseDay, stamina.Purchases) = (request.Realm.Today, bought + 1);
         Change(player, (long)pack.Amount);
     }
+
+    /// <summary>How long one point takes to return: its bonus makes it the shorter.</summary>
+    public static long SecondsPerPoint(this Player player) =>
+        (long)(RestSeconds / (1 + Math.Max(0, player.Bonus(BonusId.StaminaRecovery))));
 
     private static (int Bought, int Allowed) PurchasesToday(Player player)
     {

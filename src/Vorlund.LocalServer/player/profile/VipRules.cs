@@ -18,9 +18,11 @@ public static class VipRules
     /// <summary>The level's row while VIP time runs, else null.</summary>
     public static ViplevelRow? ActiveVip(this Player player) => player.Timers.Find(VipTimer, 0) is null ? null : player.VipRow();
 
+    public static long VipSecondsLeft(this Player player) => player.Timers.SecondsLeft(VipTimer, 0);
+
     public static void AddVipTime(this Player player, long seconds)
     {
-        player.Timers.Start(VipTimer, 0, player.Timers.SecondsLeft(VipTimer, 0) + seconds);
+        player.Timers.Start(VipTimer, 0, player.VipSecondsLeft() + seconds);
         Changed(player);
     }
 
@@ -47,8 +49,8 @@ public static class VipRules
     private static void Changed(Player player)
     {
         Push(player);
-        player.PushStamina();
         player.SetBonuses(BonusSource.Vip, player.ActiveVip() is { } row ? Privileges(row) : []);
+        player.PushStamina();
     }
 
     private static Dictionary<string, double> Privileges(ViplevelRow row) => new()
@@ -66,5 +68,13 @@ public static class VipRules
         [BonusId.BuildSpeed] = row.BuildSpeed,
         [BonusId.MarchSpeed] = row.ImpMobi,
         [BonusId.GatherSpeed] = row.ImpColl,
+        [BonusId.StaminaRecovery] = row.ImpVitSp,
+        [BonusId.Protection] = row.SProdLimit / 100.0,
+        [BonusId.MarchRoom] = row.TroopsLimit,
+        [BonusId.CheaperHealing] = row.ReduHospRes,
+        [BonusId.LargerBatch] = row.SoldLimit,
+        [BonusId.HospitalBeds] = row.AddHospCapa,
+        [BonusId.ResearchSpeed] = row.ResSpeed,
+        [BonusId.DamageCut] = row.ReduBearDMGAll,
     };
 }
