@@ -97,6 +97,13 @@ public static class Marches
         player.Realm.TileChanged(march.To);
     }
 
+    /// <summary>Moves the end of what standing troops are doing, which began when it did.</summary>
+    internal static void StandUntil(this Player player, March march, long endsAt)
+    {
+        Schedule(player, march, Math.Max(0, endsAt - player.Realm.Now));
+        player.Realm.Report(march, MarchChange.Changed);
+    }
+
     /// <summary>Ends what standing troops are doing, so that they can travel on.</summary>
     internal static void StrikeCamp(this Player player, March march)
     {

@@ -75,6 +75,33 @@ public sealed class SiteTakingTests : VeteranRealmTests
         Assert.Empty(crystal.PickedBefore);
     }
 
+    /// <summary>
+    /// A gatherer that was to stop as the crystal ran out, a little after midnight, gathers on into the new day once the crystal
+    /// is full again, until laden, and brings it all: it kept the end that the old fill set.
+    /// </summary>
+    [Fact]
+    public void AGathererWhomTheCrystalWasToRunOutOnGathersOnAfterMidnightUntilLaden()
+    {
+        var crystal = world.All<MapCrystal>().First();
+        var midnight = (realm.Today + 1) * TimeSpan.SecondsPerDay;
+        game.AdvanceTo(midnight - 1400 - realm.OpenedAt);
+        var march = veteran.Dispatch(new MarchRequest(MarchOrder.WorldCrystal, crystal.Tile, null, Carriers(), "", ""));
+        game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
+        var weight = realm.Tables.Get<ResourcestypeRow>()[MapAllianceMine.Crystals].Weight;
+        var (perSecond, laden) = (10 * (1 + veteran.Bonus(BonusId.GatherSpeed)) / weight, (long)(veteran.FreeLoad(march) / weight));
+        crystal.Amount = (long)(perSecond * (midnight + 100 - crystal.TakenAt)); // gone 100 s after midnight
+        Assert.True(crystal.Amount < laden - 100, $"{crystal.Amount} of {laden}");
+        game.AdvanceTo(crystal.TakenAt - realm.OpenedAt);
+        Assert.Equal(MarchState.Gathering, march.State);
+        Assert.InRange(march.EndsAt, midnight + 99, midnight + 101);
+
+        var crystals = veteran.Alliance()!.Crystals;
+        game.AdvanceTo(midnight + 200 - realm.OpenedAt);
+        Assert.Equal(MarchState.Gathering, march.State);
+        game.AdvanceUntil(() => march.State != MarchState.Gathering);
+        Assert.Equal(crystals + laden, veteran.Alliance()!.Crystals);
+    }
+
     /// <summary>What a member gathered on the crystal goes to the alliance that holds it, though he left it before coming home: it was lost.</summary>
     [Fact]
     public void CrystalGatheredByAMemberWhoLeftGoesToTheAllianceThatHoldsTheCrystal()

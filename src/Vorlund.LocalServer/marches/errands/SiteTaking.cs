@@ -139,7 +139,8 @@ internal sealed class SiteTaking(bool gathers = false) : Errand
 
     /// <summary>
     /// Fills a crystal again for a new cycle. Those who gather on it keep gathering: what they had picked of the old fill is
-    /// taken from it first, as far as it went.
+    /// taken from it first, as far as it went. A troop that was to stop as the old fill ran out gathers on until it is laden,
+    /// as far as the new fill goes.
     /// </summary>
     public static void Refill(Realm realm, MapCrystal crystal)
     {
@@ -154,6 +155,15 @@ internal sealed class SiteTaking(bool gathers = false) : Errand
             pickedBefore[march.Id] = before + ofThisFill;
         }
         (crystal.Amount, crystal.PickedBefore) = (MapCrystal.Capacity, pickedBefore);
+
+        foreach (var march in gathering)
+        {
+            var owner = realm.OwnerOf(march);
+            var laden = Math.Min((long)(owner.FreeLoad(march) / WeightOf(realm)), pickedBefore[march.Id] + crystal.Amount);
+            var endsAt = march.StartedAt + (long)Math.Ceiling(laden / PerSecond(realm, march));
+            if (endsAt > march.EndsAt)
+                owner.StandUntil(march, endsAt);
+        }
     }
 
     private static long Picked(Realm realm, March march, MapCrystal crystal) =>
