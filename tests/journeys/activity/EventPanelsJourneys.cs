@@ -150,6 +150,27 @@ public sealed class EventPanelsJourneys
     }
 
     [Fact]
+    public void TheCoffeeGalleryTurnedWhileItShowsTheWayComesToRestOnACoffee()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        OpenTab(pilot, "activity_coffee");
+        var coffee = ViewActivityCoffeeLogic.instance!;
+        var gallery = coffee.galleryScrollRect!;
+
+        // The first opening sways the coffees to show that they move; a wheel turned meanwhile takes the gallery one coffee
+        // along, and the sway must not carry it back off that coffee once the wheel's glide has ended.
+        Assert.True(coffee.guideAnimator!.IsPlaying);
+        var middle = Elements.ScreenRect(gallery.Node).Center - Screen.Center;
+        pilot.Wheel(-1, middle.X, middle.Y);
+        pilot.Run(2);
+        pilot.Settle();
+        Assert.Equal(1, gallery.CurrenIndex);
+        Assert.Equal(0, gallery.Content.LocalPosition.X + gallery.Content.Children[gallery.CurrenIndex].LocalPosition.X, 0.5f);
+    }
+
+    [Fact]
     public void ACoffeeStartsItsBoostAndASecondCupAsksFirst()
     {
         using var pilot = GamePilot.Start("veteran");

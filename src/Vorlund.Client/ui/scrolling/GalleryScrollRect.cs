@@ -11,6 +11,13 @@ public class GalleryScrollRect : SnappingScrollRect
     public float bParam = 2;
     public Action<int>? onCurrentIndexChanged;
 
+    /// <summary>
+    /// Raised as the player starts to move the gallery himself, by a drag or the wheel, before it moves: a clip that sways the
+    /// cells to show the way they go stops then, for it moves them by steps from wherever they are and would carry them off
+    /// the cell that the gallery comes to rest on.
+    /// </summary>
+    public Action? onMovedByHand;
+
     private int currentIndex;
 
     /// <summary>The cell in the middle.</summary>
@@ -38,6 +45,18 @@ public class GalleryScrollRect : SnappingScrollRect
             if (distance < Reach && cell.Find("panel") is { } panel)
                 Recede(panel, distance / Reach);
         }
+    }
+
+    public override void OnBeginDrag(PointerEvent pointer)
+    {
+        onMovedByHand?.Invoke();
+        base.OnBeginDrag(pointer);
+    }
+
+    protected override void ScrollByWheel(Vector2 notches)
+    {
+        onMovedByHand?.Invoke();
+        base.ScrollByWheel(notches);
     }
 
     protected override void OnStart()

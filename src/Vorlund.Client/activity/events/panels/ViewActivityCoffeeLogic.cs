@@ -46,8 +46,10 @@ public sealed class ViewActivityCoffeeLogic : UIViewDataBind, IActivityPanel
         base.OnCreate();
         WhenDestroyed(() =>
         {
-            if (galleryScrollRect.Exists())
-                galleryScrollRect.onCurrentIndexChanged -= CurrentIndexChanged;
+            if (!galleryScrollRect.Exists())
+                return;
+            galleryScrollRect.onCurrentIndexChanged -= CurrentIndexChanged;
+            galleryScrollRect.onMovedByHand -= StopGuide;
         });
     }
 
@@ -76,6 +78,8 @@ public sealed class ViewActivityCoffeeLogic : UIViewDataBind, IActivityPanel
         {
             gallery.onCurrentIndexChanged -= CurrentIndexChanged;
             gallery.onCurrentIndexChanged += CurrentIndexChanged;
+            gallery.onMovedByHand -= StopGuide;
+            gallery.onMovedByHand += StopGuide;
         }
 
         CurrentIndexChanged(galleryScrollRect?.CurrenIndex ?? 0);
@@ -101,6 +105,13 @@ public sealed class ViewActivityCoffeeLogic : UIViewDataBind, IActivityPanel
                     AGameTools.GetStringContentFormat(coffeeHouseBuffInfo?.helpDesc ?? "")));
                 break;
         }
+    }
+
+    /// <summary>The way shown by the first opening ends as the player moves the gallery himself.</summary>
+    private void StopGuide()
+    {
+        if (guideAnimator is { IsPlaying: true } guide)
+            guide.Stop();
     }
 
     /// <summary>A coffee whose buff still runs asks before it is drunk again.</summary>
