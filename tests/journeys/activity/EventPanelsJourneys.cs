@@ -15,13 +15,19 @@ public sealed class EventPanelsJourneys
         pilot.OpenActivityTab(name);
     }
 
+    /// <summary>Opens the activity centre from the main screen, on an activity's tab.</summary>
+    private static void OpenCentreAt(GamePilot pilot, string name)
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        OpenTab(pilot, name);
+    }
+
     [Fact]
     public void TheStaminaSupplyOfTheHourIsClaimedOnce()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        OpenTab(pilot, "activity_vigorSupply");
+        OpenCentreAt(pilot, "activity_vigorSupply");
         var record = ViewActivityAddStrengthLogic.instance!.vigorSupplyInfo;
         // The words stand below the banner's picture, not over its art.
         var (words, picture) = (Elements.ScreenRect(pilot.Find("activity_info")), Elements.ScreenRect(pilot.Find("bg_down")));
@@ -43,9 +49,7 @@ public sealed class EventPanelsJourneys
     public void TheFirstPurchaseLeadsToTheShopUntilAPurchaseReachesATierWhichIsThenClaimed()
     {
         using var pilot = GamePilot.Start("new");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        OpenTab(pilot, "activity_firstCharge");
+        OpenCentreAt(pilot, "activity_firstCharge");
         var screen = ViewFirstChargeLogic.instance!;
         Assert.Equal(0, screen.firstCharge!.rewardIndex);
         Assert.True(pilot.Has("btn_goto") && !pilot.Has("btn_get"));
@@ -74,9 +78,7 @@ public sealed class EventPanelsJourneys
     public void ALanternLitOpensABoxWithThePrizeThatTheServerTold()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        OpenTab(pilot, "activity_lantern");
+        OpenCentreAt(pilot, "activity_lantern");
         var lanterns = int.Parse(pilot.Text("lamp_num"));
         Assert.InRange(lanterns, 3, 5);
         Assert.False(pilot.Has("boxBtn"));
@@ -153,9 +155,7 @@ public sealed class EventPanelsJourneys
     public void TheCoffeeGalleryTurnedWhileItShowsTheWayComesToRestOnACoffee()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        OpenTab(pilot, "activity_coffee");
+        OpenCentreAt(pilot, "activity_coffee");
         var coffee = ViewActivityCoffeeLogic.instance!;
         var gallery = coffee.galleryScrollRect!;
 
@@ -174,9 +174,7 @@ public sealed class EventPanelsJourneys
     public void ACoffeeStartsItsBoostAndASecondCupAsksFirst()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        OpenTab(pilot, "activity_coffee");
+        OpenCentreAt(pilot, "activity_coffee");
         var coffee = ViewActivityCoffeeLogic.instance!;
         Assert.Equal(5, coffee.coffeeHouseBuffInfo!.buffs.Count);
         Assert.Equal(2, coffee.galleryScrollRect!.CurrenIndex);
