@@ -81,9 +81,9 @@ internal static class BrokenLines
         var losesAnswer = !kill && LosesAnswer(journey);
         var chosen = 1 + (int)((uint)HashCode(journey, Seed) % StepsToChooseFrom);
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var step = losesAnswer ? StepBeforeAChange(beside, type, method, chosen) : chosen;
+        var (step, playedInTheWatch) = losesAnswer ? StepBeforeAChange(beside, type, method, chosen) : (chosen, null);
         var watched = clock.Elapsed;
-        var (hasBroken, played, failure) = PlayOnce(type, method, step, killAfterFrames, losesAnswer);
+        var (hasBroken, played, failure) = playedInTheWatch ?? PlayOnce(type, method, step, killAfterFrames, losesAnswer);
         var broken = clock.Elapsed - watched;
         if (!hasBroken && failure is null)
         {
@@ -107,26 +107,36 @@ internal static class BrokenLines
     /// server, as a claim, a purchase, a fit, a gift or a draw, for only then does the client miss what the answer said. A first
     /// run in a client of its own watches the journey for them, once for each build (<see cref="KeptWatches"/>); the seed
     /// chooses among those within its reach of steps, or among all when none is, and keeps its own choice for a journey that
-    /// sends no such request.
+    /// sends no such request. Such a journey with fewer steps than the choice would only play once more to break its line at
+    /// its end, so its watch breaks it there, and what that play would give comes with the step.
     /// </summary>
-    private static int StepBeforeAChange(Type beside, string typeName, string methodName, int chosen)
+    private static (int Step, (bool, int, string?)? Played) StepBeforeAChange(Type beside, string typeName, string methodName, int chosen)
     {
+        (bool, int, string?)? played = null;
         var steps = KeptWatches.Of($"{typeName}.{methodName}", () =>
         {
             using var context = new FreshClientContext(beside.Assembly);
-            return (int[])context.Counterpart(((Func<string, string, int[]>)Watch).Method)
-                .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [typeName, methodName], null)!;
+            var (found, hasBroken, playedSteps, failure) = ((int[], bool, int, string?))context
+                .Counterpart(((Func<string, string, int, (int[], bool, int, string?)>)Watch).Method)
+                .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [typeName, methodName, chosen], null)!;
+            played = hasBroken ? (true, playedSteps, failure) : null;
+            return found;
         });
         var within = steps.Where(step => step <= StepsToChooseFrom).ToArray();
         var among = within.Length > 0 ? within : steps;
-        return among.Length == 0 ? chosen : among[(chosen - 1) % among.Length];
+        return among.Length == 0 ? (chosen, played) : (among[(chosen - 1) % among.Length], null);
     }
 
-    /// <summary>Plays the journey through on a line that never breaks, and gives the steps after which a change follows.</summary>
-    private static int[] Watch(string typeName, string methodName)
+    /// <summary>
+    /// Plays the journey through on a line that breaks, if at all, only at its end, as a plan of that step that sends no request
+    /// to lose would (<see cref="LineBreak.BreaksAtTheEndBefore"/>); gives the steps after which a change follows, and whether
+    /// the line broke, with the steps played and what went wrong, as <see cref="PlayOnce"/> does.
+    /// </summary>
+    private static (int[] Steps, bool HasBroken, int Played, string? Failure) Watch(string typeName, string methodName, int chosen)
     {
         var type = typeof(BrokenLines).Assembly.GetType(typeName, throwOnError: true)!;
-        var plan = new LineBreak(int.MaxValue, _ => { }, _ => { }) { Watches = PlayerState.OnServer };
+        var journey = $"{type.Name}.{methodName}";
+        var plan = new LineBreak(int.MaxValue, Stir, Check) { Watches = PlayerState.OnServer, LosesAnswer = true, BreaksAtTheEndBefore = chosen };
         GamePilot.NextLineBreak = plan;
         try
         {
@@ -145,7 +155,10 @@ internal static class BrokenLines
             GamePilot.NextLineBreak = null;
         }
 
-        return [.. plan.StepsBeforeAChange()];
+        if (!plan.HasBroken)
+            return ([.. plan.StepsBeforeAChange()], false, plan.Played, null);
+        Tell(journey, plan, chosen);
+        return ([], true, plan.Played, plan.Failure is { } broken ? Broke(journey, plan, broken) : null);
     }
 
     /// <summary>Whether the line broke, the steps played in the game, and what went wrong, as framework values.</summary>
@@ -161,11 +174,7 @@ internal static class BrokenLines
         GamePilot.NextLineBreak = null;
         Tell(journey, plan, afterSteps);
         if (plan.Failure is { } broken)
-        {
-            var what = killAfterFrames is { } frames ? $"the game was killed {frames} frames later"
-                : plan.LosesAnswer ? "the line broke with the answer of the next request" : "the line broke";
-            return (true, plan.Played, $"After step {plan.Played} of {journey}, {what}: {broken}");
-        }
+            return (true, plan.Played, Broke(journey, plan, broken));
 
         // A journey cut in the middle may have gone on after the cut and failed; one that ended first has failed by itself,
         // unless it was cut where it started its game again.
@@ -173,6 +182,13 @@ internal static class BrokenLines
         return failure is not null && !cut
             ? (plan.HasBroken, plan.Played, $"{journey} failed before its line broke: {failure}")
             : (plan.HasBroken, plan.Played, null);
+    }
+
+    private static string Broke(string journey, LineBreak plan, Exception broken)
+    {
+        var what = plan.KillAfterFrames is { } frames ? $"the game was killed {frames} frames later"
+            : plan.LosesAnswer ? "the line broke with the answer of the next request" : "the line broke";
+        return $"After step {plan.Played} of {journey}, {what}: {broken}";
     }
 
     /// <summary>With VORLUND_BREAKS=FILE, adds to the file a line for the journey: the chosen step, and where and how it broke.</summary>

@@ -230,11 +230,14 @@ public sealed partial class GamePilot
 
     /// <summary>
     /// Breaks the line at the journey's end, when it had fewer steps than the chosen one or sent no request to lose after it;
-    /// a plan that only watches never breaks.
+    /// a plan that watches stops watching there, and breaks only as the plan that it found would.
     /// </summary>
     private void BreakLineAtTheEnd()
     {
-        if (lineBreak is { HasBroken: false, Watches: null } plan && !isStopped && !Global.isLoginGame && ANetManager.socket is not null)
+        if (lineBreak is not { HasBroken: false } plan || isStopped || Global.isLoginGame || ANetManager.socket is null)
+            return;
+        plan.IsWatching = false;
+        if (plan.Watches is null || plan.BreaksAtTheEndOfAWatch)
         {
             server?.Outages.AnswerLostOf = null;
             BreakLine(plan);

@@ -201,10 +201,8 @@ public sealed partial class GamePilot : IDisposable
         // and a watch ends here, for the next game's requests go to another server.
         if (lineBreak is { HasBroken: false } plan)
         {
-            if (plan.Watches is not null)
-                throw new JourneyCut();
             BreakLineAtTheEnd();
-            if (plan.HasBroken)
+            if (plan.HasBroken || plan.Watches is not null)
                 throw new JourneyCut();
         }
 

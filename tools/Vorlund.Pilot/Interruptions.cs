@@ -50,9 +50,10 @@ public sealed class LineBreak(int afterSteps, Action<GamePilot> whileDown, Actio
     internal bool IsArmed { get; set; }
 
     /// <summary>
-    /// When set, the line never breaks and the journey only plays: each request of the journey in the game that a lost answer
-    /// could take is described on the server, as this describes the player, before and after it is handled, and
-    /// <see cref="Requests"/> keeps for each the steps played before it and whether it changed the description.
+    /// When set, the line breaks at most at the journey's end (<see cref="BreaksAtTheEndBefore"/>) and the journey plays: each
+    /// request of the journey in the game that a lost answer could take is described on the server, as this describes the
+    /// player, before and after it is handled, and <see cref="Requests"/> keeps for each the steps played before it and
+    /// whether it changed the description.
     /// </summary>
     public Func<Player, IEnumerable<string>>? Watches { get; init; }
 
@@ -71,6 +72,8 @@ public sealed class LineBreak(int afterSteps, Action<GamePilot> whileDown, Actio
     /// <summary>A watch for the server: it runs there, under the realm's lock.</summary>
     internal Func<int, Player, Action> Watch(Func<Player, IEnumerable<string>> describe) => (_, player) =>
     {
+        if (!IsWatching)
+            return () => { };
         var (steps, before) = (Played, describe(player).ToList());
         return () =>
         {
@@ -79,6 +82,21 @@ public sealed class LineBreak(int afterSteps, Action<GamePilot> whileDown, Actio
                 requests.Add((steps, changed));
         };
     };
+
+    /// <summary>
+    /// With <see cref="Watches"/>, the step after which the line would break: when the watch has found no request that changes
+    /// the player and the journey ends before that step, the plan keeps the step and its line would only break at the journey's
+    /// end, after the same steps once more; the watch breaks it there itself instead, and so plays the plan (a journey whose
+    /// end lies in the login, or that sent such a request, ends its watch without a break).
+    /// </summary>
+    public int? BreaksAtTheEndBefore { get; init; }
+
+    /// <summary>Whether a watch still describes the requests: it stops at the journey's end.</summary>
+    internal bool IsWatching { get; set; } = true;
+
+    /// <summary>Whether a watch that has come to the journey's end breaks the line there, as the plan that it found would.</summary>
+    internal bool BreaksAtTheEndOfAWatch =>
+        Watches is not null && BreaksAtTheEndBefore is { } step && Played < step && !StepsBeforeAChange().Any();
 
     /// <summary>
     /// The steps after which the first request to follow, within the journey that <see cref="Requests"/> saw, changed the player:

@@ -484,6 +484,43 @@ public sealed class LostAnswerJourneys : IDisposable
     }
 
     /// <summary>
+    /// A watch that has found no request that changes the player, of a journey that ends before the plan's step, breaks the
+    /// line at the journey's end, as the plan would after the same steps played once more; one that found a change, or whose
+    /// journey reaches the step, ends without a break. A watch stops describing at the journey's end, before any break.
+    /// </summary>
+    [Theory]
+    [InlineData("looks", 1000, true)]
+    [InlineData("claims", 1000, false)]
+    [InlineData("looks", 1, false)]
+    public void AWatchThatFoundNoChangeBreaksTheLineAtTheJourneysEndBeforeItsStep(string journey, int step, bool breaks)
+    {
+        var checks = 0;
+        var plan = new LineBreak(int.MaxValue, _ => { }, again => checks += again.IsShown(DialogNames.HUD) ? 1 : 0)
+        {
+            Watches = PlayerState.OnServer,
+            LosesAnswer = true,
+            BreaksAtTheEndBefore = step,
+        };
+        GamePilot.NextLineBreak = plan;
+        pilot = GamePilot.Start();
+        Open("btn_mail", "mail_view");
+        if (journey == "claims")
+        {
+            pilot.Tap(pilot.Find("text:Welcome, Commander").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
+            pilot.Wait("mail_system");
+            pilot.Tap("btn_collect");
+            pilot.Settle();
+        }
+        var (played, requests) = (plan.Played, plan.Requests.Count);
+        pilot.Dispose();
+
+        Assert.Equal((breaks, breaks ? 1 : 0, false, played), (plan.HasBroken, checks, plan.LostTheAnswer, plan.Played));
+        Assert.Null(plan.Failure);
+        Assert.Equal(requests, plan.Requests.Count);
+        Assert.Equal(journey == "claims", plan.StepsBeforeAChange().Any());
+    }
+
+    /// <summary>
     /// What a watch found is kept for the build, and a later run reads it instead of watching again: steps, or none; a watch
     /// that fails keeps nothing.
     /// </summary>
