@@ -262,6 +262,40 @@ public sealed class TaskJourneys
         Assert.False(pilot.IsShown(Chapter));
     }
 
+    /// <summary>
+    /// A chapter task's go leads to its building's ring, from the city and from the world map, also when the building has made
+    /// something meanwhile: the go's tap handed the metal over and opened no ring, so that the player stood before the smelter
+    /// with nothing to press. The metal is handed over first, as the building's tap does.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AChapterTasksGoOpensItsBuildingsRing(bool fromTheMap, bool madeSomething)
+    {
+        using var pilot = GamePilot.Start("new");
+        if (madeSomething)
+        {
+            pilot.Advance(900);
+            pilot.WaitUntil(
+                () => BuildingMgr.Instance.GetBuildingByBuildingID("Smelter")?["production"]
+                    is Production { state: FunctionState.HasProduce or FunctionState.Full or FunctionState.HasALittle },
+                "the smelter's metal");
+        }
+        var metal = Stock("metal");
+        if (fromTheMap)
+            pilot.EnterWorld();
+        pilot.Tap("ChapterBtn");
+        pilot.Wait(Chapter);
+        pilot.Tap(SecQuestView.GetGotoBtnWithMissionId("plot_1_2")!.m_GoBtn!.Node);
+        pilot.Wait("modulesDialog");
+        Assert.True(ASceneManager.isInCity);
+        Assert.Equal("Smelter", ANetModulesDataAtlas.currentBuilding?.buildingID);
+        Assert.True(pilot.Has("text:Upgrade"));
+        Assert.Equal(madeSomething, Stock("metal") > metal);
+    }
+
     /// <summary>The words are filled with the building's name once: looked up again as a text id, they were taken for a missing one.</summary>
     [Fact]
     public void AGoToBuildWhereNoPlotIsFreeSaysSoWithTheBuildingsName()

@@ -57,6 +57,7 @@ public sealed partial class ButtonBuilding
             _ => SetNormalState,
         };
         refresh();
+        OpenAwaitedRing();
     }
 
     /// <summary>Shows a bubble unless another is showing, and replaces the tap in any case.</summary>

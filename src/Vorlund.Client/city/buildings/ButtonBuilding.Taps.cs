@@ -19,6 +19,9 @@ public sealed partial class ButtonBuilding
     public static Action? onButtonBuildingInvoke;
     public static bool isIngoreUpdatePosition;
 
+    /// <summary>A tap for the player that did something else than open the ring: the ring follows the building's next state.</summary>
+    private bool isRingAwaited;
+
     /// <summary>Replaces every tap during the move mode.</summary>
     public Action? moveEvent;
 
@@ -41,7 +44,7 @@ public sealed partial class ButtonBuilding
         CityMapManager.myScrollRect!.MoveOffest((distance - Vector2.Clamp(distance, -margin, margin)).WithZ(), onDone);
     }
 
-    /// <summary>Centres a building and, if it is idle or has something to collect, taps it for the player.</summary>
+    /// <summary>Centres a building and, if it is idle or has something to collect, taps it for the player and opens its ring.</summary>
     public static void DisplayModuleList(long dataBaseId)
     {
         if (!isAllowModuleListPlay || BuildingMgr.Instance.GetBuildingByDBID(dataBaseId) is not { UIBuild: { } widget } building)
@@ -49,7 +52,36 @@ public sealed partial class ButtonBuilding
         var isTapped = AUILogic.IsInState(building, AUILogic.BuildingQuery.Idle)
             || AUILogic.IsInState(building, AUILogic.BuildingQuery.ReadyToCollect);
         CityMapManager.myScrollRect!.MoveToCenter(
-            widget.Node, CityMapManager.ScreenCenter, isTapped ? widget.OnClick.Invoke : null, posToCenter: true);
+            widget.Node, CityMapManager.ScreenCenter, isTapped ? () => TapAndOpenRing(widget) : null, posToCenter: true);
+    }
+
+    /// <summary>
+    /// Taps a building that was brought to the middle, and where its tap does something else first opens its ring once that is
+    /// done: a producer's tap hands over what it has made, and its ring offers only its details until the answer has come, so
+    /// that the way to the building ended before it with nothing to press.
+    /// </summary>
+    private static void TapAndOpenRing(ButtonBuilding widget)
+    {
+        if (widget.Live() is not { } live)
+            return;
+        live.isRingAwaited = live.moveEvent is null && !live.TapOpensRing;
+        live.TapForThePlayer();
+
+        // A tap that changed the building's tap back at once, as the call for help does, need not wait for its answer.
+        if (live.Live() is { TapOpensRing: true } now)
+            now.OpenAwaitedRing();
+    }
+
+    private bool TapOpensRing => noMoveEvent == (Action)ToggleRingMenu;
+
+    /// <summary>Opens the ring that a tap for the player waits for, once the building's next state has made its tap the ring's.</summary>
+    private void OpenAwaitedRing()
+    {
+        if (!isRingAwaited)
+            return;
+        isRingAwaited = false;
+        if (TapOpensRing && IsSelected && !AUIManager.IsOpen(AUIManager.FindDialog(DialogNames.CityRingMenu)))
+            OpenRingForThePlayer();
     }
 
     /// <summary>Shows or hides the name tags. That of the building <paramref name="key"/> does the opposite.</summary>
