@@ -130,8 +130,12 @@ public static class MarchPushes
             (holders is null ? realm.World().At(tile) : holders.GetValueOrDefault(tile)) is { Size: 2 } entry && entry.Tile == tile;
     }
 
-    internal static WireWriter Share(this WireWriter writer, Realm realm, March march, bool isLeader = true) =>
-        writer.Share(realm, realm.OwnerOf(march), march.Troops, isLeader);
+    /// <summary>The march's owner with its soldiers, and the mech that goes with them as one troop more.</summary>
+    internal static WireWriter Share(this WireWriter writer, Realm realm, March march, bool isLeader = true)
+    {
+        var owner = realm.OwnerOf(march);
+        return writer.Share(realm, owner, march.Troops, isLeader, owner.Mechs().Find(mech => mech.Id == march.MechId));
+    }
 
     /// <summary>Each player's part of a rally's march, by the soldiers that each brought; the leader's last.</summary>
     private static void RallyShares(this WireWriter writer, Realm realm, Rally rally, March march)
@@ -148,15 +152,25 @@ public static class MarchPushes
         });
     }
 
-    private static WireWriter Share(this WireWriter writer, Realm realm, Player owner, Dictionary<string, long> soldiers, bool isLeader)
+    /// <summary>A mech, whose hit points and level a soldier has not, is one troop of its kind.</summary>
+    private static WireWriter Share(
+        this WireWriter writer, Realm realm, Player owner, Dictionary<string, long> soldiers, bool isLeader, Mech? mech = null)
     {
         const int noHitPoints = 0, noLevel = 0;
-        return writer.Bool(isLeader).PlayerInfo(owner).List(soldiers, (troops, troop) =>
+        var rows = realm.Tables.Get<ArmyRow>();
+        writer.Bool(isLeader).PlayerInfo(owner).Int32(soldiers.Count + (mech is null ? 0 : 1));
+        foreach (var (id, count) in soldiers)
+            Troop(id, count, noHitPoints, noHitPoints, noLevel, rows[id].StarLevel);
+        if (mech is not null)
         {
-            var row = realm.Tables.Get<ArmyRow>()[troop.Key];
-            troops.String16(troop.Key).Int64(troop.Value).String16($"{row.AttackRange},1")
-                .Int32(noHitPoints).Int32(noHitPoints).Int32(noLevel).Int32(row.StarLevel);
-        });
+            Troop(mech.Kind, 1, int.CreateSaturating(owner.HitPoints(mech)), int.CreateSaturating(owner.HitPointsLeft(mech)),
+                mech.Level, mech.Star);
+        }
+        return writer;
+
+        void Troop(string id, long count, int hitPoints, int hitPointsLeft, int level, int star) =>
+            writer.String16(id).Int64(count).String16($"{rows[id].AttackRange},1")
+                .Int32(hitPoints).Int32(hitPointsLeft).Int32(level).Int32(star);
     }
 
     internal static WireWriter Countdown(this WireWriter writer, Realm realm, March march) =>

@@ -7,7 +7,8 @@ public sealed class SiteJourneys
 {
     /// <summary>
     /// The crystal's Occupy sends troops that hold it until it is the alliance's and then gather on it, the panel following its
-    /// state and countdown: the server turned them back with "Your troops cannot do that there.".
+    /// state and countdown: the server turned them back with "Your troops cannot do that there.". The panel counts the mech
+    /// that went with them, as the march screen does and the troop's row shows: it counted one fewer than the screen sent.
     /// </summary>
     [Fact]
     public void A_member_takes_the_world_crystal_for_the_alliance_and_gathers_crystal_there()
@@ -15,13 +16,19 @@ public sealed class SiteJourneys
         using var pilot = GamePilot.Start("veteran");
         var (crystal, crystals) = pilot.OnServer(player => (player.Realm.World().All<MapCrystal>().First(), player.Alliance()!.Crystals));
         pilot.EnterWorld();
-        Send(pilot, crystal.Tile, "Occupy");
+        var sent = Send(pilot, crystal.Tile, "Occupy");
         pilot.FinishMarch();
-        Assert.Equal(Vorlund.LocalServer.MarchState.Garrisoned, pilot.OnServer(player => player.Outside().Single().State));
+        var (state, mechKind) = pilot.OnServer(player => player.Outside().Single() is var march
+            ? (march.State, player.Mechs().Find(mech => mech.Id == march.MechId)?.Kind) : default);
+        Assert.Equal(Vorlund.LocalServer.MarchState.Garrisoned, state);
+        Assert.NotNull(mechKind);
 
         Details(pilot, crystal.Tile, WorldCityCrystalDetailView.DialogName);
         pilot.Run(1.2);
         Assert.Matches(@"^Being occupied +\(00:(09|10):\d\d\)$", pilot.Text("m_stateTxt"));
+        Assert.Equal($"{sent}", pilot.Text("m_occupiedMarchNumTxt"));
+        Assert.Contains(WorldCityCrystalDetailView.Open!.troops.Single().playerArmy.troopList,
+            troop => troop.armyFixedId == mechKind && troop is { count: 1, level: > 0, maxHp: > 0 });
         AUIManager.CloseDialog(WorldCityCrystalDetailView.DialogName);
 
         // Held: protected for an hour, and the troops gather.
@@ -229,7 +236,8 @@ public sealed class SiteJourneys
         Enumerable.Range(land.Min.Y + 2, 18).Select(y => new Tile(x, y))
             .First(near => world.IsFree(near, 1) && world.In(TileArea.Footprint(near, 1).Grown(1)).Count == 0 && world.LandOwner(near) == owner);
 
-    private static void Send(GamePilot pilot, Tile site, string action)
+    /// <summary>Sends the troops that the march screen offers, and gives the places that they take, as it counts them.</summary>
+    private static int Send(GamePilot pilot, Tile site, string action)
     {
         pilot.LookAt(site.X, site.Y);
         pilot.TapTile(site.X, site.Y);
@@ -238,10 +246,12 @@ public sealed class SiteJourneys
         pilot.Wait(DialogNames.WorldRingMenu);
         pilot.TapPopup(action);
         pilot.Wait("getWarView2");
+        var places = TeamExpitionView.instance!.currentMarchCount;
         pilot.Tap("btn_getWar");
         pilot.Settle();
         Assert.DoesNotContain("cannot do that", pilot.Has("generalTips") ? pilot.Text("generalTips") : "");
         Assert.Single(pilot.OnServer(player => player.Outside()));
+        return places;
     }
 
     private static void Details(GamePilot pilot, Tile site, string dialog, string action = "Details")

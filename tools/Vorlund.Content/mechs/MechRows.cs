@@ -78,6 +78,8 @@ public sealed class MechRows : IGenerator
             unlockLimitation = none,
             iconId = $"unit_{mech.Id}",
             bigIconId = $"picture_{mech.Id}",
+            levelIconId = "tier_5",
+            soldier_type_icon = "chengneijijia",
             bottomcolor = "quality_5",
             bordercolor = "quality_border_5",
             showNum = number,
