@@ -84,4 +84,18 @@ public sealed class VipTests
             .Select(figure => $"{figure.Name}: {figure.Before} became {figure.Now}, not {figure.Expected}");
         Assert.Empty(wrong);
     }
+
+    /// <summary>
+    /// A realm saved while VIP time ran, when VIP gave fewer of its privileges, gives them all from the next login: the saved
+    /// bonuses stood until the time ran out.
+    /// </summary>
+    [Fact]
+    public void A_login_gives_the_privileges_that_an_older_save_lacks()
+    {
+        var veteran = new GameRealm().Veteran;
+        var row = veteran.ActiveVip()!;
+        veteran.State<BonusState>().Sources[BonusSource.Vip] = new() { [BonusId.Output(Goods.Food)] = row.FoodProd / 100.0 };
+        FeatureCatalog.All.PushLogin(veteran, afterReply: false);
+        Assert.Equal((row.AddHospCapa, row.ImpColl), (veteran.Bonus(BonusId.HospitalBeds, BonusSource.Vip), veteran.Bonus(BonusId.GatherSpeed, BonusSource.Vip)));
+    }
 }

@@ -46,12 +46,18 @@ public static class VipRules
     [TimerEnd(VipTimer)]
     private static void Expire(Player player, RealmTimer timer) => Changed(player);
 
+    /// <summary>Before the bonuses are pushed, so that a realm saved while fewer privileges held gives them all.</summary>
+    [LoginPush(LoginOrder.Profile)]
+    private static void Refresh(Player player) => player.State<BonusState>().Sources[BonusSource.Vip] = PrivilegesOf(player);
+
     private static void Changed(Player player)
     {
         Push(player);
-        player.SetBonuses(BonusSource.Vip, player.ActiveVip() is { } row ? Privileges(row) : []);
+        player.SetBonuses(BonusSource.Vip, PrivilegesOf(player));
         player.PushStamina();
     }
+
+    private static Dictionary<string, double> PrivilegesOf(Player player) => player.ActiveVip() is { } row ? Privileges(row) : [];
 
     private static Dictionary<string, double> Privileges(ViplevelRow row) => new()
     {
