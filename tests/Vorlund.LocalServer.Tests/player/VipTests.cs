@@ -98,4 +98,22 @@ public sealed class VipTests
         FeatureCatalog.All.PushLogin(veteran, afterReply: false);
         Assert.Equal((row.AddHospCapa, row.ImpColl), (veteran.Bonus(BonusId.HospitalBeds, BonusSource.Vip), veteran.Bonus(BonusId.GatherSpeed, BonusSource.Vip)));
     }
+
+    /// <summary>
+    /// The troops' hourly meal leaves the food that the depot protects, which VIP time raises: they ate into what VIP added.
+    /// </summary>
+    [Fact]
+    public void The_troops_meal_leaves_the_food_that_the_vip_depot_protects()
+    {
+        var game = new GameRealm();
+        var veteran = game.Veteran;
+        var top = veteran.Realm.Tables.Get<ViplevelRow>().MaxBy(row => row.VipLevel)!;
+        VipRules.AddPoints(veteran, top.Exp - veteran.State<VipState>().Points);
+        var kept = veteran.Protected(0);
+        Assert.True(kept > (long)veteran.Effect(BuildingKind.Depot) && veteran.Upkeep() > 0, $"{kept} kept, {veteran.Upkeep()} eaten");
+        veteran.Pay(Goods.Food, veteran.Owned(Goods.Food) - kept);
+
+        game.AdvanceTo(veteran.Realm.Now - veteran.Realm.OpenedAt + TimeSpan.SecondsPerHour);
+        Assert.True(veteran.Owned(Goods.Food) >= kept, $"{veteran.Owned(Goods.Food)} of {kept} kept");
+    }
 }

@@ -110,7 +110,7 @@ public static class Garrisons
     [TimerEnd(MealTimer)]
     private static void Eat(Player player, RealmTimer timer)
     {
-        var spare = player.Owned(Goods.Food) - (long)player.Effect(BuildingKind.Depot);
+        var spare = player.Owned(Goods.Food) - player.Protected(0);
         player.Pay(Goods.Food, Math.Clamp(spare, 0, player.Upkeep()));
         ScheduleMeal(player);
     }
