@@ -1,6 +1,9 @@
 namespace Vorlund.LocalServer;
 
-/// <summary>Finds each new city its place: in a spiral about the homeland, a short march from the next.</summary>
+/// <summary>
+/// Finds each new city its place: in a spiral about the homeland, a short march from the next, and a tile clear of the ruins
+/// in its middle, so that a tap beside them lands on the one or the other.
+/// </summary>
 public static class Homesteads
 {
     /// <summary>The order of the seed; later seeds can read the city's position.</summary>
@@ -22,7 +25,8 @@ public static class Homesteads
         var (sine, cosine) = Math.SinCos(settled.Count * GoldenAngle);
         var radius = Spacing * Math.Sqrt(settled.Count);
         player.City().Position = World.TilesOutwardFrom(World.Homeland.Offset((int)(radius * cosine), (int)(radius * sine)))
-            .First(tile => settled.TrueForAll(home => home.DistanceTo(tile) >= LeastDistance) && world.IsFree(tile, CitySize))
+            .First(tile => settled.TrueForAll(home => home.DistanceTo(tile) >= LeastDistance) && world.IsFree(tile, CitySize)
+                && !world.In(TileArea.Footprint(tile, CitySize).Grown(1)).Exists(site => site is MapDungeon))
             .Position;
     }
 }

@@ -48,6 +48,9 @@ public static class Landmarks
         }
         foreach (var row in realm.Tables.Get<RemainRow>())
             world.Add(new MapRelic { RowId = row.Id, Tile = new Tile(row.CenterX, row.CenterY) });
+
+        // The ruins stand in the homeland's middle, where the client's ways to them fly, and the cities settle around them.
+        world.Place(new MapDungeon { RowId = "ruins1" }, World.Homeland);
     }
 
     [Seed(Territories.SeedOrder + 1)]
@@ -57,8 +60,10 @@ public static class Landmarks
         var gold = MineGold(realm);
         world.Place(
             new MapGoldMine { Resource = Goods.Gold, Amount = gold, Capacity = gold, Guards = "monster8" }, home.Offset(9, -3));
-        world.PlaceByLand(new MapCrystal(), home.Offset(-12, -4));
-        world.Place(new MapDungeon { RowId = "ruins1" }, home.Offset(-6, -18));
+        // By the eastern edge of the land south-west of the ruins, south of the cities there: nearer to the ruins it took the
+        // ground on which the rebels about the cities spring up, and by the land's western edge its mark on the overview
+        // covered the alliance's name.
+        world.PlaceByLand(new MapCrystal(), home.Offset(-3, 16));
         world.Place(new MapBoss { RowId = "worldBoss1" }, home.Offset(12, 8));
         world.Place(new MapBoss { RowId = "worldBoss2" }, home.Offset(70, 40));
         world.Place(new MapBoss { RowId = "worldBoss3" }, home.Offset(110, 130));

@@ -21,4 +21,16 @@ public sealed class WorldTests
         Assert.Equal(4 + 4 + 1, holders.Count);
         Assert.IsType<MapBoss>(holders[new Tile(104, 101)]);
     }
+
+    [Fact]
+    public void TheSampleRuinsStandInTheHomelandsMiddleWithEveryCityBesideThem()
+    {
+        var world = new GameRealm().Realm.World();
+        var ruins = Assert.Single(world.All<MapDungeon>());
+        Assert.Equal(World.Homeland, ruins.Tile);
+        Assert.Same(ruins, world.At(World.Homeland));
+        var cities = world.All<MapCity>().ToList();
+        Assert.NotEmpty(cities);
+        Assert.All(cities, city => Assert.False(city.Footprint.Overlaps(ruins.Footprint.Grown(1)), $"a city at {city.Tile} presses on the ruins"));
+    }
 }

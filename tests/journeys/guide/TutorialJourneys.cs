@@ -355,12 +355,18 @@ public sealed class TutorialJourneys
         return TheLineOf(passing);
     }
 
-    /// <summary>Sends another player's march across the band's place, half way there, and returns its id.</summary>
+    /// <summary>
+    /// Sends another player's march across the band's place, half way there, and returns its id. It heads for what stands a
+    /// little beyond the band, a field if nothing does, for the map draws a stranger's march only towards something on it.
+    /// </summary>
     internal static long SendAMarchPast(GamePilot pilot, Vector2 band) =>
         pilot.OnServer(player =>
         {
-            var realm = player.Realm;
+            var (realm, world) = (player.Realm, player.Realm.World());
             var owner = realm.Neighbours.First();
+            var beyond = new Tile((int)band.X + 6, (int)band.Y + 2);
+            var to = world.At(beyond)?.Tile
+                ?? world.Add(new MapField { Resource = Goods.Food, Amount = 10_000, Tile = world.FreeTileNear(beyond) }).Tile;
             var march = new March
             {
                 Id = realm.NextId(),
@@ -368,8 +374,8 @@ public sealed class TutorialJourneys
                 Order = MarchOrder.Occupy,
                 State = Vorlund.LocalServer.MarchState.ToCamp,
                 Troops = { [owner.Troops().First().Id] = 100 },
-                From = new Tile((int)band.X - 6, (int)band.Y - 2),
-                To = new Tile((int)band.X + 6, (int)band.Y + 2),
+                From = new Tile(2 * (int)band.X - to.X, 2 * (int)band.Y - to.Y),
+                To = to,
                 StartedAt = realm.Now - 1800,
                 EndsAt = realm.Now + 1800,
                 Speed = 12.6 / 3600,

@@ -140,6 +140,27 @@ public sealed class RuinsJourneys : IDisposable
         Assert.False(pilot.IsShown("ruinsView"));
     }
 
+    /// <summary>
+    /// The way to the ruins that tasks, the mech laboratory and the ruins' red point take ends on the ruins themselves, from
+    /// anywhere on the map: their ground framed and their popup open, where it flew to a city that stood on that tile.
+    /// </summary>
+    [Fact]
+    public void TheWayToTheRuinsEndsOnThemWithTheirPopupOpen()
+    {
+        pilot.EnterWorld();
+        var entrance = pilot.OnServer(player => player.Realm.World().All<MapDungeon>().Single().Tile);
+        pilot.LookAt(entrance.X + 60, entrance.Y + 40);
+        pilot.Settle();
+
+        ACustomExpression.GoToRuins();
+        pilot.Wait(DialogNames.WorldRingMenu);
+        Assert.IsType<WorldDungeon>(currentWorldObject);
+        Assert.Equal(new Vector2(entrance.X, entrance.Y), currentWorldObject.linkedTile.tilePos);
+        Assert.Contains("Ancient Ruins", pilot.Text("card"));
+        Assert.Single(ATiledMap.Instance.SelectedTile, frame => frame is { Active: true });
+        Assert.False(userInfo.needShowRedHint);
+    }
+
     private void OpenPopup(Tile entrance)
     {
         pilot.TapTile(entrance.X, entrance.Y);

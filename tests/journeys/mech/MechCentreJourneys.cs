@@ -133,6 +133,12 @@ public class MechCentreJourneys
         pilot.Tap("m_jumpBtn");
         pilot.WaitForWorld();
         Assert.False(pilot.IsShown("mechLaboratoryView") || pilot.IsShown("mechMainView"));
+        // The flight ends on the ruins, whose popup opens.
+        pilot.Wait(WorldGestureEvent.PopupName);
+        Assert.IsType<WorldDungeon>(ANetModulesDataAtlas.currentWorldObject);
+        Assert.Contains("Ancient Ruins", pilot.Text("card"));
+        var ruins = pilot.OnServer(player => player.Realm.World().All<MapDungeon>().Single().Tile);
+        Assert.Equal(new Vector2(ruins.X, ruins.Y), ANetModulesDataAtlas.currentWorldObject.linkedTile.tilePos);
         pilot.GoToCity();
 
         // Gems are found where the synthesis of one that is short says.

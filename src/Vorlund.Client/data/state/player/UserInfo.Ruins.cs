@@ -15,7 +15,7 @@ public partial class UserInfo
     /// <summary>The stored setting that keeps <see cref="lastUnlocked_Ruins"/> for this account.</summary>
     public string LastRuinsKey => $"{tavId}LastWorldDungeonLv";
 
-    /// <summary>Takes the player to the ruins on the world map.</summary>
+    /// <summary>Takes the player to the ruins on the world map, marks them and opens their popup.</summary>
     public void ClickRuinsRedHint()
     {
         needShowRedHint = false;
@@ -24,7 +24,7 @@ public partial class UserInfo
         else
             FlyToRuins();
 
-        static void FlyToRuins() => ViewHUDLogic.Instance?.LetsGoHome(RuinsTile);
+        static void FlyToRuins() => ViewHUDLogic.Instance?.LetsGoHome(RuinsTile, needArrow: true, autoOpen: true);
     }
 
     /// <summary>Notes a difficulty that waits to be announced. Nothing is announced on first use or after a reset.</summary>
