@@ -207,6 +207,38 @@ public sealed class PopupJourneys : IDisposable
         Assert.True(city.worldUICompoent!.Node.FindDescendant("buildingNameTag")!.Find("nameBg")!.Active);
     }
 
+    /// <summary>
+    /// The popup hides the label of its object while it is open. A button that opens a screen over the map, as an ally's
+    /// Garrison does, closes the popup under that screen; the city's label comes back with the map's, after going back and after
+    /// the march is sent, where it stayed away until the city was tapped again.
+    /// </summary>
+    [Fact]
+    public void ACitysLabelComesBackAfterAScreenThatItsPopupOpened()
+    {
+        var ally = pilot.OnServer(player =>
+            player.Realm.Neighbours.Where(other => other.Alliance() == player.Alliance()).MinBy(other => other.Might())!.Home());
+        var city = ByCoordinate(ally);
+        Open(ally);
+        pilot.TapPopup("Garrison");
+        pilot.Back();
+        pilot.Run(1);
+        Assert.True(city.worldUICompoent.Live()?.Node.ActiveInHierarchy, "the label after going back");
+
+        Open(ally);
+        pilot.TapPopup("Garrison");
+        pilot.Tap("btn_garrison");
+        March();
+        pilot.Run(1);
+        Assert.True(city.worldUICompoent.Live()?.Node.ActiveInHierarchy, "the label after the march was sent");
+
+        WorldBaseObject ByCoordinate(Tile tile)
+        {
+            pilot.LookAt(tile.X, tile.Y);
+            pilot.Run(0.5);
+            return AWorldMapLogic.Instance.GetWorldObjectByCoord(tile.X, tile.Y)!;
+        }
+    }
+
     [Fact]
     public void ACampBecomesABuildingSiteThatIsGivenUp()
     {

@@ -86,7 +86,10 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
             ANotifications.OnUserNameChangedHandler -= RefreshUI;
             ANotifications.OnExpeditionChangedHandler -= OnExpeditionChanged;
             isOpening &= instance != this;
-            SetWorldUICompoentVisable(ASceneManager.Instance.openedHideHUDDialogDic.Count == 0);
+
+            // The label stands under the map's labels, which a screen over the map hides until it closes: shown here, it comes
+            // back with them. A popup that opened over the same object since keeps it hidden.
+            SetWorldUICompoentVisable(instance == this || Instance?.currentWorldObject != currentWorldObject);
         });
     }
 
