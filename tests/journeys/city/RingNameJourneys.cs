@@ -197,6 +197,43 @@ public sealed class RingNameJourneys
         });
     }
 
+    /// <summary>
+    /// The tip of a cross-server war's sign-up is wider than the builders' column and reaches into the city. A ring opened by a
+    /// building on the left lay over it: its buttons over the tip's foot, and its name plate over the end of the countdown.
+    /// </summary>
+    [Theory]
+    [InlineData("SoldiersCamp")]
+    [InlineData("TechCenter")]
+    public void A_rings_buttons_and_name_keep_clear_of_the_war_tip_that_reaches_into_the_city(string kind)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var tip = pilot.Find("crossServerWaringTip");
+        var building = ButtonBuilding.FindBB(kind)!.Node;
+        var map = CityMapManager.myScrollRect!;
+        var level = 0;
+        foreach (var dy in new[] { -300, -200, -100, 0, 100, 200, 300 })
+        {
+            map.StopMovement();
+            map.Content.Position -= building.Position with { Z = 0 };
+            map.Content.Position += new Vector3(-380, dy, 0);
+            pilot.Run(1);
+            pilot.Tap(building);
+            pilot.Run(2);
+
+            var face = Elements.ScreenRect(tip.FindDescendant("face")!);
+            Assert.True(tip.ActiveInHierarchy, "the war's tip shows");
+            var ring = pilot.Wait("modulesDialog").GetComponentsInChildren<ViewModuleBtnInfoMapper>()
+                .Select(button => Elements.ScreenRect(button.Node).Union(Elements.ScreenRect(button.label.Node))).ToList();
+            var plate = Elements.ScreenRect(pilot.Find("namePlate"));
+            level += ring.Append(plate).Count(rect => rect.Top > face.Bottom && rect.Bottom < face.Top);
+            Assert.All(ring, button => Assert.False(button.Overlaps(face), $"a button at {button} over the tip at {face}"));
+            Assert.False(plate.Overlaps(face), $"the name at {plate} over the tip at {face}");
+            pilot.Back();
+            pilot.Run(1);
+        }
+        Assert.NotEqual(0, level);
+    }
+
     private static List<Rect> SideButtons() =>
         [.. AUIManager.HUD!.GetComponentsInChildren<Button>()
             .Select(button => Elements.ScreenRect(button.Node))

@@ -22,6 +22,14 @@ public sealed partial class ViewModulesLogic : Component
     /// <summary>What a button needs below its centre to stay clear of the screen's edge.</summary>
     private const float LabelRoom = 160;
 
+    /// <summary>Half a button's height, the caption below it, and the caption's width, as the template draws them.</summary>
+    private const float ButtonHalf = 68;
+    private const float CaptionDrop = 78;
+    private const float CaptionWidth = 172;
+
+    /// <summary>The room the ring leaves about the entries of the main screen that reach into the city.</summary>
+    private const float HudGap = 12;
+
     /// <summary>How far the foot of the name plate lies above the top of the building's drawing.</summary>
     private const float NameRise = 8;
 
@@ -125,6 +133,7 @@ public sealed partial class ViewModulesLogic : Component
         ShowBoostCountdown();
         KeepOnScreen();
         PlaceName();
+        KeepNameClear();
     }
 
     protected override void OnDestroy()
@@ -203,6 +212,43 @@ public sealed partial class ViewModulesLogic : Component
         room.X = Math.Max(0, room.X >= ViewHUDLogic.SideWidth ? room.X - ViewHUDLogic.SideWidth : room.X);
         var centre = Node.Position.XY();
         var lowest = -room with { Y = -room.Y + ViewHUDLogic.FootHeight };
-        diBg.LocalPosition = (Vector2.Max(lowest, Vector2.Min(room, centre)) - centre).WithZ();
+        var at = Vector2.Max(lowest, Vector2.Min(room, centre));
+        if (ViewHUDLogic.Instance?.WarTipRect is { } tip)
+            at.Y = ClearOf(tip.Inflate(HudGap), at, lowest.Y, room.Y);
+        diBg.LocalPosition = (at - centre).WithZ();
+    }
+
+    /// <summary>
+    /// Where the buttons' middle stands up or down so that none of them lies over an entry of the main screen's columns that
+    /// reaches into the city, as a war's tip: below it where the bars at the foot leave room, else above it, else as low as
+    /// they may.
+    /// </summary>
+    private float ClearOf(Rect entry, Vector2 at, float lowest, float highest)
+    {
+        var (down, up) = (0f, 0f);
+        foreach (var slot in modulesButtons[..shownCount])
+        {
+            var box = ButtonBox(at + slot.Node.LocalPosition.XY());
+            if (box.Overlaps(entry))
+                (down, up) = (Math.Max(down, box.Top - entry.Bottom), Math.Max(up, entry.Top - box.Bottom));
+        }
+        return down == 0 ? at.Y
+            : at.Y - down >= lowest ? at.Y - down
+            : at.Y + up <= highest ? at.Y + up
+            : lowest;
+    }
+
+    /// <summary>What a button standing there covers, its caption below it included.</summary>
+    private static Rect ButtonBox(Vector2 middle) => Rect.FromMinMax(
+        middle - new Vector2(CaptionWidth / 2, ButtonHalf + CaptionDrop), middle + new Vector2(CaptionWidth / 2, ButtonHalf));
+
+    /// <summary>Keeps the name plate clear of such an entry too, sliding it along the top of the building, away from the side.</summary>
+    private void KeepNameClear()
+    {
+        var place = namePlate.LocalPosition with { X = 0 };
+        var plate = Rect.FromCenter(Node.Position.XY() + place.XY(), namePlate.Size);
+        if (ViewHUDLogic.Instance?.WarTipRect?.Inflate(HudGap) is { } tip && plate.Overlaps(tip))
+            place.X = tip.Center.X < plate.Center.X ? tip.Right - plate.Left : tip.Left - plate.Right;
+        namePlate.LocalPosition = place;
     }
 }

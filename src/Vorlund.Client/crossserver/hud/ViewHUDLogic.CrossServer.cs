@@ -6,6 +6,14 @@ public sealed partial class ViewHUDLogic
     public HUD_CrossServerWaringTip? crossServerWaringTip;
     public Node? crossEntranceTipBtn;
 
+    /// <summary>
+    /// Where the sign-up's tip shows, if it does: it is wider than the builders' column and reaches into the city, where a
+    /// building's ring keeps clear of it.
+    /// </summary>
+    public Rect? WarTipRect => crossServerWaringTip.Live()?.gotoBtn.Live() is { Node.ActiveInHierarchy: true } face
+        ? face.Node.WorldRect
+        : null;
+
     /// <summary>Shows the sign-up's tip and the entrance as their records say.</summary>
     public void UpdateCrossServerWarTip()
     {
