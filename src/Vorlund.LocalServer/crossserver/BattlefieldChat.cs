@@ -15,14 +15,16 @@ internal static class BattlefieldChat
     private const long ChatterSeconds = 10 * 60;
     private const byte Typed = 0;
 
-    private static readonly string[] Sayings =
+    /// <summary>What the computer-run members say, each line with what must be true of the team for it to be said.</summary>
+    private static readonly (string Words, Func<BattleTeam, bool> IsTrue)[] Sayings =
     [
-        "0Who is online for the battlefield tonight?",
-        "0Heal your troops before the gates open.",
-        "0Our leader picked a good field. Hold the centre!",
-        "0I can lend a rally slot if anyone needs one.",
-        "0Good fight yesterday, everyone. /smile/",
-        "0Watch the east flank, the Glass Wolves come from there.",
+        ("0Who is online for the battlefield tonight?", Always),
+        ("0Heal your troops before the gates open.", Always),
+        ("0Our leader picked a good field. Hold the centre!", team => team.GroundId != 0),
+        ("0We still have no field. Leader, apply for one before the season starts!", team => team.GroundId == 0),
+        ("0I can lend a rally slot if anyone needs one.", Always),
+        ("0Good fight yesterday, everyone. /smile/", Always),
+        ("0Watch the east flank, the Glass Wolves come from there.", team => team.Name != "Glass Wolves"),
     ];
 
     private static readonly (int Member, string Words)[] Opening =
@@ -86,9 +88,12 @@ internal static class BattlefieldChat
             var others = team.Members.Where(member => realm.FindPlayer(member.Id) is null).ToList();
             if (others.Count == 0 || !team.Members.Exists(member => realm.FindPlayer(member.Id) is { IsOnline: true }))
                 continue;
-            Say(realm, team, Line(realm, others[(int)(turn % others.Count)], Sayings[(int)(turn % Sayings.Length)], realm.Now));
+            var sayings = Sayings.Where(saying => saying.IsTrue(team)).ToList();
+            Say(realm, team, Line(realm, others[(int)(turn % others.Count)], sayings[(int)(turn % sayings.Count)].Words, realm.Now));
         }
     }
+
+    private static bool Always(BattleTeam team) => true;
 
     private static TeamLine Line(Realm realm, TeamMember member, string words, long time) => new()
     {

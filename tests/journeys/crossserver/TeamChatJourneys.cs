@@ -81,5 +81,27 @@ public sealed class TeamChatJourneys
         pilot.Back();
         Assert.False(GroupView.Instance!.GetDataBind("chat_tag")!.Node.ActiveInHierarchy);
         Assert.Equal("Later", TeamChatLogic.msgText);
+
+        // The teammates talk of the team as it stands: of its field only once it holds one, and of needing one until then.
+        var team = ServerTeam(pilot);
+        Assert.Equal(0, team.GroundId);
+        var without = Chatter();
+        Assert.DoesNotContain(without, line => line.Contains("picked a good field", StringComparison.Ordinal));
+        Assert.Contains(without, line => line.Contains("no field", StringComparison.Ordinal));
+        pilot.OnServer(_ => team.GroundId = 4);
+        var with = Chatter();
+        Assert.DoesNotContain(with, line => line.Contains("no field", StringComparison.Ordinal));
+        Assert.Contains(with, line => line.Contains("picked a good field", StringComparison.Ordinal));
+
+        // What the teammates say in an hour, a line every ten minutes, as the player's chat shows it.
+        List<string> Chatter()
+        {
+            var seen = TeamChatInfo.chatMsgs.Count;
+            for (var turn = 0; turn < 6; turn++)
+                pilot.Advance(600);
+            var said = TeamChatInfo.chatMsgs.Skip(seen).Select(line => line.msgText).ToList();
+            Assert.NotEmpty(said);
+            return said;
+        }
     }
 }
