@@ -88,8 +88,10 @@ public sealed class AllianceStoreJourneys
         Assert.Equal("(9/10)", pilot.Text("timeNumber"));
         Assert.Contains("* 1", pilot.Text("text_item1"));
 
-        // The package of the level just completed waits for the player once.
+        // The package of the level just completed waits for the player once, and the bar fills toward the present level.
         Assert.True(ViewUnionGiftLogic.IsPackageReady);
+        var toComplete = ADataAtlasManager.GetDataWithTypeById<Alliancegiftlevel>($"{set.level}")!.giftspoints;
+        Assert.Equal($"{set.exp}/{toComplete}", pilot.Text("prize_buy"));
         long Gold() => pilot.OnServer(player => player.Owned("add_gold_10"));
         var gold = Gold();
         pilot.Tap("btn_package");
@@ -97,6 +99,7 @@ public sealed class AllianceStoreJourneys
         pilot.Tap("text:Claim");
         pilot.WaitUntil(() => !ViewUnionGiftLogic.IsPackageReady, "the package to be claimed");
         Assert.Equal(gold + 2, Gold());
+        Assert.Equal($"{set.exp}/{toComplete}", pilot.Text("prize_buy"));
 
         // One clear sends that chest alone; clearing all takes the opened and expired chests of the whole list. What the list
         // shows follows each push.

@@ -98,7 +98,8 @@ public sealed partial class ViewUnionGiftLogic : UIViewDataBind
     protected override void Bind(DataBind element)
     {
         var set = Set;
-        var points = allianceGift?.giftspoints ?? 0;
+        // The bar fills toward the present level, whatever level's package waits: the package's level is the one before it.
+        var points = ADataAtlasManager.GetDataWithTypeById<Alliancegiftlevel>($"{set.level}")?.giftspoints ?? 0;
         var opened = UnionInfo.UserUnion.GetUserSelf()?.memberGift.gotNum ?? 0;
         switch (element.key)
         {
