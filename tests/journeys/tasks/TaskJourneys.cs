@@ -214,6 +214,36 @@ public sealed class TaskJourneys
         });
     }
 
+    /// <summary>
+    /// A daily task's details give the points that its row in the list does, which the task pays once, when it is done: not those
+    /// points for every step of its progress (a harvest of fifty steps for ten points read 0/500, and a drill half done 200/1000).
+    /// </summary>
+    [Fact]
+    public void ADailyTasksDetailsCountThePointsThatItsRowGives()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding("SoldiersCamp", "Train", "soldierProduct");
+        pilot.Type("training_num", "10");
+        pilot.Tap("btn_training_imme");
+        pilot.Tap("btn_task");
+        pilot.Tap("btn_daily");
+        pilot.Wait(ViewTaskDailyLogic.DialogName);
+
+        string Details(string task)
+        {
+            var row = pilot.Find($"text:{task}").GetComponentInParent<ViewTaskDailyCellMapper>()!.Node;
+            var points = row.FindDescendant("dailyTaskPoints")!.GetComponent<Label>()!.Text;
+            pilot.Tap(row.FindDescendant("btn_cityTask")!);
+            pilot.Wait(ViewTaskDailyInfoLogic.DialogName);
+            var shown = $"{points} {pilot.Text("completed_num")} {pilot.Text("obtain_num")}";
+            pilot.Back();
+            return shown;
+        }
+
+        Assert.Equal("+10 Progress: 0/50 Activity points: 0/10", Details("Harvest"));
+        Assert.Equal("+20 Progress: 10/50 Activity points: 0/20", Details("Drill"));
+    }
+
     /// <summary>The main screen's activity centre counts the claimable daily boxes beside the activities' own rewards.</summary>
     private static void AssertActivityBadgeCountsTheBoxes()
     {

@@ -38,11 +38,14 @@ public sealed class ViewTaskDailyInfoLogic : UIViewDataBind
             return;
         var points = int.Parse(entry.Points, CultureInfo.InvariantCulture);
         var stage = entry.extraInfo?.stage ?? 0;
+        // The task gives its points once, when it is done, as its row in the list says: the points are not paid for each step
+        // of its progress.
+        var earned = entry.isCompleted == 1 ? points : 0;
         var rtl = ALocalizeManager.Instance.IsRtl;
         // The title is a text of the template, filled with its own id at binding, so the task's name replaces it here.
         this["title_task"].SetLocalized(entry.taskInfo.taskName);
         this["completed_num"].SetLocalized("dailyTask_completed", rtl ? [stage, entry.schedule] : [entry.schedule, stage]);
-        this["obtain_num"].SetLocalized("dailyTask_obtained", rtl ? [points * stage, points * entry.schedule] : [points * entry.schedule, points * stage]);
+        this["obtain_num"].SetLocalized("dailyTask_obtained", rtl ? [points, earned] : [earned, points]);
     }
 
     /// <summary>
