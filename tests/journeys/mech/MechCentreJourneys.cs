@@ -103,6 +103,43 @@ public class MechCentreJourneys
         Assert.Equal((0, 1f), (Mech("mech_warden").robotRepair, Mech("mech_warden").robotHpPercent));
     }
 
+    /// <summary>
+    /// A mech under repair shows its mark and the time left on its cell of the strip, each clear of the others' words: the time
+    /// stood over the mech's name.
+    /// </summary>
+    [Fact]
+    public void AMechUnderRepairShowsItsTimeOnTheStripClearOfItsName()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.Mechs()[0].Damage = 1000;
+            player.PushMechs();
+        });
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("m_repairBtn");
+        pilot.Wait("mechRepairConfirmView");
+        pilot.Tap("mechRepairConfirmView/m_repairBtn");
+        pilot.Settle();
+        Assert.Equal(1, Mech("mech_warden").robotRepair);
+        pilot.Run(1);
+
+        var cell = pilot.Find("strip_mech_warden");
+        var words = cell.GetComponentsInChildren<Label>()
+            .Where(label => label.Node.ActiveInHierarchy && Elements.TextOf(label) != "")
+            .Select(label => (Text: Elements.TextOf(label), Rect: Elements.WordsRect(label)))
+            .ToList();
+        var shown = string.Join(", ", words.Select(word => word.Text));
+        Assert.True(words.Any(word => word.Text == "Warden") && words.Any(word => word.Text == "Repairing")
+            && words.Any(word => word.Text.Contains(':', StringComparison.Ordinal)), shown);
+        var overlaps = words.SelectMany((one, index) => words.Skip(index + 1)
+                .Where(other => one.Rect.Overlaps(other.Rect))
+                .Select(other => $"\"{one.Text}\" at {one.Rect} and \"{other.Text}\" at {other.Rect}"))
+            .ToList();
+        Assert.True(overlaps.Count == 0, string.Join("; ", overlaps));
+    }
+
     [Fact]
     public void AWornPieceOnAPartThatAMechLacksIsLeftOutOfItsSlots()
     {
