@@ -175,6 +175,20 @@ public class MechEquipmentJourneys
         Assert.Equal((0L, 0L, true), (Warden.robotLeftHP, OnServer(), Warden.Damaged));
     }
 
+    /// <summary>A gem slot's card answers a tap on its words as the slot does: "Empty slot: inlay a gem" did nothing.</summary>
+    [Fact]
+    public void AGemSlotsWordsLeadWhereTheSlotDoes()
+    {
+        using var pilot = OpenWearing("mechEqu_0_0_3");
+        pilot.Tap("tab3");
+        Assert.Equal("Empty slot: inlay a gem", pilot.Text("inlayTip1"));
+        pilot.Tap("inlayTip1");
+        pilot.Wait(RobotGemPutOnListView.DialogName);
+        pilot.Back();
+        pilot.Tap("lockText3");
+        Assert.Contains("+6", pilot.Text(pilot.Wait("generalTips").Node.Name));
+    }
+
     [Fact]
     public void GemsAreInlaidCombinedAndTakenOut()
     {

@@ -20,6 +20,9 @@ public sealed class RobotEquMosaicView : UIViewDataBind, IRobotChild
     public List<Node> selectedEquips = [], msgTransform = [], mosaicTips = [], lockTips = [], xq_effects = [], xx_effects = [];
     public List<Label> nameMsgs = [], attrMsgs = [], lockTexts = [];
     public List<GemCell> gems = [];
+
+    /// <summary>The card of each gem slot, whose words a player taps as readily as the slot itself.</summary>
+    public List<Button> gemCards = [];
     public Label nameTxt = null!, robotLvTxt = null!;
     public Node tips = null!;
     public List<Node> noEquipNeedHide = [], emptyEquipNeedShow = [];
@@ -96,6 +99,8 @@ public sealed class RobotEquMosaicView : UIViewDataBind, IRobotChild
         instance = this;
         btn_1.OnClick.Add(RobotGemSynthesisView.OpenView);
         btn_2.OnClick.Add(InlayFirstFree);
+        foreach (var (slot, card) in gemCards.Index())
+            card.OnClick.Add(() => gems.ElementAtOrDefault(slot)?.Click());
         var chosen = (part, selectEquip);
         RobotMainCenterView.instance.Live()?.panel.SelectRobotCall = _ =>
         {
