@@ -256,6 +256,37 @@ public sealed class MainScreenJourneys
         }
     }
 
+    /// <summary>
+    /// A gain that the counter has shown, as the might of a commander's new level after a battle, is not held back for the next
+    /// building: a heal's might of 14 flew from the hospital as 112, with the battle's 98 that the counter had shown already.
+    /// </summary>
+    [Fact]
+    public void ABuildingsMightFliesAloneAfterAGainThatTheCounterHasShown()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player =>
+        {
+            player.StartBuff(BonusId.Might, 3600, 500);
+            player.PushMight();
+        });
+        pilot.WaitUntil(() => Elements.Find("FlyText").Count > 0, "the gain to show on the counter");
+        pilot.Run(3);
+        var before = pilot.OnServer(player => player.Might());
+        Assert.Equal($"{before}", pilot.Text("fighting_num1"));
+
+        pilot.OpenBuilding("CityCenter", "Upgrade", "levelUpDialog");
+        pilot.Tap("btn_training");
+        string? flown = null;
+        pilot.WaitUntil(() => (flown = FlyingMight()) is not null, "the centre's might to fly", 60);
+        var gain = pilot.OnServer(player => player.Might()) - before;
+        Assert.True(gain > 0);
+        Assert.Equal($"+{gain}", flown);
+
+        static string? FlyingMight() => Scene.Current.Roots.SelectMany(root => root.SelfAndDescendants(includeInactive: false))
+            .FirstOrDefault(node => node.Name.StartsWith("Doober_", StringComparison.Ordinal))
+            ?.FindDescendant("num")?.GetComponent<Label>() is { Node.Active: true } label ? label.Text : null;
+    }
+
     [Fact]
     public void AmountsThatFlyToTheCountersAreInTheKitsColoursAndStayOnTheScreen()
     {

@@ -117,7 +117,10 @@ public sealed partial class ViewHUDLogic
         }
     }
 
-    /// <summary>Shows the power, and flies its change from what the counter showed, which a roll may have set in full.</summary>
+    /// <summary>
+    /// Shows the power, and flies its change from what the counter showed, which a roll may have set in full. The counter then
+    /// holds every gain, so none is kept back for a building's flight: the next building would fly it again with its own.
+    /// </summary>
     private void ShowPower(DataBind counter, bool flyChange = true)
     {
         var power = User.fightingForce;
@@ -128,6 +131,7 @@ public sealed partial class ViewHUDLogic
             FlyPowerChange(power - shown);
         counter.SetText(AGameTools.ToPowerString(power));
         shownPower = power;
+        diagit?.simulateNum = 0;
     }
 
     private void FlyPowerChange(long change)
