@@ -209,6 +209,9 @@ public sealed class SocialJourneys
         pilot.Tap("btn_blacklist");
         pilot.Wait(ViewShieldindUsersLogic.DialogName);
         Assert.Equal(other.speakerName, pilot.Text("black_list/0/hero_name"));
+        // A speaker outside any alliance is said to have none, where the line told the player to join one.
+        Assert.Equal("", other.AllianceName);
+        Assert.Equal("No alliance", pilot.Text("black_list/0/alliance_name"));
         pilot.Tap("black_list/0/btn_cancel");
         Assert.Empty(ANetModulesDataAtlas.blackList);
         Assert.True(pilot.Find("black_empty").ActiveInHierarchy);

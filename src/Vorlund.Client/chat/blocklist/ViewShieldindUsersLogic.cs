@@ -68,7 +68,7 @@ public sealed class ViewBlackListUserMapper : ListViewCell
         id = blocked.id;
         GetDataBind("hero_name")?.SetText(blocked.name);
         AGameTools.GetHeadIcon(GetDataBind("hero_icon")?.Image, blocked.iconId, blocked.iconType, blocked.iconName);
-        GetDataBind("alliance_name")?.SetText(blocked.unionName.Length > 0 ? blocked.unionName : "msg_no_join_union".ToI18NString());
+        GetDataBind("alliance_name")?.SetText(blocked.unionName.Length > 0 ? blocked.unionName : "chat_block_no_alliance".ToI18NString());
     }
 
     protected override void BindModule(DataBind element, Button button)
