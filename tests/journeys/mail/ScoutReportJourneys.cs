@@ -113,6 +113,12 @@ public sealed class ScoutReportJourneys : IDisposable
             (onGuard["cell_name"].Text.Text, onGuard["solider_level"].Text.Text, onGuard["soldier_star"].Node.Active));
         var own = scouted.GetComponentsInChildren<ViewInvestigationReportForceMapper>().Select(row => row["cell_name"].Text.Text).ToList();
         Assert.Equal(pilot.OnServer(_ => rival.Troops().Count), own.Count);
+        // A unit's name stands level with its count, where an empty line of levels under it pushed it to the top of its row.
+        Assert.All(scouted.GetComponentsInChildren<ViewInvestigationReportForceMapper>(), row =>
+        {
+            var (name, count) = (Elements.WordsRect(row["cell_name"].Text), Elements.WordsRect(row["force_num"].Text));
+            Assert.InRange(name.Center.Y - count.Center.Y, -4, 4);
+        });
         // The troops' count is the soldiers' with the mech; the mines and traps are counted as the city's installations.
         var (soldiers, installations) = pilot.OnServer(player =>
         {
