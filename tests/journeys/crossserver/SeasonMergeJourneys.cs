@@ -91,7 +91,7 @@ public sealed class SeasonMergeJourneys
         pilot.Tap("btn_activity_hequ");
         pilot.Wait(MergeDialog);
         Assert.False(pilot.Has("m_beCombineGroup"));
-        Assert.Contains("Amber Coast", pilot.Text("m_beCombineSersTxt"));
+        Assert.Contains("Northern Reach, Amber Coast", pilot.Text("m_beCombineSersTxt"));
         Assert.False(pilot.Has("m_applyBtn"));
         Assert.Equal(2, SeasonCombineView.instance!.selcetIndex);
         pilot.Back();

@@ -60,7 +60,7 @@ public sealed class SeasonCombineView : UIViewDataBind
         if (selcetIndex == -1)
             selcetIndex = data.mySelectSerIndex != -1 ? data.mySelectSerIndex : Math.Max(0, data.toCombineSers.FindIndex(server => server.serverState != 0));
         selectServerId = selcetIndex < data.toCombineSers.Count ? data.toCombineSers[selcetIndex].serverId : "";
-        m_beCombineSersTxt.Text = before ? "" : string.Join(",", data.beCombineSers.Select(server => server.serverName));
+        m_beCombineSersTxt.Text = before ? "" : string.Join(", ", data.beCombineSers.Select(server => server.serverName));
         m_combineRuleTxt.Text = (before ? Controller.seasonSerCombRule1 : Controller.seasonSerCombRule2).ToI18NString();
         m_combineDataRegularTxt.Text = Controller.seasonSerCombDataRegular.ToI18NString();
         m_applyBtn.Node.SetActive(before && data.toCombineSers.Count > 0);
