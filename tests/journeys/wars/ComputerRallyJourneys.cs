@@ -33,6 +33,12 @@ public sealed class ComputerRallyJourneys
         Assert.Contains(leader, pilot.Text("war_list"));
         pilot.Tap("btn_warInfo");
         pilot.Wait("allianceWarInfoView");
+        // The target's lines, with the distance to the leader of another's rally, stand inside its band, clear of its edges,
+        // where the first and the last touched them.
+        Assert.True(pilot.Has("launch_Aggregationing"));
+        var band = Elements.ScreenRect(pilot.Find("mass_bg"));
+        var lines = pilot.Find("name_target").Parent!.GetComponentsInChildren<Label>().Select(Elements.WordsRect).Aggregate((a, b) => a.Union(b));
+        Assert.True(lines.Top <= band.Top - 16 && lines.Bottom >= band.Bottom + 16, $"the lines at {lines} in the band {band}");
         pilot.Tap("btn_join");
         pilot.Wait("getWarView2");
         pilot.Tap("btn_getWar");
