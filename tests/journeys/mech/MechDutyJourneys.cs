@@ -54,6 +54,37 @@ public class MechDutyJourneys
         Assert.True(pilot.Find("empty").ActiveInHierarchy);
     }
 
+    /// <summary>
+    /// A mech on guard shows no button without words or a picture, on the guard's page nor in the mech centre: a blank one stood
+    /// under its skills in both, which did nothing, for the page's own Relieve takes the mech off.
+    /// </summary>
+    [Fact]
+    public void AMechOnGuardShowsNoBlankButton()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding("Gundam", "Guard", "mechGuardView");
+        pilot.Tap("addGuard");
+        pilot.Wait("mechSelectView");
+        pilot.Tap("mechSelectView/m_sureBtn");
+        Assert.Same(Warden, Mechs.GuarRobot);
+        Assert.Equal([], BlankButtons(pilot, "mechGuardView"));
+        Assert.True(pilot.Has("relieve"));
+        pilot.Back();
+
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        Assert.Equal("mech_warden", Mechs.ControlTheRobot?.robotId);
+        Assert.Equal([], BlankButtons(pilot, "mechMainView"));
+    }
+
+    /// <summary>The buttons of a dialog in sight that show neither words nor a picture.</summary>
+    private static List<string> BlankButtons(GamePilot pilot, string dialog) =>
+        [.. pilot.Find(dialog).GetComponentsInChildren<Button>()
+            .Where(button => button.Node.ActiveInHierarchy && !Elements.ScreenRect(button.Node).IsEmpty)
+            .Where(button => !button.Node.GetComponentsInChildren<Label>().Any(label => label.Node.ActiveInHierarchy && Elements.TextOf(label) != "")
+                && !button.Node.GetComponentsInChildren<Image>().Any(image => image.Node != button.Node && image.Node.ActiveInHierarchy && image.Sprite is not null))
+            .Select(button => $"{button.Node.Name} at {Elements.ScreenRect(button.Node)}")];
+
     [Fact]
     public void TheMarchTakesTheStrongestIdleMechAndAsksAboutOneThatIsWrecked()
     {
