@@ -190,6 +190,9 @@ public sealed class KingdomJourneys : IDisposable
         pilot.Tap("labels/smallMapUnionLabel(Clone)");
         pilot.Wait("smallMapClickMenu");
         Assert.Contains("[", pilot.Text("alliance_list"));
+        // The alliance's whole name shows beside its land count, where the menu's width left room for "Northern W...".
+        var name = pilot.Find("alliance_list/union_name").Require<Label>();
+        Assert.True(name.PreferredWidth <= name.Node.Rect.Width, $"\"{name.Text}\" needs {name.PreferredWidth}, has {name.Node.Rect.Width}");
         pilot.Tap("btn_jump");
         pilot.Advance(3);
         pilot.WaitForWorld();
