@@ -41,6 +41,14 @@ public class VipScreenTests : UITest
     public void AShareBelowOneShowsAsAPercentAndOtherValuesAsWholeNumbers(float value, string shown) =>
         Assert.Equal(shown, ViewVipListCellListAdapter.ValueText(value));
 
+    [Theory]
+    [InlineData(0f, 0.02f, "0%", "2%")] // A share that the lower level lacks.
+    [InlineData(0.05f, 0.1f, "5%", "10%")]
+    [InlineData(0f, 5f, "0", "5")]
+    [InlineData(300f, 360f, "300", "360")]
+    public void BothLevelsOfAPrivilegeReadAlike(float lower, float higher, string lowerShown, string higherShown) =>
+        Assert.Equal((lowerShown, higherShown), ViewVipListCellListAdapter.ValueTexts(lower, higher));
+
     [Fact]
     public void ARecordThatBreaksOffChangesNeitherLevelPointsNorTime()
     {

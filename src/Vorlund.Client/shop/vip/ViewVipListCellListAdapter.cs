@@ -49,8 +49,22 @@ public sealed class ViewVipListCellListAdapter : ListViewAdapter
     };
 
     /// <summary>A share below one as a whole percent, any other value as a whole number.</summary>
-    public static string ValueText(float value) =>
-        value is > 0 and < 1 ? AGameTools.FloatToPercentString(value, 0) : ((long)value).ToString(CultureInfo.InvariantCulture);
+    public static string ValueText(float value) => ValueText(value, IsShare(value));
+
+    /// <summary>
+    /// A privilege at the lower and the higher level, both as percents where either is a share: a share that the lower level
+    /// lacks reads "0%" beside the higher level's, not "0".
+    /// </summary>
+    public static (string Lower, string Higher) ValueTexts(float lower, float higher)
+    {
+        var share = IsShare(lower) || IsShare(higher);
+        return (ValueText(lower, share), ValueText(higher, share));
+    }
+
+    private static bool IsShare(float value) => value is > 0 and < 1;
+
+    private static string ValueText(float value, bool share) =>
+        share ? AGameTools.FloatToPercentString(value, 0) : ((long)value).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The privileges listed for a pair of levels, with their values at the lower and the higher level.</summary>
     public static List<(string Key, float Lower, float Higher)> Compare(Viplevel? lower, Viplevel? higher)
@@ -106,8 +120,7 @@ public sealed class ViewVipListCellListCellMapper : ListViewCell
             }
         }
 
-        value1.Text = ViewVipListCellListAdapter.ValueText(lower);
-        value2.Text = ViewVipListCellListAdapter.ValueText(higher);
+        (value1.Text, value2.Text) = ViewVipListCellListAdapter.ValueTexts(lower, higher);
         var missing = lower == 0;
         leftPanel.GetComponent<Visual>()?.Grey = missing;
         icon1.Grey = missing;
