@@ -22,6 +22,8 @@ public sealed class EquipmentJourneys
         // The open lab is rebuilt on the reply: the spent quartz no longer reads as owned and Make is no longer offered.
         Assert.True(pilot.Has("panel_level_locking1"));
         Assert.False(pilot.Has("panel_level_material1") || pilot.Has("panel_level_equip"));
+        // The rifle's properties go with it, where its rows stayed under the heading with no piece above them.
+        Assert.False(pilot.Has("leftinfo_list") || pilot.Has("text:" + AGameTools.GetStringContentFormat("equip_properties")));
 
         // While it is made, the lab's speed-up names the piece with its level.
         pilot.Back();
