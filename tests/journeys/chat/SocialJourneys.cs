@@ -314,6 +314,8 @@ public sealed class SocialJourneys
         var backpack = PackMgr.Instance.DataSource.Values.Sum(item => item.count);
         pilot.Tap("friend_list/diff[3]:2/btn_box_animation4");
         pilot.Wait("getitemInfo");
+        // A box's preview shows what it holds before it is opened: nothing is received yet.
+        Assert.Equal("Rewards", pilot.Text("getitemInfo/getItemTitle"));
         pilot.Tap("getitemInfo/btn_get");
         Assert.Equal(FriendReward.Opened, FriendBase.friends[0].friendRewards[0].state);
         Assert.True(PackMgr.Instance.DataSource.Values.Sum(item => item.count) > backpack);
