@@ -33,6 +33,12 @@ public sealed class AllianceScienceJourneys
         Assert.True(pilot.Has("donateCD_time"));
         pilot.Tap("btn_research_3");
         Assert.Equal((50L, gold - 5), (Science("Tech501").curExp, userInfo.money));
+        // Every row's bar is as long as the others', whatever its figures read: the first row's 50/250 shortened its own.
+        pilot.Settle();
+        var bars = adapter.uiCellList.Where(cell => cell["fillImg"].Node.ActiveInHierarchy)
+            .Select(cell => (cell.science!.id, cell["fillImg"].Node.WorldRect.Width)).ToList();
+        Assert.True(bars.Count > 2, string.Join(", ", bars));
+        Assert.All(bars, bar => Assert.Equal(bars[0].Width, bar.Width, 0.5f));
 
         // Nine more of the cool-down's minutes block donating until they are cleared for gold.
         pilot.OnServer(player =>
