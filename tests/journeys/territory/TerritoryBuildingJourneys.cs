@@ -72,6 +72,8 @@ public sealed class TerritoryBuildingJourneys
         var crystals = UnionInfo.UserUnion.crystalOwn;
         pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.SuperMineMetal)!.m_upLvBtn.Node);
         pilot.Wait(AllianceBuildingLevelUp.DialogName);
+        // As wide as the game's other popups, where it stood out 60 units wider than those it opens among.
+        Assert.Equal(940, pilot.Find(AllianceBuildingLevelUp.DialogName + "/panel").WorldRect.Width, 1f);
         Assert.Equal("1,000", pilot.Text("m_upLvCost"));
         pilot.Tap("m_upBtn");
         Assert.Equal((2, crystals - 1000), (Land("SuperMetal").level, UnionInfo.UserUnion.crystalOwn));
