@@ -97,6 +97,13 @@ public class MechCentreJourneys
         pilot.Tap("mechRepairConfirmView/m_repairBtn");
         pilot.Settle();
         Assert.Equal(1, Mech("mech_warden").robotRepair);
+        // The repair's row makes the panel's figures taller: its top row grows with them, so the name keeps clear of the
+        // might card above and the might of the stats below, where the figures spilled over both.
+        var row = pilot.Find("figureBox").Parent!;
+        var (top, name, figures) =
+            (row.WorldRect, row.FindDescendant("m_nameTxt")!.WorldRect, row.FindDescendant("m_fightPowerTxt")!.WorldRect);
+        Assert.True(pilot.Has("m_repairPanel"));
+        Assert.True(name.Top <= top.Top && figures.Bottom >= top.Bottom, $"{name} and {figures} in {top}");
         pilot.Tap("m_fastBtn");
         pilot.Wait("secondConfirmation");
         pilot.Tap("btn_accelerate");
