@@ -486,7 +486,8 @@ public sealed class LessonRowJourneys
     /// <summary>
     /// A research under way changes the centre's ring, whose second button is then the speed-up, and offers the alliance's
     /// help in a bubble, which the lesson's tap called for where it meant to open the ring: the lesson waited with the input
-    /// off for good. A player who has a research under way has found the research, and the lesson is passed over.
+    /// off for good. A player who has a research under way has found the research, and the lesson is passed over, its talk too,
+    /// which asked to choose the first research while one was under way.
     /// </summary>
     [Fact]
     public void TheResearchLessonIsPassedOverWhileAResearchIsUnderWay()
@@ -502,8 +503,9 @@ public sealed class LessonRowJourneys
         AgainWithUnseen(pilot, ResearchLesson, again =>
         {
             Assert.Equal("help", ButtonBuilding.FindBB("TechCenter")!.getCurrentPick());
-            CloseTalk(again, "guide_lesson_research");
+            AwaitSeen(again, "FTUE_PHASE_0201");
             AwaitSeen(again, "FTUE_PHASE_0202");
+            Assert.False(again.IsShown("generalTips_talk"));
             again.ExpectResponsive();
             Assert.False(again.IsShown(DialogNames.CityRingMenu));
         });
