@@ -97,6 +97,10 @@ public sealed class WelfareJourneys
         using var pilot = GamePilot.Start("new");
         pilot.Tap("newactivity");
         pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+        // The days with a purchase are counted in the plural from none, as the sign-ins are.
+        pilot.Tap("text:Daily Supplies");
+        Assert.Equal(0, ViewActivityRechargeDayLogic.instance!.Record!.curDay);
+        Assert.Contains("on 0 days of the event", pilot.Text("tips"));
         pilot.Tap("text:Daily Sign-in");
         Assert.Contains("on 0 of the seven days", pilot.Text("text_continueSign"));
 

@@ -34,7 +34,7 @@ public sealed class ViewActivityRechargeDayLogic : RechargePanel<RechargeDayInfo
     protected override void BindMore(DataBind element, RechargeDayInfo record)
     {
         if (element.key == "tips")
-            element.SetLocalized(record.curDay > 1 ? "day_ContinuousRecharge_2" : "day_ContinuousRecharge", record.curDay);
+            element.SetLocalized(record.curDay == 1 ? "day_ContinuousRecharge" : "day_ContinuousRecharge_2", record.curDay);
     }
 }
 
