@@ -7,7 +7,9 @@ public static class Cities
     public const int Id = 1;
 
     private const int BareMarchSize = 500;
-    private const int BareTrainingBatch = 50;
+
+    /// <summary>The batch of a city without an academy.</summary>
+    public const int BareTrainingBatch = 50;
 
     public static CityState City(this Player player) => player.State<CityState>();
 

@@ -81,15 +81,22 @@ public sealed class VipJourneys
 
     /// <summary>
     /// While VIP time runs, the privileges of its level show where the game uses them, as the server reckons them: stamina
-    /// returns sooner, the depot protects more, the hospital has more beds, research is faster and a march carries more. Once
-    /// the time has run out they are gone. The server gave none of them, and the figures stayed the same.
+    /// returns sooner, the depot protects more, the hospital has more beds, research is faster, a march carries more and a batch
+    /// is larger. Once the time has run out they are gone. The Command Post's and the academy's details left out the march room
+    /// and the larger batch that the march screen and training had.
     /// </summary>
     [Fact]
     public void VipTimesPrivilegesShowWhereTheGameUsesThemUntilItRunsOut()
     {
         using var pilot = GamePilot.Start("veteran");
+        var points = pilot.OnServer(player =>
+            player.Realm.Tables.Get<ViplevelRow>().MaxBy(row => row.VipLevel)!.Exp - player.State<VipState>().Points);
+        pilot.OnServer(player => player.Grant(Goods.VipPoints, points));
+        pilot.Wait(ViewViplevelUpShowLogic.DialogName);
+        pilot.Tap("btn_see");
         var row = pilot.OnServer(player => player.ActiveVip())!;
-        Assert.True(row.ImpVitSp > 0 && row.SProdLimit > 0 && row.AddHospCapa > 0 && row.ResSpeed > 0 && row.TroopsLimit > 0);
+        Assert.True(row.ImpVitSp > 0 && row.SProdLimit > 0 && row.AddHospCapa > 0 && row.ResSpeed > 0 && row.TroopsLimit > 0
+            && row.SoldLimit > 0);
         var active = Figures(pilot);
 
         pilot.OnServer(player => player.AddVipTime(1 - player.VipSecondsLeft()));
@@ -101,28 +108,34 @@ public sealed class VipJourneys
         Assert.Equal(ended.ProtectedFood + (long)Math.Ceiling(ended.ProtectedFood * row.SProdLimit / 100.0), active.ProtectedFood);
         Assert.Equal(ended.Beds + row.AddHospCapa, active.Beds);
         Assert.Equal(ended.MarchSize + row.TroopsLimit, active.MarchSize);
+        Assert.Equal((long)(ended.Batch * (1 + row.SoldLimit)), active.Batch);
         Assert.Equal(ended.ResearchBonus + row.ResSpeed, active.ResearchBonus, 0.0001);
     }
 
-    /// <summary>What the profile and the buildings' details show of the rates and sizes that VIP changes, each checked
-    /// against the server's own figure.</summary>
-    private static (long StaminaSeconds, long ProtectedFood, long Beds, long MarchSize, double ResearchBonus) Figures(GamePilot pilot)
+    /// <summary>What the profile, the buildings' details, the march screen and training show of the rates and sizes that VIP
+    /// changes, each checked against the server's own figure.</summary>
+    private static (long StaminaSeconds, long ProtectedFood, long Beds, long MarchSize, long Batch, double ResearchBonus) Figures(
+        GamePilot pilot)
     {
-        var (seconds, food, beds, size) = pilot.OnServer(player =>
-            (player.SecondsPerPoint(), player.Protected(0), player.HospitalBeds(), (long)player.MarchSize()));
+        var (seconds, food, beds, size, batch) = pilot.OnServer(player =>
+            (player.SecondsPerPoint(), player.Protected(0), player.HospitalBeds(), (long)player.MarchSize(), (long)player.TrainingBatch()));
         pilot.Tap("btn_heroInfo");
         pilot.Wait("hero_info");
         Assert.Equal($"One point returns every {seconds} seconds.", pilot.Text("recoverExplain_strength"));
         pilot.Back();
         Assert.Equal(size, ANetModulesDataAtlas.CurrentCity!.maxMarchCount);
+        Assert.All(ANetModulesDataAtlas.CurrentCity.maxTrainingCount[..4], count => Assert.Equal(batch, count));
 
         Assert.Equal(food, Detail(pilot, "LogisticsCenter", 1));
         Assert.Equal(beds, Detail(pilot, "Hospital", 2));
+        Assert.Equal(size, Detail(pilot, "CommandPost", 1));
+
+        // The academies' figure is what they and bonuses add to the batch of a city without any.
+        Assert.Equal(batch - Cities.BareTrainingBatch, Detail(pilot, "MilitarySchool", 1));
         var research = ANetModulesDataAtlas.buffAtlas.GetBuffWithBuffId(BonusId.ResearchSpeed, "TechCenter");
         Assert.Equal(pilot.OnServer(player => player.Bonus(BonusId.ResearchSpeed)), research, 0.0001);
-        return (seconds, food, beds, size, research);
+        return (seconds, food, beds, size, batch, research);
     }
-
     /// <summary>A figure of a building's details with what bonuses add to it, as "542,000+54,200".</summary>
     private static long Detail(GamePilot pilot, string building, int row)
     {

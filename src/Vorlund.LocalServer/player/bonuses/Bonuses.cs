@@ -54,17 +54,41 @@ public static class Bonuses
         foreach (var id in new[] { BonusId.MarchSpeed, BonusId.MarchLoad }.SelectMany(id => Enumerable.Repeat(id, TroopCategories)))
             writer.Float16(player.Bonus(id));
 
-        writer.Int32(player.BasicMarchSize()).Float16(player.Bonus(BonusId.MarchSize))
+        writer.Int32(player.BasicMarchSize()).Float16(MarchGrowth(player))
             .Float16(player.Bonus(BonusId.BuildSpeed)).Int32(noExtraFortresses);
+    }
+
+    /// <summary>
+    /// The share by which the march is larger than the command post makes it, the room that VIP adds included, which the
+    /// command post's details add to its size. The client reads it to six places in single precision and truncates the
+    /// product: a share that would fall short of the whole extra places carries half a place to spare.
+    /// </summary>
+    private static double MarchGrowth(Player player)
+    {
+        var (basic, extra) = (player.BasicMarchSize(), player.MarchSize() - player.BasicMarchSize());
+        var share = (double)extra / basic;
+        return (long)(basic * (float)Math.Round(share, 6)) == extra ? share : (extra + 0.5) / basic;
     }
 
     // Every kind gets every bonus: a building's dialog asks only for those that concern it.
     private static void PushBuildingBuffs(Player player)
     {
         const int asDecimal = 0;
-        var ids = player.State<BonusState>().Sources.Values.SelectMany(source => source.Keys).Union(PowerGrid.SpeedBonuses).ToList();
+        var ids = player.State<BonusState>().Sources.Values.SelectMany(source => source.Keys)
+            .Union(PowerGrid.SpeedBonuses).Append(BonusId.TrainingBatch).Distinct().ToList();
         player.Push(BuildingBuffModule).List(player.Realm.Tables.Get<BuildingRow>(), (kinds, kind) => kinds
             .String16(kind.Id)
-            .List(ids, (buffs, id) => buffs.String16(id).Byte(asDecimal).Float16(player.BonusAt(kind.Id, id))));
+            .List(ids, (buffs, id) => buffs.String16(id).Byte(asDecimal).Float16(Shown(player, kind.Id, id))));
     }
+
+    /// <summary>
+    /// The academy's batch bonus is every troop that the batch holds beyond the bare batch and the academies' own figures,
+    /// so that its details add up to what training takes, a share that VIP adds included.
+    /// </summary>
+    private static double Shown(Player player, string kind, string id) => (kind, id) switch
+    {
+        (BuildingKind.Academy, BonusId.TrainingBatch) =>
+            player.TrainingBatch() - Cities.BareTrainingBatch - (int)player.Effect(BuildingKind.Academy),
+        _ => player.BonusAt(kind, id),
+    };
 }
