@@ -80,14 +80,17 @@ public static class MarchOrders
         var rows = player.Realm.Tables.Get<ArmyRow>();
         Refusal.If(request.Soldiers.Count == 0, Garrisons.Shortage);
         Refusal.If(request.Soldiers.Exists(soldier => !rows[soldier.Id].CanMarch));
-        Refusal.If(
-            request.Soldiers.Sum(soldier => soldier.Amount * rows[soldier.Id].Space) > player.MarchSize(), "msg_march_too_large");
+        Refusal.If(Places(player.Realm, request.Soldiers, request.MechId) > player.MarchSize(), "msg_march_too_large");
         player.Require(request.Soldiers);
         request.Soldiers.ForEach(march.Troops.Change);
         if (request.MechId > 0)
             march.MechId = MechSeats.Ready(player, request.MechId).Id;
         return march;
     }
+
+    /// <summary>The places that soldiers take in a march, and the one that a seated mech takes, as the march screen counts them.</summary>
+    public static long Places(Realm realm, IEnumerable<Goods> soldiers, long mechId) =>
+        soldiers.Sum(soldier => soldier.Amount * realm.Tables.Get<ArmyRow>()[soldier.Id].Space) + (mechId > 0 ? 1 : 0);
 
     internal static void Enlist(Player player, March march)
     {

@@ -98,8 +98,7 @@ public static partial class Rallies
         Refusal.If(rally.LeaderId == member.Id, "aggregation_own_launch");
         Refusal.If(Participants(realm, rally).Any(player => player.Id == member.Id), "aggregation_others_join");
         Refusal.If(rally.MemberMarchIds.Count >= Rally.Slots - 1, "rally_full");
-        var space = request.Soldiers.Sum(soldiers => soldiers.Amount * realm.Tables.Get<ArmyRow>()[soldiers.Id].Space);
-        Refusal.If(space > RemainingSpace(realm, rally), "rally_no_room");
+        Refusal.If(MarchOrders.Places(realm, request.Soldiers, request.MechId) > RemainingSpace(realm, rally), "rally_no_room");
         var target = realm.World().At(rally.Target) as MapObject;
         EliteLimits.CheckMarch(member, target, request.Soldiers);
 
@@ -130,7 +129,7 @@ public static partial class Rallies
             .Select(id => realm.AllMarches().Find(march => march.Id == id)).OfType<March>()];
 
     public static long RemainingSpace(Realm realm, Rally rally) =>
-        Math.Max(0, rally.Capacity - MarchesOf(realm, rally).Sum(march => Space(realm, march.Troops)));
+        Math.Max(0, rally.Capacity - MarchesOf(realm, rally).Sum(march => MarchOrders.Places(realm, march.Troops.AsGoods(), march.MechId)));
 
     /// <summary>Ends the rally of a leader whose troops went home before it set out: the members' troops go home too.</summary>
     internal static void Cancel(Realm realm, Rally rally)
@@ -219,9 +218,6 @@ public static partial class Rallies
 
     private static IEnumerable<Player> Participants(Realm realm, Rally rally) =>
         MarchesOf(realm, rally).Select(realm.OwnerOf);
-
-    private static long Space(Realm realm, Dictionary<string, long> troops) =>
-        troops.Sum(troop => troop.Value * realm.Tables.Get<ArmyRow>()[troop.Key].Space);
 
     /// <summary>
     /// Only a boss, a neutral city that the alliance does not hold, or a city of another alliance that is not shielded; a
