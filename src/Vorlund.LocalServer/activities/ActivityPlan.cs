@@ -23,6 +23,12 @@ public sealed record ActivityPlan(
     /// <summary>Listed only while the account is younger than this; 0 for everyone.</summary>
     public long NewcomersFor { get; init; }
 
+    /// <summary>
+    /// When the first run starts for the player: an activity for newcomers starts with the account, so that its week is the
+    /// account's first, and every other one on the realm's clock.
+    /// </summary>
+    public long FirstStart(Player player) => NewcomersFor > 0 ? player.CreatedAt : player.Realm.OpenedAt + StartsAfter;
+
     public string TimerType => "activity_" + Id;
 
     /// <summary>The run that is under way, or the next one within <see cref="Lead"/> of its start; null otherwise.</summary>
@@ -31,7 +37,7 @@ public sealed record ActivityPlan(
         var now = player.Realm.Now;
         if (NewcomersFor > 0 && now - player.CreatedAt >= NewcomersFor)
             return null;
-        var first = player.Realm.OpenedAt + StartsAfter;
+        var first = FirstStart(player);
         var cycle = now < first ? -1 : (now - first) / Every;
         if (cycle >= 0 && now < first + cycle * Every + Lasts)
             return new ActivityWindow(this, cycle, first + cycle * Every, ActivityPhase.Running);
@@ -47,7 +53,7 @@ public sealed record ActivityPlan(
             return long.MaxValue;
         if (WindowAt(player) is { } window)
             return window.Phase == ActivityPhase.Running ? window.Start + Lasts : window.Start;
-        var first = player.Realm.OpenedAt + StartsAfter;
+        var first = FirstStart(player);
         var cycle = now < first ? -1 : (now - first) / Every;
         var appears = first + (cycle + 1) * Every - Lead;
         var ends = NewcomersFor > 0 ? player.CreatedAt + NewcomersFor : long.MaxValue;

@@ -122,17 +122,17 @@ public sealed class EventPanelsJourneys
         pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
         pilot.Tap("text:Seven-Day Rush");
         var rush = ViewActivity7DaysRushLogic.instance!;
-        Assert.Equal(2, rush.rushSevenDayInfo!.dayIndex);
+        Assert.Equal(1, rush.rushSevenDayInfo!.dayIndex); // The account's week starts with it, on the first day.
         Assert.True(rush.processCur >= 2);
         Assert.Equal($"Goals reached: {rush.processCur} / 8", pilot.Text("task_num_recommend"));
-        Assert.True(pilot.Has("btn_giftbag2") && !pilot.Has("btn_giftbag1") && pilot.Has("panle_suo3") && !pilot.Has("panle_suo1"));
-        Assert.True(pilot.Has("panl_ready2") && !pilot.Has("iconbg2"));
-        Assert.True(pilot.Has("iconbg1") && pilot.Has("iconbg5")); // Other days keep their plain gift, under a lock or not.
+        Assert.True(pilot.Has("btn_giftbag1") && !pilot.Has("btn_giftbag2") && pilot.Has("panle_suo2") && !pilot.Has("panle_suo1"));
+        Assert.True(pilot.Has("panl_ready1") && !pilot.Has("iconbg1"));
+        Assert.True(pilot.Has("iconbg2") && pilot.Has("iconbg5")); // Other days keep their plain gift, under a lock.
 
-        // Another day only says when it was or will be, and today's tab stays on.
+        // Another day only says when it will be, and today's tab stays on.
         pilot.Tap("Toggle_4");
-        Assert.Contains("opens in 2 days", pilot.Text("generalTips"));
-        Assert.True(pilot.Find("Toggle_2").Require<Toggle>().IsOn);
+        Assert.Contains("opens in 3 days", pilot.Text("generalTips"));
+        Assert.True(pilot.Find("Toggle_1").Require<Toggle>().IsOn);
 
         var claimable = rush.rushSevenDayInfo.activityCellList.OfType<ACMyRewardRush>().Count(goal => goal.rewardState == RewardState.canReceive);
         pilot.Tap("scrollrect/btnget");
@@ -142,13 +142,13 @@ public sealed class EventPanelsJourneys
             rush.rushSevenDayInfo!.activityCellList.OfType<ACMyRewardRush>().Count(goal => goal.rewardState == RewardState.canReceive));
 
         pilot.WaitUntil(() => !pilot.IsShown(DialogNames.RewardList), "the rewards to go");
-        var metal = PackMgr.Instance.GetItemCount("add_metal_10K");
-        pilot.Tap("btn_giftbag2");
+        var food = PackMgr.Instance.GetItemCount("add_food_10K");
+        pilot.Tap("btn_giftbag1");
         pilot.Wait("getitemInfo");
         pilot.Tap("btn_get");
-        Assert.Equal(metal + 3, PackMgr.Instance.GetItemCount("add_metal_10K"));
-        Assert.Equal(RewardState.received, ViewActivity7DaysRushLogic.instance!.rushSevenDayInfo!.rushSevenDayRewardList[1].rewardState);
-        Assert.True(pilot.Has("iconselect2") && !pilot.Has("panl_ready2"));
+        Assert.Equal(food + 3, PackMgr.Instance.GetItemCount("add_food_10K"));
+        Assert.Equal(RewardState.received, ViewActivity7DaysRushLogic.instance!.rushSevenDayInfo!.rushSevenDayRewardList[0].rewardState);
+        Assert.True(pilot.Has("iconselect1") && !pilot.Has("panl_ready1"));
     }
 
     [Fact]

@@ -66,7 +66,7 @@ internal static class WeekCalendar
         var shown = new List<Shown>();
         foreach (var plan in ActivityCatalogue.Plans.Where(plan => plan.NewcomersFor == 0 || from - player.CreatedAt < plan.NewcomersFor))
         {
-            var first = realm.OpenedAt + plan.StartsAfter;
+            var first = plan.FirstStart(player);
             var cycle = Math.Max(0, (from - first - plan.Lasts) / plan.Every);
             for (var runStart = first + cycle * plan.Every; runStart < to; runStart += plan.Every)
             {
