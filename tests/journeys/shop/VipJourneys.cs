@@ -89,11 +89,7 @@ public sealed class VipJourneys
     public void VipTimesPrivilegesShowWhereTheGameUsesThemUntilItRunsOut()
     {
         using var pilot = GamePilot.Start("veteran");
-        var points = pilot.OnServer(player =>
-            player.Realm.Tables.Get<ViplevelRow>().MaxBy(row => row.VipLevel)!.Exp - player.State<VipState>().Points);
-        pilot.OnServer(player => player.Grant(Goods.VipPoints, points));
-        pilot.Wait(ViewViplevelUpShowLogic.DialogName);
-        pilot.Tap("btn_see");
+        RaiseToTheTopLevel(pilot);
         var row = pilot.OnServer(player => player.ActiveVip())!;
         Assert.True(row.ImpVitSp > 0 && row.SProdLimit > 0 && row.AddHospCapa > 0 && row.ResSpeed > 0 && row.TroopsLimit > 0
             && row.SoldLimit > 0);
@@ -110,6 +106,80 @@ public sealed class VipJourneys
         Assert.Equal(ended.MarchSize + row.TroopsLimit, active.MarchSize);
         Assert.Equal((long)(ended.Batch * (1 + row.SoldLimit)), active.Batch);
         Assert.Equal(ended.ResearchBonus + row.ResSpeed, active.ResearchBonus, 0.0001);
+    }
+
+    /// <summary>
+    /// While VIP time runs and after it has run out, the hospital shows the time and resources that healing then takes, cheaper
+    /// and quicker with VIP, and the research centre the time that a research takes, as the server takes them.
+    /// </summary>
+    [Fact]
+    public void TheHospitalAndTheResearchCentreShowWhatTheServerTakesWithVipAndWithout()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        RaiseToTheTopLevel(pilot);
+        var row = pilot.OnServer(player => player.ActiveVip())!;
+        Assert.True(row.ReduHospRes > 0 && row.ReduHospTime > 0 && row.ResSpeed > 0);
+        var active = (Healing: Heal(pilot), Research: Research(pilot));
+
+        pilot.OnServer(player => player.AddVipTime(1 - player.VipSecondsLeft()));
+        pilot.Advance(2);
+        Assert.Null(pilot.OnServer(player => player.ActiveVip()));
+        var ended = (Healing: Heal(pilot), Research: Research(pilot));
+
+        Assert.True(active.Healing.Seconds < ended.Healing.Seconds, $"{active.Healing.Seconds} s with VIP, {ended.Healing.Seconds} s without");
+        Assert.True(active.Healing.Food < ended.Healing.Food, $"{active.Healing.Food} food with VIP, {ended.Healing.Food} without");
+    }
+
+    private static void RaiseToTheTopLevel(GamePilot pilot)
+    {
+        var points = pilot.OnServer(player =>
+            player.Realm.Tables.Get<ViplevelRow>().MaxBy(row => row.VipLevel)!.Exp - player.State<VipState>().Points);
+        pilot.OnServer(player => player.Grant(Goods.VipPoints, points));
+        pilot.Wait(ViewViplevelUpShowLogic.DialogName);
+        pilot.Tap("btn_see");
+    }
+
+    /// <summary>Heals 200 riflemen, the only wounded, checking the hospital's time and costs against what the server takes.</summary>
+    private static (long Seconds, long Food) Heal(GamePilot pilot)
+    {
+        pilot.OnServer(player =>
+        {
+            player.MoveTroops(TroopState.Wounded, TroopState.Home, player.Troops(TroopState.Wounded));
+            player.MoveTroops(null, TroopState.Wounded, [new Goods("rifleman", 200)]);
+        });
+        pilot.Run(0.5);
+        pilot.OpenBuilding("Hospital", "Heal", "TreatmentView");
+        pilot.Tap("btn_all");
+        var (shown, shownTime) = (HealingCost.Of(ViewTreatmentLogic.SelectDic), pilot.Text("time_treatment"));
+        var before = pilot.OnServer(player => shown.Resources.Keys.ToDictionary(id => id, player.Owned));
+        pilot.Tap("btn_treatment");
+        pilot.Settle();
+        var (taken, seconds) = pilot.OnServer(player => (shown.Resources.Keys.ToDictionary(id => id, id => before[id] - player.Owned(id)),
+            player.Timers.OfKind(BuildingTimers.Heal).Single().Duration));
+        Assert.Equal(shown.Resources, taken);
+        Assert.Equal((seconds, VLTime.SecondsAsFormattedString(seconds)), ((long)shown.Seconds, shownTime));
+        pilot.Advance(seconds + 2);
+        return (seconds, taken["food"]);
+    }
+
+    /// <summary>Studies the next level of farming, checking the time that its page shows against the server's.</summary>
+    private static long Research(GamePilot pilot)
+    {
+        pilot.OpenBuilding("TechCenter", "Research", "collageView");
+        pilot.Tap("btn_res");
+        pilot.Wait("researchTechView");
+        pilot.Tap("vertex_tech_farming/cell_btn");
+        pilot.Wait("researchTechLevelUp");
+        var shown = ViewResearchTechLevelUpLogic.instance!.ResearchSeconds();
+        var shownText = pilot.Text("time_study");
+        pilot.Tap("btn_study");
+        pilot.Wait("researchTechView");
+        var seconds = pilot.OnServer(player => player.Timers.OfKind(BuildingTimers.Research).Single().Duration);
+        Assert.Equal((seconds, VLTime.SecondsAsFormattedString(seconds)), (shown, shownText));
+        pilot.Advance(seconds + 2);
+        pilot.Back();
+        pilot.Back();
+        return seconds;
     }
 
     /// <summary>What the profile, the buildings' details, the march screen and training show of the rates and sizes that VIP
