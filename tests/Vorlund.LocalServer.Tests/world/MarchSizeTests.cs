@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorlund.LocalServer.Tests;
 
 /// <summary>A seated mech takes one place of a march, as the march screen counts it.</summary>
@@ -39,6 +41,25 @@ public sealed class MarchSizeTests : VeteranRealmTests
             Marches.Recall(realm.OwnerOf(march), march.Id);
 
         Assert.Equal(rally.Capacity - 201, Rallies.RemainingSpace(realm, rally));
+    }
+
+    /// <summary>
+    /// The share by which the march outgrows the command post's size, as the client reads it and multiplies it in single
+    /// precision, gives the whole extra places back: a share of 8,000 on 27,300 read to six places fell one place short.
+    /// </summary>
+    [Theory]
+    [InlineData(500, 250, true)]
+    [InlineData(27_300, 8_000, false)]
+    [InlineData(27_100, 8_000, true)]
+    [InlineData(10_000, 7_000, true)]
+    [InlineData(3_000, 1_000, false)]
+    [InlineData(1_000, 0, true)]
+    public void The_pushed_march_growth_gives_the_command_posts_details_the_whole_extra_places(int basic, int extra, bool exact)
+    {
+        var growth = Bonuses.MarchGrowth(basic, extra);
+        var read = float.Parse(growth.ToString("0.######", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        Assert.Equal(extra, (long)(basic * read));
+        Assert.Equal(exact, growth == (double)extra / basic);
     }
 
     private Mech ReadyMech() =>

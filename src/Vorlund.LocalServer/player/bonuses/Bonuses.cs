@@ -63,9 +63,11 @@ public static class Bonuses
     /// command post's details add to its size. The client reads it to six places in single precision and truncates the
     /// product: a share that would fall short of the whole extra places carries half a place to spare.
     /// </summary>
-    private static double MarchGrowth(Player player)
+    private static double MarchGrowth(Player player) =>
+        MarchGrowth(player.BasicMarchSize(), player.MarchSize() - player.BasicMarchSize());
+
+    internal static double MarchGrowth(int basic, int extra)
     {
-        var (basic, extra) = (player.BasicMarchSize(), player.MarchSize() - player.BasicMarchSize());
         var share = (double)extra / basic;
         return (long)(basic * (float)Math.Round(share, 6)) == extra ? share : (extra + 0.5) / basic;
     }
