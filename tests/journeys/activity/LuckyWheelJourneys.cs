@@ -124,6 +124,41 @@ public sealed class LuckyWheelJourneys
         Assert.True(GestureRecognizer.InputEnabled);
     }
 
+    /// <summary>
+    /// The free spin is the wheel's red point: once it is used, the wheel's tab in the welfare centre and the centre's entry on
+    /// the main screen count it no more, without the centre being opened again.
+    /// </summary>
+    [Fact]
+    public void TheFreeSpinUsedClearsTheWheelsTabAndTheWelfareEntry()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("newactivity");
+        pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+        var before = EntryCount();
+        Assert.True(WheelTabMarked(pilot));
+
+        pilot.Tap("text:Lucky Wheel");
+        var wheel = ViewLuckyTurnTabelLogic.instance!;
+        pilot.Tap("btn_start");
+        pilot.WaitUntil(() => !wheel.IsSpinning, "the wheel to stop", seconds: 60);
+        pilot.Wait(ViewLuckyRewardLogic.DialogName);
+        pilot.Tap("btn_receive");
+        Assert.Equal(1, luckytableInfo.turnNums);
+
+        Assert.False(WheelTabMarked(pilot));
+        Assert.Equal(before - 1, EntryCount());
+    }
+
+    private static bool WheelTabMarked(GamePilot pilot) => pilot.Find(ViewNewActivityCenterLogic.DialogName)
+        .GetComponentsInChildren<NewActivitysTagListTileItem>().Single(cell => cell.m_name?.Text == "Lucky Wheel")
+        .redHint is { ActiveInHierarchy: true };
+
+    private static int EntryCount()
+    {
+        var bubble = ViewHUDLogic.Instance!.hudNewActivityCenter!;
+        return bubble.panelTag!.Active ? int.Parse(bubble.rewardCount!.Text, CultureInfo.InvariantCulture) : 0;
+    }
+
     /// <summary>The wheel shuffles its prizes with the game's own dice, so two games that start alike lay them out alike.</summary>
     [Fact]
     public void TheLuckyWheelLaysOutItsPrizesAlikeInTwoGamesThatStartAlike()

@@ -85,8 +85,14 @@ public static partial class AModuleMessageHandlers
         luckytableInfo.ReadFromNet(stream);
     }
 
+    /// <summary>The free spin is the wheel's red point, which the welfare centre's tab and its entry on the main screen count.</summary>
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_TURNTABLE)]
-    public static void LucktableInfoEvent() => CityMapManager.UpdateBuild("WelfareCenter");
+    public static void LucktableInfoEvent()
+    {
+        CityMapManager.UpdateBuild("WelfareCenter");
+        ViewHUDLogic.RefreshHudActivity();
+        ViewNewActivityCenterLogic.instance.Live()?.RefeshTabList();
+    }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_MONTH_CARD_INFO)]
     public static void GetMonthCardInfoHandler(NetStream stream)
