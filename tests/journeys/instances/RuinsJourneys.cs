@@ -174,6 +174,33 @@ public sealed class RuinsJourneys : IDisposable
         Assert.False(userInfo.needShowRedHint);
     }
 
+    /// <summary>
+    /// A flight asked for from a report just before the ruins were tapped lands while their chooser is open, and chooses the
+    /// city where it lands: the chooser still begins its run at the ruins, where it asked for one at that city.
+    /// </summary>
+    [Fact]
+    public void TheChooserBeginsItsRunAtTheRuinsAfterAFlightLandsElsewhere()
+    {
+        pilot.EnterWorld();
+        var (entrance, home) = pilot.OnServer(player => (player.Realm.World().All<MapDungeon>().Single().Tile, player.Home()));
+        OpenPopup(entrance);
+        pilot.TapPopup("Explore");
+        pilot.Wait("ruinsSelectView");
+
+        MapJump.FlyTo(new Vector2(home.X, home.Y));
+        pilot.WaitForWorld();
+        Assert.IsType<WorldPlayerCity>(currentWorldObject);
+        Assert.True(pilot.IsShown("ruinsSelectView"));
+
+        // Without troops at the entrance the server refuses the run in words of its own, and turns nothing down.
+        pilot.Tap("start1");
+        if (pilot.IsShown("generalTips_yesORno"))
+            pilot.Tap("Btn_sure");
+        pilot.Settle();
+        Assert.Empty(pilot.TurnedDownRequests);
+        Assert.Null(roleCopys);
+    }
+
     private static ExpeditionSoldier Soldiers(string unit, int count) => new() { soldierFixedId = unit, soldierCount = count };
 
     private void OpenPopup(Tile entrance)

@@ -27,7 +27,20 @@ public abstract class RuinsTroopsView : UIViewDataBind
     /// <summary>The player's troops have reached the tile.</summary>
     public const int TroopsMissing = 0, TroopsMarching = 1, TroopsThere = 2;
 
-    protected static WorldBaseObject? Entrance => ANetModulesDataAtlas.currentWorldObject;
+    /// <summary>
+    /// The ruins that the screens were opened at. A flight that lands while they are open, as one asked for from a report
+    /// just before the ruins were tapped, chooses what lies where it lands; the screens go on showing and acting on the ruins.
+    /// </summary>
+    public static WorldBaseObject? Entrance => ANetModulesDataAtlas.ruinsEntrance is { } entrance
+        ? AWorldMapLogic.Instance?.worldObejctDic.GetValueOrDefault(entrance.dataBaseId) ?? entrance
+        : ANetModulesDataAtlas.currentWorldObject;
+
+    protected override void OnCreate()
+    {
+        if (ANetModulesDataAtlas.currentWorldObject is WorldDungeon dungeon)
+            ANetModulesDataAtlas.ruinsEntrance = dungeon;
+        base.OnCreate();
+    }
 
     /// <summary>Whether the troops are missing (0), on their way (1) or at the entrance (2).</summary>
     public static bool TryGetRuinsTroopsState(int state)

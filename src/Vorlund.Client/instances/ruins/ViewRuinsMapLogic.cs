@@ -51,7 +51,7 @@ public sealed class ViewRuinsMapLogic : UIViewDataBind
     public static void RuinsChallenge(RuinsType operation, int level)
     {
         ADebug.Log($"RuinsChallenge  >> {operation} {level}");
-        var position = ANetModulesDataAtlas.currentWorldObject?.Position ?? 0;
+        var position = RuinsTroopsView.Entrance?.Position ?? 0;
         ANetManager.SocketGameSend(INSTRUCTION_RUINS_OPERATION, stream =>
         {
             stream.WriteByte((byte)operation);
