@@ -32,6 +32,19 @@ public sealed class CalendarJourneys
         Assert.Equal(first.actName, pilot.Text("name"));
         Assert.Contains("starts at", pilot.Text("timeNum"));
         pilot.Back();
+
+        // An event under way since an earlier day tells the day on which it started, not the day on which it is listed.
+        var (day, row) = Enumerable.Range(1, 7).SelectMany(day => Enumerable.Range(1, ActivityWeekCalendarView.Rows)
+                .Select(row => (day, row)))
+            .First(shown => calendar.dayList[shown.day - 1].actList is var listed && shown.row <= listed.Count
+                && listed[shown.row - 1].startTime < calendar.dayList[shown.day - 1].dayTime);
+        var running = calendar.dayList[day - 1].actList[row - 1];
+        pilot.Tap($"activity{day}{row}");
+        pilot.Wait("activity_Tips_activityInfo");
+        var started = GameUtility.ConvertLongToDateTime(running.startTime);
+        Assert.Equal(started.ToString("MM/dd", CultureInfo.InvariantCulture) + "  starts at "
+            + started.ToString("HH:mm", CultureInfo.InvariantCulture), pilot.Text("timeNum"));
+        pilot.Back();
         pilot.Back();
 
         // A calendar of the same week leaves the red point off; the next week's sets it again.

@@ -81,7 +81,6 @@ public sealed partial class ActivityWeekCalendarView : UIViewDataBind
             name.setText(activity.actName);
             button?.OnClick(() =>
             {
-                WeekCalendar_ActivityInfo.timeStr = label + "  ";
                 WeekCalendar_ActivityInfo.actnfo = activity;
                 AUIManager.OpenDialog(TipTemplate);
             });

@@ -9,9 +9,6 @@ public sealed class WeekCalendar_ActivityInfo : UIViewDataBind
     public static WeekCalendar_ActivityInfo? instance;
     public static WeekCalendarInfo_Day_Activity actnfo = new();
 
-    /// <summary>The label of the activity's day, "MM/dd" and two spaces.</summary>
-    public static string timeStr = "";
-
     public int curDay;
 
     public void RefreshDialog() => DrawAgain();
@@ -33,8 +30,10 @@ public sealed class WeekCalendar_ActivityInfo : UIViewDataBind
                 element.SetText(actnfo.actName);
                 break;
             case "timeNum":
-                var start = GameUtility.ConvertLongToDateTime(actnfo.startTime).ToString("HH:mm", CultureInfo.InvariantCulture);
-                element.SetText(timeStr + AGameTools.GetStringContentFormat("month_day2", start));
+                // The start's own day: an event under way since an earlier day is listed on each day that it runs.
+                var start = GameUtility.ConvertLongToDateTime(actnfo.startTime);
+                element.SetText(start.ToString("MM/dd", CultureInfo.InvariantCulture) + "  "
+                    + AGameTools.GetStringContentFormat("month_day2", start.ToString("HH:mm", CultureInfo.InvariantCulture)));
                 break;
         }
     }
