@@ -68,6 +68,30 @@ public sealed class ActivityCentreJourneys
         Assert.Equal(ranked.FindIndex(entry => entry.playerName == userInfo.userName) + 1, activityInfo.activityRankInfoList[0].myRank);
     }
 
+    /// <summary>The main screen asks of each entry whether it lists any activity: an entry that lists none is no fault to log.</summary>
+    [Fact]
+    public void AnEntryThatListsNoActivityLogsNoWarning()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.DoesNotContain(activityInfo.activitySummaryInfoList, summary => summary.hudIndex == ActivityEntry.CombinedServers);
+        var warnings = new List<string>();
+        EngineLog.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+            {
+                lock (warnings)
+                    warnings.Add(entry.Message);
+            }
+        };
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.Tap("text:Crystal War");
+        pilot.Back();
+        lock (warnings)
+            Assert.DoesNotContain(warnings, warning => warning.Contains("lists no activity", StringComparison.Ordinal));
+        Assert.False(pilot.Has("Panel_hequActivity"));
+    }
+
     [Fact]
     public void GatheringFillsTheGoalsAndTheCentreFollowsTheRealmsClock()
     {

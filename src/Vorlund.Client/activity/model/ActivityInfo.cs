@@ -54,6 +54,9 @@ public sealed partial class ActivityInfo
         return listed;
     }
 
+    /// <summary>Whether any activity is listed under the entry: an entry that shows only while it lists some asks this.</summary>
+    public bool Lists(int index) => activitySummaryInfoList.Exists(summary => summary.hudIndex == index);
+
     public ActivitySummaryInfo? GetActivitySummaryInfo_ByHudIndexAndRedHint(int index) =>
         activitySummaryInfoList.Find(summary => summary.hudIndex == index && summary.rewardCount > 0);
 

@@ -168,7 +168,7 @@ public sealed partial class ViewHUDLogic
     /// <summary>The merged realms' entry is made once and then only shown or hidden, its tap set anew each time.</summary>
     private void SetHeQuActivitys()
     {
-        var listed = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.CombinedServers).Count > 0;
+        var listed = activityInfo.Lists(ActivityEntry.CombinedServers);
         GetDataBind("Panel_hequActivity")?.SetActive(listed);
         if (!listed)
         {
@@ -208,7 +208,7 @@ public sealed partial class ViewHUDLogic
     private void SetEntry(ref ViewGiftShowLogic? bubble, string parentKey, string look, int entry, string hint, bool keepPanel,
         bool showNumber = true)
     {
-        var listed = activityInfo.GetActivitySummaryInfoList_ByHudIndex(entry).Count > 0;
+        var listed = activityInfo.Lists(entry);
         GetDataBind(parentKey)?.SetActive(listed || keepPanel);
         if (!listed)
         {

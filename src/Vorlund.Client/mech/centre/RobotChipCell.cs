@@ -22,7 +22,7 @@ public sealed class RobotChipCell : Component
         m_desc.Text = sources.jumptodes[index].ToI18NString();
         m_goToTxt.Text = "mech_go_to".ToI18NString();
         var runs = !EventSources.Contains(sources.id)
-            || ANetModulesDataAtlas.activityInfo.GetActivitySummaryInfoList_ByHudIndex(EventsHudEntry).Count > 0;
+            || ANetModulesDataAtlas.activityInfo.Lists(EventsHudEntry);
         AGameTools.MakeButtonGrayOrNormal(m_jumpBtn, gray: !runs);
         m_jumpBtn.OnClick.Set(Jump);
     }
