@@ -28,6 +28,9 @@ public sealed class CouponJourneys
         Assert.Equal(CouponState.RECEIVED, Coupons.sliverCoupon.couponState);
         Assert.Matches(@"\d+:\d\d:\d\d", pilot.Text("sliverCoupon/countDownText"));
         Assert.False(pilot.Find("sliverCoupon/getBtn").GetComponent<Button>()!.Interactable);
+        // The balance grew before the player's eyes: the shop's coupon button has nothing more to point out.
+        Assert.Equal(0, Coupons.GetRedHintCount());
+        Assert.False(ExchangeShopView.instance!.couponRedHint!.Active);
         pilot.Tap("btn_couponInfo");
         pilot.Wait("chargeCouponInfoView");
         Assert.Equal("$20.00", pilot.Text("chargeCouponInfoView/couponCount"));

@@ -28,8 +28,9 @@ public sealed class ChargeCouponInfo : INetRecord
         var (silver, diamond) = (stream.Read<InnerCouponInfo>(), stream.Read<InnerCouponInfo>());
         var oldCouponCount = couponCount;
         couponCount = balance;
+        // A balance that grows while the coupons are shown, as by a claim there, has been seen.
         if (!isFirstReceived)
-            SaveRedHintState(couponCount > oldCouponCount);
+            SaveRedHintState(couponCount > oldCouponCount && !ChargeCouponView.IsShown);
         (sliverCoupon, diamondCoupon) = (silver, diamond);
         isFirstReceived = false;
     }

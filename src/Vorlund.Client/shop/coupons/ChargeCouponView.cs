@@ -17,6 +17,8 @@ public sealed class ChargeCouponView : UIViewDataBind
     public CouponUI sliverCoupon = null!, diamondCoupon = null!;
     public DiagitEffect diagit = null!;
 
+    public static bool IsShown => instance.Live() is { IsActiveAndEnabled: true };
+
     private static ChargeCouponInfo Coupons => ExchangeController.Instance.chargeCouponInfo;
 
     public static void Refresh()
