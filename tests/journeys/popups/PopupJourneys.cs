@@ -110,6 +110,40 @@ public sealed class PopupJourneys : IDisposable
                 .MinBy(other => other.Might())!.Home());
     }
 
+    /// <summary>
+    /// A flight asked for from a report just before a rival's city was tapped lands, while the march's set-up or the rally's
+    /// choice of time is open, on the player's own city and chooses it: the march and the rally still go to the rival.
+    /// </summary>
+    [Theory]
+    [InlineData("Attack")]
+    [InlineData("Rally")]
+    public void AMarchSetUpFromThePopupGoesToItsPlaceAfterAFlightLandsElsewhere(string caption)
+    {
+        var (rival, home) = pilot.OnServer(player =>
+            (player.Realm.Neighbours.Where(other => other.Alliance() != player.Alliance()).MinBy(other => other.Might())!.Home(),
+                player.Home()));
+        Open(rival);
+        pilot.TapPopup(caption);
+        var screen = caption == "Rally" ? "AllianceAggregation_time" : "getWarView2";
+        if (pilot.IsShown("getWarSelectTroopsView"))
+            pilot.Tap("getWarSelectTroopsView/btn_add");
+        pilot.Wait(screen);
+
+        MapJump.FlyTo(new Vector2(home.X, home.Y));
+        pilot.WaitForWorld();
+        Assert.IsType<WorldPlayerCity>(currentWorldObject);
+        Assert.Equal(new Vector2(home.X, home.Y), currentWorldObject.linkedTile.tilePos);
+        Assert.True(pilot.IsShown(screen));
+
+        if (caption == "Rally")
+            pilot.Tap("btn_5min");
+        March();
+        Assert.Empty(pilot.TurnedDownRequests);
+        Assert.Equal(rival, pilot.OnServer(player => caption == "Rally"
+            ? player.Realm.AllRallies().Single(led => led.LeaderId == player.Id).Target
+            : player.Outside().Single().To));
+    }
+
     [Fact]
     public void AFortressIsNamedBuiltRaisedGarrisonedAndDemolished()
     {

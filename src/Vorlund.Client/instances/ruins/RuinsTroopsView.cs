@@ -214,7 +214,7 @@ public abstract class RuinsTroopsView : UIViewDataBind
     private static void PrepareMarch()
     {
         AUIManager.CloseDialog(ListView);
-        NextMarch.Prepare(ExpeditionType.Expedition_Ruins);
+        NextMarch.Prepare(ExpeditionType.Expedition_Ruins, Entrance);
     }
 
     /// <summary>What the entrance's "Send troops" runs: the march set-up, towards the entrance.</summary>

@@ -92,7 +92,7 @@ public sealed partial class TeamExpitionController
     /// <summary>Keeps half of a beginner's army at home on the first gathering march.</summary>
     public double reCalculateWeight(double load, List<RoleArmy> candidates)
     {
-        if (userInfo.baseLevel > LastBeginnerLevel || currentWorldObject is not WorldResourceField
+        if (userInfo.baseLevel > LastBeginnerLevel || Target is not WorldResourceField
             || WorldTroop.myStaticTroopsCollection.Count > 0)
             return load;
 

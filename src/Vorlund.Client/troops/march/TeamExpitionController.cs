@@ -38,6 +38,18 @@ public sealed partial class TeamExpitionController
     public object? mParamB;
     public ExpeditionType CurrExpeditionType;
 
+    /// <summary>
+    /// The place that the march goes to: what the map had chosen when the march was set up. A flight that lands while the
+    /// set-up is open, as one asked for from a report just before, chooses what lies where it lands; the march still goes here.
+    /// </summary>
+    public WorldBaseObject? Target
+    {
+        get => target is { } chosen ? AWorldMapLogic.Instance?.worldObejctDic.GetValueOrDefault(chosen.dataBaseId) ?? chosen : null;
+        private set => target = value;
+    }
+
+    private WorldBaseObject? target;
+
     public delegate void FormationSavedDelegate(string formationId);
 
     /// <summary>The formation that beats a monster's, and the one that it beats.</summary>
@@ -62,9 +74,12 @@ public sealed partial class TeamExpitionController
         };
     }
 
-    public void SetExpeditionType(ExpeditionType type, WorldTroop? troop = null, object? paramA = null, object? paramB = null)
+    /// <param name="place">Where the march goes; the map's chosen object unless another is named.</param>
+    public void SetExpeditionType(
+        ExpeditionType type, WorldTroop? troop = null, object? paramA = null, object? paramB = null, WorldBaseObject? place = null)
     {
         (CurrExpeditionType, WorldGarrisonInfo, mParamA, mParamB) = (type, troop, paramA, paramB);
+        Target = place ?? currentWorldObject;
         SelectFromHome = troop is null;
         ExpeditionSoldiersList = troop?.playerArmy.GetExpeditionSoldier() ?? [];
     }
@@ -88,7 +103,7 @@ public sealed partial class TeamExpitionController
 
     public FormationGroup GetMonsterFormationGroup()
     {
-        if (FormationRules.Of((currentWorldObject as WorldMonster)?.Monster) is not { } theirs)
+        if (FormationRules.Of((Target as WorldMonster)?.Monster) is not { } theirs)
             return new FormationGroup();
 
         return new FormationGroup(

@@ -59,7 +59,7 @@ public sealed class ViewSelectTroopsMapper : ListViewCell
         var controller = TeamExpitionController.GetInstance();
         ViewConfirmExpeditionLogic.SetExpeditionType(
             ViewConfirmExpeditionLogic.GetExpeditionType(), troop, parameters[0], parameters[1]);
-        controller.SetExpeditionType(controller.CurrExpeditionType, troop, parameters[0], parameters[1]);
+        controller.SetExpeditionType(controller.CurrExpeditionType, troop, parameters[0], parameters[1], controller.Target);
         AUILogic.ShowViewInState(MarchDialogs.SetUp);
     }
 

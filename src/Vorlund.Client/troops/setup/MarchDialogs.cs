@@ -22,7 +22,10 @@ public static class MarchDialogs
 
     public static Vector2 CityTile => MapTool.Position2Coordinate(CurrentCity!.position);
 
-    public static Vector2 TargetTile => currentWorldObject?.linkedTile?.tilePos ?? Vector2.Zero;
+    /// <summary>Where the march that is being set up goes.</summary>
+    public static WorldBaseObject? Target => TeamExpitionController.GetInstance().Target ?? currentWorldObject;
+
+    public static Vector2 TargetTile => Target?.linkedTile?.tilePos ?? Vector2.Zero;
 
     public static string Coordinate(Vector2 tile) => $"({(int)tile.X},{(int)tile.Y})";
 

@@ -60,7 +60,7 @@ public sealed partial class TeamExpitionView : SoldierListView
     protected override void StartBegin()
     {
         instance = this;
-        target = currentWorldObject!;
+        target = MarchDialogs.Target!;
         ReInitData();
         RigistEvent();
         ListenToMechPicker();

@@ -5,10 +5,11 @@ public static class NextMarch
 {
     public const string SetUpView = "getWarView2";
 
-    public static void Prepare(ExpeditionType type)
+    /// <param name="place">Where the march goes; the map's chosen object unless another is named.</param>
+    public static void Prepare(ExpeditionType type, WorldBaseObject? place = null)
     {
         ViewConfirmExpeditionLogic.SetExpeditionType(type);
-        TeamExpitionController.GetInstance().SetExpeditionType(type);
+        TeamExpitionController.GetInstance().SetExpeditionType(type, place: place);
     }
 
     public static void Prepare(ExpeditionType type, bool toGather)

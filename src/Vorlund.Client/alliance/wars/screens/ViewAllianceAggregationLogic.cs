@@ -19,6 +19,9 @@ public sealed class ViewAllianceAggregationLogic : UIViewDataBind
     private bool updateWarTime;
     private long endTime;
 
+    /// <summary>What the rally is called on: the map's chosen object when the screen opened, whatever a flight chooses since.</summary>
+    private WorldBaseObject? place;
+
     /// <summary>The seconds of the war that are left, by the server's clock.</summary>
     public static long WarSecondsLeft(long warEndMilliseconds) =>
         (long)(warEndMilliseconds / 1000 - Global.ServerSecondsNow);
@@ -30,6 +33,12 @@ public sealed class ViewAllianceAggregationLogic : UIViewDataBind
             var (isDeclared, seconds) = (isDeclareWarAggregation, Durations[index].Seconds);
             element.OnClick(() => Choose(isDeclared, seconds));
         }
+    }
+
+    protected override void OnCreate()
+    {
+        place = ANetModulesDataAtlas.currentWorldObject;
+        base.OnCreate();
     }
 
     protected override void StartEnd()
@@ -62,7 +71,7 @@ public sealed class ViewAllianceAggregationLogic : UIViewDataBind
         var kind = isDeclared ? ExpeditionType.Expedition_Declare_Mass : ExpeditionType.Expedition_Mass;
         var duration = seconds.ToString(CultureInfo.InvariantCulture);
         ViewConfirmExpeditionLogic.SetExpeditionType(kind, null, duration);
-        TeamExpitionController.GetInstance().SetExpeditionType(kind, null, duration);
+        TeamExpitionController.GetInstance().SetExpeditionType(kind, null, duration, place: place);
         ACustomExpression.ShowView(NextMarch.SetUpView, Dialog.DefaultState);
         Close();
     }

@@ -53,7 +53,7 @@ public sealed partial class ViewConfirmExpeditionLogic
 
     private static List<RoleArmy> TrimToField(List<RoleArmy> chosen)
     {
-        double load = currentWorldObject switch
+        double load = MarchDialogs.Target switch
         {
             WorldResourceField site => site.GetOutPut(),
             WorldUnionResourceField site => site.GetOutPut(),

@@ -35,7 +35,7 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
     private static Resourcestype? Gathered =>
         isGoing2Collect ? ADataAtlasManager.GetDataWithTypeById<Resourcestype>(resourceType) : null;
 
-    private static bool CostsStamina => (currentWorldObject?.objectType, expeditionType) is
+    private static bool CostsStamina => (MarchDialogs.Target?.objectType, expeditionType) is
         (MAP_CELL_TYPE_MONSTER or MAP_CELL_TYPE_ECTYPE, _)
         or (MAP_CELL_TYPE_UNION_CITY or MAP_CELL_TYPE_FORTRESS or MAP_CELL_TYPE_CAMP, Expedition_Other)
         or (MAP_CELL_TYPE_UNION_CITY, Expedition_Mass or Expedition_GoToMass);
@@ -169,7 +169,7 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
         this["panel_load"].SetActive(!CostsStamina);
         this["panel_stamina"].SetActive(CostsStamina);
         this["num_consume"].SetText(
-            currentWorldObject?.objectType == MAP_CELL_TYPE_ECTYPE ? GameConfig.StaminaCostFuBen : GameConfig.StaminaCostMonster);
+            MarchDialogs.Target?.objectType == MAP_CELL_TYPE_ECTYPE ? GameConfig.StaminaCostFuBen : GameConfig.StaminaCostMonster);
     }
 
     /// <summary>A march without troops arrives at no time, and says so rather than "00:00:00".</summary>
