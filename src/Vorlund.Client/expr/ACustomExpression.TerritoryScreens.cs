@@ -135,11 +135,12 @@ public static partial class ACustomExpression
     [Command]
     public static bool IsSuperMine() => Tapped is WorldUnionResourceField;
 
-    /// <summary>The next march gathers on the tapped alliance field.</summary>
+    /// <summary>The next march gathers on the alliance field whose gatherers are listed, or else on the tapped one.</summary>
     [Command]
     public static int PrepareAllianceGathering()
     {
-        NextMarch.Prepare(ExpeditionType.Expedition_UnionCollect, toGather: true);
+        NextMarch.Prepare(
+            ExpeditionType.Expedition_UnionCollect, toGather: true, ViewUnionSuperMineLogic.Instance?.worldUnionResourceField);
         return 0;
     }
 }

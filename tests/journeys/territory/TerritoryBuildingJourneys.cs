@@ -382,6 +382,36 @@ public sealed class TerritoryBuildingJourneys
         static long Stock(string resource) => ANetModulesDataAtlas.CurrentCity!.resouceDic[resource];
     }
 
+    /// <summary>
+    /// A flight asked for from a report just before the alliance's mine was tapped lands, while a panel of the mine is open, on
+    /// the player's own city and chooses it: the panel's way to send troops still gathers on the mine.
+    /// </summary>
+    [Theory]
+    [InlineData("Field", WorldAllianceMineDetailView.DialogName, "m_emptyBtn")]
+    [InlineData("Gatherers", ViewUnionSuperMineLogic.DialogName, "addTeam2")]
+    public void AMinesPanelSendsTroopsToTheMineAfterAFlightLandsElsewhere(string caption, string panel, string send)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var (mine, home) = pilot.OnServer(player => (player.Realm.World().All<MapAllianceMine>()
+            .First(entry => entry.AllianceId == player.Profile().AllianceId && entry.Key == "SuperFood").Tile, player.Home()));
+        pilot.EnterWorld();
+        pilot.LookAt(mine.X, mine.Y);
+        pilot.TapTile(mine.X, mine.Y);
+        pilot.Wait("modulesDialogWorld");
+        pilot.TapPopup(caption);
+        pilot.Wait(panel);
+
+        MapJump.FlyTo(new Vector2(home.X, home.Y));
+        pilot.WaitForWorld();
+        Assert.IsType<WorldPlayerCity>(ANetModulesDataAtlas.currentWorldObject);
+        Assert.True(pilot.IsShown(panel));
+
+        pilot.Tap(send);
+        pilot.SendMarch();
+        Assert.Empty(pilot.TurnedDownRequests);
+        Assert.Equal(mine, pilot.OnServer(player => player.Outside().Single().To));
+    }
+
     [Fact]
     public void TheLeaderTakesBackAMineFromItsPanelAndItWaitsInTheList()
     {

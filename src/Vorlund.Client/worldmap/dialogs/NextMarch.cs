@@ -12,10 +12,10 @@ public static class NextMarch
         TeamExpitionController.GetInstance().SetExpeditionType(type, place: place);
     }
 
-    public static void Prepare(ExpeditionType type, bool toGather)
+    public static void Prepare(ExpeditionType type, bool toGather, WorldBaseObject? place = null)
     {
         ViewConfirmExpeditionLogic.isGoing2Collect = toGather;
-        Prepare(type);
+        Prepare(type, place);
     }
 
     public static void Gather(string resource) =>

@@ -21,10 +21,10 @@ public static class TerritoryMarches
                     Tip("Attack_EmptyTerritory_Fail");
                     return;
                 }
-                NextMarch.Prepare(Expedition_UnionManor);
+                NextMarch.Prepare(Expedition_UnionManor, target);
                 break;
             case WorldUnionStrongHold:
-                NextMarch.Prepare(Expedition_UnionManor);
+                NextMarch.Prepare(Expedition_UnionManor, target);
                 break;
             case WorldUnionFortress fortress:
                 if (ANetModulesDataAtlas.userInfo.unionId == 0)
@@ -33,7 +33,7 @@ public static class TerritoryMarches
                     return;
                 }
                 var isOwn = fortress.GetBelong() == WorldObjectBelong.Team;
-                controller.SetExpeditionType(isOwn ? Expedition_Garrison : Expedition_Other);
+                controller.SetExpeditionType(isOwn ? Expedition_Garrison : Expedition_Other, place: target);
                 if (!isOwn && fortress.IsShielded)
                 {
                     Tip("Fortress_Protect");
@@ -51,7 +51,7 @@ public static class TerritoryMarches
                     });
                     return;
                 }
-                NextMarch.Prepare(Expedition_WorldCrystalOccupy, toGather: false);
+                NextMarch.Prepare(Expedition_WorldCrystalOccupy, toGather: false, target);
                 break;
             case WorldRelic relic:
                 if (!UnionManorManager.Instance.isCanExtend(tile, relic.GetArea()) || relic.status == Relic_Protected)
@@ -60,13 +60,13 @@ public static class TerritoryMarches
                         ? "in_shield_noatk" : "Crystal_world_tips13");
                     return;
                 }
-                NextMarch.Prepare(Expedition_WorldRelicOccupy, toGather: false);
+                NextMarch.Prepare(Expedition_WorldRelicOccupy, toGather: false, target);
                 break;
             case WorldUnionResourceField mine when mine.todayCollectValue >= mine.todayCollectMax:
                 Tip("resource_collect_reach_limit");
                 return;
             case WorldUnionMine:
-                NextMarch.Prepare(Expedition_UnionCollect, toGather: true);
+                NextMarch.Prepare(Expedition_UnionCollect, toGather: true, target);
                 break;
         }
 

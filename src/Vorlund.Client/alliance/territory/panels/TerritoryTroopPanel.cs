@@ -15,6 +15,9 @@ public abstract class TerritoryTroopPanel : UIViewDataBind
 
     protected static AllianceBuildingController Controller => AllianceBuildingController.Instance;
 
+    /// <summary>The object that the panel was opened on, where its rows send troops whatever a flight chooses since.</summary>
+    public WorldBaseObject? Place { get; private set; }
+
     public void RefreshGrid()
     {
         var rows = troopList;
@@ -23,6 +26,7 @@ public abstract class TerritoryTroopPanel : UIViewDataBind
         {
             cell.SetData(rows[index], index);
             cell.SetRefreshCall(RefreshGridCall);
+            cell.place = Place;
         });
     }
 
@@ -47,6 +51,12 @@ public abstract class TerritoryTroopPanel : UIViewDataBind
             if (row.troop is not null)
                 cell.GetComponent<WorldAllianceTerritoryDetailCell>()?.SetGatherInfo(row);
         }
+    }
+
+    protected override void OnCreate()
+    {
+        Place = ANetModulesDataAtlas.currentWorldObject;
+        base.OnCreate();
     }
 
     /// <summary>The panel closes itself when a march has been sent from it.</summary>

@@ -13,6 +13,7 @@ public sealed class ViewUnionSuperMineLogic : UIViewDataBind
 
     public static ViewUnionSuperMineLogic? Instance => instance.Live();
 
+    /// <summary>The mine that the list was opened on, where it sends troops whatever a flight chooses since.</summary>
     public WorldUnionResourceField? worldUnionResourceField;
     public Worldbuilding? worldBuilding;
     public Worldbuildinglevel? worldbuildinglevel;
@@ -21,13 +22,13 @@ public sealed class ViewUnionSuperMineLogic : UIViewDataBind
     {
         AUIManager.CloseDialog("modulesDialogWorld");
         instance = this;
+        worldUnionResourceField = ANetModulesDataAtlas.currentWorldObject as WorldUnionResourceField;
         base.OnCreate();
     }
 
     /// <summary>A mine without rows of its own keeps the icon of its alliance building.</summary>
     protected override void StartBegin()
     {
-        worldUnionResourceField = ANetModulesDataAtlas.currentWorldObject as WorldUnionResourceField;
         if (worldUnionResourceField is not { } mine)
             return;
         worldBuilding = ADataAtlasManager.GetDataWithTypeById<Worldbuilding>(mine.dataKey);

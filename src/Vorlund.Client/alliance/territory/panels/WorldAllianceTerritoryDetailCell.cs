@@ -26,6 +26,9 @@ public sealed class WorldAllianceTerritoryDetailCell : IUListItemView
     public bool isOpen, isEnermy;
     public Action<int>? refreshCall;
 
+    /// <summary>The object of the panel that lists the row, to which its empty row sends troops.</summary>
+    public WorldBaseObject? place;
+
     public override void SetData(object data, int index)
     {
         (info, tempIndex) = ((LandWorldTroop?)data, index);
@@ -84,7 +87,7 @@ public sealed class WorldAllianceTerritoryDetailCell : IUListItemView
         refreshCall?.Invoke(tempIndex);
     }
 
-    public void GotoMarch() => TerritoryMarches.Start(ANetModulesDataAtlas.currentWorldObject);
+    public void GotoMarch() => TerritoryMarches.Start(place ?? ANetModulesDataAtlas.currentWorldObject);
 
     protected override void StartBegin()
     {

@@ -36,6 +36,9 @@ public sealed class WorldAllianceTerritoryDetailView : UIViewDataBind
 
     private static AllianceBuildingController Controller => AllianceBuildingController.Instance;
 
+    /// <summary>The fortress that the panel was opened on, where its rows send troops whatever a flight chooses since.</summary>
+    private WorldBaseObject? place;
+
     public void Init()
     {
         m_territoryLvTxt.Text = string.Format(CultureInfo.InvariantCulture, StringContentHelper.LV_S_String, terridata.level);
@@ -55,6 +58,12 @@ public sealed class WorldAllianceTerritoryDetailView : UIViewDataBind
             m_defenceTxt.Text = tempdefence;
         }
         troopList = terridata.TroopLandList;
+    }
+
+    protected override void OnCreate()
+    {
+        place = ANetModulesDataAtlas.currentWorldObject;
+        base.OnCreate();
     }
 
     public void ShowBtnPanel() =>
@@ -111,6 +120,7 @@ public sealed class WorldAllianceTerritoryDetailView : UIViewDataBind
         {
             cell.SetData(rows[index], index);
             cell.refreshCall = RefreshGridCall;
+            cell.place = place;
         });
     }
 
