@@ -111,20 +111,24 @@ public sealed class PopupJourneys : IDisposable
     }
 
     /// <summary>
-    /// A flight asked for from a report just before a rival's city was tapped lands, while the march's set-up or the rally's
-    /// choice of time is open, on the player's own city and chooses it: the march and the rally still go to the rival.
+    /// A flight asked for from a report just before a place was tapped lands, while a screen that its popup opened is open, on
+    /// the player's own city and chooses it: the attack, the rally, the drone and the march on a rebel still go to the place.
+    /// A rebel's popup is its own screen.
     /// </summary>
     [Theory]
-    [InlineData("Attack")]
-    [InlineData("Rally")]
-    public void AMarchSetUpFromThePopupGoesToItsPlaceAfterAFlightLandsElsewhere(string caption)
+    [InlineData("Attack", "getWarView2")]
+    [InlineData("Rally", "AllianceAggregation_time")]
+    [InlineData("Scout", "InvestigationView")]
+    [InlineData(null, "enemyInfo")]
+    public void WhatAPopupsScreenSendsGoesToItsPlaceAfterAFlightLandsElsewhere(string? caption, string screen)
     {
         var (rival, home) = pilot.OnServer(player =>
             (player.Realm.Neighbours.Where(other => other.Alliance() != player.Alliance()).MinBy(other => other.Might())!.Home(),
                 player.Home()));
-        Open(rival);
-        pilot.TapPopup(caption);
-        var screen = caption == "Rally" ? "AllianceAggregation_time" : "getWarView2";
+        var place = caption is null ? Put(new MapMonster { RowId = "monster5" }, -4, 5) : rival;
+        Open(place, caption is null ? screen : Popup);
+        if (caption is not null)
+            pilot.TapPopup(caption);
         if (pilot.IsShown("getWarSelectTroopsView"))
             pilot.Tap("getWarSelectTroopsView/btn_add");
         pilot.Wait(screen);
@@ -135,11 +139,23 @@ public sealed class PopupJourneys : IDisposable
         Assert.Equal(new Vector2(home.X, home.Y), currentWorldObject.linkedTile.tilePos);
         Assert.True(pilot.IsShown(screen));
 
-        if (caption == "Rally")
-            pilot.Tap("btn_5min");
-        March();
+        switch (screen)
+        {
+            case "AllianceAggregation_time":
+                pilot.Tap("btn_5min");
+                break;
+            case "InvestigationView":
+                pilot.Tap("btn_Investigation");
+                break;
+            case "enemyInfo":
+                pilot.Tap("btn_fight");
+                break;
+        }
+        if (screen != "InvestigationView")
+            March();
+        pilot.Run(0.5);
         Assert.Empty(pilot.TurnedDownRequests);
-        Assert.Equal(rival, pilot.OnServer(player => caption == "Rally"
+        Assert.Equal(place, pilot.OnServer(player => caption == "Rally"
             ? player.Realm.AllRallies().Single(led => led.LeaderId == player.Id).Target
             : player.Outside().Single().To));
     }

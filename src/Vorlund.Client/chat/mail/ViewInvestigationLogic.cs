@@ -14,11 +14,21 @@ public sealed class ViewInvestigationLogic : UIViewDataBind
 
     private string targetName = "", targetIcon = "";
 
+    /// <summary>The place that the dialog was opened on, where the drone goes whatever a flight chooses since.</summary>
+    private WorldBaseObject? place;
+
     /// <summary>Closes the dialog, and sends the drone.</summary>
     public static void OnConfirmScout()
     {
+        var scouted = Instance.Live()?.place;
         AUIManager.CloseDialog(DialogName);
-        TeamExpitionController.GetInstance().ExpeditionSpyOn();
+        TeamExpitionController.GetInstance().ExpeditionSpyOn(scouted);
+    }
+
+    protected override void OnCreate()
+    {
+        place = ANetModulesDataAtlas.currentWorldObject;
+        base.OnCreate();
     }
 
     protected override void StartBegin()
@@ -31,7 +41,7 @@ public sealed class ViewInvestigationLogic : UIViewDataBind
 
     protected override void Bind(DataBind element)
     {
-        var target = ANetModulesDataAtlas.currentWorldObject;
+        var target = place ?? ANetModulesDataAtlas.currentWorldObject;
         switch (element.key)
         {
             case "num_coordinate":

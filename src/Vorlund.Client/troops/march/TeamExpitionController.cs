@@ -110,16 +110,17 @@ public sealed partial class TeamExpitionController
             FormationRules.All.FindLast(row => row.Restrains(theirs)), FormationRules.All.FindLast(theirs.Restrains));
     }
 
-    /// <summary>Sends a drone to the selected object.</summary>
-    public void ExpeditionSpyOn()
+    /// <summary>Sends a drone to the place, or else to the selected object.</summary>
+    public void ExpeditionSpyOn(WorldBaseObject? place = null)
     {
-        if (HasNothingToScout(currentWorldObject))
+        var scouted = place ?? currentWorldObject;
+        if (HasNothingToScout(scouted))
         {
             AGameTools.ShowTip("Null_For_Scout");
             return;
         }
 
-        SetExpeditionType(Expedition_SpyOn);
+        SetExpeditionType(Expedition_SpyOn, place: scouted);
         RequestOccupy(new Vector3(MarchDialogs.CityTile, 0), MarchDialogs.TargetTile, [Drone], "", NoMech, "", "");
     }
 

@@ -21,10 +21,10 @@ public static class NextMarch
     public static void Gather(string resource) =>
         (ViewConfirmExpeditionLogic.isGoing2Collect, ViewConfirmExpeditionLogic.resourceType) = (true, resource);
 
-    public static void PrepareFromHome(ExpeditionType type)
+    public static void PrepareFromHome(ExpeditionType type, WorldBaseObject? place = null)
     {
         StartAtHome();
-        Prepare(type);
+        Prepare(type, place);
     }
 
     public static void StartAtHome() =>

@@ -47,7 +47,7 @@ public sealed class ViewMonsterLogic : UIViewDataBind
     {
         if (element.key == "btn_fight")
             // An attack, whatever march was set up last: a rally joined before would otherwise send this one to the rally.
-            element.OnClick(() => CloseAnd(() => NextMarch.PrepareFromHome(ExpeditionType.Expedition_Other)));
+            element.OnClick(() => CloseAnd(() => NextMarch.PrepareFromHome(ExpeditionType.Expedition_Other, currentWorldObject)));
         else if (element.key == "button_helpme")
             element.OnClick(() => ANetModulesDataAtlas.troopList = currentWorldObject.GetTroops());
     }
