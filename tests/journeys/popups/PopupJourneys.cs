@@ -191,6 +191,11 @@ public sealed class PopupJourneys : IDisposable
         Open(site);
         pilot.TapPopup("Troops");
         Assert.Contains("level 3", pilot.Text("fortresstroops"));
+        // A flight that lands on the city while the places are open leaves the troops sent to the fortress.
+        var home = pilot.OnServer(player => player.Home());
+        MapJump.FlyTo(new Vector2(home.X, home.Y));
+        pilot.WaitForWorld();
+        Assert.IsType<WorldPlayerCity>(currentWorldObject);
         pilot.Tap("btn_allot");
         March();
         Arrive();

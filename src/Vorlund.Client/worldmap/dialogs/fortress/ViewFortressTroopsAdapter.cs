@@ -13,7 +13,7 @@ public sealed class ViewFortressTroopsAdapter : ItemsAdapter<ViewFortressTroopsA
     {
         var belong = fortress.GetBelong();
         var takesMore = fortress.armyGridMemberList.Count != fortress.level && belong != WorldObjectBelong.Team;
-        List<Place> places = takesMore ? [new(PlaceKind.Allot)] : [];
+        List<Place> places = takesMore ? [new(PlaceKind.Allot, Fortress: fortress)] : [];
         foreach (var member in fortress.armyGridMemberList)
         {
             var troop = member.type == ArmyGridMember.Marching ? member.epeditionQueueInfo.CovertToWorldTroop() : member.garrisonInfo;
@@ -29,5 +29,6 @@ public sealed class ViewFortressTroopsAdapter : ItemsAdapter<ViewFortressTroopsA
     protected override IEnumerable<Place> LoadItems() =>
         ANetModulesDataAtlas.currentWorldObject is WorldBaseGarrison fortress ? PlacesOf(fortress) : [];
 
-    public sealed record Place(PlaceKind Kind, WorldTroop? Troop = null, bool CanRetreat = false);
+    /// <param name="Fortress">The fortress that the place to send troops to sends them to, whatever a flight chooses since.</param>
+    public sealed record Place(PlaceKind Kind, WorldTroop? Troop = null, bool CanRetreat = false, WorldBaseGarrison? Fortress = null);
 }

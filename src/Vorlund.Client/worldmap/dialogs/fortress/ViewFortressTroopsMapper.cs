@@ -9,11 +9,12 @@ public sealed class ViewFortressTroopsMapper : ListViewCell
     public Label fortressUnlockLevel = null!;
 
     private WorldTroop? garrisonInfo;
+    private WorldBaseGarrison? fortress;
 
     public override void FillData(object data, int cellIndex)
     {
         var place = (Place)data;
-        garrisonInfo = place.Troop;
+        (garrisonInfo, fortress) = (place.Troop, place.Fortress);
         this["cell_ID"].SetText(cellIndex + 1);
         this["Panel_allot"].SetActive(place.Kind == PlaceKind.Allot);
         this["panel_usable"].SetActive(place.Kind == PlaceKind.Usable);
@@ -29,6 +30,6 @@ public sealed class ViewFortressTroopsMapper : ListViewCell
         if (element.key == "btn_retreat")
             element.OnClick(() => garrisonInfo?.Select());
         else if (element.key == "btn_allot")
-            element.OnClick(() => NextMarch.PrepareFromHome(ExpeditionType.Expedition_Allot));
+            element.OnClick(() => NextMarch.PrepareFromHome(ExpeditionType.Expedition_Allot, fortress));
     }
 }
