@@ -103,20 +103,20 @@ public static partial class ACustomExpression
     [Command]
     public static bool GetRuinsTroopsState(int state) => RuinsTroopsView.TryGetRuinsTroopsState(state);
 
-    /// <summary>Raises the tapped warehouse a level, at the cost of its level row.</summary>
+    /// <summary>Raises the warehouse whose upgrade screen is open, or else the tapped one, a level at the cost of its level row.</summary>
     [Command]
     public static int StorehouseLevelUp()
     {
-        if (Tapped is WorldObjectUnionStorage storage)
+        if ((ViewUnionStorageLevelUpLogic.Instance?.Storage ?? Tapped) is WorldObjectUnionStorage storage)
             AllianceBuildingController.Instance.LevelUpTheBuild(null, MapTool.Coordinate2Position(storage.linkedTile.tilePos));
         return 0;
     }
 
-    /// <summary>Takes the tapped warehouse off the map once asked; its goods go back to the members.</summary>
+    /// <summary>Takes that warehouse off the map once asked; its goods go back to the members.</summary>
     [Command]
     public static int StorehouseTakeBack()
     {
-        if (Tapped is WorldObjectUnionStorage storage)
+        if ((ViewUnionStorageLevelUpLogic.Instance?.Storage ?? Tapped) is WorldObjectUnionStorage storage)
         {
             var position = MapTool.Coordinate2Position(storage.linkedTile.tilePos);
             ACommonDialogUtils.Confirm("Info_Warehouse_TakeBack", () => AllianceBuildingController.Instance.DeleteTheBuild(position));

@@ -343,6 +343,11 @@ public sealed class TerritoryBuildingJourneys
         Assert.Equal(("2/5", "10,000"), (pilot.Text("buid_lvl"), pilot.Text("require_num6")));
         Assert.False(pilot.Has("text_Maxed"));
         Assert.Equal("Level 3 lets every member store more each day.", pilot.Text("info"));
+        // A flight that lands on the city while the screen is open leaves the upgrade to the warehouse.
+        var home = pilot.OnServer(player => player.Home());
+        MapJump.FlyTo(new Vector2(home.X, home.Y));
+        pilot.WaitForWorld();
+        Assert.IsType<WorldPlayerCity>(ANetModulesDataAtlas.currentWorldObject);
         pilot.Tap("Btn_lvUp");
         pilot.Settle();
         Assert.Equal((points - 10_000, crystals - 1000), (UnionInfo.UserUnion.donation, UnionInfo.UserUnion.crystalOwn));

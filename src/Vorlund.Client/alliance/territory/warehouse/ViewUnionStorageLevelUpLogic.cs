@@ -24,7 +24,15 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
     public Button? upgradeButton;
     public Label? deleteTime;
 
-    private int Level => ANetModulesDataAtlas.currentWorldObject?.GetLevel() ?? 0;
+    /// <summary>
+    /// The warehouse that the screen was opened on, as the map now holds it. A flight that lands while the screen is open
+    /// chooses what lies where it lands; the screen goes on showing and acting on the warehouse.
+    /// </summary>
+    public WorldBaseObject? Storage => unionStorage is { } storage
+        ? AWorldMapLogic.Instance?.worldObejctDic.GetValueOrDefault(storage.dataBaseId) ?? storage
+        : ANetModulesDataAtlas.currentWorldObject;
+
+    private int Level => Storage?.GetLevel() ?? 0;
 
     private bool IsBelowTop => Level < maxLevel;
 
@@ -33,7 +41,7 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
     /// <summary>The time left of what the warehouse is being built, raised or taken down by; its row only while that runs.</summary>
     public void UpdateLabelTime()
     {
-        var timer = ANetModulesDataAtlas.currentWorldObject?.GetBuildTimer();
+        var timer = Storage?.GetBuildTimer();
         var left = timer is { isEnd: false } ? Math.Max(0, timer.start + timer.last - timer.now) : 0;
         deleteTime?.Text = VLTime.SecondsAsFormattedString(left, true);
         GetDataBind("row_time_left")?.SetActive(left > 0);
@@ -43,6 +51,7 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
     {
         AUIManager.CloseDialog("modulesDialogWorld");
         instance = this;
+        unionStorage = ANetModulesDataAtlas.currentWorldObject as WorldObjectUnionStorage;
         base.OnCreate();
     }
 
@@ -50,7 +59,7 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
     protected override void StartBegin()
     {
         currentLevel = Level;
-        if (ANetModulesDataAtlas.currentWorldObject is not WorldObjectUnionStorage storage)
+        if (Storage is not WorldObjectUnionStorage storage)
             return;
         unionStorage = storage;
         maxLevel = storage.maxLevel;
