@@ -19,9 +19,6 @@ public sealed class ActivitySpChargeViewLogic : UIViewDataBind, IActivityPanel
     public Label? activityInfoText;
     public Label? title;
 
-    /// <summary>The player's score on the trail, which the treasures' figures along the track are measured against.</summary>
-    public DataBind? score;
-
     /// <summary>The special charge's record, or null before its details have come.</summary>
     public static SpecialCharge? SpChargeInfo =>
         activityInfo.activityDetailInfoMapper.GetValueOrDefault(ActivityInfo.cumulateSpecial) as SpecialCharge;
@@ -42,15 +39,11 @@ public sealed class ActivitySpChargeViewLogic : UIViewDataBind, IActivityPanel
             return;
         activityInfoText?.Text = record.desc.ToI18NString();
         title?.Text = record.name.ToI18NString();
-        ShowScore(record);
         adapter?.Initialize();
         listview?.RefreshData();
         raceInfo ??= GetComponentInChildren<ListViewForActivityPersonalRaceInfo>(includeInactive: true);
         raceInfo?.RefreshData(RaceInfoType.isTarget);
     }
-
-    private void ShowScore(SpecialCharge record) =>
-        score?.SetLocalized("activity_specialCharge_score", AGameTools.ToCommaFormat(record.totalScore));
 
     /// <summary>Scrolls the track to the treasures just reached.</summary>
     public void setCurrentSpChargeReward()
@@ -87,7 +80,6 @@ public sealed class ActivitySpChargeViewLogic : UIViewDataBind, IActivityPanel
         listview = box?.Inside<ListView>();
         activityInfoText = GetDataBind("Explain_SpecialAction")?.Text;
         title = GetDataBind("title")?.Text;
-        score = GetDataBind("text_score");
         var record = SpChargeInfo;
         spChargeReward?.SetActive(record is not null);
         raceInfo?.Node.SetActive(record is not null);
@@ -95,7 +87,6 @@ public sealed class ActivitySpChargeViewLogic : UIViewDataBind, IActivityPanel
             return;
         activityInfoText?.Text = record.desc.ToI18NString();
         title?.Text = record.name.ToI18NString();
-        ShowScore(record);
         listview.OnDataFillCompleted += setCurrentSpChargeReward;
         adapter = listview.Node.GetOrAddComponent<ActivitySpChargeRewardAdapter>();
         listview.Adapter = adapter;
