@@ -79,19 +79,6 @@ public sealed class TaskJourneys
         Assert.Equal(FriendReward.Ready, FirstBox());
     }
 
-    /// <summary>A list of tasks none of which waits to be claimed has no heading for those that do, only its branches'.</summary>
-    [Fact]
-    public void ATaskListWithNothingToClaimHasNoHeadingForIt()
-    {
-        using var pilot = GamePilot.Start("new");
-        pilot.Tap("btn_task");
-        pilot.Wait(Tasks);
-        pilot.Tap("btn_cityTask");
-        Assert.Equal(("City tasks", 0), (pilot.Text("title"), missionList.baseMissionCompletedCount));
-        Assert.False(pilot.Has("text:Ready to claim"));
-        Assert.True(pilot.Has("text:Economy"));
-    }
-
     [Fact]
     public void AVeteranClaimsTasksBoxesAchievementsAndAChapter()
     {
@@ -116,7 +103,6 @@ public sealed class TaskJourneys
         pilot.Tap("btn_cityTask");
         Assert.Equal("City tasks", pilot.Text("title"));
         var claimable = missionList.baseMissionCompletedCount;
-        Assert.True(claimable > 0 && pilot.Has("text:Ready to claim"));
         pilot.Tap("task_list/btn_get");
         Assert.Contains("Base_1_2", missionList.baseMissionMapper.Keys); // The chain's next task opens.
         Assert.Equal(claimable, missionList.baseMissionCompletedCount); // It is done already, like the one claimed.

@@ -38,9 +38,7 @@ public sealed class ViewTaskAdapter : ListViewAdapter
                 CategoryTaskWithChildBranchID(mission);
         }
 
-        // The heading of the rewards that wait stands only over some: alone, it headed nothing above the first branch.
-        if (completedTaskList.Count > 0)
-            taskList1.Add(new TaskCell(TaskCell.Title, "completedTask"));
+        taskList1.Add(new TaskCell(TaskCell.Title, "completedTask"));
         taskList1.AddRange(completedTaskList.Select(task => new TaskCell(TaskCell.Task, task, isCompleteTask: true)));
         foreach (var (branch, tasks) in branchIDTaskMapper)
         {
