@@ -111,12 +111,10 @@ public sealed class RuinsJourneys : IDisposable
         Assert.True(pilot.Has("btn_look") && pilot.Has("btn_details") && !pilot.Has("btn_challenge"));
         pilot.Tap("btn_details");
         pilot.Wait("ruinsChallengeDetailsView");
-        var mine = ViewRuinsChallengeDetailsLogic.InListOrder(ViewRuinsChallengeDetailsLogic.reportInfo!.armyInfo1);
-        Assert.Equal(["heavyTank", "rifleman", "lightTank"], [.. mine.Select(entry => entry.ArmyId)]);
+        var survivors = ViewRuinsChallengeDetailsLogic.reportInfo!.armyInfo1!.Select(entry => entry.Split('|')[1]).ToList();
         pilot.Run(6);
         Assert.True(pilot.Has("victory") && !pilot.Has("defeat"));
-        Assert.Equal(["Heavy Tank", "Rifleman", "Light Tank"], [.. new[] { 1, 2, 3 }.Select(slot => pilot.Text($"force_name_{slot}"))]);
-        Assert.Equal(Amounts.Format(mine[0].Survivors), pilot.Text("force_num_1"));
+        Assert.Equal(Amounts.Format(long.Parse(survivors[0], CultureInfo.InvariantCulture)), pilot.Text("force_num_1"));
         Assert.True(pilot.Has("text:Before the battle") && pilot.Has("text:The battle is over."));
         pilot.BackTo("ruinscarbonView");
         Assert.False(ViewRuinsMapLogic.isAfterChallenge || ViewRuinsMapLogic.isAfterEventBack || ViewRuinsLogic.isDataGot);

@@ -92,18 +92,12 @@ public sealed class ViewRuinsChallengeDetailsLogic : UIViewDataBind
         report_list.Show<ViewRuinsChallengeDetailListAdapter>();
     }
 
-    /// <summary>A side's troops in the order of the other troop lists, the higher tier first, as the report lists them otherwise.</summary>
-    public static List<TroopEntry> InListOrder(IEnumerable<string>? entries) =>
-        [.. (entries ?? []).Select(TroopEntry.Parse).OfType<TroopEntry>().Order(Comparer<TroopEntry>.Create(static (a, b) =>
-            (ADataAtlasManager.GetDataWithTypeById<Army>(a.ArmyId), ADataAtlasManager.GetDataWithTypeById<Army>(b.ArmyId)) is
-                ({ } one, { } other)
-                ? TeamExpitionController.StrongerFirst(one, other)
-                : 0))];
-
     private void ShowSide(Side side, List<string>? entries)
     {
-        foreach (var (i, entry) in InListOrder(entries).Take(Slots).Index())
+        foreach (var (i, text) in (entries ?? []).Take(Slots).Index())
         {
+            if (TroopEntry.Parse(text) is not { } entry)
+                continue;
             side.panels[i]?.SetActive(true);
             side.nums[i].Live()?.Text = Amounts.Format(entry.Start);
             ACoroutineManager.StartCoroutineTask(TurnToLive(side.nums[i], entry.Start, entry.Survivors));
