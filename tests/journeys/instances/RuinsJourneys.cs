@@ -31,12 +31,7 @@ public sealed class RuinsJourneys : IDisposable
         Assert.False(pilot.IsShown("expeditionTroopDetail"));
         Assert.Equal(Expedition_Ruins, TeamExpitionController.GetInstance().CurrExpeditionType);
         AUIManager.CloseAllDialogs(DialogNames.HUD);
-        // Units of two tiers, the weaker listed first, as a march set-up sends them type by type.
-        var controller = TeamExpitionController.GetInstance();
-        controller.SetExpeditionType(Expedition_Ruins);
-        controller.RequestOccupy(new Vector3(AWorldMapLogic.HomeTile, 0), new Vector2(entrance.X, entrance.Y),
-            [Soldiers("rifleman", 500), Soldiers("lightTank", 2500), Soldiers("heavyTank", 500)], "1", -1, "", "");
-        pilot.Run(0.2);
+        pilot.SendTanks(Expedition_Ruins, entrance, 3000);
         // The set-up screen never promises more than a minute to a ruin's entrance, and the march keeps to it.
         var march = pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now);
         Assert.InRange(march, 1, 60);
@@ -53,12 +48,6 @@ public sealed class RuinsJourneys : IDisposable
         Assert.True(pilot.Has("start1") && pilot.Has("start2") && !pilot.Has("start3") && pilot.Has("lock3") && pilot.Has("lock4"));
         Assert.NotEqual("0", pilot.Text("soldierPowerText"));
         Assert.True(pilot.Has("hasSoldierT") && !pilot.Has("noSoldierT"));
-        // The troops stand as the march set-up orders them, the higher tier first, here and in the list behind them.
-        Assert.Equal(["Heavy Tank", "Rifleman", "Light Tank"], [.. new[] { 1, 2, 3 }.Select(slot => pilot.Text($"force_name_{slot}"))]);
-        pilot.Tap("more_btn");
-        pilot.Wait("expeditionTroopDetail");
-        Assert.Equal(["heavyTank", "rifleman", "lightTank"], [.. troopList!.Select(troop => troop.armyFixedId)]);
-        pilot.Back();
 
         pilot.Tap("start1");
         pilot.Wait("ruinsView");
@@ -198,8 +187,6 @@ public sealed class RuinsJourneys : IDisposable
         Assert.Empty(pilot.TurnedDownRequests);
         Assert.Null(roleCopys);
     }
-
-    private static ExpeditionSoldier Soldiers(string unit, int count) => new() { soldierFixedId = unit, soldierCount = count };
 
     private void OpenPopup(Tile entrance)
     {

@@ -145,13 +145,10 @@ public abstract class RuinsTroopsView : UIViewDataBind
         OnPowerKnown();
     }
 
-    /// <summary>
-    /// The first three troops in their slots, the mech first and then the units as the other troop lists order them, the higher
-    /// tier first; a mech goes to the mech panel and leaves its slot empty.
-    /// </summary>
+    /// <summary>The first three troops in their slots; a mech goes to the mech panel and leaves its slot empty.</summary>
     public void SetTroops()
     {
-        troops = [.. (ruinTroop?.playerArmy.troopList ?? []).Order(Comparer<Troop>.Create(MechThenStronger))];
+        troops = ruinTroop?.playerArmy.troopList ?? [];
         foreach (var panel in panelObjs)
             panel?.SetActive(false);
         mechObj?.SetActive(false);
@@ -178,16 +175,6 @@ public abstract class RuinsTroopsView : UIViewDataBind
             armyNames[i].Live()?.Text = row.armyName.ToI18NString();
             armyNums[i].Live()?.Text = Amounts.Format(troop.count);
         }
-    }
-
-    private static int MechThenStronger(Troop a, Troop b)
-    {
-        if (Row(a) is not { } one || Row(b) is not { } other)
-            return 0;
-        var (isMech, otherIsMech) = (one.armyType == MechArmyType, other.armyType == MechArmyType);
-        return isMech != otherIsMech ? otherIsMech.CompareTo(isMech) : TeamExpitionController.StrongerFirst(one, other);
-
-        static Army? Row(Troop troop) => ADataAtlasManager.GetDataWithTypeById<Army>(troop.armyFixedId);
     }
 
     /// <summary>The march's time left, to the second.</summary>

@@ -35,10 +35,8 @@ public sealed partial class TeamExpitionController
         candidateArmyList = [.. AtHome.Order(Comparer<RoleArmy>.Create(SortFormationSoldiers))];
     }
 
-    public static int SortFormationSoldiers(RoleArmy a, RoleArmy b) => StrongerFirst(a.M_Army, b.M_Army);
-
-    /// <summary>The order in which the troop lists show units: the higher tier first, and in a tier the table's order.</summary>
-    public static int StrongerFirst(Army a, Army b) => (b.starLevel, a.sort).CompareTo((a.starLevel, b.sort));
+    public static int SortFormationSoldiers(RoleArmy a, RoleArmy b) =>
+        (b.M_Army.starLevel, a.M_Army.sort).CompareTo((a.M_Army.starLevel, b.M_Army.sort));
 
     /// <summary>The troops that can march, with none of them chosen yet.</summary>
     public List<RoleArmy> FitrateAllCondinates()
