@@ -67,7 +67,7 @@ public sealed class WarJourneys : IDisposable
     [Fact]
     public void ARallyOnABossGathersItsMembersMarchesFightsAndComesHome()
     {
-        var boss = CallARallyOnTheNearBoss();
+        var boss = CallARallyOnTheNearBoss(afterAFlightHome: true);
         var rally = pilot.OnServer(player => player.Realm.AllRallies().Single());
         Assert.Equal((boss, 2), (rally.Target, rally.MemberMarchIds.Count)); // Two computer-run members send troops at once.
 
@@ -375,11 +375,21 @@ public sealed class WarJourneys : IDisposable
         return new Tile((int)selectedCoordinate.X, (int)selectedCoordinate.Y);
     }
 
-    /// <summary>Calls a rally of ten minutes on the boss that the search finds first, and returns the boss's tile.</summary>
-    private Tile CallARallyOnTheNearBoss()
+    /// <summary>
+    /// Calls a rally of ten minutes on the boss that the search finds first, and returns the boss's tile; after a flight that
+    /// lands on the city while the boss's screen is open, if asked.
+    /// </summary>
+    private Tile CallARallyOnTheNearBoss(bool afterAFlightHome = false)
     {
         var boss = FindBoss("cell7");
         OpenBoss(boss);
+        if (afterAFlightHome)
+        {
+            var home = pilot.OnServer(player => player.Home());
+            MapJump.FlyTo(new Vector2(home.X, home.Y));
+            pilot.WaitForWorld();
+            Assert.IsType<WorldPlayerCity>(currentWorldObject);
+        }
         pilot.Tap("massBtn");
         pilot.Wait("AllianceAggregation_time");
         pilot.Tap("btn_10min");

@@ -19,7 +19,10 @@ public sealed class ViewAllianceAggregationLogic : UIViewDataBind
     private bool updateWarTime;
     private long endTime;
 
-    /// <summary>What the rally is called on: the map's chosen object when the screen opened, whatever a flight chooses since.</summary>
+    /// <summary>
+    /// What the rally is called on: the boss whose screen is open, or else the map's chosen object when the screen opened,
+    /// whatever a flight chooses since.
+    /// </summary>
     private WorldBaseObject? place;
 
     /// <summary>The seconds of the war that are left, by the server's clock.</summary>
@@ -37,7 +40,8 @@ public sealed class ViewAllianceAggregationLogic : UIViewDataBind
 
     protected override void OnCreate()
     {
-        place = ANetModulesDataAtlas.currentWorldObject;
+        place = WorldBossLogic.Instance?.WorldBoss as WorldBaseObject
+            ?? WorldBoss_MechTrialsLogic.Instance?.MechTrialsBoss ?? ANetModulesDataAtlas.currentWorldObject;
         base.OnCreate();
     }
 
