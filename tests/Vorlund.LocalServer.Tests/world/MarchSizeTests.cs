@@ -20,7 +20,8 @@ public sealed class MarchSizeTests : VeteranRealmTests
         var space = realm.Tables.Get<ArmyRow>()[Tank].Space;
         Assert.Equal(1, space);
         var request = new MarchRequest(MarchOrder.Occupy, realm.World().FreeTileNear(new Tile(veteran.Home().X + 4, veteran.Home().Y + 4)), null,
-            [new(Tank, veteran.MarchSize() - placesLeft)], "", "") { MechId = withMech ? mech.Id : 0 };
+            [new(Tank, veteran.MarchSize() - placesLeft)], "", "")
+        { MechId = withMech ? mech.Id : 0 };
 
         if (goes)
             Assert.Equal(withMech ? mech.Id : 0, veteran.Dispatch(request).MechId);
