@@ -30,7 +30,10 @@ internal sealed class Census
         {
             sizes[path] = collection.Count;
         }
-        else if (depth < MaxDepth && value is not (null or Component) && value.GetType().Assembly == typeof(PackMgr).Assembly)
+        // A pooled view of the map is lent by its own refresh from object to object, so what it leads to is no record of
+        // the player's; the object that holds it is counted itself.
+        else if (depth < MaxDepth && value is not (null or Component or WorldBufferCell)
+            && value.GetType().Assembly == typeof(PackMgr).Assembly)
         {
             foreach (var field in value.GetType().GetFields(AnyAccess | BindingFlags.Instance))
                 Count($"{path}.{field.Name}", field.GetValue(value), depth + 1);
