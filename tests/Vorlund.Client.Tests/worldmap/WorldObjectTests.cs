@@ -133,6 +133,63 @@ public sealed class WorldObjectTests : GameTest
         Assert.Equal(9, Assert.Single(WorldTroop.myStaticTroops).dataBaseId);
     }
 
+    /// <summary>
+    /// A record whose place lies off the map, in the map's push or in the player's tiles, is read past, once logged: it
+    /// neither takes the real tile whose key it shares ((2, 65540) has that of (3, 4)) nor, where nothing is, leaves a tile
+    /// behind that fails when the map lets it go.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATileRecordOffTheMapIsPassedOverAndTheRecordsAroundItAreRead(bool playersTiles)
+    {
+        var map = OpenMap();
+        (ANetModulesDataAtlas.currentCityId, ANetModulesDataAtlas.cityDic[1]) =
+            (1, new CityInfo { position = MapTool.Coordinate2Position(1, 1) });
+        ASceneManager.isInWorld = true;
+        Read(MyTiles(((3, 4), Record(100, WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND))));
+        var held = map.tileInfoDic[MapTool.MakeKey(3, 4)];
+        List<string> warnings = [];
+        void Heard(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning && entry.Message.Contains("off the map"))
+                warnings.Add(entry.Message);
+        }
+
+        EngineLog.Written += Heard;
+        try
+        {
+            Read(MyTiles(
+                ((2, 65540), Record(101, WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, (8, Stranger, "MAPGARRISON"))),
+                ((414, -503316064), Record(102, WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND)),
+                ((5, 6), Record(103, WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND)),
+                ((10, 2), Record(104, WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND))));
+        }
+        finally
+        {
+            EngineLog.Written -= Heard;
+        }
+
+        Assert.Single(warnings);
+        Assert.Equal([MapTool.MakeKey(3, 4), MapTool.MakeKey(5, 6)], map.tileInfoDic.Keys.Order());
+        Assert.Equal([100L, 103L], map.worldObejctDic.Keys.Order());
+        Assert.Same(held, map.tileInfoDic[MapTool.MakeKey(3, 4)]);
+        Assert.Equal((new Vector2(3, 4), 100L), (held.tilePos, held.worldObject!.dataBaseId));
+        Assert.Empty(held.worldObject.GetGarrissonInfoList());
+
+        foreach (var key in map.tileInfoDic.Keys.ToList())
+            map.RemoveWorldObjectByKey(key);
+        Assert.Empty(map.worldObejctDic);
+
+        void Read(NetStream stream)
+        {
+            if (playersTiles)
+                AModuleMessageHandlers.MapTroopsHandler(stream);
+            else
+                AInstructionMessageHandlers.WorldObjectChangeHander(stream);
+        }
+    }
+
     [Fact]
     public void ARecordIsReadIntoTheSameObjectUntilItsKindChanges()
     {

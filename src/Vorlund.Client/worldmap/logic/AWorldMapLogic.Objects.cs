@@ -57,9 +57,16 @@ public sealed partial class AWorldMapLogic
             checkFollowing?.Invoke(stream);
         stream.Seek(start, SeekOrigin.Begin);
 
+        var offMap = false;
         for (int left = stream.ReadInt32(); left > 0; left--)
         {
             var position = new Vector2(stream.ReadInt32(), stream.ReadInt32());
+            if (IsOffMap(position))
+            {
+                if (!PassOver(stream, position, ref offMap))
+                    return false;
+                continue;
+            }
             long key = MapTool.MakeKey(position);
             var tile = tileInfoDic.GetValueOrDefault(key) ?? new TileInfo { tilePos = position };
             if (!tile.ReadFromNet(stream))
@@ -71,6 +78,21 @@ public sealed partial class AWorldMapLogic
             Enter(tile.worldObject!);
         }
         return true;
+    }
+
+    /// <summary>Whether a tile lies off the map, once the map is loaded.</summary>
+    public static bool IsOffMap(Vector2 tile) => MapTool.worldMapCalcWidth > 0 && MapTool.IsTileOutOfBound(tile);
+
+    /// <summary>
+    /// Reads past the record of a tile that lies off the map: its key could be a real tile's, and it blocks nothing. The first
+    /// of a message is logged (<paramref name="logged"/>). False for an unknown kind, behind which nothing can be read.
+    /// </summary>
+    public static bool PassOver(NetStream stream, Vector2 position, ref bool logged)
+    {
+        if (!logged)
+            ADebug.LogWarning("tile {0} lies off the map, and is passed over", position);
+        logged = true;
+        return new TileInfo { tilePos = position }.FillDataFromNet(stream, readRecycleBuilding: false);
     }
 
     /// <summary>

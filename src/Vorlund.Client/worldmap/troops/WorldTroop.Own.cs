@@ -40,9 +40,9 @@ public sealed partial class WorldTroop
 
         var count = stream.ReadInt32();
         ADebug.Log($"跟我有关的地块发生了变化{count}");
-        var isReadable = true;
+        var (isReadable, offMap) = (true, false);
         for (var i = 0; i < count && isReadable; i++)
-            isReadable = ReadMyTile(stream);
+            isReadable = ReadMyTile(stream, ref offMap);
         if (isReadable)
             ForgetTilesNoLongerMine(before);
 
@@ -113,9 +113,11 @@ public sealed partial class WorldTroop
         }
     }
 
-    private static bool ReadMyTile(NetStream stream)
+    private static bool ReadMyTile(NetStream stream, ref bool offMap)
     {
         var (x, y) = (stream.ReadInt32(), stream.ReadInt32());
+        if (AWorldMapLogic.IsOffMap(new Vector2(x, y)))
+            return AWorldMapLogic.PassOver(stream, new Vector2(x, y), ref offMap);
         var key = MapTool.MakeKey(x, y);
         var map = AWorldMapLogic.Instance;
         var tile = map?.tileInfoDic.GetValueOrDefault(key) ?? new TileInfo { tilePos = new Vector2(x, y) };
