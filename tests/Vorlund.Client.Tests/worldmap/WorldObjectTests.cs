@@ -116,10 +116,7 @@ public sealed class WorldObjectTests : GameTest
     [InlineData(true)]
     public void ATileThatIsNoLongerThePlayersLeavesTheMapOutOfTheWorldView(bool inTheWorld)
     {
-        var map = OpenMap();
-        (ANetModulesDataAtlas.currentCityId, ANetModulesDataAtlas.cityDic[1]) =
-            (1, new CityInfo { position = MapTool.Coordinate2Position(1, 1) });
-        ASceneManager.isInWorld = inTheWorld;
+        var map = OpenMapAroundMyCity(inTheWorld);
         var kept = ((5, 6), Record(101, WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, (9, Me, "MAPSTATION")));
         AModuleMessageHandlers.MapTroopsHandler(
             MyTiles(((3, 4), Record(WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, (8, Me, "MAPSTATION"))), kept));
@@ -143,10 +140,7 @@ public sealed class WorldObjectTests : GameTest
     [InlineData(true)]
     public void ATileRecordOffTheMapIsPassedOverAndTheRecordsAroundItAreRead(bool playersTiles)
     {
-        var map = OpenMap();
-        (ANetModulesDataAtlas.currentCityId, ANetModulesDataAtlas.cityDic[1]) =
-            (1, new CityInfo { position = MapTool.Coordinate2Position(1, 1) });
-        ASceneManager.isInWorld = true;
+        var map = OpenMapAroundMyCity(inTheWorld: true);
         Read(MyTiles(((3, 4), Record(100, WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND))));
         var held = map.tileInfoDic[MapTool.MakeKey(3, 4)];
         List<string> warnings = [];
@@ -279,6 +273,16 @@ public sealed class WorldObjectTests : GameTest
         BinaryPrimitives.WriteInt32LittleEndian(open, Side * Side);
         AMapPhysic.Instance.Load(open);
         return new Node("map").AddComponent<AWorldMapLogic>();
+    }
+
+    /// <summary>The open map, with the player's city at (1, 1), seen from the world view or from the city.</summary>
+    private static AWorldMapLogic OpenMapAroundMyCity(bool inTheWorld)
+    {
+        var map = OpenMap();
+        (ANetModulesDataAtlas.currentCityId, ANetModulesDataAtlas.cityDic[1]) =
+            (1, new CityInfo { position = MapTool.Coordinate2Position(1, 1) });
+        ASceneManager.isInWorld = inTheWorld;
+        return map;
     }
 
     /// <summary>The push of the player's tiles, each after its place, and no marches.</summary>
