@@ -30,6 +30,7 @@ public sealed class PopupJourneys : IDisposable
         pilot.Tap("btn_fight");
         March();
         OpenOwnMarch();
+        AssertRingAroundTheMarch();
         pilot.TapPopup("Troops");
         Assert.True(pilot.Has("expeditionTroopView/num_troop_top"));
         pilot.Back();
@@ -57,6 +58,10 @@ public sealed class PopupJourneys : IDisposable
         var gathered = Number("Colledted_numb");
         pilot.Run(2);
         Assert.True(Number("Colledted_numb") > gathered);
+        var list = Elements.ScreenRect(pilot.Find("Soldier_List"));
+        var counts = Elements.Find("Soldier_List/count").Select(Elements.ScreenRect).ToList();
+        Assert.NotEmpty(counts);
+        Assert.All(counts, count => Assert.True(count.Bottom >= list.Bottom - 0.5f, $"a count at {count} below the list's {list}"));
         pilot.Back();
         Open(field);
         pilot.TapPopup("Recall");
@@ -553,6 +558,18 @@ public sealed class PopupJourneys : IDisposable
         var line = WorldExpeditionLine.GetPathWithKey(WorldExpeditionTroop.myExpeditionTroopList[0].troopDataBaseId)!;
         line.lineArmy!.GetComponentInChildren<WorldUIButton>()!.OnTabClick();
         pilot.Wait(Popup);
+    }
+
+    /// <summary>The march's buttons stand around its troops on the map, wherever the march has come to.</summary>
+    private static void AssertRingAroundTheMarch()
+    {
+        var line = WorldExpeditionLine.GetPathWithKey(WorldExpeditionTroop.myExpeditionTroopList[0].troopDataBaseId)!;
+        var troops = Elements.ScreenRect(line.lineArmy!).Center;
+        var group = ViewWorldObjectLogic.Instance!.btnGroupBg.Children.Single(child => child.Active);
+        var buttons = group.Children.Select(button => Elements.ScreenRect(button.Children[0]).Center).ToList();
+        var (low, high) = (buttons.Aggregate(Vector2.Min), buttons.Aggregate(Vector2.Max));
+        Assert.True(buttons.Count >= 2 && low.X < troops.X && troops.X < high.X && low.Y < troops.Y && troops.Y < high.Y,
+            $"The march's buttons at {string.Join(", ", buttons)} stand away from its troops at {troops}.");
     }
 
     private void NameFortress()

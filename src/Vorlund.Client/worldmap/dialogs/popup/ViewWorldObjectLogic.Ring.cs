@@ -34,9 +34,10 @@ public sealed partial class ViewWorldObjectLogic
         var anchor = new Vector3(MapTool.Tile2World(Tile), 0);
         var area = currentWorldObject.linkedTile is null ? Vector2.One : currentWorldObject.GetArea();
 
-        // The model stands in the middle of its footprint; a bare tile's middle is half its height below its top corner.
-        var middle = currentWorldObject.linkedTransform.Live()?.Position.SetZ(0)
-            ?? anchor - new Vector3(0, MapTool.TileSize.Y / 2, 0);
+        // The model stands in the middle of its footprint; a bare tile's middle is half its height below its top corner. A
+        // march's troops are a widget among the map's labels, placed in UI units, so its middle is where the march has come to.
+        var middle = currentWorldObject is WorldExpeditionLine march ? march.currentPosition.SetZ(0)
+            : currentWorldObject.linkedTransform.Live()?.Position.SetZ(0) ?? anchor - new Vector3(0, MapTool.TileSize.Y / 2, 0);
         var centre = AGameTools.WorldToUI(middle);
         var across = AGameTools.WorldToUI(middle + new Vector3(area.X * MapTool.TileSize.X / 2, 0, 0)) - centre;
         var down = AGameTools.WorldToUI(middle - new Vector3(0, area.Y * MapTool.TileSize.Y / 2, 0)) - centre;
