@@ -165,6 +165,30 @@ public sealed class PopupJourneys : IDisposable
             : player.Outside().Single().To));
     }
 
+    /// <summary>
+    /// The share dialog of a place puts the coordinates that it shows into the chat, though a flight from a report that landed
+    /// on the player's own city while it was open chose the city.
+    /// </summary>
+    [Fact]
+    public void APlaceIsSharedAtTheCoordinatesShownAfterAFlightLandsElsewhere()
+    {
+        var (rival, home) = pilot.OnServer(player =>
+            (player.Realm.Neighbours.Where(other => other.Alliance() != player.Alliance()).MinBy(other => other.Might())!.Home(),
+                player.Home()));
+        Open(rival);
+        pilot.Tap("btn_share");
+        pilot.Wait("CoordinateShareView");
+        var shown = $"({rival.X},{rival.Y})";
+        Assert.Equal(shown, pilot.Text("position"));
+
+        MapJump.FlyTo(new Vector2(home.X, home.Y));
+        pilot.WaitForWorld();
+        Assert.Equal(new Vector2(home.X, home.Y), currentWorldObject!.linkedTile.tilePos);
+        pilot.Tap("Btn_1");
+        pilot.Wait("chat_mainView");
+        Assert.EndsWith(shown, Vorlund.Client.Chat.ViewChatLogic.msgText, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AFortressIsNamedBuiltRaisedGarrisonedAndDemolished()
     {

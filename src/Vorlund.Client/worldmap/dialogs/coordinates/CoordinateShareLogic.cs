@@ -11,7 +11,8 @@ public sealed class CoordinateShareLogic : UIViewDataBind
         return $"({(int)tile.X},{(int)tile.Y})";
     }
 
-    public static void OpenChatUI(bool isWorld)
+    /// <param name="position">The coordinates that the dialog showed, whatever a flight chose since it opened.</param>
+    public static void OpenChatUI(bool isWorld, string position)
     {
         if (!isWorld && !ACustomExpression.IsInUnion())
         {
@@ -21,11 +22,11 @@ public sealed class CoordinateShareLogic : UIViewDataBind
 
         AGameTools.ClearGameDialog();
         ViewChatLogic.isWorld = isWorld;
-        ViewChatLogic.msgText += GetPosDesc();
+        ViewChatLogic.msgText += position;
         AUILogic.ShowViewInState("chat_mainView");
     }
 
-    public static void OpenMailUI()
+    public static void OpenMailUI(string position)
     {
         if (!ACustomExpression.IsInUnion())
         {
@@ -38,16 +39,17 @@ public sealed class CoordinateShareLogic : UIViewDataBind
         else
         {
             AGameTools.ClearGameDialog();
-            ViewUnionNoticeLogic.Write(GetPosDesc());
+            ViewUnionNoticeLogic.Write(position);
         }
     }
 
     protected override void StartBegin()
     {
-        this["position"].SetText(GetPosDesc());
-        this["Btn_1"].OnClick(() => OpenChatUI(isWorld: true));
-        this["Btn_2"].OnClick(() => OpenChatUI(isWorld: false));
-        this["Btn_3"].OnClick(OpenMailUI);
+        var position = GetPosDesc();
+        this["position"].SetText(position);
+        this["Btn_1"].OnClick(() => OpenChatUI(isWorld: true, position));
+        this["Btn_2"].OnClick(() => OpenChatUI(isWorld: false, position));
+        this["Btn_3"].OnClick(() => OpenMailUI(position));
     }
 
     private static void OfferAlliances()
