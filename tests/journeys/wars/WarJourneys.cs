@@ -215,15 +215,22 @@ public sealed class WarJourneys : IDisposable
             player.Realm.World().Changed(target);
         });
 
-        // The player declares war on the city, and then rallies on it for war.
+        // The player declares war on the city, and then rallies on it for war. A flight from a report lands on the player's own
+        // city while the declaration is open, and a bought item fills it again: the war is still declared on the city.
         OpenCity(city);
         pilot.TapPopup("War");
         pilot.Wait("DeclareWarView");
         Assert.Equal($"x{declarations}", pilot.Text("declareCountText"));
+        var home = pilot.OnServer(player => player.Home());
+        MapJump.FlyTo(new Vector2(home.X, home.Y));
+        pilot.WaitForWorld();
+        Assert.IsType<WorldPlayerCity>(currentWorldObject);
+        DeclareWarView.Refresh();
         pilot.Tap("declareBtn");
         pilot.Run(1);
         Assert.False(pilot.IsShown("DeclareWarView"));
-        Assert.Equal(declarations - 1, pilot.OnServer(player => player.ItemCount("declare_war")));
+        Assert.Equal((declarations - 1, city), pilot.OnServer(player => (player.ItemCount("declare_war"),
+            player.Realm.FindPlayer(player.Realm.AllWars().Single().PlayerId)!.Home())));
         OpenCity(city);
         Assert.True(((WorldPlayerCity)currentWorldObject!).isUnderWar);
         pilot.TapPopup("War rally");

@@ -17,6 +17,7 @@ public sealed class DeclareWarView : UIViewDataBind
     public Label declareCountText = null!;
 
     private static byte result;
+    /// <summary>The city that the dialog was opened on, whatever a flight chooses since.</summary>
     private WorldPlayerCity? targetPlayerCity;
 
     public static DeclareWarView? Instance => instance.Live();
@@ -37,10 +38,10 @@ public sealed class DeclareWarView : UIViewDataBind
     {
         if (result != 0)
             return;
+        var target = Instance?.targetPlayerCity ?? ANetModulesDataAtlas.currentWorldObject as WorldPlayerCity;
         AUIManager.CloseDialog(DialogName);
         AUIManager.CloseDialog("modulesDialogWorld");
-        if (ANetModulesDataAtlas.currentWorldObject is WorldPlayerCity target)
-            target.isUnderWar = true;
+        target?.isUnderWar = true;
         ANetModulesDataAtlas.userInfo.isUnderWar = true;
         if (AWorldMapLogic.Instance.worldObejctDic.Values.OfType<WorldPlayerCity>()
             .FirstOrDefault(city => (int)city.objectType == OwnCity && city.ownplayerInfo.IsSelf) is { } own)
@@ -56,6 +57,7 @@ public sealed class DeclareWarView : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
+        targetPlayerCity = ANetModulesDataAtlas.currentWorldObject as WorldPlayerCity;
         Initialize();
     }
 
@@ -64,7 +66,6 @@ public sealed class DeclareWarView : UIViewDataBind
     private void Initialize()
     {
         var count = DeclarationCount();
-        targetPlayerCity = ANetModulesDataAtlas.currentWorldObject as WorldPlayerCity;
         if (targetPlayerCity is { isNoWar: true })
         {
             AGameTools.MakeButtonGrayOrNormal(declareBtn, gray: true, canClick: true);
