@@ -19,6 +19,23 @@ public sealed class BattlefieldBook
     public BattleTeam? TeamOf(long playerId) => Teams.Find(team => team.Members.Exists(member => member.Id == playerId));
 
     public BattleTeam? Team(long id) => Teams.Find(team => team.Id == id);
+
+    /// <summary>
+    /// The season's standing of the commanders of the teams of a tier, or of every team: the highest score first. One with no
+    /// points yet is unranked and left out, as in every race of the realm.
+    /// </summary>
+    public List<(BattleTeam Team, TeamMember Member)> RankedMembers(int? tier = null) =>
+    [
+        .. Teams.Where(team => tier is null || team.Type == tier).SelectMany(team => team.Members.Select(member => (team, member)))
+            .Where(entry => entry.member.Score > 0).OrderByDescending(entry => entry.member.Score).ThenBy(entry => entry.member.Id),
+    ];
+
+    /// <summary>The season's standing of the teams that have scored, the highest sum of their members' scores first.</summary>
+    public List<(BattleTeam Team, long Score)> RankedTeams() =>
+    [
+        .. Teams.Select(team => (team, Score: team.Members.Sum(member => member.Score))).Where(entry => entry.Score > 0)
+            .OrderByDescending(entry => entry.Score).ThenBy(entry => entry.team.Id),
+    ];
 }
 
 /// <summary>A team: its names, flags, notice, the condition to join at once, its members and those who ask to join.</summary>

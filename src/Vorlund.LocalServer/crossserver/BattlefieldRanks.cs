@@ -6,7 +6,7 @@ internal static class BattlefieldRanks
     private const int Rank = 788, Awards = 790;
     private const int RanksModule = 20069, AwardsModule = 20070;
 
-    /// <summary>A player below the ranked places is told a rank beyond them.</summary>
+    /// <summary>A player below the ranked places, or with no points yet, is told a rank beyond them.</summary>
     private const int Unranked = 101;
 
     private static readonly (int From, int To, string Reward)[][] RankRewards =
@@ -26,16 +26,15 @@ internal static class BattlefieldRanks
         var (_, kind) = (request.Int32(), request.Int32());
         Refusal.Unless(kind is 0 or 1, Refusal.Invalid);
         var (player, book) = (request.Player, Battlefields.Book(request.Realm));
-        var ranked = book.Teams.Where(team => team.Type == kind).SelectMany(team => team.Members.Select(member => (team, member)))
-            .OrderByDescending(entry => entry.member.Score).ThenBy(entry => entry.member.Id).ToList();
-        var place = ranked.FindIndex(entry => entry.member.Id == player.Id);
+        var ranked = book.RankedMembers(kind);
+        var place = ranked.FindIndex(entry => entry.Member.Id == player.Id);
         var push = player.Push(RanksModule);
         var own = place >= 0 ? ranked[place] : default;
-        WriteRow(push, place >= 0 ? place + 1 : Unranked, player.ServerName(), player.Name, player.Profile().Portrait, own.member?.Score ?? 0,
-            own.team?.Members.Count ?? 0);
+        WriteRow(push, place >= 0 ? place + 1 : Unranked, player.ServerName(), player.Name, player.Profile().Portrait, own.Member?.Score ?? 0,
+            own.Team?.Members.Count ?? 0);
         push.List(ranked.Index(), (entry, row) =>
-            WriteRow(entry, row.Index + 1, row.Item.member.Server, row.Item.member.Name, row.Item.member.Portrait, row.Item.member.Score,
-                row.Item.team.Members.Count));
+            WriteRow(entry, row.Index + 1, row.Item.Member.Server, row.Item.Member.Name, row.Item.Member.Portrait, row.Item.Member.Score,
+                row.Item.Team.Members.Count));
         push.List(RankRewards[kind], (entry, reward) => entry.Int32(reward.From).Int32(reward.To).String16(reward.Reward));
         push.Int64(TimeSpan.SecondsPerHour - request.Realm.Now % TimeSpan.SecondsPerHour);
     }

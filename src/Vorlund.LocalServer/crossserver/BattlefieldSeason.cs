@@ -56,16 +56,15 @@ public static class BattlefieldSeason
     public static long SecondsLeft(Player player, BattlefieldPhase phase) =>
         phase.Ends == long.MaxValue ? 0 : Math.Max(0, phase.Ends - player.Realm.Now);
 
-    /// <summary>The player's points and place, and their team's, in the standing of the season.</summary>
+    /// <summary>The player's points and place, and their team's, in the standing of the season: place 0 without points.</summary>
     public static (long TeamScore, int TeamPlace, long Score, int Place) Standing(Player player)
     {
         var book = Battlefields.Book(player.Realm);
-        var members = book.Teams.SelectMany(team => team.Members).OrderByDescending(member => member.Score).ThenBy(member => member.Id).ToList();
-        var teams = book.Teams.OrderByDescending(team => team.Members.Sum(member => member.Score)).ThenBy(team => team.Id).ToList();
+        var members = book.RankedMembers();
         var own = book.TeamOf(player.Id);
-        var place = members.FindIndex(member => member.Id == player.Id) + 1;
-        return (own?.Members.Sum(member => member.Score) ?? 0, own is null ? 0 : teams.IndexOf(own) + 1,
-            place > 0 ? members[place - 1].Score : 0, place);
+        var place = members.FindIndex(entry => entry.Member.Id == player.Id) + 1;
+        return (own?.Members.Sum(member => member.Score) ?? 0, book.RankedTeams().FindIndex(entry => entry.Team == own) + 1,
+            place > 0 ? members[place - 1].Member.Score : 0, place);
     }
 
     [LoginPush]

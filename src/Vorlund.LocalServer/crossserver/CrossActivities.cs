@@ -74,8 +74,8 @@ public sealed class InterstellarActivity : ActivityKind
     public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
     {
         var book = Battlefields.Book(player.Realm);
-        var members = book.Teams.SelectMany(team => team.Members).OrderByDescending(member => member.Score).ThenBy(member => member.Id).ToList();
-        var teams = book.Teams.Select(team => (team.Name, Score: team.Members.Sum(member => member.Score)))
+        var members = book.RankedMembers().ConvertAll(entry => entry.Member);
+        var teams = book.Teams.Select(team => (team.Name, Score: team.Members.Sum(member => member.Score))).Where(team => team.Score > 0)
             .OrderByDescending(team => team.Score).ThenBy(team => team.Name, StringComparer.Ordinal).ToList();
         var team = book.TeamOf(player.Id);
         var place = members.FindIndex(member => member.Id == player.Id) + 1;

@@ -83,6 +83,13 @@ public sealed class BattlefieldJourneys
         Assert.Equal(gold - 500, Holdings.Gold);
         Assert.True(Controller.myGroup!.IamLeader);
 
+        // The new team has no points yet: its leader stands unranked, and the ranking lists only those who have scored.
+        pilot.Tap("rankbtn");
+        pilot.Wait("CrossServiceBF_rank");
+        Assert.Equal("Unranked", pilot.Text("myRankCell/rankTxt"));
+        Assert.All(Controller.GetRanks(0)!, row => Assert.True(row.playerScore > 0, $"{row.fullName} ranked {row.playerRank} with no points"));
+        pilot.Back();
+
         // A commander of another server applies at once; the leader sees it, and that the team holds no battlefield.
         Assert.True(GroupView.Instance!.managePoint.ActiveInHierarchy && GroupView.Instance.fieldPoint.ActiveInHierarchy);
         pilot.Tap("groupManagerBtn");
