@@ -36,6 +36,10 @@ public sealed class ActivityCentreJourneys
                 WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace, PurchaseDrive, Rebels, SuperRebels, CrossRuins, Interstellar, TreasureTrail, BeachDefence, CityHolders, GroupBuyPacks, TalentFund],
             Listed(ActivityEntry.Main));
 
+        // Each tab reads apart from the others: the battlefield's sign-up and its standings across servers read alike.
+        var names = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main).ConvertAll(summary => summary.name.ToI18NString());
+        Assert.Equal([.. names.Distinct()], names);
+
         pilot.Tap("text:Crystal War");
         var panel = ViewActivityCrystalWarfareLogic.instance!;
         Assert.Equal("12000", pilot.Text("num_mypoint"));
