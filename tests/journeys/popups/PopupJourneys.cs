@@ -63,6 +63,17 @@ public sealed class PopupJourneys : IDisposable
         var counts = Elements.Find("Soldier_List/count").Select(Elements.ScreenRect).ToList();
         Assert.NotEmpty(counts);
         Assert.All(counts, count => Assert.True(count.Bottom >= list.Bottom - 0.5f, $"a count at {count} below the list's {list}"));
+
+        // A flight from a report lands on the player's city while the details are open: they go on showing the field.
+        var (home, name) = (pilot.OnServer(player => player.Home()), pilot.Text("title_name_lv"));
+        MapJump.FlyTo(new Vector2(home.X, home.Y));
+        pilot.WaitForWorld();
+        Assert.IsType<WorldPlayerCity>(currentWorldObject);
+        gathered = Number("Colledted_numb");
+        ANotifications.OnOutsideTroopsChanged();
+        pilot.Run(2);
+        Assert.True(Number("Colledted_numb") > gathered);
+        Assert.Equal((name, true), (pilot.Text("title_name_lv"), pilot.Has("Soldier_List/count")));
         pilot.Back();
         Open(field);
         pilot.TapPopup("Recall");

@@ -9,7 +9,7 @@ public sealed class ViewWorldDescriptionLogic : WorldExplanationView
 
     public static ViewWorldDescriptionLogic? Instance => instance.Live();
 
-    private static bool IsPlayerGathering => Subject switch
+    private bool IsPlayerGathering => Subject switch
     {
         WorldGoldField mine => mine.GetBelong() == WorldObjectBelong.Self
             && mine.goldFieldState == WorldGoldField.GoldFieldState.ResourceField_Occupied_Collecting,
@@ -51,7 +51,7 @@ public sealed class ViewWorldDescriptionLogic : WorldExplanationView
 
     private static bool UpdateGatheringInfoEveryFrame(GameTimer timer)
     {
-        if (Instance is { } view && Subject is WorldBaseField { collectionTroops.Count: > 0 } field)
+        if (Instance is { Subject: WorldBaseField { collectionTroops.Count: > 0 } field } view)
             view.ShowGathered(field);
         return false;
     }
@@ -93,7 +93,7 @@ public sealed class ViewWorldDescriptionLogic : WorldExplanationView
         AGameTools.SetResTextNormal(this["Gathering_speedup_numb"].Text, perHour);
         AGameTools.SetResText(this["Gathering_speedup_numadd"].Text, (int)(field.GetCollectBuffFactor() * perHour));
         this["Gathering_speedup_numadd"].SetActive(field.GetCollectBuffFactor() > 0);
-        this["Soldier_List"].Inside<ListView>().Show<ViewCollectionTroopAdapter>();
+        this["Soldier_List"].Inside<ListView>().Show<ViewCollectionTroopAdapter>(adapter => adapter.field = field);
         ShowGathered(field);
     }
 

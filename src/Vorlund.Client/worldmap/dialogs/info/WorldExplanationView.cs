@@ -3,8 +3,15 @@ namespace Vorlund.Client.World;
 /// <summary>A dialog that explains the selected world object in the two titled texts of a Worldexplain row.</summary>
 public abstract class WorldExplanationView : UIViewDataBind
 {
-    protected static WorldBaseObject Subject =>
-        ANetModulesDataAtlas.currentWorldObject ?? throw new InvalidOperationException("No world object is selected.");
+    /// <summary>The object that was selected when the dialog opened, whatever a flight chooses since.</summary>
+    protected WorldBaseObject Subject =>
+        field ??= ANetModulesDataAtlas.currentWorldObject ?? throw new InvalidOperationException("No world object is selected.");
+
+    protected override void OnCreate()
+    {
+        _ = Subject;
+        base.OnCreate();
+    }
 
     public virtual void FillData(string worldExplainID)
     {

@@ -1,13 +1,16 @@
 namespace Vorlund.Client.World;
 
-/// <summary>The soldiers who gather on the selected world object. When they have left, it keeps showing the last of them.</summary>
+/// <summary>The soldiers who gather on a field. When they have left, it keeps showing the last of them.</summary>
 public sealed class ViewCollectionTroopAdapter : ListViewAdapter
 {
     public List<Troop> collectionSoldierList = [];
 
+    /// <summary>The field whose gatherers are shown; the selected world object unless one is given.</summary>
+    public WorldBaseObject? field;
+
     public override int GetCount()
     {
-        if (ANetModulesDataAtlas.currentWorldObject?.GetLeaderTroop() is { } leader)
+        if ((field ?? ANetModulesDataAtlas.currentWorldObject)?.GetLeaderTroop() is { } leader)
             collectionSoldierList = leader.playerArmy.troopList;
 
         return collectionSoldierList.Count;
