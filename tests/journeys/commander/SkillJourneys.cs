@@ -90,6 +90,55 @@ public sealed class SkillJourneys
         Assert.False(pilot.Find("btn_resetGold").Require<Button>().Interactable); // Nothing is left to give back.
     }
 
+    [Fact]
+    public void EachActiveSkillActsAndCoolsDownForItsOwnTime()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.Profile().SkillPoints = 10;
+            player.PushProfile();
+        });
+        pilot.Tap("btn_heroInfo");
+        pilot.Wait("hero_info");
+        pilot.Tap("btn_skill");
+        pilot.Wait("heroInfo_skillView");
+        pilot.Tap("tab_develop");
+        Learn(pilot, "skill_harvest", "btn_learnAll");
+        Learn(pilot, "Tech171", "btn_learn");
+        Learn(pilot, "skill_boot_camp", "btn_learn");
+        pilot.Back();
+        pilot.Back();
+
+        // Gold Rush, the first of the list, is launched; Boot Camp stays ready, where it read as acting for Gold Rush's time.
+        pilot.Tap("btn_skill");
+        pilot.Wait("HUDSkill");
+        pilot.Tap("Btn_use");
+        pilot.WaitUntil(() => !pilot.IsShown("HUDSkill"), "the skills to close");
+        Assert.Equal(AGameConst.SkillState.effecting, Skill("Tech171").skillState);
+        Assert.Equal(AGameConst.SkillState.normal, Skill("skill_boot_camp").skillState);
+
+        pilot.Tap("btn_skill");
+        pilot.Wait("HUDSkill");
+        pilot.Tap("skill_cell_btn[1]");
+        Assert.Equal("skill_boot_camp", ViewHUDSkillLogic.selectedSkillID);
+        Assert.True(pilot.Find("Btn_use").Require<Button>().Interactable);
+        pilot.Tap("Btn_use");
+        pilot.WaitUntil(() => !pilot.IsShown("HUDSkill"), "the skills to close");
+        Assert.Equal(AGameConst.SkillState.effecting, Skill("skill_boot_camp").skillState);
+
+        // Boot Camp acts for its quarter of an hour and Gold Rush for its half, each then cooling down for its own time.
+        pilot.Advance(901);
+        Assert.Equal((AGameConst.SkillState.CDing, AGameConst.SkillState.effecting),
+            (Skill("skill_boot_camp").skillState, Skill("Tech171").skillState));
+        pilot.Advance(900);
+        Assert.Equal((AGameConst.SkillState.CDing, AGameConst.SkillState.CDing),
+            (Skill("skill_boot_camp").skillState, Skill("Tech171").skillState));
+        pilot.Advance(7200 - 900);
+        Assert.Equal((AGameConst.SkillState.normal, AGameConst.SkillState.CDing),
+            (Skill("skill_boot_camp").skillState, Skill("Tech171").skillState));
+    }
+
     private static RoleSkill Skill(string id) => roleSkillInfo.roleSkillDic[id];
 
     private static void Learn(GamePilot pilot, string skill, string button)

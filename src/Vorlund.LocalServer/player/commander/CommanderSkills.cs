@@ -101,7 +101,7 @@ internal static class CommanderSkills
         Refusal.Unless(skill.SkillType == TechRow.Active && player.State<SkillState>().Levels.GetValueOrDefault(skill.Id) > 0);
         Refusal.If(StateOf(player, skill) != Idle, "msg_skill_cooling");
         Refusal.If(player.PowerSupply() - player.PowerDemand() < skill.Power, "msg_power_short");
-        player.Timers.Start(Acting, skill.NId, skill.LastTime);
+        player.Timers.Start(Acting, KeyOf(skill), skill.LastTime);
         ApplyBonuses(player);
         PushSkills(player);
         player.PushCity();
@@ -120,7 +120,20 @@ internal static class CommanderSkills
     private static void EndCooldown(Player player, RealmTimer timer) => PushSkills(player);
 
     private static TechRow? SkillOf(Player player, RealmTimer timer) =>
-        player.Realm.Tables.Get<TechRow>().FirstOrDefault(row => row.NId == timer.Key && row.SkillType == TechRow.Active);
+        player.Realm.Tables.Get<TechRow>().FirstOrDefault(row => row.SkillType == TechRow.Active && KeyOf(row) == timer.Key);
+
+    /// <summary>
+    /// The key of a skill's timers, the same in every run: the skill rows have no number of their own, so each active skill
+    /// keyed by one would share the timers of all the others, and launching one would set them all acting.
+    /// </summary>
+    private static long KeyOf(TechRow skill)
+    {
+        const ulong offset = 14_695_981_039_346_656_037, prime = 1_099_511_628_211;
+        var hash = offset;
+        foreach (var letter in skill.Id)
+            hash = unchecked((hash ^ letter) * prime);
+        return (long)(hash >> 1);
+    }
 
     private static int TreeOf(TechRow skill) => skill.SkillType == TechRow.Active ? TechRow.Developing : skill.SkillType;
 
@@ -134,8 +147,8 @@ internal static class CommanderSkills
     }
 
     private static int StateOf(Player player, TechRow skill) =>
-        player.Timers.Find(Acting, skill.NId) is not null ? Effecting
-        : player.Timers.Find(Cooling, skill.NId) is not null ? CoolingDown
+        player.Timers.Find(Acting, KeyOf(skill)) is not null ? Effecting
+        : player.Timers.Find(Cooling, KeyOf(skill)) is not null ? CoolingDown
         : Idle;
 
     private static WireWriter WriteSkill(WireWriter writer, Player player, TechRow skill, int level)
@@ -144,8 +157,8 @@ internal static class CommanderSkills
         writer.String16(skill.Id).Int32(level).Byte(skill.SkillType).Byte(state);
         return state switch
         {
-            Effecting => writer.Countdown(skill.Id, player.Timers.Find(Acting, skill.NId), player.Realm),
-            CoolingDown => writer.Countdown(skill.Id, player.Timers.Find(Cooling, skill.NId), player.Realm),
+            Effecting => writer.Countdown(skill.Id, player.Timers.Find(Acting, KeyOf(skill)), player.Realm),
+            CoolingDown => writer.Countdown(skill.Id, player.Timers.Find(Cooling, KeyOf(skill)), player.Realm),
             _ => writer,
         };
     }
