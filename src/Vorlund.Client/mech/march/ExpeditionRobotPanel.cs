@@ -8,6 +8,9 @@ public sealed class ExpeditionRobotPanel : Component
 
     /// <summary>The seated mech itself, which leads to the picker to swap it or take it down.</summary>
     public Button? m_changeBtn;
+
+    /// <summary>The empty seat as a whole, whose words a player taps as readily as its add button.</summary>
+    public Button? m_emptyBtn;
     public RobotBaseInfoPanel m_robotPanel = null!;
     public RobotShow? robotShow;
     public Node? m_canExpeditionMark;
@@ -62,6 +65,7 @@ public sealed class ExpeditionRobotPanel : Component
     {
         m_installBtn.OnClick.Add(InstallARobot);
         m_changeBtn?.OnClick.Add(InstallARobot);
+        m_emptyBtn?.OnClick.Add(InstallARobot);
         m_unInstallBtn.OnClick.Add(UnInstallTheRobot);
         m_repairBtn.OnClick.Add(OpenRepairView);
         m_fastBtn.OnClick.Add(SpeedUp);
