@@ -85,6 +85,43 @@ public class MechDutyJourneys
                 && !button.Node.GetComponentsInChildren<Image>().Any(image => image.Node != button.Node && image.Node.ActiveInHierarchy && image.Sprite is not null))
             .Select(button => $"{button.Node.Name} at {Elements.ScreenRect(button.Node)}")];
 
+    /// <summary>
+    /// An empty seat takes a tap on its words as on its button, and the pickers keep a damaged mech's might, which its repair
+    /// button pushes down, clear of its figures below: the words did nothing, and the might slid under the figures' cards.
+    /// </summary>
+    [Fact]
+    public void TheEmptySeatOpensThePickerWhoseDamagedMechKeepsItsMightInSight()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            AssembleLancer(player);
+            foreach (var mech in player.Mechs())
+                mech.Damage = 500;
+            player.PushMechs();
+        });
+        pilot.OpenBuilding("Gundam", "Guard", "mechGuardView");
+        pilot.Tap("addGuard");
+        AssertMightInSight(pilot, "mechSelectView");
+        pilot.Back();
+        pilot.Back();
+
+        pilot.EnterWorld();
+        OpenMarch(pilot);
+        pilot.Tap("seatOff");
+        pilot.Tap("seatEmpty/text:" + "mech_seat_empty".ToI18NString());
+        AssertMightInSight(pilot, "mechSelectViewExpedition");
+    }
+
+    private static void AssertMightInSight(GamePilot pilot, string picker)
+    {
+        pilot.Wait(picker);
+        Assert.True(pilot.Find(picker + "/m_repairBtn").ActiveInHierarchy);
+        var top = pilot.Find(picker + "/info/top").WorldRect;
+        var might = pilot.Find(picker + "/m_fightPowerTxt").WorldRect;
+        Assert.True(might.Bottom >= top.Bottom && might.Top <= top.Top, $"{might} in {top}");
+    }
+
     [Fact]
     public void TheMarchTakesTheStrongestIdleMechAndAsksAboutOneThatIsWrecked()
     {
