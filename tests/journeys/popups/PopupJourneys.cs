@@ -158,6 +158,12 @@ public sealed class PopupJourneys : IDisposable
 
         switch (screen)
         {
+            case "getWarView2":
+                pilot.Tap("m_expeditionDetailBtn");
+                pilot.Wait("getWar_FormationSelect");
+                Assert.Equal(pilot.OnServer(player => player.Realm.Neighbours.Single(other => other.Home() == place).Name), pilot.Text("getWar_FormationSelect/m_targetName"));
+                pilot.Back();
+                break;
             case "AllianceAggregation_time":
                 pilot.Tap("btn_5min");
                 break;

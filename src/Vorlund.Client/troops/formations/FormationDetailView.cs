@@ -72,7 +72,7 @@ public sealed class FormationDetailView : UIViewDataBind
 
     private void InitBasic()
     {
-        var target = ASceneManager.isInCity || soldierListTotal is null ? null : currentWorldObject;
+        var target = ASceneManager.isInCity || soldierListTotal is null ? null : MarchDialogs.Target;
         var city = (target as WorldPlayerCity)?.ownplayerInfo;
         ShowRow(m_armyPower, null);
         ShowRow(m_targetName, city?.playerName ?? target?.GetName());
