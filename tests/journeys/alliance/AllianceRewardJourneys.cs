@@ -18,10 +18,7 @@ public sealed class AllianceRewardJourneys
             player.State<CityIncome>().Since = player.Realm.Now - 10 * 3600;
             player.PushCityIncome();
         });
-        pilot.Tap("btn_uni");
-        pilot.Wait("allianceView");
-        pilot.Tap("btn_jiangli");
-        pilot.Wait(AllianceRewardView.DialogName);
+        OpenFromAlliance(pilot, "btn_jiangli", AllianceRewardView.DialogName);
         pilot.Run(2);
         Assert.Contains("08:00:00", pilot.Text("tips_1"));
         Assert.Equal(Theme.Color("bad"), pilot.Find("tips_1").Require<Label>().Color);
@@ -114,14 +111,33 @@ public sealed class AllianceRewardJourneys
         Assert.Equal("(10/10)", pilot.Text("m_gotNumTxt"));
     }
 
+    /// <summary>
+    /// The land tax's tab, left for the offices' and shown again, still said its share was ready after the claim had paid it,
+    /// with the amounts and the red point, and the next press was refused as too early.
+    /// </summary>
+    [Fact]
+    public void The_land_tax_tab_shown_again_after_another_shows_the_wait_once_its_share_is_claimed()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenFromAlliance(pilot, "btn_jiangli", AllianceRewardView.DialogName);
+        pilot.Tap("m_landPanel");
+        pilot.WaitUntil(() => AllianceBuildingController.Instance.territoryData is { hasGet: 1 }, "the land tax");
+        pilot.Tap("tab_office");
+        pilot.Tap("m_landPanel");
+        var food = pilot.OnServer(player => player.Owned("food"));
+        pilot.Tap("m_landGetBtn");
+        pilot.WaitUntil(() => pilot.OnServer(player => player.Owned("food")) > food, "the tax to be paid");
+        pilot.WaitUntil(() => pilot.Has("m_getTipTran"), "the countdown to the next claim");
+        Assert.False(pilot.Has("m_getTran"));
+        Assert.False(pilot.Has("m_getRedPoint"));
+        Assert.Equal("0", pilot.Text("m_canGetFoodTaxTxt"));
+    }
+
     [Fact]
     public void The_alliance_cities_list_their_yields_and_the_office_details_browse_the_offices()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_uni");
-        pilot.Wait("allianceView");
-        pilot.Tap("panel_havecity");
-        pilot.Wait(ViewAllianceCityLogic.DialogName);
+        OpenFromAlliance(pilot, "panel_havecity", ViewAllianceCityLogic.DialogName);
         pilot.WaitUntil(() => pilot.Has("citytype"), "the cities");
         Assert.Equal("2 / 2", pilot.Text("max_city_num"));
         var cells = ViewAllianceCityLogic.Instance!.listViewInstance.Node.GetComponentsInChildren<ViewAllianceCityMapper>();
@@ -163,5 +179,13 @@ public sealed class AllianceRewardJourneys
         pilot.Wait(MilitaryRankUpLvDetail.DialogName);
         Assert.Equal(MilitaryRankController.GetInstance().CurrMilitary!.military!.name.ToI18NString(), pilot.Text("m_nameTxt"));
         Assert.StartsWith("City income +2%", pilot.Text($"{MilitaryRankUpLvDetail.DialogName}/m_rightTxts")); // The office's 0.02.
+    }
+
+    private static void OpenFromAlliance(GamePilot pilot, string button, string dialog)
+    {
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap(button);
+        pilot.Wait(dialog);
     }
 }

@@ -109,6 +109,17 @@ public sealed class AllianceLandReward : UIViewDataBind
             InitLand();
     });
 
+    /// <summary>
+    /// A tab shown again, after another tab, listens for the figures again and shows those that came while it was hidden; the
+    /// first showing waits for its own summary.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (territoryData is not null)
+            InitLand();
+    }
+
     protected override void OnDisable()
     {
         territoryData?.callBack = null;
