@@ -54,6 +54,29 @@ public sealed class CalendarJourneys
         Assert.True(ActivityWeekCalendarView.hasRedHint);
     }
 
+    /// <summary>
+    /// The calendar opened from the newcomers' events, not from the "more" menu, takes its count off the "more" button as it
+    /// opens, where the button kept it until its menu was opened and closed again, one more than the menu showed.
+    /// </summary>
+    [Fact]
+    public void TheCalendarOpenedFromAnEventCentreTakesItsCountOffTheMoreButton()
+    {
+        using var pilot = GamePilot.Start("new");
+        Assert.True(ActivityWeekCalendarView.hasRedHint);
+        var waiting = ViewHudMoreLogic.GetMoreUnreadNum();
+        Assert.Equal($"{waiting}", pilot.Text("moreBtn_num"));
+
+        pilot.Tap("newPlayerActivity");
+        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
+        pilot.Tap("btn_week");
+        pilot.Wait(Calendar);
+        Assert.Equal($"{waiting - 1}", pilot.Text("moreBtn_num"));
+        pilot.Back();
+        pilot.Back();
+        Assert.Equal($"{waiting - 1}", pilot.Text("moreBtn_num"));
+        Assert.Equal(waiting - 1, ViewHudMoreLogic.GetMoreUnreadNum());
+    }
+
     [Fact]
     public void ALeaderMeetsTheAssessmentsTargetsAndAppliesOnceForItsReward()
     {

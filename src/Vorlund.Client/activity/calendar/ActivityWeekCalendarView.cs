@@ -40,6 +40,8 @@ public sealed partial class ActivityWeekCalendarView : UIViewDataBind
 
         ViewMainActivityCenterLogic.instance.Live()?.RefreshDataBind("zl_red_tag");
         ANotifications.OnPhoneBindResultReceived();
+        // The "more" button counts the red point too, and may be in sight when the calendar opens from an event centre.
+        ViewHUDLogic.Instance.Live()?.RefreshMoreUnread();
     }
 
     protected override void StartEnd()

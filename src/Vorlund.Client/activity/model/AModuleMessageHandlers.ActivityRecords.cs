@@ -31,8 +31,9 @@ public static partial class AModuleMessageHandlers
         ActivityWeekCalendarView.hasRedHint = true;
         ViewMainActivityCenterLogic.instance.Live()?.RefreshDataBind("zl_red_tag");
 
-        // The cells of the main screen's "more" list refresh their red points on this event.
+        // The cells of the main screen's "more" list refresh their red points on this event, and its button counts them.
         ANotifications.OnPhoneBindResultReceived();
+        ViewHUDLogic.Instance.Live()?.RefreshMoreUnread();
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ACT_WEEKLY_CALENDAR)]
