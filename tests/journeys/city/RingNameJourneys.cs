@@ -1,3 +1,5 @@
+using Vorlund.LocalServer;
+
 namespace Vorlund.Journeys;
 
 public sealed class RingNameJourneys
@@ -23,6 +25,27 @@ public sealed class RingNameJourneys
         Assert.All(bubbles, bubble => Assert.False(bubble.ActiveInHierarchy));
         pilot.Back();
         Assert.All(bubbles, bubble => Assert.True(bubble.ActiveInHierarchy));
+    }
+
+    /// <summary>
+    /// A bubble that the building has put away, as the free finish of an upgrade that is over, stays away when the ring closes.
+    /// The ring brought back every bubble over the building: the centre offered a free finish again, its tap opened the ring,
+    /// and a bubble that the building offers later, which waits for none to show, waited behind it.
+    /// </summary>
+    [Fact]
+    public void TheRingBringsBackOnlyTheBubblesThatTheBuildingShows()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player => player.Upgrade(player.FindBuilding("CityCenter")!));
+        pilot.TapBubble("CityCenter");
+        var centre = ButtonBuilding.FindBB("CityCenter")!;
+        Assert.Null(centre.getCurrentPick());
+
+        pilot.TapBuilding("CityCenter");
+        pilot.Wait("modulesDialog");
+        pilot.Back();
+        Assert.False(pilot.IsShown("modulesDialog"));
+        Assert.Null(centre.getCurrentPick());
     }
 
     [Theory]

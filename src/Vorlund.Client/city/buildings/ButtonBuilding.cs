@@ -14,6 +14,12 @@ public sealed partial class ButtonBuilding : Button
 
     private readonly Dictionary<string, DataBind> uiDataBindDict = [];
     private readonly Dictionary<string, TargetPick> pickDict = [];
+
+    /// <summary>
+    /// The bubbles that the building shows, whatever hides them for a while: the ring hides a building's bubbles while it is
+    /// open, and shows them all again as it closes, those that were put away before it opened among them.
+    /// </summary>
+    private readonly HashSet<string> shownPicks = [];
     private bool inited, shownLocked;
 
     public long DBID { get; private set; }
@@ -178,6 +184,7 @@ public sealed partial class ButtonBuilding : Button
     {
         foreach (var pick in pickDict.Values)
             pick.Live()?.Node.SetActive(false);
+        shownPicks.Clear();
     }
 
     public void destoryAllPick()
@@ -185,6 +192,17 @@ public sealed partial class ButtonBuilding : Button
         foreach (var pick in pickDict.Values)
             pick.Live()?.Node.Destroy();
         pickDict.Clear();
+        shownPicks.Clear();
+    }
+
+    /// <summary>Puts away again the bubbles that something else brought back, but that the building no longer shows.</summary>
+    public void HideStalePicks()
+    {
+        foreach (var (name, pick) in pickDict)
+        {
+            if (!shownPicks.Contains(name))
+                pick.Live()?.Node.SetActive(false);
+        }
     }
 
     /// <summary>The bubble that shows above the building.</summary>
@@ -252,6 +270,7 @@ public sealed partial class ButtonBuilding : Button
     {
         var pick = pickDict[name] = pickDict.GetValueOrDefault(name).Live() ?? spawn();
         pick.Node.SetActive(true);
+        shownPicks.Add(name);
         return pick;
     }
 

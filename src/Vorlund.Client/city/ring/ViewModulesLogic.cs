@@ -139,7 +139,10 @@ public sealed partial class ViewModulesLogic : Component
     protected override void OnDestroy()
     {
         if (building.Exists())
+        {
             ATargetPickManager.instance.Live()?.SetPicksOverActive(building!, true);
+            building!.GetComponentInChildren<ButtonBuilding>(includeInactive: true)?.HideStalePicks();
+        }
         if (AUIManager.FindDialog(DialogNames.CityRingMenu) is not { } open || open.Node == Node)
             ButtonBuilding.SetAllBuildingName(gameSetting.displayBuildName == 1);
     }
