@@ -25,7 +25,8 @@ public sealed class PopupJourneys : IDisposable
         pilot.Tap("btn_close");
 
         var packs = PackMgr.Instance.GetItemCount("add_food_1K");
-        Open(Put(new MapMonster { RowId = "monster5" }, -4, 5), "enemyInfo");
+        var rebel = Put(new MapMonster { RowId = "monster5" }, -4, 5);
+        Open(rebel, "enemyInfo");
         Assert.Equal(("x5", "1K"), (pilot.Text("drop_count1"), pilot.Text("face_value1"))); // five packs, not one
         pilot.Tap("btn_fight");
         March();
@@ -38,6 +39,12 @@ public sealed class PopupJourneys : IDisposable
         pilot.TapPopup("Speed up");
         pilot.Wait("MarchAccPropView");
         pilot.Back();
+
+        // The rebel's screen, open when the march beats it, goes with it, and offers no attack on a rebel that is gone.
+        Open(rebel, "enemyInfo");
+        Arrive();
+        pilot.Run(0.5);
+        Assert.False(pilot.IsShown("enemyInfo"));
         ComeHome();
         Assert.Equal(packs + 5, PackMgr.Instance.GetItemCount("add_food_1K")); // A rebel of level 5 leaves five packs.
 
@@ -412,7 +419,8 @@ public sealed class PopupJourneys : IDisposable
         pilot.Back();
 
         pilot.OnServer(player => player.Pay(Goods.Stamina, player.Owned(Goods.Stamina)));
-        Open(Put(new MapMonster { RowId = "monster5" }, -4, 5), "enemyInfo");
+        var rebel = Put(new MapMonster { RowId = "monster5" }, -4, 5);
+        Open(rebel, "enemyInfo");
         Assert.Equal(("x5", "1K"), (pilot.Text("drop_count1"), pilot.Text("face_value1"))); // five packs, not one
         pilot.Tap("btn_fight");
         March();

@@ -41,6 +41,16 @@ public sealed class ViewMonsterLogic : UIViewDataBind
         Dialog.HideMainScreen();
         NextMarch.Prepare(ExpeditionType.Expedition_Other);
         ASoundManager.AddAudioSourceWithBundleIdMix("Voice_Rebel", LoginController.Instance.audioVersionId);
+
+        // A fight on the monster that ends while its screen is open leaves it beaten or weaker than shown: the screen goes.
+        ANotifications.OnExpeditionChangedHandler += OnExpeditionChanged;
+        WhenDestroyed(() => ANotifications.OnExpeditionChangedHandler -= OnExpeditionChanged);
+    }
+
+    private void OnExpeditionChanged(WorldExpeditionTroop march, byte battleType)
+    {
+        if (ViewWorldObjectLogic.EndsAt(march, battleType, currentWorldObject.linkedTile?.tilePos))
+            Close();
     }
 
     protected override void BindModule(DataBind element, Button button)

@@ -128,10 +128,13 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
             ClearMarks();
     }
 
+    /// <summary>Whether a march's change ends a fight or a stay on the tile, after which what was shown of its object is past.</summary>
+    public static bool EndsAt(WorldExpeditionTroop march, byte battleType, Vector2? tile) =>
+        battleType is <= LastClosingBattleType and not QuietBattleType && march.TargetTile == tile;
+
     private void OnExpeditionChanged(WorldExpeditionTroop march, byte battleType)
     {
-        if (battleType is <= LastClosingBattleType and not QuietBattleType
-            && march.TargetTile == currentWorldObject.linkedTile?.tilePos)
+        if (EndsAt(march, battleType, currentWorldObject.linkedTile?.tilePos))
             Close();
     }
 }
