@@ -84,10 +84,20 @@ public sealed partial class GamePilot
         Settle();
     }
 
-    /// <summary>Clicks at a screen point, which counts from the lower left.</summary>
+    /// <summary>
+    /// Clicks at a screen point, which counts from the lower left. A finger that a drag or a hold left down, cut short where
+    /// the line broke, is lifted first, as a player lets go of the map before tapping: pressed again while still down, the
+    /// click would only end that drag.
+    /// </summary>
     private void Click(Vector2 screenPoint)
     {
         StepUntil(() => EventSystem.Current is not null, ReachSeconds);
+        if (Input.MouseHeld || Input.Touches.Any(touch => touch.FingerId == 1 && touch.Phase != TouchPhase.Ended))
+        {
+            Input.Feed.SetSecondFinger(null);
+            Input.Feed.ReleaseMouse();
+        }
+
         Input.Feed.Click(screenPoint);
         Settle();
     }

@@ -551,6 +551,21 @@ public sealed class LostAnswerJourneys : IDisposable
         }
     }
 
+    /// <summary>
+    /// The map's request for the cells that a drag brings into view, answered as the line breaks while the finger is still
+    /// down: the finger is lifted, the game's Retry logs in again, and what the server gave meanwhile reaches the client.
+    /// </summary>
+    [Fact]
+    public void AMapDraggedAsTheLineBreaksComesBackThroughTheLogin()
+    {
+        pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        pilot.LoseTheAnswer(INSTRUCTION_WORLDMAP_BUILDING, () => pilot.Drag(300, 0, -300, 0));
+        Assert.False(pilot.IsShown(DialogNames.Reconnection), "The Retry of the lost line did not log in again.");
+        pilot.OnServer(player => player.Grant("metal", 1));
+        Check();
+    }
+
     private void Open(string button, string dialog)
     {
         AUIManager.CloseAllDialogs(DialogNames.HUD);
