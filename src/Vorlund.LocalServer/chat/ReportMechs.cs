@@ -14,7 +14,10 @@ public sealed partial record MechAdvancedAttributeRow
     public double FightingForce { get; init; }
 }
 
-/// <summary>A mech in a battle report: its kind, level and stars, and four lines of what its level, its stars and both give.</summary>
+/// <summary>
+/// A mech in a battle report: its kind, level and stars, and four lines of what its level and its stars give, and what it
+/// fought with in all, the pieces that it wears with their gems counted, as the mech screens add it up.
+/// </summary>
 public sealed record ReportMech(string ArmyId, int Level, int Star, List<int[]> Attributes);
 
 /// <summary>The mech of one troop in a battle; a troop without one has none in <see cref="Mechs"/>.</summary>
@@ -44,13 +47,14 @@ public static class ReportMechs
     {
         var level = player.MechLevelRow(mech);
         var star = player.MechStarRow(mech.Kind, mech.Star);
-        int[] Line(double byLevel, double byStars) => [(int)byLevel, (int)byStars, (int)(byLevel + byStars)];
+        int[] Line(double byLevel, double byStars, double byPieces) =>
+            [(int)byLevel, (int)byStars, (int)(byLevel + byStars + byPieces)];
         return new ReportMech(mech.Kind, mech.Level, mech.Star,
         [
-            Line(level.HitPoints, star?.HitPoints ?? 0),
-            Line(level.Attack, star?.Attack ?? 0),
-            Line(level.Defense, star?.Defense ?? 0),
-            Line(level.FightingForce, star?.FightingForce ?? 0),
+            Line(level.HitPoints, star?.HitPoints ?? 0, player.WornAdds(mech, "hitPoints")),
+            Line(level.Attack, star?.Attack ?? 0, player.WornAdds(mech, "attack")),
+            Line(level.Defense, star?.Defense ?? 0, player.WornAdds(mech, "defense")),
+            Line(level.FightingForce, star?.FightingForce ?? 0, player.WornMight(mech)),
         ]);
     }
 }

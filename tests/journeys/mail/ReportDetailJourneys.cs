@@ -36,6 +36,8 @@ public sealed class ReportDetailJourneys
         {
             var mech = player.Mechs()[0];
             mech.IsGuarding = true;
+            player.Pieces().Add(new MechPiece { Id = player.Realm.NextId(), Row = "mechEqu_0_0_2", Wearer = mech.Id, Gems = ["mechGem_ruby_1", "", ""] });
+            player.PushWorn();
             return (mech.Kind, Neighbourhood.Attack(player)!);
         });
         pilot.Advance(pilot.OnServer(player => raid.EndsAt - player.Realm.Now) + 1); // The raiders arrive,
@@ -113,6 +115,10 @@ public sealed class ReportDetailJourneys
         Assert.Equal([true, false], rows.Select(row => row.Node.Active));
         Assert.True(rows[0].hasRobotPanel.Active && !rows[0].noRobotPanel.Active);
         Assert.NotEqual("0", rows[0].attrs1[3].Text);
+        // Its totals are what the mech screens show of it, its piece and the gem in it counted: they left out what it wore.
+        var worn = RobotController.GetInstance().RobotDic[warden];
+        Assert.Equal(($"{(int)(worn.baseAttack + worn.equipAttack)}", $"{(int)worn.totalFightingForce}"),
+            (rows[0].attrs2[3].Text, rows[0].attrs4[3].Text));
         pilot.Tap(titles[1].Node);
         Assert.True(rows[1].Node.Active && rows[1].noRobotPanel.Active && rows[0].Node.Active);
         pilot.Back();
