@@ -134,12 +134,14 @@ public static partial class ACustomExpression
     [Command]
     public static void AskChatSpeakerInvitePrice() => ViewUnionInvitationLogic.AskPrice(TappedLine?.speakerName ?? "");
 
-    /// <summary>Asks the tapped line's speaker into the player's alliance.</summary>
+    /// <summary>Asks the tapped line's speaker into the player's alliance, and says so, as the alliance's invitation list does.</summary>
     [Command]
     public static void InviteChatSpeaker()
     {
-        if (TappedLine is { } line)
-            UnionInfo.SendInviteMessage(line.speakerId);
+        if (TappedLine is not { } line)
+            return;
+        UnionInfo.SendInviteMessage(line.speakerId);
+        ACommonDialogUtils.Instance.ShowInternationalTip("invitation_msg_sent");
     }
 
     [Command]

@@ -217,6 +217,31 @@ public sealed class SocialJourneys
         Assert.True(pilot.Find("black_empty").ActiveInHierarchy);
     }
 
+    /// <summary>The invitation from a line's menu took the gold and said nothing, as if the press had been lost.</summary>
+    [Fact]
+    public void A_speaker_without_an_alliance_invited_from_the_line_menu_is_told_the_invitation_went()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        // The menu offers the leader the invitation while a place of the alliance is the one chosen on the map.
+        pilot.EnterWorld();
+        var fortress = pilot.OnServer(player => player.Realm.World().FortressOf(player.Alliance()!.Id)!.Tile);
+        pilot.TapTile(fortress.X, fortress.Y);
+        pilot.Wait("modulesDialogWorld");
+        pilot.Back();
+        pilot.OpenChat();
+        var other = WorldChatInfo.chatMsgs.FindLast(line => line.msgType == MSGSTYPE_NORMAL && line.Alliance == 0
+            && line.speakerId != ANetModulesDataAtlas.userInfo.tavId)!;
+        pilot.Tap(ChatListView.instance!.pastChatsCell[other].GetComponent<ViewChatNormalMapper>()!.chatBg!);
+        pilot.Wait(ViewChatOperationLogic.DialogName);
+        var gold = Gold;
+        pilot.Tap("text:Invite to the alliance");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("secondConfirmation/text:OK");
+        pilot.Wait("generalTips");
+        Assert.Equal("The invitation has been sent.", pilot.Text("generalTips"));
+        Assert.Equal(gold - GameConfig.unionInvitationPrice, Gold);
+    }
+
     [Fact]
     public void A_packet_sent_long_ago_still_opens_its_record_from_the_history_after_many_others()
     {
