@@ -190,6 +190,24 @@ public sealed class PopupJourneys : IDisposable
             : player.Outside().Single().To));
     }
 
+    /// <summary>A march set up against a rebel that another march beats meanwhile is not sent to camp on the empty tile.</summary>
+    [Fact]
+    public void TheSetUpOfAMarchOnARebelThatAnotherMarchBeatsCloses()
+    {
+        var rebel = Put(new MapMonster { RowId = "monster5" }, -4, 5);
+        TroopsForASecondMarch();
+        Open(rebel, "enemyInfo");
+        pilot.Tap("btn_fight");
+        March();
+        Open(rebel, "enemyInfo");
+        pilot.Tap("btn_fight");
+        pilot.Wait("getWarView2");
+        Arrive();
+        pilot.Run(0.5);
+        Assert.False(pilot.IsShown("getWarView2"));
+        ComeHome();
+    }
+
     /// <summary>
     /// The share dialog of a place puts the coordinates that it shows into the chat, though a flight from a report that landed
     /// on the player's own city while it was open chose the city.

@@ -61,6 +61,8 @@ public sealed partial class TeamExpitionView : SoldierListView
     {
         instance = this;
         target = MarchDialogs.Target!;
+        ANotifications.OnExpeditionChangedHandler -= OnTargetFought;
+        ANotifications.OnExpeditionChangedHandler += OnTargetFought;
         ReInitData();
         RigistEvent();
         ListenToMechPicker();
@@ -75,9 +77,17 @@ public sealed partial class TeamExpitionView : SoldierListView
     protected override void OnDisable()
     {
         base.OnDisable();
+        ANotifications.OnExpeditionChangedHandler -= OnTargetFought;
         ForgetMechPicker();
         RealTargetPosition = Vector2.Zero;
         (Controller.candidateArmyList, Controller.soldierListTotal) = ([], []);
+    }
+
+    /// <summary>A rebel that another march has fought is beaten or weaker than the set-up shows: the set-up goes with it.</summary>
+    private void OnTargetFought(WorldExpeditionTroop march, byte battleType)
+    {
+        if (target is WorldMonster && ViewWorldObjectLogic.EndsAt(march, battleType, target.linkedTile?.tilePos))
+            Close();
     }
 
     protected override void RigistEvent()
