@@ -227,7 +227,8 @@ internal sealed partial class Benchmark(GamePilot pilot, List<Display> displays)
             var banded = display.IsOpenGL ? "" : $" ({frames.BandedCount} of them in bands)";
             Report.Remark($"{frames.DrawnCount} of {frames.Count} frames drawn{banded}; the main thread worked {frames.Working:0.0} ms of a frame"
                 + (frames.WorkingAgainstBare is var (frame, bare) ? $", {frame:0.00} ms of a drawn one and {bare:0.00} ms of its bare drawing" : "")
-                + $", and {frames.WorkingFrom(0.99):0.0} ms of each from the 99th percentile on");
+                + $", and {frames.WorkingFrom(0.99):0.0} ms of each from the 99th percentile on"
+                + (frames.ShowingAgainstBare is var (shown, bareShown) ? $"; the window showed a drawn one in {shown:0.00} ms and its bare drawing in {bareShown:0.00} ms" : ""));
             Report.Remark(frames.DescribeParts());
 
             var large = SoftwareDisplay.Resize(display.Window, SoftwareDisplay.LargeHeight)

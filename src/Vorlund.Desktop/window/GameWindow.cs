@@ -138,18 +138,35 @@ internal sealed unsafe class GameWindow : IDisposable
             return;
         IsUnshown = false;
         renderer.FinishBands();
-        presenter.Present();
+        Present();
     }
 
     /// <summary>Plays a frame's picture again on the surface that it was drawn on, and shows it.</summary>
     public void Replay(SKPicture frame, bool isWhole)
     {
+        LastShowing = TimeSpan.Zero;
         Show();
         if (PixelSize is { } size)
         {
             renderer.Play(presenter.BeginFrame(size, isWhole), frame);
-            presenter.Present();
+            Present();
         }
+    }
+
+    /// <summary>
+    /// How long the window took to show what the last <see cref="Draw()"/>, <see cref="DrawRecorded"/> or <see cref="Replay"/>
+    /// drew, with any frame before it that was still unshown; on OpenGL, to hand a frame on to the driver.
+    /// </summary>
+    public TimeSpan LastShowing { get; private set; }
+
+    private void Present(bool handsOn = false)
+    {
+        var showing = TimeProvider.System.GetTimestamp();
+        if (handsOn)
+            presenter.Submit();
+        else
+            presenter.Present();
+        LastShowing += TimeProvider.System.GetElapsedTime(showing);
     }
 
     private SKSizeI? PixelSize
@@ -164,6 +181,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private bool Draw(bool recorded, out SKPicture? picture, out bool isWhole)
     {
         (picture, isWhole) = (null, false);
+        LastShowing = TimeSpan.Zero;
         if (PixelSize is not { } size)
         {
             Show();
@@ -204,12 +222,12 @@ internal sealed unsafe class GameWindow : IDisposable
         }
         else if (presenter is OpenGLPresenter && drawnInRow >= LeftInRunsOf && !recorded)
         {
-            presenter.Submit();
+            Present(handsOn: true);
             IsUnshown = true;
         }
         else
         {
-            presenter.Present();
+            Present();
         }
         return true;
     }

@@ -199,7 +199,8 @@ internal sealed class FrameMeter(GamePilot pilot)
                 Stopwatch.GetElapsedTime(stepped, pointed).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(pointed, shown).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(shown, ended).TotalMilliseconds,
-                Window!.LastReading.TotalMilliseconds) : default,
+                Window!.LastReading.TotalMilliseconds,
+                Window!.LastShowing.TotalMilliseconds) : default,
             isDrawn && Window!.WasInBands,
             (Window?.Walks.Whole ?? 0) - walks.Whole,
             (Window?.Walks.Spliced ?? 0) - walks.Spliced);
@@ -208,7 +209,9 @@ internal sealed class FrameMeter(GamePilot pilot)
             // On the surface that it was drawn on, which it draws again the same.
             var (replayed, replayWorked) = (Stopwatch.GetTimestamp(), ThreadClock.Now);
             Window!.Replay(frame, whole);
-            replays.Add(new BareFrame(Stopwatch.GetElapsedTime(replayed).TotalMilliseconds, (ThreadClock.Now - replayWorked).TotalMilliseconds));
+            replays.Add(new BareFrame(
+                Stopwatch.GetElapsedTime(replayed).TotalMilliseconds, (ThreadClock.Now - replayWorked).TotalMilliseconds,
+                Window!.LastShowing.TotalMilliseconds));
             frame.Dispose();
         }
 

@@ -14,11 +14,17 @@ internal readonly record struct FrameCost(
 /// The wall time of a whole frame's steps, in milliseconds: the window's events, stepping the scene, the pointer's shape, and
 /// reading, drawing and showing the frame.
 /// </summary>
-/// <remarks><paramref name="Reading"/> is the part of the drawing in which the scene was read and held against the frame before.</remarks>
-internal readonly record struct FrameParts(double Events, double Stepping, double Pointer, double Drawing, double Reading = 0);
+/// <remarks>
+/// <paramref name="Reading"/> is the part of the drawing in which the scene was read and held against the frame before, and
+/// <paramref name="Showing"/> the part in which the window showed it.
+/// </remarks>
+internal readonly record struct FrameParts(double Events, double Stepping, double Pointer, double Drawing, double Reading = 0, double Showing = 0);
 
-/// <summary>A recorded frame played again alone: its wall time and the main thread's processor time in it, in milliseconds.</summary>
-internal readonly record struct BareFrame(double Whole, double Working);
+/// <summary>
+/// A recorded frame played again alone: its wall time, the main thread's processor time in it and the time in which the
+/// window showed it, in milliseconds.
+/// </summary>
+internal readonly record struct BareFrame(double Whole, double Working, double Showing = 0);
 
 /// <summary>The costs of frames in a row, and the times in which some of them played again alone.</summary>
 internal sealed class FrameSeries(List<FrameCost> frames, List<BareFrame> replays)
@@ -95,6 +101,21 @@ internal sealed class FrameSeries(List<FrameCost> frames, List<BareFrame> replay
     }
 
     /// <summary>
+    /// The median time in which the window showed a drawn frame, and one played again alone. The frame played again is shown
+    /// right after the one that it repeats, with the same pixels fresh in the processor's caches and the display's.
+    /// </summary>
+    public (double Frame, double Bare)? ShowingAgainstBare
+    {
+        get
+        {
+            var drawn = frames.Where(frame => frame is { Drawn: true, Recorded: false, Whole: not null }).ToList();
+            return drawn.Count == 0 || replays.Count == 0
+                ? null
+                : (Quantile(drawn.Select(frame => frame.Parts.Showing), 0.5), Quantile(replays.Select(replay => replay.Showing), 0.5));
+        }
+    }
+
+    /// <summary>
     /// The median of each step of the whole frames, without the recorded ones; where most frames were left as they were, of
     /// the drawn frames as well, which those at rest would hide.
     /// </summary>
@@ -122,7 +143,7 @@ internal sealed class FrameSeries(List<FrameCost> frames, List<BareFrame> replay
         double Median(Func<FrameParts, double> part) => Quantile(frames.Select(frame => part(frame.Parts)), 0.5);
         return $"events {Median(part => part.Events):0.00} ms, stepping {Median(part => part.Stepping):0.00} ms, "
             + $"the pointer {Median(part => part.Pointer):0.00} ms, drawing and showing {Median(part => part.Drawing):0.00} ms, "
-            + $"of which reading the scene {Median(part => part.Reading):0.00} ms";
+            + $"of which reading the scene {Median(part => part.Reading):0.00} ms and showing it {Median(part => part.Showing):0.00} ms";
     }
 
     public double Kilobytes(double share) => Quantile(frames.Select(frame => (double)frame.Allocated), share) / 1024.0;
