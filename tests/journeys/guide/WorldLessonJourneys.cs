@@ -34,6 +34,38 @@ public class WorldLessonJourneys
     }
 
     /// <summary>
+    /// A promotion that the battle brings while the lesson points at the chapters lies over the lesson's mask, where its OK could
+    /// not be reached: the commander's first battles bring one often. The lesson points on once it is closed.
+    /// </summary>
+    [Fact]
+    public void APromotionOverTheChaptersLessonIsAnsweredAndTheLessonGoesOn()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Unsee(pilot, TriggerGuideType.treatmentFormation2);
+        Unsee(pilot, TriggerGuideType.killEnemyLv2);
+        OpenMarchOn(pilot, level: 2);
+        CloseTalk(pilot, "guide_content_chufa_1");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        pilot.Tap(TeamExpitionView.instance!.m_guideFormaTran!);
+        pilot.Tap("btn_getWar");
+        CloseTalk(pilot, "guide_content_chufa_17");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+
+        pilot.OnServer(player =>
+        {
+            player.Profile().Level++;
+            player.PushProfile();
+        });
+        pilot.Wait("levelUpShowView");
+        pilot.Run(1);
+        pilot.Tap("btn_ok");
+        Assert.False(pilot.IsShown("levelUpShowView"));
+        Assert.True(Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        pilot.Tap("ChapterBtn");
+        Assert.Equal(GuideState.triggerComplete, Tutorial.guideState);
+    }
+
+    /// <summary>
     /// The march set-up closed beside the talk of the formation's lesson: the lesson waited for it with the input off, for
     /// good. It ends, as a lesson ends when the dialog it would point into is gone.
     /// </summary>
