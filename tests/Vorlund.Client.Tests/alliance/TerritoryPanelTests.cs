@@ -69,4 +69,13 @@ public sealed class TerritoryPanelTests : UITest
         Assert.Equal(shown, System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", ""));
         Assert.Equal(shown.Length > 0, text.Contains(RichTextUtils.KitHex("good"), StringComparison.Ordinal));
     }
+
+    /// <summary>Every figure of the fortress is a gain that it gives the alliance, so each reads with a plus.</summary>
+    [Fact]
+    public void Each_figure_of_the_fortress_reads_as_a_gain()
+    {
+        var fortress = new AllianceBuildingInfo();
+        foreach (var figure in fortress.propertyFortNames)
+            Assert.StartsWith("+3%", AGameTools.GetStringContentFormat(figure.Split(':')[2], "3%"), StringComparison.Ordinal);
+    }
 }
