@@ -104,9 +104,21 @@ public sealed class TowerDefence : PlayerRace
         Refusal.Unless(mode is Demo or Real or Info, Refusal.Invalid);
         var player = request.Player;
         var state = Fresh(player, Running(player));
+        SettleAbandoned(state);
         if (mode == Real || mode == Demo && state.TrainCount >= 1)
             state.OpenGame = mode;
         WritePlayData(request.Ok().Int32(mode), state);
+    }
+
+    /// <summary>
+    /// A client that asks for a game has left the one it opened before, if that one never sent its result: the game was cut
+    /// off, as by a kill of the program. A demo so left has been played, and spends its demo play as one that ended.
+    /// </summary>
+    private static void SettleAbandoned(TowerDefenceState state)
+    {
+        if (state.OpenGame == Demo)
+            state.TrainCount = Math.Max(0, state.TrainCount - 1);
+        state.OpenGame = TowerDefenceState.NoGame;
     }
 
     [Instruction(Result)]

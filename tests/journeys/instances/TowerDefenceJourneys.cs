@@ -111,6 +111,33 @@ public sealed class TowerDefenceJourneys : IDisposable
         Assert.False(pilot.IsShown(TowerDefenseUtils.GameView));
     }
 
+    /// <summary>
+    /// A demo battle cut off by a kill of the game never sends its result, and the next battle asked for spends its demo play,
+    /// where every kill in a demo gave a free one.
+    /// </summary>
+    [Fact]
+    public void ADemoBattleCutOffByAKillSpendsItsDemoPlay()
+    {
+        OpenDemoBattle(pilot);
+        Assert.Equal(3, pilot.OnServer(player => player.State<TowerDefenceState>().TrainCount));
+        pilot.RestartAfterKill(again =>
+        {
+            OpenDemoBattle(again);
+            Assert.Equal(2, again.OnServer(player => player.State<TowerDefenceState>().TrainCount));
+            again.Back();
+            Assert.Equal("1", again.Text("num_Remainder"));
+        });
+    }
+
+    private static void OpenDemoBattle(GamePilot pilot)
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(ViewMainActivityCenterLogic.MainView);
+        pilot.OpenActivityTab("activity_towerDefence");
+        pilot.Tap("demoBtn");
+        pilot.Wait(TowerDefenseUtils.GameView);
+    }
+
     /// <summary>Starts the battle, fires once up the middle of the field, then shoots monsters until that many have fallen.</summary>
     private int Play(int kills)
     {
