@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vorlund.Client.Activities;
 using Vorlund.Client.World;
 using Vorlund.LocalServer;
@@ -62,6 +63,8 @@ public sealed class RaceJourneys
         Assert.True(pilot.Has("scrollrect/activity_listCell_rankReward") || pilot.Find("scrollrect").GetComponentsInChildren<ActivityInfoCellRankReward>().Any());
         pilot.Tap("Panel_myrank");
         pilot.Wait(Activity_Tips_RankView.DialogName);
+        Assert.Equal(("My place", "12"), (pilot.Text("text_myrank"), pilot.Text("num_myranking")));
+        Assert.Single(Regex.Matches(pilot.Text(Activity_Tips_RankView.DialogName), "My place")); // The ranking names the place once.
         var ranked = activityInfo.activityRankInfoList[0].activityRankInnerInfoList;
         Assert.True(ranked.Count > 10);
         Assert.Contains(ranked, entry => entry.playerName == userInfo.userName);
