@@ -21,6 +21,7 @@ public sealed class AllianceStoreJourneys
         var owned = Owned();
         pilot.Tap("btn_itemcell1");
         pilot.Wait("alliance_storeBuy");
+        Assert.Equal(("Purchase", "Buy"), (pilot.Text("header/title"), pilot.Text("btn_buy")));
         Assert.Equal("1", pilot.Text("num_input"));
         pilot.Tap("btn_add");
         Assert.Equal("120", pilot.Text("prize_num"));
@@ -44,6 +45,7 @@ public sealed class AllianceStoreJourneys
         Assert.Equal(0, shopGoodsInfoList[2].count);
         pilot.Tap(oil["btn_itemcell3"].Node);
         pilot.Wait("alliance_storeBuy");
+        Assert.Equal(("Stock the Store", "Stock"), (pilot.Text("header/title"), pilot.Text("btn_buy")));
         pilot.Tap("btn_buy");
         pilot.WaitUntil(() => !pilot.IsShown("alliance_storeBuy"), "the stocking to close");
         Assert.Equal((1, points - 160), (shopGoodsInfoList[2].count, UserUnion.donation));

@@ -57,6 +57,16 @@ public sealed class ViewUnionStoreItemLogic : UIViewDataBind
         itemPrize = memberBuying ? goods.personPrice : goods.alliancePrice;
         buyMaxCount = MostAffordable(Balance, itemPrize);
         isLocked = UnionInfo.UserUnion.level < (goods.shopdata?.allianceLv ?? 0);
+        if (!memberBuying)
+            SayStocking();
+    }
+
+    /// <summary>An officer who stocks the store puts goods into it, so the dialog and its button say so.</summary>
+    private void SayStocking()
+    {
+        ShowTitle("alliance_store_stock_title");
+        if (this["btn_buy"].Node.GetComponentsInChildren<DataBind>(includeInactive: true).FirstOrDefault(text => text.isString) is { } label)
+            label.SetStringID("alliance_store_stock_now");
     }
 
     protected override void Bind(DataBind element)
