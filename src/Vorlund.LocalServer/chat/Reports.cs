@@ -144,7 +144,7 @@ internal static partial class Reports
             $"TROOPS_TYPE_INJU_NUM|{fallen - died}",
             $"TROOPS_TYPE_DIE_NUM|{died}",
             $"TROOPS_TYPE_DESTORY_NUM|{killed}",
-            string.Create(CultureInfo.InvariantCulture, $"TROOPS_TYPE_RED_FIGHT|{(long)(realm.PowerOf(side.Casualties))}"),
+            string.Create(CultureInfo.InvariantCulture, $"TROOPS_TYPE_RED_FIGHT|{side.MightLost ?? (long)realm.PowerOf(side.Casualties)}"),
             $"TROOPS_TYPE_FORMATION|{(formation == "" ? NoFormation : formation)}",
         ];
         return report;

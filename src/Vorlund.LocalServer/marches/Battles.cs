@@ -15,6 +15,12 @@ public sealed record BattleSide(Player? Player, IReadOnlyList<Goods> Troops, dou
     /// </summary>
     public IReadOnlyList<Goods> Dead { get; init; } = [];
 
+    /// <summary>
+    /// What the players of the side lost of their might by the battle, each as his own figure fell; unset where the side is no
+    /// one's or a rally's, whose report counts the might of the fallen.
+    /// </summary>
+    public long? MightLost { get; init; }
+
     public List<Goods> Casualties => CasualtiesAmong(Troops);
 
     public List<Goods> CasualtiesAmong(IEnumerable<Goods> troops) =>
@@ -54,18 +60,30 @@ public static class Battles
             DefenderFormation = attacker.Realm.DefendingFormation(march.To, defender),
         };
         // A rally's fallen are sorted by the hospital of each player who brought them.
-        var dead = attacker.Realm.LedBy(march) is { } rally
-            ? Rallies.Suffer(attacker.Realm, rally, march, battle.Attacker.Casualties)
-            : march.Suffer(attacker, battle.Attacker.Casualties);
+        var rally = attacker.Realm.LedBy(march);
+        var (dead, lost) = rally is not null
+            ? (Rallies.Suffer(attacker.Realm, rally, march, battle.Attacker.Casualties), (long?)null)
+            : CostingMight([attacker], () => march.Suffer(attacker, battle.Attacker.Casualties));
         var ridingFrom = HitPointsLeft(attacker, ridden);
         var guardingFrom = HitPointsLeft(defender, guard);
         attacker.Wear(ridden, battle.Attacker.Loss);
         defender?.Wear(guard, battle.Defender.Loss);
         return battle with
         {
-            Attacker = battle.Attacker with { Dead = dead, MechHitPoints = (ridingFrom, HitPointsLeft(attacker, ridden)) },
+            Attacker = battle.Attacker with { Dead = dead, MightLost = lost, MechHitPoints = (ridingFrom, HitPointsLeft(attacker, ridden)) },
             Defender = battle.Defender with { MechHitPoints = (guardingFrom, HitPointsLeft(defender, guard)) },
         };
+    }
+
+    /// <summary>
+    /// Takes a battle's fallen out of these players' ranks, and gives what they lost of their might by it: the sum of the falls
+    /// of each one's figure, which is whole, where the might of the fallen is not, and would round otherwise.
+    /// </summary>
+    public static (T Result, long MightLost) CostingMight<T>(IEnumerable<Player> players, Func<T> suffer)
+    {
+        var before = players.Distinct().Select(player => (player, player.Might())).ToList();
+        var result = suffer();
+        return (result, before.Sum(one => one.Item2 - one.player.Might()));
     }
 
     private static long HitPointsLeft(Player? owner, Mech? mech) => owner is null || mech is null ? 0 : owner.HitPointsLeft(mech);

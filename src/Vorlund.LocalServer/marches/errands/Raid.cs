@@ -30,11 +30,15 @@ internal sealed class Raid : Errand
         var holder = realm.HolderOf(target)!;
         var guards = realm.TroopsOn(target.Tile);
         var battle = march.Fight(attacker, holder, realm.DefendersOf(target));
-        var dead = guards
-            .SelectMany(guard => guard.Suffer(realm.OwnerOf(guard), battle.Defender.CasualtiesAmong(guard.Troops.AsGoods()))).ToList();
-        if (target is MapCity)
-            dead.AddRange(holder.Hospitalise(TroopState.Home, battle.Defender.CasualtiesAmong(holder.Troops())));
-        battle = battle with { Defender = battle.Defender with { Dead = dead } };
+        var (dead, lost) = Battles.CostingMight(guards.Select(realm.OwnerOf).Append(holder), () =>
+        {
+            var fallen = guards
+                .SelectMany(guard => guard.Suffer(realm.OwnerOf(guard), battle.Defender.CasualtiesAmong(guard.Troops.AsGoods()))).ToList();
+            if (target is MapCity)
+                fallen.AddRange(holder.Hospitalise(TroopState.Home, battle.Defender.CasualtiesAmong(holder.Troops())));
+            return fallen;
+        });
+        battle = battle with { Defender = battle.Defender with { Dead = dead, MightLost = lost } };
         if (battle.AttackerWon)
             guards.ForEach(guard => realm.OwnerOf(guard).SendHome(guard));
 
