@@ -130,6 +130,20 @@ public sealed class WarJourneys : IDisposable
             (pilot.Find("attacker_result").Require<Label>().Color, pilot.Find("defense_result").Require<Label>().Color));
     }
 
+    /// <summary>The boss's screen, open when the rally's fight on the boss ends, goes, where it kept the health of before.</summary>
+    [Fact]
+    public void TheBossScreenOpenWhenTheRallysFightEndsCloses()
+    {
+        var boss = CallARallyOnTheNearBoss();
+        var rally = pilot.OnServer(player => player.Realm.AllRallies().Single());
+        pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
+        OpenBoss(boss);
+        Assert.Equal("100%", pilot.Text("healthPercent"));
+        pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now) + 4);
+        pilot.Run(0.5);
+        Assert.False(pilot.IsShown("enemyBossInfo"));
+    }
+
     [Fact]
     public void TheLeaderSendsAMemberWhoseTroopsHaveArrivedHomeFromTheRallysSlots()
     {

@@ -86,7 +86,7 @@ public sealed partial class TeamExpitionView : SoldierListView
     /// <summary>A rebel that another march has fought is beaten or weaker than the set-up shows: the set-up goes with it.</summary>
     private void OnTargetFought(WorldExpeditionTroop march, byte battleType)
     {
-        if (target is WorldMonster && ViewWorldObjectLogic.EndsAt(march, battleType, target.linkedTile?.tilePos))
+        if (target is WorldMonster && ViewWorldObjectLogic.EndsOn(march, battleType, target))
             Close();
     }
 

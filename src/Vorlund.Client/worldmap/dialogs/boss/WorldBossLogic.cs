@@ -72,6 +72,16 @@ public sealed class WorldBossLogic : UIViewDataBind
         SetListeners();
         NextMarch.Prepare(ExpeditionType.Expedition_Mass);
         ASoundManager.AddAudioSourceWithBundleIdMix("Voice_Robo", LoginController.Instance.audioVersionId);
+
+        // A fight on the boss that ends while its screen is open leaves it beaten or weaker than shown: the screen goes.
+        ANotifications.OnExpeditionChangedHandler += OnExpeditionChanged;
+        WhenDestroyed(() => ANotifications.OnExpeditionChangedHandler -= OnExpeditionChanged);
+    }
+
+    private void OnExpeditionChanged(WorldExpeditionTroop march, byte battleType)
+    {
+        if (ViewWorldObjectLogic.EndsOn(march, battleType, worldBoss))
+            Close();
     }
 
     private void FillDialog()

@@ -49,7 +49,7 @@ public sealed class ViewMonsterLogic : UIViewDataBind
 
     private void OnExpeditionChanged(WorldExpeditionTroop march, byte battleType)
     {
-        if (ViewWorldObjectLogic.EndsAt(march, battleType, currentWorldObject.linkedTile?.tilePos))
+        if (ViewWorldObjectLogic.EndsOn(march, battleType, currentWorldObject))
             Close();
     }
 
