@@ -105,6 +105,11 @@ public sealed class NavigationJourneys : IDisposable
         pilot.Tap("Btn_selectAll");
         pilot.Tap("Btn_delect");
         pilot.OnServer(player => Assert.Empty(player.State<Bookmarks>().Entries));
+        // A tab with nothing on it offers nothing to delete: the emptied tab puts its trash and its footer away, and so does
+        // another empty tab.
+        Assert.Equal((true, false, false, false), (pilot.Has("empty"), pilot.Has("btn_edit"), pilot.Has("btn_ok"), pilot.Has("Btn_delect")));
+        pilot.Tap("tab_friend");
+        Assert.Equal((true, false), (pilot.Has("empty"), pilot.Has("btn_edit")));
 
         static int Markers() => ViewSmallMapLogic.Instance!.Node.GetComponentsInChildren<SmallMapTag>().Count;
     }

@@ -23,7 +23,8 @@ public sealed class ViewMyFavoriteCoordinatesLogic : UIViewDataBind
         ? [.. Stored.Where(mark => mark.type is CoordinateType.NONE or CoordinateType.OWNER)]
         : [.. Stored.Where(mark => mark.type == tab).Reverse()];
 
-    public bool CanEdit => tab != CoordinateType.OWNER;
+    /// <summary>Only a tab with bookmarks on it offers its trash; one emptied in edit mode puts the selection's footer away.</summary>
+    public bool CanEdit => tab != CoordinateType.OWNER && Shown.Count > 0;
 
     public bool IsTicking => isInEditState && CanEdit;
 
