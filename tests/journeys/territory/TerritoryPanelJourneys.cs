@@ -51,6 +51,9 @@ public sealed class TerritoryPanelJourneys
         pilot.Wait(WorldGuideTipsView.DialogName);
         Assert.True(pilot.Find($"tip{(int)WorldGuideTipsType.allianceLand}").ActiveInHierarchy);
         pilot.Back();
+        // The card names the holder in its title and says in its state row that the land is held.
+        Assert.Equal("[NWD]Alliance Land", pilot.Text("territory_name"));
+        Assert.Equal((true, "Held"), (pilot.Has("panel_territory/text:State"), pilot.Text("state_occupation_text")));
         pilot.TapPopup("Land");
         pilot.Wait(WorldAllianceLandDetailView.DialogName);
         Assert.Equal(("Alliance Land", "Northern Wardens"), (pilot.Text("m_titleText"), pilot.Text("m_belongTextUnionText")));
