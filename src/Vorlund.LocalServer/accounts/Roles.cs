@@ -56,12 +56,28 @@ internal static class Roles
         record = server.Id == (Find(call, "uid")?.ServerId() ?? Realm.ServerId) ? 1 : 0,
         serverIcon = "building_CityCenter",
         language = "hud_world",
-        nationName = server.Ruler,
-        nationLeaderName = server.Leader,
-        saveTimer = new { start = call.Realm.OpenedAt, now = call.Realm.Now, last = server.Ruler == "" ? 0 : ProtectionSeconds },
+        nationName = RulerOf(call.Realm, server).Alliance,
+        nationLeaderName = RulerOf(call.Realm, server).Leader,
+        saveTimer = new
+        {
+            start = call.Realm.OpenedAt, now = call.Realm.Now, last = RulerOf(call.Realm, server).Alliance == "" ? 0 : ProtectionSeconds,
+        },
         x = server.X,
         y = server.Y,
     }).ToList();
+
+    /// <summary>
+    /// The alliance that holds a server's capital, and its leader. This realm's own is read from its map, so that the list
+    /// says what the capital's screen says; the other servers have no map here, and keep the rulers they are listed with.
+    /// </summary>
+    private static (string Alliance, string Leader) RulerOf(Realm realm, Listed server)
+    {
+        if (server.Id != Realm.ServerId)
+            return (server.Ruler, server.Leader);
+        var cities = realm.Tables.Get<NpccityRow>();
+        var capital = realm.World().All<MapNeutralCity>().MaxBy(city => cities[city.RowId].Level);
+        return realm.FindAlliance(capital?.AllianceId ?? 0) is { } holder ? (holder.Name, realm.LeaderOf(holder).Name) : ("", "");
+    }
 
     private static bool IsListed(Listed server, WebCall call) => !server.IsCross || call["countryId"] != AllCountries;
 

@@ -201,6 +201,31 @@ public sealed class KingdomJourneys : IDisposable
         Assert.InRange(Vector2.Distance(fortress, centre), 0, 12); // The flight ends at the fortress.
     }
 
+    /// <summary>The list of servers names the holder of this server's capital and its leader, as the capital's screen does.</summary>
+    [Fact]
+    public void TheServerListNamesTheHolderOfThisServersCapital()
+    {
+        AServerListManager.GetSeverList();
+        pilot.Wait("serverListView");
+        pilot.Run(1);
+        Assert.False(pilot.Has($"country_{Realm.ServerId}/panel_alliancegroup")); // Nobody holds the capital yet.
+        pilot.Back();
+
+        var (alliance, leader) = pilot.OnServer(player =>
+        {
+            var rows = player.Realm.Tables.Get<NpccityRow>();
+            var capital = player.Realm.World().All<MapNeutralCity>().MaxBy(city => rows[city.RowId].Level)!;
+            var own = player.Alliance()!;
+            capital.AllianceId = own.Id;
+            return (own.Name, player.Realm.LeaderOf(own).Name);
+        });
+        AServerListManager.GetSeverList();
+        pilot.Wait("serverListView");
+        pilot.Run(1);
+        Assert.Equal((alliance, leader),
+            (pilot.Text($"country_{Realm.ServerId}/text_rule_alliance"), pilot.Text($"country_{Realm.ServerId}/leader_name")));
+    }
+
     private void OpenCity(Tile city)
     {
         pilot.Run(0.5);
