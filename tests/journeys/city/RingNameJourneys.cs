@@ -257,6 +257,42 @@ public sealed class RingNameJourneys
         Assert.NotEqual(0, level);
     }
 
+    /// <summary>
+    /// The ring keeps its building's own name on below the drawing, and a ring that stepped up from the foot of the screen, or
+    /// one at a zoom that lowered the name, laid its buttons over it: "Command Centr…" showed cut by Details. The name stays
+    /// readable or fades while a button or its caption covers it.
+    /// </summary>
+    [Fact]
+    public void A_rings_buttons_leave_its_buildings_own_name_whole_or_faded()
+    {
+        using var pilot = GamePilot.Start("new");
+        var centre = ButtonBuilding.FindBB("CityCenter")!;
+        var map = CityMapManager.myScrollRect!;
+        var covered = 0;
+        foreach (var dy in new[] { 0, -300, -500, -600, -700 })
+        {
+            map.StopMovement();
+            map.Content.Position -= centre.Node.Position with { Z = 0 };
+            map.Content.Position += new Vector3(0, dy, 0);
+            pilot.Run(1);
+            pilot.Tap(centre.Node);
+            pilot.Run(2);
+
+            var ring = pilot.Wait("modulesDialog").GetComponentsInChildren<ViewModuleBtnInfoMapper>()
+                .Select(button => Elements.ScreenRect(button.Node).Union(Elements.ScreenRect(button.label.Node))).ToList();
+            var tag = ATargetPickManager.instance!.GetBuildingNameTag[centre.DBID];
+            Assert.True(tag[1].ActiveInHierarchy, "the ring's building keeps its name on");
+            var name = Elements.ScreenRect(tag[1].Children[0]);
+            var under = ring.Exists(name.Overlaps);
+            covered += under ? 1 : 0;
+            var shown = tag[1].GetComponent<CanvasGroup>() is not { Alpha: 0 };
+            Assert.False(under && shown, $"the name at {name} shows under a button of the ring at {string.Join(", ", ring)}");
+            pilot.Back();
+            pilot.Run(1);
+        }
+        Assert.NotEqual(0, covered);
+    }
+
     private static List<Rect> SideButtons() =>
         [.. AUIManager.HUD!.GetComponentsInChildren<Button>()
             .Select(button => Elements.ScreenRect(button.Node))

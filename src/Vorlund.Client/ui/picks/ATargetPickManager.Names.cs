@@ -34,7 +34,7 @@ public sealed partial class ATargetPickManager
 
     /// <summary>
     /// What the names go under: the side buttons and those at the foot of the columns, the power dial and the task bar among
-    /// them, and the opaque plates and buttons of the head.
+    /// them, the opaque plates and buttons of the head, and the buttons of an open ring.
     /// </summary>
     private readonly List<Rect> columnButtons = [];
 
@@ -216,6 +216,25 @@ public sealed partial class ATargetPickManager
         {
             if (plate.Exists() && plate.ActiveInHierarchy)
                 columnButtons.Add(GraphicRaycast.ScreenRect(plate, null));
+        }
+        AddRingButtons();
+    }
+
+    /// <summary>
+    /// The buttons of an open ring, with their captions: the ring keeps its building's name on, and where it steps up from the
+    /// foot of the screen, or the zoom lowers the name, a button would cut it.
+    /// </summary>
+    private void AddRingButtons()
+    {
+        if (ViewModulesLogic.instance.Live() is not { } ring)
+            return;
+        foreach (var button in ring.modulesButtons)
+        {
+            if (button.Exists() && button.Node.ActiveInHierarchy)
+            {
+                columnButtons.Add(
+                    GraphicRaycast.ScreenRect(button.Node, null).Union(GraphicRaycast.ScreenRect(button.label.Node, null)));
+            }
         }
     }
 
