@@ -150,6 +150,10 @@ public sealed class TaskJourneys
         Assert.False(reached.Parent!.Find("box_ready")!.Active);
         Assert.True(Food > food);
         AssertActivityBadgeCountsTheBoxes(); // and no longer once it is claimed.
+        // The opened chest is still the chest, under its tick, and not another picture.
+        var open = pilot.Find("image_boxopen1");
+        Assert.True(open.ActiveInHierarchy && !reached.ActiveInHierarchy);
+        Assert.Equal(ADataAtlasManager.GetRow<Activereward>("1").icon, open.Require<Image>().Sprite?.Name);
         pilot.Tap("image_boxopen1");
         pilot.Wait("getitemInfo");
         Assert.True(pilot.Has("btn_hasget_text"));

@@ -145,12 +145,14 @@ public sealed class ViewTaskDailyLogic : UIViewDataBind, IActivityPanel
         base.OnDisable();
     }
 
+    private static string BoxPicture(string box) => ADataAtlasManager.GetDataWithTypeById<Activereward>(box)?.icon ?? "item_chest";
+
     protected override void Bind(DataBind element)
     {
         var key = element.key;
         if (BoxOf(key, "btn_box_animation") is { } picture)
         {
-            element.SetIcon(ADataAtlasManager.GetDataWithTypeById<Activereward>(picture)?.icon ?? "item_chest");
+            element.SetIcon(BoxPicture(picture));
             var ready = StateOf(picture) == Reached;
             element.SetActive(StateOf(picture) != Opened);
             if (element.GetComponent<Animator>() is { } animator)
@@ -170,6 +172,8 @@ public sealed class ViewTaskDailyLogic : UIViewDataBind, IActivityPanel
         }
         else if (BoxOf(key, "image_boxopen") is { } opened)
         {
+            // An opened box stays the box it was, dimmed under its tick, so that the row of chests keeps its look.
+            element.SetIcon(BoxPicture(opened));
             element.SetActive(StateOf(opened) == Opened);
             element.OnClick(() => TapOpenedBox(opened));
         }
