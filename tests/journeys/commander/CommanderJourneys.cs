@@ -20,6 +20,12 @@ public sealed class CommanderJourneys
         pilot.Tap("btn_icon_mr");
         pilot.Wait("allianceMilitaryRank_details");
         Assert.Equal(AGameTools.GetStringContentFormat(office.name), pilot.Text("m_nameTxt"));
+        // The plate of an award's face hides the top of its picture: the speed-up's stopwatch showed its crown through it, a
+        // dark notch before "1h".
+        var faces = pilot.Find("m_miliAwardsView").GetComponentsInChildren<IconItemCell>()
+            .Where(cell => cell.m_faceBg is { Node.ActiveInHierarchy: true }).ToList();
+        Assert.NotEmpty(faces);
+        Assert.All(faces, cell => Assert.Equal(1, cell.m_faceBg!.Color.A));
         pilot.Tap("m_closeBtn");
         pilot.Settle();
         Assert.False(pilot.Has("allianceMilitaryRank_details"));

@@ -19,8 +19,9 @@ public sealed class QualityFrames : IGenerator
             content.Sprite(Atlas, $"quality_{level}", Svg.Picture(128, 128, svg =>
                 svg.Fill(Outline, svg.Down(tint.Darker(0.8), tint.Darker(0.66), tint.Darker(0.42)), tint.Darker(0.15), 3), Slice));
             content.Sprite(Atlas, $"quality_border_{level}", Svg.Picture(128, 128, svg => svg.Stroke(Outline, tint, 3), Slice));
+            // Opaque: a strip lies over the top of an item's picture, which would show through it beside the words.
             content.Sprite(Atlas, $"quality_strip_{level}", Svg.Picture(128, 36, svg =>
-                svg.Fill(Paths.Rect(0, 0, 128, 36, 6), tint.Darker(0.72).Faded(0.85)), "data-slice=\"8\""));
+                svg.Fill(Paths.Rect(0, 0, 128, 36, 6), tint.Darker(0.72)), "data-slice=\"8\""));
             var nameId = content.Text($"quality_{level}_name", name);
             content.Row("Itemquality", new
             {
