@@ -38,6 +38,11 @@ public sealed class TowerDefenceJourneys : IDisposable
         pilot.Tap("demoBtn");
         pilot.Wait(TowerDefenseUtils.GameView);
         Assert.False(TowerDefenseUtils.IsReal);
+        // The gun turned half way to the side, where its square reaches lowest, leans no corner into the bar below it.
+        Game.Gun!.Rotate(new Vector3(-1, 1, 0), null);
+        pilot.Run(1);
+        var clear = Game.Gun.Node.WorldRect.Bottom - pilot.Find("bottomBar").WorldRect.Top;
+        Assert.True(clear >= 0, $"the gun leans {-clear} into the bar");
         var demoKills = Play(kills: 2);
         Assert.Equal("0", pilot.Text("scoreText"));
         Assert.Empty(Game.record.rewardRecord);
