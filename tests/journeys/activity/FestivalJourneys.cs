@@ -117,6 +117,21 @@ public sealed class FestivalJourneys
     }
 
     [Fact]
+    public void APlaceWithoutARankRewardShowsNoPartOfARewardTile()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        SetScore(pilot, 50);
+        OpenFestival(pilot);
+        pilot.Tap("scoreBtn");
+        pilot.Wait("activity_Ramadan_Reward");
+        var self = RamadanScoresData.Instance.selfRank!;
+        Assert.True(self.rank > 0);
+        Assert.Null(self.item);
+        Assert.True(pilot.Has("recordListView/rewardFrame") && pilot.Has("recordListView/rewardFaceBg"));
+        Assert.False(pilot.Has("selfRewardFrame") || pilot.Has("selfRewardFaceBg") || pilot.Has("selfRewardCount"));
+    }
+
+    [Fact]
     public void OnTheLastDayTheWheelGivesWayToAVoteWhoseVotesComeFromTheScore()
     {
         using var pilot = GamePilot.Start("veteran");

@@ -14,7 +14,11 @@ public sealed class RamadanRecordCell : IUListItemView
         scoreText?.Text = Amounts.Format(ranker.score);
         selfMarkTran?.SetActive(ranker.IsSelf);
         var item = ranker.rank == 0 ? null : ranker.item;
-        cell?.m_IconBgImg?.Node.SetActive(item is not null);
+        // A place without a reward shows no part of the reward's tile: its icon, the plate of its face value and its count
+        // stand outside the frame, and would stay as a dark box.
+        Node?[] parts = [cell?.m_IconBgImg?.Node, cell?.m_IconImg?.Node, cell?.m_faceBg?.Node, cell?.faceValue?.Node, cell?.m_Num?.Node];
+        foreach (var part in parts)
+            part?.SetActive(item is not null);
         if (cell is null || item is null)
             return;
         CommonItemRewardCell.ShowItem(item, cell.m_IconImg, cell.m_IconBgImg, cell.m_faceBg);
