@@ -47,11 +47,13 @@ public sealed class CalendarJourneys
         pilot.Back();
         pilot.Back();
 
-        // A calendar of the same week leaves the red point off; the next week's sets it again.
+        // A calendar of the same week leaves the red point off; the next week's sets it again, and the "more" button counts it
+        // at once.
         pilot.Advance(24 * 3600);
         Assert.False(ActivityWeekCalendarView.hasRedHint);
         pilot.Advance(7 * 24 * 3600);
         Assert.True(ActivityWeekCalendarView.hasRedHint);
+        Assert.Equal($"{ViewHudMoreLogic.GetMoreUnreadNum()}", pilot.Text("moreBtn_num"));
     }
 
     /// <summary>
