@@ -161,11 +161,19 @@ public sealed class KingdomJourneys : IDisposable
         var manager = ViewSmallMapLogic.Instance!.littleManorTiled;
         var (cells, labels) = (manager.maskableTiled.tiledIDMap.Count, manager.labelTiledIdsMap.Count);
         Assert.True(cells > 0 && labels >= 2, $"{cells} cells, {labels} labels");
+        // The alliances' labels lie over the markers of towns and sites, where a town in an alliance's land half covered its label.
+        var map = manager.tagListRoot.Parent!;
+        var layers = map.Children.Index().Where(child => child.Item.Name.EndsWith("Panel", StringComparison.Ordinal)).ToList();
+        Assert.True(layers.Count > 0 && layers.All(layer => layer.Index < map.Children.ToList().IndexOf(manager.tagListRoot)));
+        pilot.Tap("toggle_unionland");
+        Assert.False(manager.tagListRoot.ActiveInHierarchy);
+        pilot.Tap("toggle_unionland");
+        Assert.True(manager.tagListRoot.ActiveInHierarchy);
 
         // A second answer while the map is open draws the same mask, not a second one over it.
         ViewSmallMapLogic.Request();
         pilot.Run(1);
-        Assert.Equal((cells, labels), (manager.maskableTiled.tiledIDMap.Count, manager.Node.FindDescendant("labels")!.Children.Count));
+        Assert.Equal((cells, labels), (manager.maskableTiled.tiledIDMap.Count, manager.tagListRoot.Children.Count));
 
         var wardens = pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)!.Tile);
         var fortress = new Vector2(wardens.X, wardens.Y);

@@ -47,19 +47,27 @@ public sealed partial class ViewSmallMapLogic
         menu.PlaceBeside(Input.MousePosition, clickMenuOffset);
     }
 
-    /// <summary>Makes the territory mask under the markers, lined up with the map's projection.</summary>
+    /// <summary>
+    /// Makes the territory mask under the markers, lined up with the map's projection, and lays its alliances' labels over the
+    /// markers, which would otherwise cover them where an alliance's land holds a town or a site.
+    /// </summary>
     private void CreateMask()
     {
         var mask = AUIManager.InstantiatePrefab(mapContent, MaskTemplate);
         mask.SendToBack();
         littleManorTiled = mask.Require<LitteUnionManorManager>();
         littleManorTiled.maskableTiled.project = Project;
+        var labels = littleManorTiled.tagListRoot;
+        labels.SetParent(mapContent);
+        labels.BringToFront();
         var toggle = this["toggle_unionland"].Toggle;
         toggle.SetWithoutNotify(Settings.GetInt(TerritoryLayerSetting, 0) == 1);
         mask.SetActive(toggle.IsOn);
+        labels.SetActive(toggle.IsOn);
         toggle.OnValueChanged.Add(isOn =>
         {
             littleManorTiled.Node.SetActive(isOn);
+            labels.SetActive(isOn);
             Settings.Set(TerritoryLayerSetting, isOn ? 1 : 0);
             Settings.Save();
         });
