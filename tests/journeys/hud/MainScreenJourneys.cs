@@ -313,4 +313,21 @@ public sealed class MainScreenJourneys
 
         static string Kit(Color colour) => new[] { "good", "bad", "gold" }.Single(name => Theme.Color(name) == colour);
     }
+
+    [Fact]
+    public void TheMechShopsPointThatTheMoreButtonCountsShowsOnAnEntryOfItsMenu()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.True(ANetModulesDataAtlas.userInfo.robotExchangeShop_redHint_tab1 || ANetModulesDataAtlas.userInfo.robotExchangeShop_redHint_tab2);
+        var counted = int.Parse(pilot.Text("moreBtn_num"), CultureInfo.InvariantCulture);
+        pilot.Tap("moreBtn");
+        pilot.Wait("HUD_more");
+        Assert.True(pilot.Has("robotShopRedHint"));
+        var numbers = new[] { "notice_num", "certification_num", "officialaccounts_num" }.Where(pilot.Has)
+            .Sum(badge => int.Parse(pilot.Text(badge), CultureInfo.InvariantCulture));
+        var dots = new[] { "WeekCalendarTag", "robotShopRedHint" }.Count(pilot.Has);
+        Assert.Equal(counted, numbers + dots);
+        pilot.Tap("robotShop");
+        pilot.Wait(RobotExchangeShopView.DialogName);
+    }
 }
