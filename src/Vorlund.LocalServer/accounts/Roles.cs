@@ -60,7 +60,9 @@ internal static class Roles
         nationLeaderName = RulerOf(call.Realm, server).Leader,
         saveTimer = new
         {
-            start = call.Realm.OpenedAt, now = call.Realm.Now, last = RulerOf(call.Realm, server).Alliance == "" ? 0 : ProtectionSeconds,
+            start = call.Realm.OpenedAt,
+            now = call.Realm.Now,
+            last = RulerOf(call.Realm, server).Alliance == "" ? 0 : ProtectionSeconds,
         },
         x = server.X,
         y = server.Y,
