@@ -92,7 +92,9 @@ internal static class MechWorks
     {
         var (player, mech, mode) = (request.Player, request.ReadMech(), request.ReadPayMode());
         RequireOpen(player);
-        Refusal.Unless(mech.Damage > 0);
+        // The client counts a repair down from the moment it hears of it, a little behind the realm's whole seconds: a tap in
+        // the countdown's last moment may reach the server after the repair has ended, and that is no bad request.
+        Refusal.Unless(mech.Damage > 0, CityRequests.WorkDone);
         Refusal.If(mech.IsMarching || player.IsRepairing(mech), Busy);
 
         var row = player.Realm.Tables.Get<MechRepairRow>()[$"{mech.Star + 1}"];
@@ -111,7 +113,7 @@ internal static class MechWorks
     private static void OnFinishRepair(Request request)
     {
         var (player, mech) = (request.Player, request.ReadMech());
-        Refusal.Unless(player.IsRepairing(mech));
+        Refusal.Unless(player.IsRepairing(mech), CityRequests.WorkDone);
         player.Pay(Goods.Gold, GoldPrice.OfTimeLeft(player.Timers.SecondsLeft(Hangars.RepairTimer, mech.Id)));
         player.Timers.Finish(Hangars.RepairTimer, mech.Id);
     }

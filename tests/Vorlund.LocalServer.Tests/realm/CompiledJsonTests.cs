@@ -41,7 +41,7 @@ public sealed class CompiledJsonTests
     }
 
     /// <summary>The written and the generated content of the source tree that the tests were built from.</summary>
-    private static string[] ContentFolders()
+    internal static string[] ContentFolders()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Vorlund.slnx")))
