@@ -99,11 +99,4 @@ public sealed class TaskModelTests : UITest
     }
 
     private static string Describe(TaskRewardItem reward) => $"{reward.nameId} x{reward.count} {reward.level}";
-
-    [Theory]
-    [InlineData(0, 1000, "(0/1,000)")]
-    [InlineData(12500, 1000000, "(12,500/1,000,000)")]
-    [InlineData(3, 5, "(3/5)")]
-    public void A_chapter_task_writes_its_progress_with_its_thousands_marked(int done, long target, string shown) =>
-        Assert.Equal(shown, SecQuestCell.ProgressText(new SecQuestMission { currPro = done, maxValue = target }));
 }

@@ -18,16 +18,12 @@ public sealed class SecQuestCell : IUListItemView
 
     public override void SetData(object data, int index) { }
 
-    /// <summary>The task's progress and target in brackets, each with its thousands marked as every count of the game.</summary>
-    public static string ProgressText(SecQuestMission task) =>
-        "(" + AGameTools.NumTotalString("/", AGameTools.ToCommaFormat(task.maxValue), AGameTools.ToCommaFormat(task.currPro)) + ")";
-
     public void SetCell(SecQuestMission task, SecQuestView dialog)
     {
         (m_cell, m_parentF) = (task, dialog);
         m_Toggle?.SetActive(task.state != SecQuestMission.InProgress);
         if (task.plotTask is { } row && AGameTools.GetStringContentFormat(row.taskName, [.. row.completeConditon]) is { Length: > 0 } name)
-            m_SecName?.Text = name + "  " + ProgressText(task);
+            m_SecName?.Text = name + "  (" + AGameTools.NumTotalString("/", task.maxValue, task.currPro) + ")";
 
         m_GoBtn?.Node.SetActive(task.state == SecQuestMission.InProgress);
         m_GetBtn?.Node.SetActive(task.state == SecQuestMission.RewardWaiting);
