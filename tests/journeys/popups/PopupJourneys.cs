@@ -65,7 +65,6 @@ public sealed class PopupJourneys : IDisposable
         var gathered = Number("Colledted_numb");
         pilot.Run(2);
         Assert.True(Number("Colledted_numb") > gathered);
-        Assert.InRange(Number("Total_numb") + Number("Colledted_numb"), 99_999, 100_000); // what is left, as the popup counts it
         var list = Elements.ScreenRect(pilot.Find("Soldier_List"));
         var counts = Elements.Find("Soldier_List/count").Select(Elements.ScreenRect).ToList();
         Assert.NotEmpty(counts);

@@ -93,6 +93,7 @@ public sealed class ViewWorldDescriptionLogic : WorldExplanationView
         AGameTools.SetResTextNormal(this["Gathering_speedup_numb"].Text, perHour);
         AGameTools.SetResText(this["Gathering_speedup_numadd"].Text, (int)(field.GetCollectBuffFactor() * perHour));
         this["Gathering_speedup_numadd"].SetActive(field.GetCollectBuffFactor() > 0);
+        this["Total_numb"].SetText(field.GetOutPut());
         this["Soldier_List"].Inside<ListView>().Show<ViewCollectionTroopAdapter>(adapter => adapter.field = field);
         ShowGathered(field);
     }
@@ -101,9 +102,6 @@ public sealed class ViewWorldDescriptionLogic : WorldExplanationView
     {
         var (count, effect) = (field.GetCollectCount(), field.GetEffect());
         this["Colledted_numb"].SetText((int)count);
-
-        // What is left in a field goes down as it is gathered, as its popup counts it.
-        this["Total_numb"].SetText(field is WorldResourceField ? Math.Max(0, field.GetOutPut() - (int)count) : field.GetOutPut());
         this["Colledted_numb2"].SetText($"{(effect < 1 ? '-' : '+')}{(int)(count * Math.Abs(effect - 1))}");
         this["Colledted_numb2"].Text.Color = Theme.Color(effect < 1 ? "bad" : "good");
     }
