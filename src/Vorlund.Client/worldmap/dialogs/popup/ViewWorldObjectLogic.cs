@@ -128,21 +128,10 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
             ClearMarks();
     }
 
-    /// <summary>
-    /// Whether a march's change ends a fight or a stay on one of the object's tiles, after which what was shown of it is past.
-    /// A large object, as a boss, is fought from any tile that it covers.
-    /// </summary>
+    /// <summary>Whether a march's change ends a fight or a stay on the object's tile, after which what was shown of it is past.</summary>
     public static bool EndsOn(WorldExpeditionTroop march, byte battleType, WorldBaseObject target) =>
         battleType is <= LastClosingBattleType and not QuietBattleType
-        && target.linkedTile?.tilePos is { } tile && Covers(tile, target.GetArea(), march.TargetTile);
-
-    /// <summary>An odd footprint lies around its object's tile; an even one grows from it toward +x and +y.</summary>
-    private static bool Covers(Vector2 tile, Vector2 area, Vector2 point)
-    {
-        var reach = area - Vector2.One;
-        var (min, max) = (int)area.X % 2 == 1 ? (tile - reach / 2, tile + reach / 2) : (tile, tile + reach);
-        return point.X >= min.X && point.Y >= min.Y && point.X <= max.X && point.Y <= max.Y;
-    }
+        && target.linkedTile?.tilePos is { } tile && march.TargetTile == tile;
 
     private void OnExpeditionChanged(WorldExpeditionTroop march, byte battleType)
     {
