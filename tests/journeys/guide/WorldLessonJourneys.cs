@@ -10,27 +10,39 @@ public class WorldLessonJourneys
     [Fact]
     public void TheFirstMarchesOnMonstersTeachTheCounteringFormationAndTheChapters()
     {
-        using var pilot = GamePilot.Start("veteran");
-        Unsee(pilot, TriggerGuideType.treatmentFormation2);
-        Unsee(pilot, TriggerGuideType.killEnemyLv2);
-
         // The first march set-up against a monster recommends the formation that beats the monster's, in the captain's words
         // beside his face, which stood under the secretary's name.
-        OpenMarchOn(pilot, level: 2);
-        CloseTalk(pilot, "guide_content_chufa_1");
-        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        using var pilot = AtTheFormationsLesson();
         Assert.Contains(Tutorial.formation!.name.ToI18NString(), pilot.Text("dialogPanel"));
         Assert.Contains("guide_name_fuguan".ToI18NString(), pilot.Text("dialogPanel"));
         pilot.Tap(TeamExpitionView.instance!.m_guideFormaTran!);
         Assert.Equal((GuideState.triggerComplete, null), (Tutorial.guideState, Tutorial.arrowGo));
 
         // Once a march on a level 2 monster is under way, the chapters' rewards are pointed at.
-        pilot.Tap("btn_getWar");
-        CloseTalk(pilot, "guide_content_chufa_17");
+        MarchToTheChaptersLesson(pilot);
         Assert.Contains(TriggerGuideType.killEnemyLv2, pilot.OnServer(player => player.Profile().SeenGuides));
-        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
         pilot.Tap("ChapterBtn");
         Assert.Equal(GuideState.triggerComplete, Tutorial.guideState);
+    }
+
+    /// <summary>The veteran, who has seen neither lesson, opens a march on a level 2 monster and reads the formation's talk.</summary>
+    private static GamePilot AtTheFormationsLesson()
+    {
+        var pilot = GamePilot.Start("veteran");
+        Unsee(pilot, TriggerGuideType.treatmentFormation2);
+        Unsee(pilot, TriggerGuideType.killEnemyLv2);
+        OpenMarchOn(pilot, level: 2);
+        CloseTalk(pilot, "guide_content_chufa_1");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        return pilot;
+    }
+
+    /// <summary>Sends the march, reads the talk that follows it, and waits for the lesson to point at the chapters.</summary>
+    private static void MarchToTheChaptersLesson(GamePilot pilot)
+    {
+        pilot.Tap("btn_getWar");
+        CloseTalk(pilot, "guide_content_chufa_17");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
     }
 
     /// <summary>
@@ -40,16 +52,9 @@ public class WorldLessonJourneys
     [Fact]
     public void APromotionOverTheChaptersLessonIsAnsweredAndTheLessonGoesOn()
     {
-        using var pilot = GamePilot.Start("veteran");
-        Unsee(pilot, TriggerGuideType.treatmentFormation2);
-        Unsee(pilot, TriggerGuideType.killEnemyLv2);
-        OpenMarchOn(pilot, level: 2);
-        CloseTalk(pilot, "guide_content_chufa_1");
-        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        using var pilot = AtTheFormationsLesson();
         pilot.Tap(TeamExpitionView.instance!.m_guideFormaTran!);
-        pilot.Tap("btn_getWar");
-        CloseTalk(pilot, "guide_content_chufa_17");
-        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        MarchToTheChaptersLesson(pilot);
 
         pilot.OnServer(player =>
         {
