@@ -17,6 +17,10 @@ internal static class Searching
     /// <summary>The types 1 to 5.</summary>
     private static readonly string[] Resources = [Goods.Food, Goods.Metal, Goods.Oil, Goods.Alloy, Goods.Mithral];
 
+    /// <summary>The rows of the world bosses of types 7 to 9, and of the elite boss of type 10.</summary>
+    private static readonly string[] WorldBosses = ["worldBoss1", "worldBoss2", "worldBoss3"];
+    private const string EliteBossRow = "eliteBoss1";
+
     [Instruction(Limits)]
     private static void OnLimits(Request request)
     {
@@ -25,7 +29,7 @@ internal static class Searching
         [
             StrongestPrey(request.Player),
             .. Resources.Select(resource => fields.Where(row => row.Type == resource).Max(row => row.Level)),
-            .. Enumerable.Repeat(1, BossTargets),
+            .. BossLevels(request.Realm),
         ];
         request.Ok().List(levels, (writer, level) => writer.Int32(level)).Int32(SearchesLeft(request.Player));
     }
@@ -58,6 +62,17 @@ internal static class Searching
     private static int StrongestPrey(Player player) =>
         Math.Min(player.State<HuntingRecord>().HighestLevel + 1, player.Realm.Tables.Get<MonsterRow>().Max(row => row.Level));
 
+    /// <summary>
+    /// Each boss stands at the level of its row, which is the one level that its search finds; the targets of the war across
+    /// servers, which this realm never holds, keep the lowest.
+    /// </summary>
+    private static IEnumerable<int> BossLevels(Realm realm)
+    {
+        var monsters = realm.Tables.Get<MonsterRow>();
+        int LevelOf(string row) => monsters.Find(row)?.Level ?? 1;
+        return [.. WorldBosses.Select(LevelOf), LevelOf(EliteBossRow), .. Enumerable.Repeat(1, BossTargets - WorldBosses.Length - 1)];
+    }
+
     private static IEnumerable<MapObject> ByDistance(Player player) =>
         player.Realm.World().All<MapObject>().OrderBy(entry => entry.Tile.DistanceTo(player.Home()));
 
@@ -68,9 +83,9 @@ internal static class Searching
         > Monster when type <= Resources.Length => Explore(player, Wilderness.FieldBelt(level),
             entry => entry is MapField field && field.Resource == Resources[type - 1]
                 && field.Level == level && Wilderness.IsUntouched(player, field)),
-        >= FirstBoss and <= LastBoss =>
-            ByDistance(player).OfType<MapBoss>().FirstOrDefault(boss => boss.RowId == $"worldBoss{type - FirstBoss + 1}"),
-        EliteBoss => ByDistance(player).OfType<MapEliteBoss>().FirstOrDefault(),
+        >= FirstBoss and <= LastBoss => ByDistance(player).OfType<MapBoss>()
+            .FirstOrDefault(boss => boss.RowId == WorldBosses[type - FirstBoss] && boss.Row(player.Realm).Level == level),
+        EliteBoss => ByDistance(player).OfType<MapEliteBoss>().FirstOrDefault(boss => boss.Row(player.Realm).Level == level),
         MechBoss => ByDistance(player).OfType<MapMechBoss>().FirstOrDefault(),
         _ => null,
     };

@@ -26,6 +26,8 @@ public sealed class WarJourneys : IDisposable
         pilot.Wait(ViewSearchSlotLogic.DialogName);
         Assert.False(pilot.IsShown("AllianceWarView") || pilot.IsShown("allianceView"));
         Assert.True(pilot.Find("cell7").GetComponentInChildren<Toggle>()!.IsOn);
+        // The first boss stands at level 20 alone, and the search starts there.
+        Assert.Equal(("20", "/20"), (pilot.Text("training_num"), pilot.Text("num_level")));
         var boss = Search();
         OpenBoss(boss);
         Assert.Equal("Siege Crawler", pilot.Text("bossName"));
@@ -380,10 +382,11 @@ public sealed class WarJourneys : IDisposable
     private static Player Member(Player player, Func<Player, bool> isWanted) =>
         player.Realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));
 
-    private Tile FindBoss(string searchCell)
+    private Tile FindBoss(string searchCell, int level)
     {
         pilot.Tap("btn_searchresandenemy");
         pilot.Tap(searchCell);
+        pilot.Type("training_num", $"{level}");
         return Search();
     }
 
@@ -402,7 +405,7 @@ public sealed class WarJourneys : IDisposable
     /// </summary>
     private Tile CallARallyOnTheNearBoss(bool afterAFlightHome = false)
     {
-        var boss = FindBoss("cell7");
+        var boss = FindBoss("cell7", 20);
         OpenBoss(boss);
         if (afterAFlightHome)
         {

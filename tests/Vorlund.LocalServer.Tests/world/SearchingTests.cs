@@ -1,0 +1,39 @@
+namespace Vorlund.LocalServer.Tests;
+
+/// <summary>The map's search by level, for the bosses that stand at one level each.</summary>
+public sealed class SearchingTests
+{
+    private const int EnterGame = 1, Limits = 227, Search = 228;
+    private const int FirstBossTarget = 6;
+
+    /// <summary>
+    /// Each boss is offered up to its own level, and a search finds a boss only at the level asked: a search at level 1 for
+    /// the first world boss flew to one marked level 20. The mech trials' boss is searched at level 1 whatever its level.
+    /// </summary>
+    [Fact]
+    public async Task ABossIsFoundAtItsOwnLevelOnly()
+    {
+        using var server = new GameServer(new ServerOptions { ContentFolders = CompiledJsonTests.ContentFolders() });
+        using var client = await WireClient.LoggedIn(server, "veteran");
+        Assert.Equal(0, client.Ask(EnterGame).Byte());
+
+        var limits = client.Ask(Limits);
+        Assert.Equal(0, limits.Byte());
+        Assert.Equal([20, 25, 30, 15], limits.List(limits.Int32)[FirstBossTarget..(FirstBossTarget + 4)]);
+
+        (int Type, int Level, string? Found)[] cases =
+        [
+            (7, 1, null), (7, 20, "worldBoss1"), (8, 20, null), (8, 25, "worldBoss2"), (9, 30, "worldBoss3"),
+            (10, 1, null), (10, 15, "eliteBoss1"), (11, 1, "mechBoss1"),
+        ];
+        foreach (var (type, level, expected) in cases)
+        {
+            var reply = client.Ask(Search, new WireWriter().Int32(type).Int32(level));
+            var result = reply.Byte();
+            var found = result == 0
+                ? server.Run(realm => (realm.World().At(new Tile(reply.Int32(), reply.Int32())) as MapMonster)?.RowId)
+                : null;
+            Assert.True(expected == found, $"type {type} at level {level} found {found ?? "nothing"}, not {expected ?? "nothing"}");
+        }
+    }
+}
