@@ -98,6 +98,11 @@ public sealed class WarJourneys : IDisposable
         Assert.Equal("3", pilot.Text("num_Aggregationing_we"));
         string[] heads = ["herohead_we1", "herohead_we2", "herohead_we3", "herohead_we4"], free = ["panel_add2", "panel_add4"];
         Assert.Equal([true, true, true, false, false, false], heads.Concat(free).Select(pilot.Has));
+        // Its details read each of the three as on the way, the player's own row too.
+        pilot.Tap("btn_warInfo");
+        pilot.Wait("allianceWarInfoView");
+        Assert.Equal(3, pilot.Text("troops_list").Split("On the way").Length - 1);
+        pilot.Back();
         pilot.Back();
         var kills = pilot.OnServer(player => ((MapBoss)player.Realm.World().At(boss)!).Kills.GetValueOrDefault(player.Id));
         var (allKills, soldiers, armies) = pilot.OnServer(player => BossSoldiers(player, boss));

@@ -163,6 +163,9 @@ public sealed class ViewWarInfoTroopsMapper : UIViewDataBind
         var release = this["btn_retreat_qt"];
         release.SetActive(false);
         retreat.SetActive(false);
+        // While the rally marches, every troop in its march is on its way.
+        if (IsMarching)
+            this["allay_info"].SetLocalized("Marching_time2");
         if (battleInfo is not { } battle || attackMemeber is not { } slot || IsMarching)
             return;
 
