@@ -139,6 +139,8 @@ public sealed class SettingsJourneys
         var ranked = ViewHeroInfoRanwLogic.rankInfo.members;
         Assert.Equal(Math.Min(20, ranked.Count), CellCount(pilot, "rank_list"));
         Assert.True(pilot.Has("panel_theFirst"));
+        // The player's own row alone is marked, in the commanders' ranking as in the alliances'.
+        Assert.Equal([ANetModulesDataAtlas.userInfo.tavId], MarkedRows(pilot).Select(row => row.tavId));
         pilot.Tap("btn_hero");
         pilot.Wait("hero_info");
         Assert.Equal(ranked[0].uid, ANetModulesDataAtlas.selectedTavID);
@@ -149,7 +151,11 @@ public sealed class SettingsJourneys
         pilot.Wait("heroInfo_rankListView");
         Assert.True(pilot.Has("panel_allianceInfo"));
         Assert.NotEmpty(ViewHeroInfoRanwLogic.unionRankInfo.members);
+        Assert.Equal([ANetModulesDataAtlas.userInfo.unionId], MarkedRows(pilot).Select(row => row.unionID));
     }
+
+    private static List<ViewRankListCellLogic> MarkedRows(GamePilot pilot) =>
+        [.. Cells(pilot, "rank_list").Select(cell => cell.Require<ViewRankListCellLogic>()).Where(row => row["self_mark"].Node.Active)];
 
     [Fact]
     public void ABroadcastCrossesTheNoticeBarThenTheBarHides()

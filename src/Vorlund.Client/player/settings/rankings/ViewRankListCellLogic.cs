@@ -15,6 +15,13 @@ public sealed class ViewRankListCellLogic : ListViewCell
             SetRankMember(commander);
         else if (data is UnionRank.Member alliance)
             SetUnionRankMember(alliance);
+        // The player's own row, or the own alliance's, stands out by its stripe, as in the events' rankings.
+        this["self_mark"].SetActive(data switch
+        {
+            Rank.Member ranked => ranked.uid == ANetModulesDataAtlas.userInfo.tavId,
+            UnionRank.Member union => union.uid != 0 && union.uid == ANetModulesDataAtlas.userInfo.unionId,
+            _ => false,
+        });
         SetPlace(cellIndex);
         if (ViewRankListAdapter.instance.Live() is { } adapter)
             adapter.count++;
