@@ -85,6 +85,7 @@ public static class Marches
         Schedule(player, march, seconds);
         player.Realm.PushMarchesOf(march);
         player.Realm.ShowToOthers(march);
+        player.Realm.AttacksChanged(march);
     }
 
     /// <summary>Lets the troops stand on their tile, for so long or until they are called back.</summary>
@@ -168,6 +169,7 @@ public static class Marches
                 march.Phase = MarchPhase.Fighting;
                 player.Timers.Start(PhaseTimer, march.Id, BattleSeconds);
                 player.Realm.Report(march, MarchChange.BattleBegun);
+                player.Realm.AttacksChanged(march);
                 break;
             default:
                 var target = march.To;

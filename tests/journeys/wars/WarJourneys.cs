@@ -151,6 +151,28 @@ public sealed class WarJourneys : IDisposable
         Assert.False(pilot.IsShown("enemyBossInfo"));
     }
 
+    /// <summary>
+    /// The war list, open as an attack on the player's city lands, lets the attack go, where it kept it at 00:00:00 until it
+    /// was opened again.
+    /// </summary>
+    [Fact]
+    public void TheWarListOpenAsAnAttackOnTheCityLandsLetsItGo()
+    {
+        var attack = pilot.OnServer(player => Neighbourhood.Attack(player)!);
+        var attacker = pilot.OnServer(player => player.Realm.FindPlayer(attack.OwnerId)!.Name);
+        pilot.Run(1);
+        ACustomExpression.DoModule("hud_openRally");
+        pilot.Wait("AllianceWarView");
+        Assert.Equal(attacker, pilot.Text("heroName_enemy"));
+        Assert.True(pilot.Has("panel_defense"));
+
+        pilot.Advance(pilot.OnServer(player => attack.EndsAt - player.Realm.Now) + 4);
+        pilot.Run(1);
+        Assert.True(pilot.IsShown("AllianceWarView"));
+        Assert.False(pilot.Has("heroName_enemy"));
+        Assert.Equal(0, UnionInfo.UnionBattleNum);
+    }
+
     [Fact]
     public void TheLeaderSendsAMemberWhoseTroopsHaveArrivedHomeFromTheRallysSlots()
     {

@@ -5,7 +5,7 @@ public static partial class Rallies
 {
     private const int BattleCountModule = 10035;
     private const int RallyListModule = 10122;
-    private const int RallyCount = 1;
+    private const int RallyCount = 1, AttackCount = 2;
     private const int PlayerCityTarget = 0, NeutralCityTarget = 1, MonsterTarget = 2;
     private const int DeclaredWarType = 2, RallyType = 1;
 
@@ -21,9 +21,22 @@ public static partial class Rallies
     [LoginPush]
     internal static void PushRallies(Player player)
     {
-        var rallies = player.Realm.RalliesOf(player.Profile().AllianceId);
-        player.Push(BattleCountModule).List(rallies, (writer, rally) => writer.Int32(RallyCount).Int32(rally.Target.Position)).Byte(0);
-        player.Push(RallyListModule, writer => writer.RallyList(player.Realm, rallies));
+        PushBattleCount(player);
+        player.Push(RallyListModule, writer => writer.RallyList(player.Realm, player.Realm.RalliesOf(player.Profile().AllianceId)));
+    }
+
+    /// <summary>
+    /// Tells the player what the alliance's wars number: its rallies, by their targets, and the plain attacks on its members'
+    /// cities or by its members, by their marches, as the war list shows them both.
+    /// </summary>
+    internal static void PushBattleCount(Player player)
+    {
+        var (realm, allianceId) = (player.Realm, player.Profile().AllianceId);
+        var (rallies, attacks) = (realm.RalliesOf(allianceId), SingleAttacks.AttacksOf(realm, allianceId));
+        var writer = player.Push(BattleCountModule).Int32(rallies.Count + attacks.Count);
+        rallies.ForEach(rally => writer.Int32(RallyCount).Int32(rally.Target.Position));
+        attacks.ForEach(attack => writer.Int32(AttackCount).Int64(attack.March.Id));
+        writer.Byte(0);
     }
 
     internal static WireWriter RallyList(this WireWriter writer, Realm realm, List<Rally> rallies) =>

@@ -25,5 +25,17 @@ internal static class SingleAttacks
             .Int32(conditions);
     }
 
+    /// <summary>
+    /// Once an attack has set out, met its target or turned back, the members of every alliance online learn what their wars
+    /// number, so that an open war list asks for itself again and a landed attack leaves it.
+    /// </summary>
+    public static void AttacksChanged(this Realm realm, March march)
+    {
+        if (march.Order != MarchOrder.Occupy)
+            return;
+        foreach (var player in realm.Players.Where(player => player.IsOnline && player.Profile().AllianceId != 0))
+            Rallies.PushBattleCount(player);
+    }
+
     private static long AllianceOf(Realm realm, long playerId) => realm.FindPlayer(playerId)?.Profile().AllianceId ?? 0;
 }
