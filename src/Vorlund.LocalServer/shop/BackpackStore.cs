@@ -39,6 +39,9 @@ public static class BackpackStore
 
     private static readonly string[] WarIds = ["shield_", "attack_", "defence_", "antiScout", "marchSize", "march_", "rally_", "declare_war"];
 
+    /// <summary>A mech's fragments sell beside the speed-ups, on the shelf that the mech centre's way to the store opens.</summary>
+    private const string MechFragments = "mech_fragment_";
+
     [Instruction(ShopOrders.ShopOperation, ByteOperation = List)]
     private static void OnList(Request request)
     {
@@ -97,6 +100,8 @@ public static class BackpackStore
         if (WarIds.Any(prefix => row.Itemid.StartsWith(prefix, StringComparison.Ordinal)) || row.Itemid.EndsWith("recall", StringComparison.Ordinal)
             || row.Itemid.EndsWith("Chronosphere", StringComparison.Ordinal))
             return War;
+        if (row.Itemid.StartsWith(MechFragments, StringComparison.Ordinal))
+            return HotSell;
         return item?.ItemType switch
         {
             2 => HotSell,

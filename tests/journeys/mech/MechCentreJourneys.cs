@@ -225,6 +225,29 @@ public class MechCentreJourneys
     }
 
     /// <summary>
+    /// Both ways to a mech's fragments that its guide names hold them: a ruins run's chest, and the store that the guide's
+    /// "Buy in the shop" opens. Neither did, so a mech bought no star but through an event.
+    /// </summary>
+    [Fact]
+    public void AMechsFragmentsAreWonInTheRuinsAndSoldInTheStoreItsGuideOpens()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var chests = ADataAtlasManager.GetRows<Vorlund.Client.Data.Ruins>().SelectMany(row => row.Reward).Select(Ingredient.Parse).ToList();
+        Assert.All(Mechs.RobotDic.Values, mech => Assert.Contains(chests, goods => goods.Id == mech.chipId && goods.Count > 0));
+
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("tab1");
+        pilot.Tap("m_expendGetBtn");
+        pilot.Wait("mechPartAddGuideView");
+        pilot.Tap("m_vGrid/m_jumpBtn[1]");
+        pilot.Wait("backpack");
+        var shelf = BackpackShopController.GetBackpackShopItemsWithCategory(ViewBackpackShopAdapter.instance!.Category);
+        var sold = shelf.Select(goods => goods.shop?.itemid).ToList();
+        Assert.All(Mechs.RobotDic.Values, mech => Assert.Contains(mech.chipId, sold));
+    }
+
+    /// <summary>
     /// A large item counts up on the bar one level after another, with a flash at each, while the spark flies to where the fill
     /// ended; the pushes that come meanwhile do not jump the count ahead, and its end shows the mech as the server has it.
     /// </summary>

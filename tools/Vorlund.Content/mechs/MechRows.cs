@@ -7,6 +7,9 @@ public sealed class MechRows : IGenerator
     private const int MechArmyType = 10;
     private const int FirstNumber = 101;
     private const int FirstItemRank = 5000;
+
+    /// <summary>In gold: the store sells each mech's fragments, one of the two ways that the mech centre names for them.</summary>
+    private const int FragmentPrice = 50;
     private const int TopStar = 5;
     private const int LevelsPerStar = 10;
     private const int OpeningLevel = 12;
@@ -44,6 +47,7 @@ public sealed class MechRows : IGenerator
             $"Assembles and advances the mech {mech.Name}.")
         {
             Quality = 4,
+            Price = FragmentPrice,
         };
 
     private static ItemKind Experience((string Code, int Amount) pack, int step) =>

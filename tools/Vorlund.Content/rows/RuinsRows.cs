@@ -5,12 +5,17 @@ public sealed class RuinsRows : IGenerator
 {
     public const int Levels = 10;
 
+    /// <summary>Each difficulty's run ends in a chest that holds, besides its goods, the fragments of a mech.</summary>
     private static readonly (string Name, int Power, string[] Guards, string[] Reward)[] Difficulties =
     [
-        ("Outer Halls", 5_000, ["rifleman", "scoutCar"], ["item:general_acc_1H:2", "item:add_exp_500:2", "item:add_food_10K:3"]),
-        ("Sunken Vaults", 20_000, ["gunner", "armouredCar", "lightTank"], ["item:general_acc_3H:2", "item:add_exp_5K:1", "item:add_metal_50K:2"]),
-        ("Iron Crypts", 60_000, ["bazooka", "flakTruck", "battleTank"], ["item:general_acc_8H:2", "item:add_exp_5K:3", "item:add_gold_100:1"]),
-        ("The Deep Core", 150_000, ["sniper", "rocketTruck", "siegeTank", "gunship"], ["item:general_acc_8H:5", "item:add_exp_20K:2", "item:add_gold_500:1"]),
+        ("Outer Halls", 5_000, ["rifleman", "scoutCar"],
+            ["item:general_acc_1H:2", "item:add_exp_500:2", "item:add_food_10K:3", "item:mech_fragment_lancer:3"]),
+        ("Sunken Vaults", 20_000, ["gunner", "armouredCar", "lightTank"],
+            ["item:general_acc_3H:2", "item:add_exp_5K:1", "item:add_metal_50K:2", "item:mech_fragment_warden:3"]),
+        ("Iron Crypts", 60_000, ["bazooka", "flakTruck", "battleTank"],
+            ["item:general_acc_8H:2", "item:add_exp_5K:3", "item:add_gold_100:1", "item:mech_fragment_mammoth:3"]),
+        ("The Deep Core", 150_000, ["sniper", "rocketTruck", "siegeTank", "gunship"],
+            ["item:general_acc_8H:5", "item:add_exp_20K:2", "item:add_gold_500:1", "item:mech_fragment_mammoth:6"]),
     ];
 
     /// <summary>The bonuses of a level's guards, which grow with its depth.</summary>
