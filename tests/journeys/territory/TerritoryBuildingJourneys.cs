@@ -75,9 +75,15 @@ public sealed class TerritoryBuildingJourneys
         // As wide as the game's other popups, where it stood out 60 units wider than those it opens among.
         Assert.Equal(940, pilot.Find(AllianceBuildingLevelUp.DialogName + "/panel").WorldRect.Width, 1f);
         Assert.Equal("1,000", pilot.Text("m_upLvCost"));
+        Assert.False(pilot.Has("m_upLvPoints"), "a mine costs crystals alone");
         pilot.Tap("m_upBtn");
         Assert.Equal((2, crystals - 1000), (Land("SuperMetal").level, UnionInfo.UserUnion.crystalOwn));
         Assert.Equal("Lv.3", pilot.Text("m_nextLvText"));
+        pilot.Tap("allianceBuilding_LvUp/close");
+        // The warehouse's level costs alliance points too, which the dialog names beside the crystals.
+        pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.WareHouse)!.m_upLvBtn.Node);
+        pilot.Wait(AllianceBuildingLevelUp.DialogName);
+        Assert.Equal(("1,000", "10,000"), (pilot.Text("m_upLvCost"), pilot.Text("m_upLvPoints")));
         pilot.Tap("allianceBuilding_LvUp/close");
         pilot.Tap("allianceManorView/close");
         pilot.Tap("allianceView/close");
@@ -340,7 +346,7 @@ public sealed class TerritoryBuildingJourneys
         pilot.Wait("modulesDialogWorld");
         pilot.TapPopup("Upgrade");
         pilot.Wait(ViewUnionStorageLevelUpLogic.DialogName);
-        Assert.Equal(("2/5", "10,000"), (pilot.Text("buid_lvl"), pilot.Text("require_num6")));
+        Assert.Equal(("2/5", "10,000", "1,000"), (pilot.Text("buid_lvl"), pilot.Text("require_num6"), pilot.Text("require_crystal")));
         Assert.False(pilot.Has("text_Maxed"));
         Assert.Equal("Level 3 lets every member store more each day.", pilot.Text("info"));
         // A flight that lands on the city while the screen is open leaves the upgrade to the warehouse.
@@ -365,7 +371,7 @@ public sealed class TerritoryBuildingJourneys
         pilot.Wait("modulesDialogWorld");
         pilot.TapPopup("Upgrade");
         pilot.Wait(ViewUnionStorageLevelUpLogic.DialogName);
-        Assert.True(pilot.Has("text_Maxed") && !pilot.Has("require_num6") && !pilot.Has("row_time_left"));
+        Assert.True(pilot.Has("text_Maxed") && !pilot.Has("require_num6") && !pilot.Has("require_crystal") && !pilot.Has("row_time_left"));
         Assert.Equal("Level 5 is the warehouse's top level.", pilot.Text("info"));
         Assert.False(pilot.Find("Btn_lvUp").Require<Button>().Interactable);
         pilot.Tap("Btn_cancel");

@@ -1,8 +1,9 @@
 namespace Vorlund.Client.Alliances;
 
 /// <summary>
-/// One alliance building's level, the next, their figures and the crystals that going on costs. Whatever the server answers,
-/// the dialog shows the building as the latest list has it.
+/// One alliance building's level, the next, their figures and the crystals that going on costs, with the alliance points when
+/// its level row asks for them too, as the warehouse's does. Whatever the server answers, the dialog shows the building as the
+/// latest list has it.
 /// </summary>
 public sealed class AllianceBuildingLevelUp : UIViewDataBind
 {
@@ -22,6 +23,8 @@ public sealed class AllianceBuildingLevelUp : UIViewDataBind
     public Node m_maxLvTip = null!;
     public Label m_upLvCost = null!;
     public Label m_ownTotalTxt = null!;
+    public Node m_pointsCostRow = null!;
+    public Label m_upLvPoints = null!;
 
     public AllianceBuildingInfo? build;
 
@@ -45,8 +48,26 @@ public sealed class AllianceBuildingLevelUp : UIViewDataBind
             m_upLvCost.Color = Theme.Color(crystals < NumberOrZero.Int(cost) ? "bad" : "gold");
             m_ownTotalTxt.Text = Amounts.Format(crystals);
         }
+        ShowPointsCost(isBelowTop);
         SetGrid();
     }
+
+    /// <summary>The alliance points that the level row's costs name beside the crystals: the server takes both.</summary>
+    private void ShowPointsCost(bool isBelowTop)
+    {
+        var points = isBelowTop ? PointsCost(build!.AbuildLevel) : 0;
+        m_pointsCostRow.SetActive(points > 0);
+        if (points <= 0)
+            return;
+        m_upLvPoints.Text = Amounts.Format(points);
+        m_upLvPoints.Color = Theme.Color(UnionInfo.UserUnion.donation < points ? "bad" : "gold");
+    }
+
+    private static long PointsCost(AllianceBuildingLevel? row) =>
+        (row?.buildCostList ?? []).Select(entry => entry.Split(':'))
+            .Where(parts => parts is [PointsKey, _]).Sum(parts => NumberOrZero.Long(parts[1]));
+
+    private const string PointsKey = "allianceContr";
 
     public new void Close() => AUIManager.CloseDialog(thisDialog);
 

@@ -1,14 +1,14 @@
 namespace Vorlund.Client.Alliances;
 
 /// <summary>
-/// The selected alliance warehouse's level against its top, the alliance points that the next level needs and the times of
-/// both levels, with the level-up, take-back and cancel buttons. The figures come from the warehouse's level rows.
+/// The selected alliance warehouse's level against its top, the alliance points and the crystals that the next level needs,
+/// as the server takes both, and the times of both levels, with the level-up, take-back and cancel buttons. The figures come from the warehouse's level rows.
 /// </summary>
 public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
 {
     public const string DialogName = "allianceStorehouse_upgrade";
 
-    private const string PointsCost = "allianceContr";
+    private const string PointsCost = "allianceContr", CrystalCost = "crystal";
 
     /// <summary>So named, it lets go of the open one as it closes, and reads null until the next one opens.</summary>
     private static ViewUnionStorageLevelUpLogic? instance;
@@ -82,6 +82,9 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
                 element.SetActive(IsBelowTop);
                 ShowRequirement(element);
                 break;
+            case "require_crystal":
+                ShowCrystals(element);
+                break;
             case "time_num_build":
                 element.SetText(VLTime.SecondsAsFormattedString(LevelRow(currentLevel)?.time ?? 0, true));
                 break;
@@ -121,6 +124,14 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
     private static Dictionary<string, long> CostsOf(AllianceBuildingLevel? row) =>
         (row?.buildCostList ?? []).Select(entry => entry.Split(':')).Where(parts => parts.Length == 2)
             .ToDictionary(parts => parts[0], parts => NumberOrZero.Long(parts[1]));
+
+    private void ShowCrystals(DataBind element)
+    {
+        var needed = costdic.GetValueOrDefault(CrystalCost);
+        element.Node.Parent?.SetActive(IsBelowTop && needed > 0);
+        element.SetText(Amounts.Format(needed));
+        element.Text?.Color = Theme.Color(UnionInfo.UserUnion.crystalOwn >= needed ? "text" : "bad");
+    }
 
     private void ShowRequirement(DataBind element)
     {
