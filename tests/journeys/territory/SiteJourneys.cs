@@ -224,6 +224,13 @@ public sealed class SiteJourneys
         Details(pilot, tile, WorldAllianceLandDetailView.DialogName, "Land");
         pilot.Run(1.2);
         Assert.Matches(@"^Contested *: *00:09:\d\d$", pilot.Text("m_stateTxt"));
+        // A flight that lands on the city while the panel is open leaves it telling of the tile it was opened on, where its
+        // next tick read the city's tile and called the contest held.
+        MapJump.FlyTo(AWorldMapLogic.HomeTile);
+        pilot.WaitForWorld();
+        Assert.IsType<WorldPlayerCity>(ANetModulesDataAtlas.currentWorldObject);
+        pilot.Run(1.2);
+        Assert.Matches(@"^Contested *: *00:0\d:\d\d$", pilot.Text("m_stateTxt"));
         AUIManager.CloseDialog(WorldAllianceLandDetailView.DialogName);
 
         pilot.Advance(MapAllianceStronghold.ClaimSeconds);

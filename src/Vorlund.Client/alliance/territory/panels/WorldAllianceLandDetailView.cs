@@ -33,7 +33,7 @@ public sealed class WorldAllianceLandDetailView : TerritoryTroopPanel
         helpBind.SetModuleID(field.helpMoudle);
         m_belongTextUnionText.Text = field.belongUnionName;
         m_troopNumTxt.Text = field.isArmy ? "???" : $"{field.troopsNum}";
-        WorldCityCrystalDetailView.ShowPicture(iconTarget, ANetModulesDataAtlas.currentWorldObject?.GetIconID());
+        WorldCityCrystalDetailView.ShowPicture(iconTarget, field.subject?.GetIconID());
         UpdateStateFrameText("");
         RefreshGrid();
         Controller.CloseOnExpedition(this);
@@ -72,7 +72,7 @@ public sealed class WorldAllianceLandDetailView : TerritoryTroopPanel
     }
 }
 
-/// <summary>What the land panel reads of the selected tile: its owner, soldiers, state and troops.</summary>
+/// <summary>What the land panel reads of the tile it was opened on: its owner, soldiers, state and troops.</summary>
 public sealed class UIWorldLandUnionField
 {
     public const sbyte Nobody = 0, Own = 1, Other = 2, EmptyStronghold = 3, OtherContested = 4, OwnContested = 5;
@@ -86,6 +86,9 @@ public sealed class UIWorldLandUnionField
     public List<WorldTroop> troopList = [];
     public List<LandWorldTroop>? troopLandList;
 
+    /// <summary>The tile's object, as it was selected when the panel first read it, whatever a flight chooses since.</summary>
+    public WorldBaseObject? subject;
+
     public string title => isBelong is Nobody or EmptyStronghold ? "Territory_Empty_name".ToI18NString() : "Territory_name".ToI18NString();
 
     /// <summary>The help of the player's land, or of another's; an id without a text stays as it is.</summary>
@@ -93,7 +96,7 @@ public sealed class UIWorldLandUnionField
 
     public void PloxyData()
     {
-        if (ANetModulesDataAtlas.currentWorldObject is not { } selected)
+        if ((subject ??= ANetModulesDataAtlas.currentWorldObject) is not { } selected)
             return;
         troopList = selected.troopList;
         var tile = selected.linkedTile?.tilePos ?? Vector2.Zero;
