@@ -21,6 +21,8 @@ public static class Ruins
     /// <summary>The kinds of a level's rewards: an item that shows its value, and resources.</summary>
     private const byte ItemKind = 0, ResourceKind = 3;
 
+    private static readonly string[] GemKinds = ["ruby", "sapphire", "emerald", "topaz"];
+
     [Seed]
     private static void Seed(Player player)
     {
@@ -156,10 +158,16 @@ public static class Ruins
         var depth = level * (index + 1);
         return
         [
-            (ItemKind, [new Goods("general_acc_5M", level)]),
+            (ItemKind, [new Goods("general_acc_5M", level), new Goods(Gem(level, index), 1)]),
             (ResourceKind, [new Goods(Goods.Food, 2_000 * depth), new Goods(Goods.Metal, 2_000 * depth)]),
         ];
     }
+
+    /// <summary>
+    /// The mech gem that a level gives, as the gems' guide says the ruins do: each level's kind in turn, of the difficulty's
+    /// grade.
+    /// </summary>
+    private static string Gem(int level, int index) => $"mechGem_{GemKinds[index % GemKinds.Length]}_{level}";
 
     private static void WriteRun(WireWriter writer, Player player, RuinsRun run, March? troops)
     {

@@ -63,7 +63,7 @@ public sealed class RuinsJourneys : IDisposable
         pilot.Wait("ruinscarbonView");
         Assert.Equal("Level 1", pilot.Text("title_carbon"));
         Assert.True(pilot.Has("army1") && pilot.Has("army2") && !pilot.Has("army3"));
-        Assert.True(pilot.Has("cell_bg1") && pilot.Has("cell_bg3") && !pilot.Has("cell_bg4"));
+        Assert.True(pilot.Has("cell_bg1") && pilot.Has("cell_bg4"));
         Assert.True(pilot.Has("btn_challenge") && !pilot.Has("btn_look"));
         // The guards' bonuses stand in two columns with room between them: a value on the left ran into the next name.
         foreach (var (left, right) in new[] { ("hp_num", "attack_num"), ("def_num", "speed_num") })
@@ -87,7 +87,9 @@ public sealed class RuinsJourneys : IDisposable
         var spoils = presented.iconList.Select(icon => icon.id).Zip(presented.countList).ToList();
         Assert.Contains(("food", 2_000), spoils);
         Assert.Contains(("metal", 2_000), spoils);
-        Assert.Equal(3, spoils.Count);
+        // And a mech gem, as the gems' guide says the ruins give.
+        Assert.Contains(("mech_gem_ruby", 1), spoils);
+        Assert.Equal(4, spoils.Count);
         Assert.Equal(reports + 1, AChatManager.ReportInfo.chatMsgs.Count(mail => mail.IsBattleReport));
         Assert.Equal(food + 2_000, Holdings.Food);
         pilot.BackTo("ruinsView");
