@@ -188,6 +188,27 @@ public sealed class NavigationJourneys : IDisposable
         pilot.OnServer(player => Assert.Equal(0, player.FindBuilding(BuildingKind.Wall)!.Damage));
     }
 
+    /// <summary>
+    /// The ways to move the city, open when a flight from a report lands on the city, place the city on the tile they were
+    /// opened on, where the teleport's ghost stood on the city itself and could only be refused.
+    /// </summary>
+    [Fact]
+    public void TheWaysToMoveTheCityKeepToTheirTileAfterAFlightLandsOnTheCity()
+    {
+        var site = TapFreeTile();
+        pilot.TapPopup("Relocate");
+        pilot.Wait(ViewMoveCityLogic.DialogName);
+        MapJump.FlyTo(AWorldMapLogic.HomeTile);
+        pilot.WaitForWorld();
+        Assert.IsType<WorldPlayerCity>(currentWorldObject);
+        pilot.Tap("btn_advanced");
+        pilot.Advance(1);
+        Assert.Equal($"[{(int)site.X},{(int)site.Y}]", pilot.Text("position"));
+        pilot.Tap("Btn_sure");
+        pilot.Advance(10);
+        Assert.Equal(site, AWorldMapLogic.HomeTile);
+    }
+
     [Fact]
     public void AMemberMovesOntoAFieldNearTheLeaderAndThenForGold()
     {

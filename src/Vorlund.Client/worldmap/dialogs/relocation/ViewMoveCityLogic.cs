@@ -8,11 +8,14 @@ public sealed class ViewMoveCityLogic : UIViewDataBind
 {
     public const string DialogName = "MoveCitySelectView";
 
-    public static void OnShowMoveCastleDialog() =>
-        Place(MigrationType.Normal, "atlas_removalconfirm", () => ACustomExpression.ShowView(NextMarch.SetUpView));
+    /// <summary>The tile that the dialog was opened on, where the placement starts whatever a flight chooses since.</summary>
+    private Vector2 site;
 
-    public static void OnShowMoveCastleDialogHigh() =>
-        Place(MigrationType.Superb, "move_castle_item", () => DoModule("move_castle_item"));
+    public void OnShowMoveCastleDialog() =>
+        Place(site, MigrationType.Normal, "atlas_removalconfirm", () => ACustomExpression.ShowView(NextMarch.SetUpView));
+
+    public void OnShowMoveCastleDialogHigh() =>
+        Place(site, MigrationType.Superb, "move_castle_item", () => DoModule("move_castle_item"));
 
     public static void OnShowMoveCastleDialogUnion()
     {
@@ -34,6 +37,7 @@ public sealed class ViewMoveCityLogic : UIViewDataBind
 
     protected override void StartBegin()
     {
+        site = ANetModulesDataAtlas.currentWorldObject?.linkedTile.tilePos ?? AWorldMapLogic.HomeTile;
         AUIManager.CloseDialog(DialogNames.WorldRingMenu);
         this["btn_normal"].OnClick(OnShowMoveCastleDialog);
         this["btn_advanced"].OnClick(OnShowMoveCastleDialogHigh);
@@ -41,15 +45,15 @@ public sealed class ViewMoveCityLogic : UIViewDataBind
         this["btn_alliance"].SetActive(ACustomExpression.IsInUnion());
     }
 
+    /// <param name="first">The tile on which the placement starts.</param>
     /// <param name="confirmModule">Goes on in place of <paramref name="proceed"/> once a site near a neutral
     /// city is confirmed.</param>
-    private static void Place(MigrationType way, string confirmModule, Action proceed)
+    private static void Place(Vector2 first, MigrationType way, string confirmModule, Action proceed)
     {
         AUIManager.CloseDialog(DialogName);
         ViewMoveCitySureTipLogic.migrationType = way;
         WorldContructionObject.moveORbuild = WorldContructionObject.ConstructionSort.ConstructionMove;
         NextMarch.Prepare(ExpeditionType.Expedition_MoveCity);
-        var first = ANetModulesDataAtlas.currentWorldObject?.linkedTile.tilePos ?? AWorldMapLogic.HomeTile;
         if (way == MigrationType.Superb && AWorldMapLogic.Instance.myMainCastle?.worldObject is { } city)
             ANetModulesDataAtlas.currentWorldObject = city;
 
