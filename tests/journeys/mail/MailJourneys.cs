@@ -110,6 +110,27 @@ public sealed class MailJourneys : IDisposable
         Assert.True(pilot.Has("panel_text") && !pilot.Has("btn_edit"));
     }
 
+    /// <summary>
+    /// Edit mode lasts across the tabs with its one done button: the edit button stays away, for a tap on it began the mode
+    /// again and let go of what was chosen.
+    /// </summary>
+    [Fact]
+    public void EditModeCarriedToAnotherTabAndBackKeepsOnlyItsDoneButton()
+    {
+        OpenMailBox();
+        pilot.Tap("btn_edit");
+        pilot.Tap("btn_fight");
+        Assert.True(pilot.Has("Button_ok") && !pilot.Has("btn_edit"));
+        pilot.Tap("btn_system");
+        Assert.True(pilot.Has("Button_ok") && !pilot.Has("btn_edit"));
+        pilot.Tap(pilot.Find("Panel_bottom_SelIcon").Children.Last());
+        Assert.NotEmpty(ViewSystemListAdapter.SelectReportsDict);
+
+        pilot.Tap("Button_ok");
+        Assert.True(pilot.Has("btn_edit") && !pilot.Has("Button_ok"));
+        Assert.Empty(ViewSystemListAdapter.SelectReportsDict);
+    }
+
     [Fact]
     public void DeletingAllAtOnceAsksFirstWhileASelectedMailHoldsAGiftToClaim()
     {

@@ -173,14 +173,17 @@ public sealed partial class ViewMailLogic : UIViewDataBind
         ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: true);
     }
 
-    /// <summary>Shows a tab's page and fills its list, or hides it; either way its empty panel follows.</summary>
+    /// <summary>
+    /// Shows a tab's page and fills its list, or hides it; either way its empty panel follows. Edit mode outlasts a change of
+    /// tab, and with it its done button, which stands in the edit button's place.
+    /// </summary>
     private void ShowPage(Node page, bool isOn, Action fill, Action setTextPanel)
     {
         page.SetActive(isOn);
         if (isOn)
         {
             textPanel.SetActive(false);
-            this["btn_edit"].SetActive(page == page_system || page == page_fight);
+            this["btn_edit"].SetActive(!isBatchMode && (page == page_system || page == page_fight));
             fill();
         }
         setTextPanel();
