@@ -37,12 +37,14 @@ public static class CouponRecords
     {
         if (player.Kind != AccountKind.Veteran)
             return;
+        // The weekly claims lie a week and two weeks back, each in a week before this one, whose claim still waits.
+        const long Day = 86_400_000;
         var now = player.Realm.Now * 1000;
         player.State<CouponRecordBook>().Records =
         [
-            new() { Cents = 500, Kind = Claimed, At = now - 86_400_000 },
-            new() { Cents = 300, Kind = Spent, At = now - 3 * 86_400_000 },
-            new() { Cents = 500, Kind = Claimed, At = now - 8 * 86_400_000 },
+            new() { Cents = 300, Kind = Spent, At = now - 3 * Day },
+            new() { Cents = 500, Kind = Claimed, At = now - 7 * Day },
+            new() { Cents = 500, Kind = Claimed, At = now - 14 * Day },
         ];
     }
 

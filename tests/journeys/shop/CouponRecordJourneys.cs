@@ -23,7 +23,7 @@ public sealed class CouponRecordJourneys
         Assert.Equal((1, 2), (ChargeCouponRecordView.instance.showPage, Records.recordPage));
         Assert.Equal(4, list.Node.ChildCount);
         Assert.Equal("Weekly coupons claimed: $5.00", list.Node.Children[0].GetComponent<ChargeCouponRecordCell>()!.recordText!.Text);
-        Assert.StartsWith("Spent on a purchase: $3.00", list.Node.Children[2].GetComponent<ChargeCouponRecordCell>()!.recordText!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Spent on a purchase: $3.00", list.Node.Children[1].GetComponent<ChargeCouponRecordCell>()!.recordText!.Text, StringComparison.Ordinal);
 
         list.OnLoadPost();
         pilot.Settle();
