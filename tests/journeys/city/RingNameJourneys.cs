@@ -48,6 +48,43 @@ public sealed class RingNameJourneys
         Assert.Null(centre.getCurrentPick());
     }
 
+    /// <summary>
+    /// A building's countdown stays on while another building's ring is open, and the ring's buttons lie over the city: the
+    /// Command Centre's ring laid Boosts, its caption over the time, across the barracks' training as "00:01:14". Such a
+    /// countdown fades while a button or its caption covers it, and comes back with the ring's close.
+    /// </summary>
+    [Fact]
+    public void Another_buildings_countdown_fades_under_a_rings_buttons()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OpenBuilding("SoldiersCamp", "Train", "soldierProduct");
+        pilot.Tap("btn_training");
+        var bar = BuildingMgr.Instance.GetBuildingByBuildingID("SoldiersCamp")!.transform!.Find(TimerManager.BarParentName)!.Find("TRAIN")!;
+        var centre = ButtonBuilding.FindBB("CityCenter")!;
+        var map = CityMapManager.myScrollRect!;
+        var covered = 0;
+        foreach (var (dx, dy) in new[] { (0, 0), (0, -300), (0, -500), (200, 0), (-200, 0), (200, -300), (-200, -300) })
+        {
+            map.StopMovement();
+            map.Content.Position -= centre.Node.Position with { Z = 0 };
+            map.Content.Position += new Vector3(dx, dy, 0);
+            pilot.Run(1);
+            pilot.Tap(centre.Node);
+            pilot.Run(2);
+
+            var ring = pilot.Wait("modulesDialog").GetComponentsInChildren<ViewModuleBtnInfoMapper>()
+                .Select(button => Elements.ScreenRect(button.Node).Union(Elements.ScreenRect(button.label.Node))).ToList();
+            var drawn = Elements.ScreenRect(bar);
+            var under = ring.Exists(drawn.Overlaps);
+            covered += under ? 1 : 0;
+            Assert.False(under && IsReadable(bar), $"the countdown at {drawn} shows under a button of the ring at {string.Join(", ", ring)}");
+            pilot.Back();
+            pilot.Run(1);
+            Assert.True(IsReadable(bar), $"the countdown at {drawn} after the ring closed");
+        }
+        Assert.NotEqual(0, covered);
+    }
+
     [Theory]
     [InlineData("veteran")]
     [InlineData("new")]
@@ -291,6 +328,17 @@ public sealed class RingNameJourneys
             pilot.Run(1);
         }
         Assert.NotEqual(0, covered);
+    }
+
+    /// <summary>Whether the node is on and no group above it has faded it out.</summary>
+    private static bool IsReadable(Node node)
+    {
+        for (var part = node; part is not null; part = part.Parent)
+        {
+            if (part.GetComponent<CanvasGroup>() is { Alpha: 0 })
+                return false;
+        }
+        return node.ActiveInHierarchy;
     }
 
     private static List<Rect> SideButtons() =>

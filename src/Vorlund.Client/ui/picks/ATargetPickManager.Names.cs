@@ -38,6 +38,10 @@ public sealed partial class ATargetPickManager
     /// </summary>
     private readonly List<Rect> columnButtons = [];
 
+    /// <summary>The buttons of an open ring with their captions, and the countdowns that they cover.</summary>
+    private readonly List<Rect> ringButtons = [];
+    private readonly HashSet<Node> fadedCountdowns = [];
+
     /// <summary>The count at the end of the mech hangar's name, by the building's database id.</summary>
     private readonly Dictionary<long, Node> counts = [];
 
@@ -234,6 +238,52 @@ public sealed partial class ATargetPickManager
             {
                 columnButtons.Add(
                     GraphicRaycast.ScreenRect(button.Node, null).Union(GraphicRaycast.ScreenRect(button.label.Node, null)));
+            }
+        }
+    }
+
+    /// <summary>
+    /// The countdowns over the buildings stay on while a ring is open, and its buttons with their captions lie over the city: a
+    /// caption across a neighbour's training hid its time, and the time the caption. Such a countdown fades while a button of
+    /// the ring covers it, and shows again as the ring moves clear or closes.
+    /// </summary>
+    private void FadeCountdownsUnderRing()
+    {
+        var ring = ViewModulesLogic.instance.Live();
+        ringButtons.Clear();
+        if (ring is not null && !IsHidden(ring.Node))
+        {
+            foreach (var button in ring.modulesButtons)
+            {
+                if (button.Exists() && button.Node.ActiveInHierarchy)
+                {
+                    ringButtons.Add(
+                        GraphicRaycast.ScreenRect(button.Node, null).Union(GraphicRaycast.ScreenRect(button.label.Node, null)));
+                }
+            }
+        }
+
+        fadedCountdowns.RemoveWhere(bar => !bar.Exists());
+        if (ringButtons.Count == 0)
+        {
+            foreach (var bar in fadedCountdowns)
+                bar.GetOrAddComponent<CanvasGroup>().Alpha = 1;
+            fadedCountdowns.Clear();
+            return;
+        }
+
+        foreach (var building in BuildingMgr.Instance.Buildings)
+        {
+            if (building.transform.Live()?.Find(TimerManager.BarParentName) is not { } bars)
+                continue;
+            foreach (var bar in bars.Children)
+            {
+                var drawn = GraphicRaycast.ScreenRect(bar, null);
+                var covered = bar.ActiveInHierarchy && ringButtons.Exists(drawn.Overlaps);
+                if (covered && fadedCountdowns.Add(bar))
+                    bar.GetOrAddComponent<CanvasGroup>().Alpha = 0;
+                else if (!covered && fadedCountdowns.Remove(bar))
+                    bar.GetOrAddComponent<CanvasGroup>().Alpha = 1;
             }
         }
     }

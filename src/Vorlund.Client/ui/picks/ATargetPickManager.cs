@@ -83,6 +83,7 @@ public sealed partial class ATargetPickManager : Component
     {
         isBatchCharging &= Input.MouseHeld;
         FadeNamesUnderSideButtons();
+        FadeCountdownsUnderRing();
     }
 
     private static Node SpawnFollower(Template template, Node panel, Node target, Vector2 offset)

@@ -8,6 +8,9 @@ public sealed class BuildingMgr : Singleton<BuildingMgr>
     /// <summary>A copy, which stays as it is while the store changes.</summary>
     public Dictionary<long, BuildingInfo> BuildingInfoDict => new(_buildingInfoDict);
 
+    /// <summary>The buildings themselves, for a look in every frame that copies nothing; the store must not change meanwhile.</summary>
+    public IEnumerable<BuildingInfo> Buildings => _buildingInfoDict.Values;
+
     public void AddBuilding(BuildingInfo building) => _buildingInfoDict[building.dataBaseId] = building;
 
     public void DelBuilding(long dataBaseId) => _buildingInfoDict.Remove(dataBaseId);
