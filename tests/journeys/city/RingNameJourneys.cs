@@ -137,15 +137,7 @@ public sealed class RingNameJourneys
         pilot.Run(0.5);
         Assert.True(IsReadable(), $"the countdown back at {Elements.ScreenRect(countdown)}");
 
-        bool IsReadable()
-        {
-            for (var part = countdown; part is not null; part = part.Parent)
-            {
-                if (part.GetComponent<CanvasGroup>() is { Alpha: 0 })
-                    return false;
-            }
-            return countdown.ActiveInHierarchy;
-        }
+        bool IsReadable() => RingNameJourneys.IsReadable(countdown);
     }
 
     /// <summary>
