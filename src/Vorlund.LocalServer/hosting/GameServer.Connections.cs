@@ -7,12 +7,16 @@ public sealed partial class GameServer
 {
     private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>The bytes handled from, and sent to, the client on that port; null while there is no such connection.</summary>
+    /// <summary>
+    /// The bytes handled from, and sent to, the client on that port; null while there is no such connection, or while the one
+    /// there is being cut to lose an answer, which has ended for the client once it reads the end, however late the socket
+    /// closes.
+    /// </summary>
     public (long Handled, long Sent)? TrafficWith(int clientPort)
     {
         lock (gate)
         {
-            return sessions.Find(session => session.ClientPort == clientPort)?.Traffic;
+            return sessions.Find(session => session.ClientPort == clientPort && !session.IsBeingCut)?.Traffic;
         }
     }
 

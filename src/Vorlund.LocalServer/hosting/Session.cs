@@ -34,6 +34,9 @@ internal sealed class Session(GameServer server, Socket socket)
 
     public (long Handled, long Sent) Traffic => (handled, sent);
 
+    /// <summary>Whether the line is being cut after a request whose answer it loses: it hears and sends nothing more.</summary>
+    public bool IsBeingCut => isLosingAnswers;
+
     /// <summary>How many of the bytes sent have gone into the socket; the rest wait for the sending loop.</summary>
     public long Written => Interlocked.Read(ref written);
 
@@ -115,7 +118,9 @@ internal sealed class Session(GameServer server, Socket socket)
                 : throw new InvalidDataException($"A frame of {length} bytes.");
             server.Run(realm =>
             {
-                if (!server.Outages.SocketIsDeaf)
+                // A line cut to lose an answer hears nothing more: what the client sent after the lost request went into a line
+                // that is down, however long the socket then takes to close.
+                if (!server.Outages.SocketIsDeaf && !isLosingAnswers)
                 {
                     Handle(realm, new WireReader(frame));
                 }

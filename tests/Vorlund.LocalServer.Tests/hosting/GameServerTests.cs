@@ -137,6 +137,31 @@ public sealed partial class GameServerTests : IDisposable
         Assert.Contains("A timer failed: Vorlund.LocalServer.Refusal: no_cure", Assert.Single(problems));
     }
 
+    /// <summary>
+    /// An answer lost with the line cuts the line right after its request: what the client sent behind it, waiting in the
+    /// server's socket as the request was handled, is never handled, however late the socket closes.
+    /// </summary>
+    [Fact]
+    public async Task ALineCutToLoseAnAnswerHandlesNothingSentBehindTheRequest()
+    {
+        using var server = Start();
+        using var client = await WireClient.LoggedIn(server, "veteran");
+        client.Ask(1);
+
+        server.Outages.AnswerLostOf = Graft;
+        client.SendAtOnce((Graft, new WireWriter().Byte(0)), (Graft, new WireWriter().Byte(0)), (Graft, new WireWriter().Byte(0)));
+        void ReadToTheEnd()
+        {
+            while (true)
+                client.Receive();
+        }
+
+        Assert.ThrowsAny<IOException>((Action)ReadToTheEnd);
+
+        Assert.Equal(1, server.Run(realm => realm.FindLogin("veteran")!.State<Orchard>().Grafts));
+        Assert.Null(server.Outages.AnswerLostOf);
+    }
+
     [Fact]
     public async Task ReportsBadRequestsAndSurvivesGarbage()
     {

@@ -75,11 +75,19 @@ public sealed class WireClient : IDisposable
 
     public void Send(ReadOnlySpan<byte> bytes) => tcp.GetStream().Write(bytes);
 
+    /// <summary>Sends instructions in one write, so that all of them wait in the server's socket before it reads the first.</summary>
+    public void SendAtOnce(params (int Code, WireWriter Fields)[] instructions) => Send(instructions
+        .SelectMany(instruction => Frame(123456, new WireWriter().Int64(0).Int64(0).Int32(1).Int32(instruction.Code)
+            .Bytes(instruction.Fields.Written)))
+        .ToArray());
+
     public void Dispose() => tcp.Dispose();
 
-    private void SendFrame(int id, WireWriter body) => Send(
+    private void SendFrame(int id, WireWriter body) => Send(Frame(id, body));
+
+    private static byte[] Frame(int id, WireWriter body) =>
         new WireWriter().Int32(41 + body.Written.Length).Byte(1).Bytes(new byte[20])
-            .Int32(id).Bytes(new byte[16]).Bytes(body.Written).Written);
+            .Int32(id).Bytes(new byte[16]).Bytes(body.Written).Written.ToArray();
 
     private WireReader Read(int count)
     {
