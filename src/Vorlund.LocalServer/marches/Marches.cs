@@ -33,6 +33,9 @@ public static class Marches
     /// <summary>The kinds of place that <see cref="LongestShortMarch"/> holds for: a ruin's entrance and a trials boss.</summary>
     private static readonly int[] ShortMarchKinds = [5, 36];
 
+    /// <summary>The kind of a band of rebels, which hunters reach faster.</summary>
+    private const int RebelKind = 8;
+
     public static List<March> AllMarches(this Realm realm) => realm.State<MarchBook>().Marches;
 
     public static List<March> Outside(this Player player) => player.Realm.AllMarches().FindAll(march => march.OwnerId == player.Id);
@@ -76,7 +79,7 @@ public static class Marches
     /// <summary>Sets out from the tile in <see cref="March.To"/>.</summary>
     internal static void Travel(this Player player, March march, Tile target, string state)
     {
-        var seconds = player.TravelSeconds(march, march.To.DistanceTo(target), state);
+        var seconds = player.TravelSeconds(march, march.To.DistanceTo(target), state, player.Realm.World().At(target));
         if (player.Realm.World().At(target) is { } place && ShortMarchKinds.Contains(place.Kind))
             seconds = Math.Min(seconds, LongestShortMarch);
         (march.From, march.To, march.State, march.Phase) = (march.To, target, state, MarchPhase.Travelling);
@@ -183,11 +186,15 @@ public static class Marches
     private static void Schedule(Player player, March march, long seconds) =>
         march.EndsAt = player.Timers.Start(PhaseTimer, march.Id, seconds).EndsAt;
 
-    /// <summary>The time that the client's set-up screen promises: the slowest soldier sets the pace.</summary>
-    private static long TravelSeconds(this Player player, March march, double tiles, string state)
+    /// <summary>
+    /// The time that the client's set-up screen promises: the slowest soldier sets the pace, and troops that hunt rebels go
+    /// faster; a boss is no band of rebels, and is reached at the common pace.
+    /// </summary>
+    private static long TravelSeconds(this Player player, March march, double tiles, string state, WorldObject? target)
     {
         var slowest = march.Troops.Keys.Concat(march.Wounded.Keys).Min(id => player.Realm.Tables.Get<ArmyRow>()[id].Speed);
-        var bonus = player.Bonus(BonusId.MarchSpeed) + (state == MarchState.Hunting ? GameRules.MonsterMarchBonus : 0);
+        var huntsRebels = state == MarchState.Hunting && target is { Kind: RebelKind };
+        var bonus = player.Bonus(BonusId.MarchSpeed) + (huntsRebels ? GameRules.MonsterMarchBonus : 0);
         var seconds = tiles / (slowest * (1 + bonus) * GameRules.MarchSpeedFactor);
         var isTransfer = march.Order == MarchOrder.Station && state != MarchState.Returning;
         return Math.Max(ShortestMarch, (long)(isTransfer ? seconds / 2 : seconds));

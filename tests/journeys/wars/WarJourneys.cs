@@ -10,6 +10,9 @@ public sealed class WarJourneys : IDisposable
 {
     private readonly GamePilot pilot = GamePilot.Start();
 
+    /// <summary>The march time that the set-up of the last rally called on the boss promised.</summary>
+    private int rallyMarchPromised;
+
     public WarJourneys() => pilot.EnterWorld();
 
     public void Dispose() => pilot.Dispose();
@@ -91,6 +94,10 @@ public sealed class WarJourneys : IDisposable
         // The members arrive, the rally sets out when its time is up, fights, and each goes home with a share.
         pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
         Assert.True(pilot.OnServer(player => rally.IsMarching && rally.Contributions.Count == 3));
+        // It takes at least the time that its set-up promised, the members' slower troops perhaps more, where a boss was
+        // reached at the pace of a hunt of rebels, in half the time.
+        Assert.InRange(pilot.OnServer(player => player.Outside().Single(march => march.Id == rally.LeaderMarchId).EndsAt - player.Realm.Now),
+            rallyMarchPromised - 2, int.MaxValue);
 
         // On its way the rally's card shows the three who march in the leader's march, and no free slot to join.
         ACustomExpression.DoModule("hud_openRally");
@@ -111,7 +118,8 @@ public sealed class WarJourneys : IDisposable
         {
             Assert.Empty(player.Realm.AllRallies());
             Assert.True(((MapBoss)player.Realm.World().At(boss)!).Kills[player.Id] > kills);
-            Assert.Equal(3, player.Realm.AllMarches().Count(march => march.State == Vorlund.LocalServer.MarchState.Returning));
+            Assert.Equal(3, player.Realm.AllMarches().Count(march =>
+                march.State == Vorlund.LocalServer.MarchState.Returning && rally.Contributions.ContainsKey(march.OwnerId)));
         });
 
         // The soldiers the boss lost, by the health the map shows, are those that the battle's report and its ranking count
@@ -120,7 +128,7 @@ public sealed class WarJourneys : IDisposable
         Assert.True(soldiersAfter < soldiers);
         Assert.InRange(allKillsAfter - allKills - (soldiers - soldiersAfter), -armies, armies);
         // Its report is headed as a boss's, where it read as a hunt of rebels.
-        var report = AChatManager.ReportInfo.chatMsgs.Last(mail => mail.IsBattleReport).fightReport;
+        var report = AChatManager.ReportInfo.chatMsgs.Last(mail => mail.IsBattleReport && mail.fightReport.IsAgainstMonster).fightReport;
         Assert.Equal("Boss Battle", AGameTools.GetStringContentFormat(report.title));
 
         // The battle is in the alliance's war reports.
@@ -445,6 +453,7 @@ public sealed class WarJourneys : IDisposable
         pilot.Wait("AllianceAggregation_time");
         pilot.Tap("btn_10min");
         pilot.Wait("getWarView2");
+        rallyMarchPromised = TeamExpitionView.instance!.marchTime;
         pilot.Tap("btn_getWar");
         pilot.Run(0.5);
         return boss;
