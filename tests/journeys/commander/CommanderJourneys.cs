@@ -284,6 +284,35 @@ public sealed class CommanderJourneys
 
     private static int Gold => userInfo.money;
 
+    /// <summary>
+    /// The count on the commander's portrait adds the achievements to claim to the skill points. A newcomer saw "3" there,
+    /// for three achievements, and the commander's page named none: its honours bore no count, and no tap on them led to the claim. They count
+    /// the achievements to claim and open them, and a claim there counts again on the page.
+    /// </summary>
+    [Fact]
+    public void The_commanders_honours_count_the_achievements_to_claim_and_open_them()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var claimable = AGameTools.GetCompleteHonorCount();
+        Assert.True(claimable > 0, "no achievement to claim");
+        Assert.Equal($"{claimable + userInfo.leftSkillPoints}", pilot.Text("tag_red_num"));
+
+        OpenOwnProfile(pilot);
+        Assert.Equal($"{claimable}", pilot.Text("num_tag_1"));
+        pilot.Tap("btn_honours");
+        pilot.Wait(ViewAchievementLogic.ViewId);
+        var claimed = userInfo.honorProcessDic.Values.Sum(honor => honor.receivedIndex);
+        pilot.Tap("btn_receive");
+        Assert.Equal(claimed + 1, userInfo.honorProcessDic.Values.Sum(honor => honor.receivedIndex));
+        pilot.Back();
+        pilot.Wait("hero_info");
+        var left = AGameTools.GetCompleteHonorCount();
+        if (left > 0)
+            Assert.Equal($"{left}", pilot.Text("num_tag_1"));
+        else
+            Assert.False(pilot.Has("num_tag_1"));
+    }
+
     private static void OpenOwnProfile(GamePilot pilot)
     {
         pilot.Tap("btn_heroInfo");
