@@ -27,13 +27,41 @@ public sealed class TerritoryPanelJourneys
         Assert.Contains("Free to occupy", pilot.Text("m_stateTxt"));
         Assert.Contains("%", pilot.Text("m_buffEffect"));
         Assert.True(pilot.Has("m_noTroops"));
+        // A flight that lands on the city while the panel is open leaves it following the relic, where the relic's next
+        // change found the city selected and left the panel as it was.
+        MapJump.FlyTo(AWorldMapLogic.HomeTile);
+        pilot.WaitForWorld();
+        pilot.OnServer(player =>
+        {
+            var site = (MapRelic)player.Realm.World().At(relic)!;
+            (site.AllianceId, site.TakenAt, site.ProtectedUntil) = (player.Profile().AllianceId, player.Realm.Now, player.Realm.Now + 3600);
+            player.Realm.World().Changed(site);
+        });
+        pilot.Run(1);
+        Assert.Contains("Northern Wardens", pilot.Text("m_occupiedUnionNameTxt"));
         Close(WorldRelicDetailView.DialogName);
+        pilot.OnServer(player =>
+        {
+            ((MapRelic)player.Realm.World().At(relic)!).AllianceId = 0;
+            player.Realm.World().Changed(player.Realm.World().At(relic)!);
+        });
 
         // The crystal field: the crystal left in full, as nobody gathers it, and the countdown to its refill at midnight.
         Open(crystal, "Details", WorldCityCrystalDetailView.DialogName);
         Assert.Equal($"{MapCrystal.Capacity}", pilot.Text("m_leftNumTxt"));
         Assert.Equal("0", pilot.Text("m_occupiedMarchNumTxt"));
         Assert.True(pilot.Has("m_resetTimeRow"));
+        // So does the crystal field's, whose next change it shows.
+        MapJump.FlyTo(AWorldMapLogic.HomeTile);
+        pilot.WaitForWorld();
+        pilot.OnServer(player =>
+        {
+            var site = (MapCrystal)player.Realm.World().At(crystal)!;
+            site.Amount = MapCrystal.Capacity - 1234;
+            player.Realm.World().Changed(site);
+        });
+        pilot.Run(1);
+        Assert.Equal($"{MapCrystal.Capacity - 1234}", pilot.Text("m_leftNumTxt"));
         Close(WorldCityCrystalDetailView.DialogName);
 
         // A free tile of the alliance's own land names the alliance.

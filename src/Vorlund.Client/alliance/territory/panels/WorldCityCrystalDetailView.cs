@@ -133,7 +133,9 @@ public sealed class WorldCityCrystalDetailView : TerritoryTroopPanel
     }
 }
 
-/// <summary>The crystal panel's reading of the selected world crystal field, and its troop rows.</summary>
+/// <summary>
+/// The crystal panel's reading of the world crystal field it was opened on, whatever a flight selects since, and its troop rows.
+/// </summary>
 public sealed class UIWorldCrystalField
 {
     public WorldCrystalField? field;
@@ -143,7 +145,7 @@ public sealed class UIWorldCrystalField
 
     public void PloxyData()
     {
-        field = ANetModulesDataAtlas.currentWorldObject as WorldCrystalField;
+        field ??= ANetModulesDataAtlas.currentWorldObject as WorldCrystalField;
         troopList = field?.GetGarrissonInfoList() ?? [];
     }
 

@@ -98,7 +98,10 @@ public sealed class WorldRelicDetailView : TerritoryTroopPanel
     }
 }
 
-/// <summary>The relic panel's reading of the selected relic, and its troop rows, the player's own first.</summary>
+/// <summary>
+/// The relic panel's reading of the relic it was opened on, whatever a flight selects since, and its troop rows, the player's
+/// own first.
+/// </summary>
 public sealed class UIWorldRelic
 {
     public WorldRelic? field;
@@ -108,7 +111,7 @@ public sealed class UIWorldRelic
 
     public void PloxyData()
     {
-        field = ANetModulesDataAtlas.currentWorldObject as WorldRelic;
+        field ??= ANetModulesDataAtlas.currentWorldObject as WorldRelic;
         if (field is not null)
             troopList = field.GetGarrissonInfoList();
     }
