@@ -117,6 +117,12 @@ public sealed class MechEventJourneys
         pilot.Wait("activity_mechTrialsRankRewards");
         Assert.StartsWith("Place 1 ", pilot.Text("activity_mechTrialsRankRewards/m_listView"));
         pilot.Back();
+        // The ranking names the player's place beside its number, as the other events' rankings do: a sentence about the
+        // ranking stood there, "Commanders ranked by their points in this stage. 4".
+        pilot.Tap("btn_ranking");
+        pilot.Wait("Activity_Tips_RankView");
+        Assert.Equal("My place in this stage", pilot.Text("text_myrank"));
+        pilot.Back();
         pilot.Tap("btn_buffs");
         pilot.Wait("mechKill_buff");
         pilot.Back();
