@@ -41,6 +41,11 @@ public class WorldLessonJourneys
     private static void MarchToTheChaptersLesson(GamePilot pilot)
     {
         pilot.Tap("btn_getWar");
+        // The talk comes as the march sets out, before its battle, and it told of a fine victory over a band still to reach.
+        pilot.Wait("generalTips_talk");
+        var march = Assert.Single(WorldExpeditionTroop.myExpeditionTroopList);
+        Assert.NotEqual(Vorlund.Client.World.MarchState.BackToCity, march.countdownInfo.type);
+        Assert.DoesNotContain("victory", "guide_content_chufa_17".ToI18NString(), StringComparison.OrdinalIgnoreCase);
         CloseTalk(pilot, "guide_content_chufa_17");
         pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
     }
