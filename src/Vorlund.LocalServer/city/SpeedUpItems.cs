@@ -22,11 +22,14 @@ internal static class SpeedUpItems
     {
         var kind = use.Item.BuffList;
         if ((kind != AnyJob && !Jobs.ContainsKey(kind))
-            || player.City().Buildings.Find(candidate => candidate.Id == use.Target) is not { } building
-            || player.TimersOf(building) is not [var timer, ..])
+            || player.City().Buildings.Find(candidate => candidate.Id == use.Target) is not { } building)
         {
             return;
         }
+
+        // An item used in the job's last moment may reach the server after the job has ended: it is kept, and the work is done.
+        if (player.TimersOf(building) is not [var timer, ..])
+            throw new Refusal(CityRequests.WorkDone);
 
         if (kind == AnyJob || Jobs[kind].Contains(timer.Kind[BuildingTimers.Prefix.Length..]))
             use.Effect = () => player.SpeedUp(building, use.Count * long.Parse(use.Item.EffectAfterUse, CultureInfo.InvariantCulture));

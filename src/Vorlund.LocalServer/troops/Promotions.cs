@@ -43,7 +43,8 @@ internal static class Promotions
     {
         var (player, payment, armyId) = (request.Player, request.Int32(), request.String16());
         var items = payment == WithItems ? new Goods(request.String16(), request.Int32()) : (Goods?)null;
-        var timer = TimerOf(player, armyId) ?? throw new Refusal(Refusal.Invalid);
+        // A hurry tapped in the countdown's last moment may reach the server after the promotion has ended: no bad request.
+        var timer = TimerOf(player, armyId) ?? throw new Refusal(CityRequests.WorkDone);
         if (items is { } stack)
         {
             var use = new UsingItem(request.Realm.Tables.Get<ItemRow>()[stack.Id], stack.Amount, timer.Key);

@@ -218,6 +218,89 @@ public sealed class TrainingJourneys
     }
 
     /// <summary>
+    /// A promotion's speed-up, with an item or with gold, tapped in the countdown's last moment reaches the server just after
+    /// the soldiers have been promoted: the server says that the work is done, nothing is paid, and no request is turned down.
+    /// </summary>
+    [Theory]
+    [InlineData("btn_use[0]")]
+    [InlineData("btn_use")]
+    public void APromotionSpedUpAsItEndsIsDoneWithNothingPaid(string use)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        ResetBarracksTree(pilot);
+        pilot.Tap("vertex_gunner/cell_btn");
+        pilot.Tap("btn_lock");
+        pilot.Back();
+        var (riflemen, gunners) = (Count("rifleman"), Count("gunner"));
+        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
+        pilot.Tap("Minor_0_0/btn_forceCell1");
+        pilot.Tap("btn_promoted");
+        pilot.Type("training_num", "100");
+        pilot.Tap("btn_training");
+        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
+        pilot.Tap("Minor_0_0/Panel_upgrade1");
+        pilot.Wait(ViewSoldierOperationLogic.DialogName);
+        pilot.Tap("btn_speedup_tool");
+
+        var veteran = pilot.OnServer(player => player);
+        pilot.Server.InstructionHeard = (code, _) =>
+        {
+            if (code == Vorlund.Client.Net.ANetCode.INSTRUCTION_SOLDIER_UPGRADE_SPEED_UP)
+                veteran.Timers.Finish(BuildingTimers.Promote, veteran.Timers.OfKind(BuildingTimers.Promote).Single().Key);
+        };
+        var (gold, items) = (userInfo.money, PackMgr.Instance.GetItemCount("produce_acc_5M"));
+        pilot.Tap(use == "btn_use" ? ViewAccelerateWithPropsLogic.instance!["btn_use"].Node : pilot.Find(use));
+
+        Assert.Equal((riflemen - 100, gunners + 100), (Count("rifleman"), Count("gunner")));
+        Assert.Equal((gold, items), (userInfo.money, PackMgr.Instance.GetItemCount("produce_acc_5M")));
+        Assert.Equal(0, Count("rifleman", ArmyState.upgrading));
+        Assert.True(pilot.Has("text:This work is already done."));
+        Assert.Empty(pilot.TurnedDownRequests);
+    }
+
+    /// <summary>
+    /// A speed-up item used on a training or a healing in its countdown's last moment reaches the server just after the job has
+    /// ended: the item is kept, the player reads that the work is done, and no request is turned down.
+    /// </summary>
+    [Theory]
+    [InlineData(Barracks)]
+    [InlineData("Hospital")]
+    public void ASpeedUpItemUsedAsTheJobEndsIsKeptAndTheWorkIsDone(string building)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        if (building == Barracks)
+        {
+            pilot.OpenBuilding(Barracks, "Train", Training);
+            BuyMissingFood(pilot, "btn_training");
+            pilot.OpenBuilding(Barracks, "Train", Training);
+            pilot.Tap("btn_speedUp");
+        }
+        else
+        {
+            pilot.OpenBuilding("Hospital", "Heal", "TreatmentView");
+            pilot.Tap("btn_all");
+            BuyMissingFood(pilot, "btn_treatment");
+            pilot.OpenBuilding("Hospital", "Speed up", "AcceWithPropsDialog");
+        }
+
+        var id = BuildingMgr.Instance.GetBuildingByBuildingID(building)!.dataBaseId;
+        var veteran = pilot.OnServer(player => player);
+        pilot.Server.InstructionHeard = (code, _) =>
+        {
+            if (code == Vorlund.Client.Net.ANetCode.INSTRUCTION_ITEM_USE)
+                veteran.Timers.Finish(veteran.Timers.All.Single(timer => timer.Key == id).Kind, id);
+        };
+        long Items() => PackMgr.Instance.DataSource.Values.Sum(stack => stack.count);
+        var items = Items();
+        pilot.Tap("btn_use[0]");
+
+        Assert.Equal(items, Items());
+        Assert.True(pilot.Has("text:This work is already done."));
+        Assert.Empty(pilot.OnServer(player => player.Timers.All.Where(timer => timer.Key == id).ToList()));
+        Assert.Empty(pilot.TurnedDownRequests);
+    }
+
+    /// <summary>
     /// The unit tree and a unit's dialog over it act on the building they were opened on: once the activity centre had opened
     /// over them and let go of the chosen building, the reset and the unlock were sent for none and did nothing.
     /// </summary>

@@ -37,7 +37,8 @@ internal static class Trades
     private static void OnResetCooldown(Request request)
     {
         var (player, centre) = (request.Player, request.ReadFacility("deal"));
-        Refusal.If(player.Timers.Find(Cooldown, centre.Id) is null);
+        // A reset tapped in the cooldown's last moment may reach the server after it has run out: no bad request.
+        Refusal.If(player.Timers.Find(Cooldown, centre.Id) is null, CityRequests.WorkDone);
         player.Pay(Goods.Gold, ResetPrice);
         player.Timers.Finish(Cooldown, centre.Id);
     }

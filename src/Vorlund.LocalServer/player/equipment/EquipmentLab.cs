@@ -114,6 +114,8 @@ internal static class EquipmentLab
     private static void OnLevelUpWithGold(Request request)
     {
         var (player, lab) = (request.Player, ReadLab(request, mayBeBusy: true));
+        // A finish tapped in the upgrade's last moment may reach the server after the upgrade has ended: no bad request.
+        Refusal.If(lab.Job.State == UpgradeCompleted, CityRequests.WorkDone);
         Refusal.Unless(lab.Job.State == Upgrading && player.Timers.Find(Refitting, lab.Id) is not null);
         player.Pay(Goods.Gold, GoldPrice.OfTime(player.Timers.SecondsLeft(Refitting, lab.Id)));
         player.SpeedUp(lab);

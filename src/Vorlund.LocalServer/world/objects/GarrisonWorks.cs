@@ -47,7 +47,8 @@ public static class GarrisonWorks
     {
         var garrison = ReadOwn(request);
         request.SkipRest();
-        Refusal.If(garrison.Work == "");
+        // A finish tapped in the work's last moment may reach the server after the work has ended: no bad request.
+        Refusal.If(garrison.Work == "", CityRequests.WorkDone);
         request.Player.Pay(
             new Goods(Goods.Gold, GoldPrice.OfTimeLeft(request.Realm.Timers.SecondsLeft(MapGarrison.WorkTimer, garrison.Id))));
         request.Realm.Timers.Finish(MapGarrison.WorkTimer, garrison.Id);
