@@ -1,12 +1,10 @@
-using System.Collections.Concurrent;
-
 namespace Vorlund.LocalServer.Tests;
 
 /// <summary>Speed-ups and finishes that reach the server just after the work they were tapped on has ended.</summary>
 public sealed class LastMomentSpeedUpTests
 {
-    private const int EnterGame = 1, UseItem = 13, FinishFortressWork = 42, LabWithGold = 134, HurryPromotion = 164, ResetTradeCooldown = 166, Heartbeat = 4096;
-    private const int TipModule = 20000, City = 1, WithGold = 1;
+    private const int UseItem = 13, FinishFortressWork = 42, LabWithGold = 134, HurryPromotion = 164, ResetTradeCooldown = 166;
+    private const int Heartbeat = 4096, TipModule = 20000, City = 1, WithGold = 1;
     private const string TradeCooldown = BuildingTimers.StatusPrefix + "TRADE_CD_CITY";
 
     /// <summary>
@@ -24,28 +22,17 @@ public sealed class LastMomentSpeedUpTests
     [InlineData("a fortress's ended upgrade finished")]
     public async Task ASpeedUpThatComesAsItsWorkEndsIsRefusedAsWorkDone(string speedUp)
     {
-        var (clock, problems, turnedDown) = (new SetClock(), new ConcurrentQueue<string>(), new ConcurrentQueue<int>());
-        using var server = new GameServer(new ServerOptions
+        using var game = await VeteranInTheGame.Start();
+        var (code, fields) = game.OnVeteran(veteran =>
         {
-            ContentFolders = CompiledJsonTests.ContentFolders(),
-            Time = clock,
-            Report = problems.Enqueue,
-            TurnedDown = turnedDown.Enqueue,
-        });
-        using var client = await WireClient.LoggedIn(server, "veteran");
-        Assert.Equal(0, client.Ask(EnterGame).Byte());
-
-        var (code, fields) = server.Run(realm =>
-        {
-            var veteran = realm.Players.Single(player => player.Kind == AccountKind.Veteran);
             CityBuilding Idle(Func<CityBuilding, bool> kind) =>
                 veteran.City().Buildings.First(building => kind(building) && building.IsStanding && veteran.TimersOf(building).Count == 0);
             switch (speedUp)
             {
                 case "an item on an ended upgrade":
-                    var house = Idle(building => building.Kind == BuildingKind.Hospital);
-                    veteran.Timers.Start(BuildingTimers.Upgrade, house.Id, 60);
-                    return (UseItem, new WireWriter().String16("build_acc_1M").Int64(1).Byte(0).Int64(house.Id));
+                    var hospital = Idle(building => building.Kind == BuildingKind.Hospital);
+                    veteran.Timers.Start(BuildingTimers.Upgrade, hospital.Id, 60);
+                    return (UseItem, new WireWriter().String16("build_acc_1M").Int64(1).Byte(0).Int64(hospital.Id));
                 case "a lab's ended upgrade finished with gold":
                     var lab = Idle(building => building.Kind == EquipmentLab.Lab);
                     lab.Job = new BuildingJob { State = 1 };
@@ -56,31 +43,24 @@ public sealed class LastMomentSpeedUpTests
                     veteran.Timers.Start(TradeCooldown, market.Id, 60);
                     return (ResetTradeCooldown, new WireWriter().Int32(City).Int64(market.Id));
                 case "a fortress's ended upgrade finished":
-                    var fortress = (MapGarrison)realm.World().At(veteran.Home().Offset(3, 0))!;
-                    fortress.StartWork(realm, MapGarrison.Upgrading, 60);
+                    var fortress = (MapGarrison)veteran.Realm.World().At(veteran.Home().Offset(3, 0))!;
+                    fortress.StartWork(veteran.Realm, MapGarrison.Upgrading, 60);
                     return (FinishFortressWork, new WireWriter().Int32(fortress.Tile.Position));
                 default:
                     return (HurryPromotion, new WireWriter().Int32(WithGold).String16("rifleman"));
             }
         });
-        var gold = server.Run(realm => realm.FindLogin("veteran")!.Owned(Goods.Gold));
-        clock.Seconds += 61;
-        server.Tick();
-        client.Ask(Heartbeat);
+        var gold = game.OnVeteran(veteran => veteran.Owned(Goods.Gold));
+        game.Clock.Seconds += 61;
+        game.Server.Tick();
+        game.Client.Ask(Heartbeat);
 
-        var (pushes, reply) = client.AskWithPushes(code, fields);
+        var (pushes, reply) = game.Client.AskWithPushes(code, fields);
         Assert.NotEqual(0, reply.Byte());
         var tips = pushes.Where(push => push.Module == TipModule).Select(push => (push.Fields.Byte(), push.Fields.String16()));
         Assert.Contains(CityRequests.WorkDone, tips.Select(tip => tip.Item2));
-        Assert.Equal(gold, server.Run(realm => realm.FindLogin("veteran")!.Owned(Goods.Gold)));
-        Assert.Empty(turnedDown);
-        Assert.Empty(problems);
-    }
-
-    private sealed class SetClock : TimeProvider
-    {
-        public long Seconds { get; set; } = 1_700_000_000;
-
-        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
+        Assert.Equal(gold, game.OnVeteran(veteran => veteran.Owned(Goods.Gold)));
+        Assert.Empty(game.TurnedDown);
+        Assert.Empty(game.Problems);
     }
 }

@@ -191,21 +191,9 @@ public sealed class TrainingJourneys
     public void ThePromotionsSpeedUpDialogFinishesItForGold(bool underTheCentre)
     {
         using var pilot = GamePilot.Start("veteran");
-        ResetBarracksTree(pilot);
-        pilot.Tap("vertex_gunner/cell_btn");
-        pilot.Tap("btn_lock");
-        pilot.Back();
         var (riflemen, gunners) = (Count("rifleman"), Count("gunner"));
-        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
-        pilot.Tap("Minor_0_0/btn_forceCell1");
-        pilot.Tap("btn_promoted");
-        pilot.Type("training_num", "100");
-        pilot.Tap("btn_training");
+        PromoteHundredRiflemen(pilot);
         Assert.Equal(100, Count("rifleman", ArmyState.upgrading));
-
-        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
-        pilot.Tap("Minor_0_0/Panel_upgrade1");
-        pilot.Wait(ViewSoldierOperationLogic.DialogName);
         if (underTheCentre)
             pilot.OpenTheActivityCentreOver(ViewSoldierOperationLogic.DialogName);
         pilot.Tap("btn_speedup_tool");
@@ -227,19 +215,8 @@ public sealed class TrainingJourneys
     public void APromotionSpedUpAsItEndsIsDoneWithNothingPaid(string use)
     {
         using var pilot = GamePilot.Start("veteran");
-        ResetBarracksTree(pilot);
-        pilot.Tap("vertex_gunner/cell_btn");
-        pilot.Tap("btn_lock");
-        pilot.Back();
         var (riflemen, gunners) = (Count("rifleman"), Count("gunner"));
-        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
-        pilot.Tap("Minor_0_0/btn_forceCell1");
-        pilot.Tap("btn_promoted");
-        pilot.Type("training_num", "100");
-        pilot.Tap("btn_training");
-        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
-        pilot.Tap("Minor_0_0/Panel_upgrade1");
-        pilot.Wait(ViewSoldierOperationLogic.DialogName);
+        PromoteHundredRiflemen(pilot);
         pilot.Tap("btn_speedup_tool");
 
         var veteran = pilot.OnServer(player => player);
@@ -320,6 +297,23 @@ public sealed class TrainingJourneys
         pilot.Tap("btn_lock");
         Assert.Contains("gunner", soldierUnlockInfoMapper[1].armyUnlockMapper.Keys);
         Assert.Equal("1", pilot.Text("skill_point2"));
+    }
+
+    /// <summary>Unlocks the gunner, promotes a hundred riflemen to it, and opens the promotion's dialog from the flag's troops.</summary>
+    private static void PromoteHundredRiflemen(GamePilot pilot)
+    {
+        ResetBarracksTree(pilot);
+        pilot.Tap("vertex_gunner/cell_btn");
+        pilot.Tap("btn_lock");
+        pilot.Back();
+        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
+        pilot.Tap("Minor_0_0/btn_forceCell1");
+        pilot.Tap("btn_promoted");
+        pilot.Type("training_num", "100");
+        pilot.Tap("btn_training");
+        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
+        pilot.Tap("Minor_0_0/Panel_upgrade1");
+        pilot.Wait(ViewSoldierOperationLogic.DialogName);
     }
 
     /// <summary>Leaves the barracks' tree with its first unit alone unlocked, and the points to spend.</summary>

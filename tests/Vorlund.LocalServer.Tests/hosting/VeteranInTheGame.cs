@@ -1,0 +1,64 @@
+using System.Collections.Concurrent;
+
+namespace Vorlund.LocalServer.Tests;
+
+/// <summary>A server on the game's own content and a clock that the test moves, with the veteran logged in and in the game.</summary>
+public sealed class VeteranInTheGame : IDisposable
+{
+    private const int EnterGame = 1;
+
+    private VeteranInTheGame()
+    {
+        Server = new GameServer(new ServerOptions
+        {
+            ContentFolders = CompiledJsonTests.ContentFolders(),
+            Time = Clock,
+            Report = Problems.Enqueue,
+            TurnedDown = TurnedDown.Enqueue,
+        });
+    }
+
+    public SetClock Clock { get; } = new();
+
+    public ConcurrentQueue<string> Problems { get; } = [];
+
+    /// <summary>The requests that the server turned down as ones that the game would not send.</summary>
+    public ConcurrentQueue<int> TurnedDown { get; } = [];
+
+    public GameServer Server { get; }
+
+    public WireClient Client { get; private set; } = null!;
+
+    public static async Task<VeteranInTheGame> Start()
+    {
+        var game = new VeteranInTheGame();
+        try
+        {
+            game.Client = await WireClient.LoggedIn(game.Server, "veteran");
+            Assert.Equal(0, game.Client.Ask(EnterGame).Byte());
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Runs work on the veteran, on the server's thread.</summary>
+    public T OnVeteran<T>(Func<Player, T> work) =>
+        Server.Run(realm => work(realm.Players.Single(player => player.Kind == AccountKind.Veteran)));
+
+    public void Dispose()
+    {
+        Client?.Dispose();
+        Server.Dispose();
+    }
+
+    public sealed class SetClock : TimeProvider
+    {
+        public long Seconds { get; set; } = 1_700_000_000;
+
+        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
+    }
+}
