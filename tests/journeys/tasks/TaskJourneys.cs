@@ -204,6 +204,8 @@ public sealed class TaskJourneys
         Assert.Equal("Holding the line", pilot.Text("m_titleName"));
         pilot.Run(3);
         pilot.Wait(Chapter);
+        // Its one band to defeat is counted beside the task, which read "Defeat 1 rebels  (0/1)".
+        Assert.Contains("Defeat rebel bands  (0/1)", pilot.Tree(Chapter));
 
         // A new day starts the daily tasks afresh.
         pilot.Advance(TimeSpan.SecondsPerDay);
