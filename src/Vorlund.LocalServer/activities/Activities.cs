@@ -31,11 +31,13 @@ internal static class Activities
             return;
         foreach (var window in ActivityCatalogue.Listed(player).Where(window => window.IsRunning))
             window.Plan.Kind.Seed(player, window);
+        Schedule(player);
     }
 
     [TimerEnd(Changes)]
     private static void OnChange(Player player, RealmTimer timer)
     {
+        Settle(player);
         PushList(player);
         PushRedPoints(player);
         Schedule(player);
@@ -127,6 +129,16 @@ internal static class Activities
             (OperationsHint, Waiting(ActivityPlan.OperationsEntry)), (MechsHint, Waiting(ActivityPlan.MechsEntry)), (TalentHint, Recharges.TalentRewardsWaiting(player)),
             (CrossHint, Waiting(ActivityPlan.CrossEntry)), .. Recharges.RewardsWaitingByType(player)];
         player.Push(RedPointModule).List(hints, (entry, hint) => entry.String16(hint.Key).Int32(hint.Count).Int32(0));
+    }
+
+    /// <summary>Settles the end of each run that has ended since the last change, at the moment it ends.</summary>
+    private static void Settle(Player player)
+    {
+        foreach (var plan in ActivityCatalogue.Plans)
+        {
+            if (plan.LastEnded(player) is { } ended && player.State<ActivityBook>().Settled.Add(ended.Key))
+                plan.Kind.Ended(player, ended);
+        }
     }
 
     private static void Schedule(Player player)

@@ -45,6 +45,13 @@ public sealed record ActivityPlan(
         return next - now <= Lead ? new ActivityWindow(this, cycle + 1, next, ActivityPhase.Prepare) : null;
     }
 
+    /// <summary>The latest run that has ended by now; null before the first has.</summary>
+    public ActivityWindow? LastEnded(Player player)
+    {
+        var since = player.Realm.Now - FirstStart(player) - Lasts;
+        return since < 0 ? null : new ActivityWindow(this, since / Every, FirstStart(player) + since / Every * Every, ActivityPhase.Running);
+    }
+
     /// <summary>The next moment at which the activity appears, starts or ends for the player.</summary>
     public long NextChange(Player player)
     {
@@ -87,6 +94,9 @@ public sealed class ActivityBook
     public bool HasClaimed(ActivityWindow window, int type, int index) => Claimed.Contains($"{window.Key}:{type}:{index}");
 
     public void Claim(ActivityWindow window, int type, int index) => Claimed.Add($"{window.Key}:{type}:{index}");
+
+    /// <summary>The keys of the runs whose end has been settled, each once.</summary>
+    public HashSet<string> Settled { get; } = [];
 }
 
 /// <summary>What an activity's panel shows and what can be claimed in it.</summary>
@@ -108,6 +118,11 @@ public abstract class ActivityKind
 
     /// <summary>Checks, then grants the reward of a claim; refuses what cannot be claimed.</summary>
     public abstract void Claim(Player player, ActivityWindow window, int index, int type);
+
+    /// <summary>Gives the player what a run that has just ended promised at its end, as the rewards of a place.</summary>
+    public virtual void Ended(Player player, ActivityWindow window)
+    {
+    }
 
     /// <summary>Pushes what follows the details after a claim.</summary>
     public virtual void AfterClaim(Player player, ActivityWindow window)

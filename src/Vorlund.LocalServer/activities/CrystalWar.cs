@@ -9,6 +9,8 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     public const string Type = "ScoreUnionCrystal";
     public const string Template = "activity_CrystalWarfare";
 
+    public const string RankRewardTitle = "mail_crystalRankReward_title";
+
     private const int AllianceGoals = 0, OwnGoals = 1;
 
     private static readonly string[] AllianceRewards =
@@ -32,6 +34,23 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     private readonly GoalTrack ownTrack = new(OwnGoals, ownGoals, OwnRewards);
 
     public override void Seed(Player player, ActivityWindow window) => player.State<ActivityBook>().Add(window, seeded);
+
+    /// <summary>The rewards of the alliance's place come by mail as the run ends, to each member who plays.</summary>
+    public override void Ended(Player player, ActivityWindow window)
+    {
+        if (player.Kind == AccountKind.Neighbour || player.Alliance() is not { } alliance)
+            return;
+        var place = RaceBoard.PlaceOf(AllianceRanking(player, window), alliance.Name);
+        if (Array.Find(Bands, band => band.Min <= place && place <= band.Max) is not { Reward: not null } band)
+            return;
+        player.Send(new MailLine
+        {
+            Kind = Mail.SystemMail,
+            Title = RankRewardTitle,
+            Body = "mail_crystalRankReward_text",
+            Gifts = [.. Goods.Parse(band.Reward.Split(',').Select(entry => entry.Replace('#', ':'))).Select(goods => new MailGift("item", goods.Id, (int)goods.Amount))],
+        });
+    }
 
     /// <summary>The player's own standing first, then the alliance's.</summary>
     public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
@@ -120,7 +139,7 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
             .Select(member => (member.Name, Score(member, window))).Where(entry => entry.Item2 > 0).OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),
     ];
 
-    private static List<(string Name, long Score)> AllianceRanking(Player player, ActivityWindow window) =>
+    internal static List<(string Name, long Score)> AllianceRanking(Player player, ActivityWindow window) =>
     [
         .. player.Realm.AllAlliances().Select(alliance => (alliance.Name, AllianceScore(player.Realm, alliance, window)))
             .Where(entry => entry.Item2 > 0).OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),

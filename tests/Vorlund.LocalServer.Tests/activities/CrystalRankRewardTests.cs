@@ -1,0 +1,36 @@
+namespace Vorlund.LocalServer.Tests;
+
+/// <summary>The rank rewards of a crystal event, which its panel says are sent when the event ends.</summary>
+public sealed class CrystalRankRewardTests
+{
+    private const long Hour = 3600;
+
+    /// <summary>
+    /// The crystal sprint runs from an hour before the realm opens to an hour after. The veteran's alliance stands second then,
+    /// so the veteran finds the second to third place's rewards in the mail, once, and nothing while the sprint runs.
+    /// </summary>
+    [Fact]
+    public void TheAlliancesPlaceAtTheSprintsEndIsRewardedOnceByMail()
+    {
+        var realm = new GameRealm();
+        var sprint = ActivityCatalogue.Plans.Single(plan => plan.Name == "activity_crystalSprint");
+        var place = RaceBoard.PlaceOf(AllianceStanding(realm, sprint), realm.Veteran.Alliance()!.Name);
+        Assert.Equal(2, place);
+
+        realm.AdvanceTo(Hour - 5);
+        Assert.Empty(RewardMail(realm));
+
+        realm.AdvanceTo(Hour + 5);
+        realm.AdvanceTo(3 * Hour);
+        var mail = Assert.Single(RewardMail(realm));
+        Assert.Equal(
+            [new MailGift("item", "add_gold_500", 2), new MailGift("item", "general_acc_3H", 2)],
+            mail.Gifts);
+    }
+
+    private static List<(string Name, long Score)> AllianceStanding(GameRealm realm, ActivityPlan plan) =>
+        CrystalWar.AllianceRanking(realm.Veteran, plan.WindowAt(realm.Veteran)!);
+
+    private static List<MailLine> RewardMail(GameRealm realm) =>
+        realm.Veteran.State<MailBox>().Lines.FindAll(line => line.Title == CrystalWar.RankRewardTitle);
+}
