@@ -683,6 +683,7 @@ public sealed class TutorialJourneys
     /// The mail's lesson opens the mail box, where the invitation of an alliance waits, and a newcomer who joins it there has an
     /// alliance by the time the alliance's lesson comes. Its tap on the main screen's button opened the alliance itself, not
     /// the list from which it leads to founding one, and the lesson waited for that list, so that the tutorial went no further.
+    /// Nor does he hear the talk of alliances, which bade him join one or found his own while he stood in his.
     /// </summary>
     [Fact]
     public void ANewcomerWhoJoinsFromTheInvitationInTheMailIsLedOnToTheWorld()
@@ -700,7 +701,9 @@ public sealed class TutorialJourneys
         pilot.Tap("close");
         pilot.WaitUntil(() => BGuide.Instance.happendList.Contains(mailLesson!), "the mail to be seen");
 
-        Journeys.Tutorial.Play(pilot, from: "hear of an attack", until: "look at founding an alliance");
+        Journeys.Tutorial.Play(pilot, from: "hear of an attack", until: "hear of alliances");
+        pilot.WaitUntil(() => pilot.IsShown("generalTips_talk") || pilot.IsShown("generalTips_talk_enemy"), "the next talk");
+        Assert.True(pilot.IsShown("generalTips_talk_enemy"), "the talk of alliances came before the world's");
         Journeys.Tutorial.Play(pilot, from: "hear of the world");
         Assert.True(BGuide.Instance.IsForceGuideOver());
         Assert.False(pilot.IsShown("allianceView"));
