@@ -313,6 +313,26 @@ public sealed class CommanderJourneys
             Assert.False(pilot.Has("num_tag_1"));
     }
 
+    /// <summary>
+    /// An achievement that a healing completes counts on the commander's portrait as it comes: after the veteran's hospital
+    /// had healed its 360 wounded, the portrait kept its count until the commander's page had been opened or the game
+    /// started again, while the achievements already offered the healing's reward.
+    /// </summary>
+    [Fact]
+    public void An_achievement_completed_in_play_counts_on_the_portrait_at_once()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var claimable = AGameTools.GetCompleteHonorCount();
+        pilot.OpenBuilding("Hospital", "Heal", "TreatmentView");
+        pilot.Tap("btn_all");
+        pilot.Tap("btn_treatment");
+        pilot.GoToCity();
+        pilot.Advance(600);
+
+        Assert.True(AGameTools.GetCompleteHonorCount() > claimable, "the healing completed no achievement");
+        Assert.Equal($"{AGameTools.GetCompleteHonorCount() + userInfo.leftSkillPoints}", pilot.Text("tag_red_num"));
+    }
+
     private static void OpenOwnProfile(GamePilot pilot)
     {
         pilot.Tap("btn_heroInfo");

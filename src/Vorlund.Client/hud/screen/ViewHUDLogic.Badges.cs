@@ -45,6 +45,12 @@ public sealed partial class ViewHUDLogic
 
     public void RefreshRedPoint_num() => this["tag_red_num"].SetText(CommanderPoints);
 
+    private void RefreshCommanderPoints()
+    {
+        RefreshRedPoint();
+        RefreshRedPoint_num();
+    }
+
     public void RefreshRobotBtn(bool _) => RefreshDataBind("mech_lock", "btn_mech_num");
 
     /// <summary>An envelope pops up in the middle of the screen, and flies into the mail button.</summary>

@@ -172,6 +172,8 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         ANotifications.onVipChanged += RefreshVip;
         ANotifications.OnAttackMeTroopChangedHandler += SetRadarWarning;
         ANotifications.onChatChange += RefreshHUDChatInfo;
+        // The portrait's count holds the achievements to claim, which a training, a healing or a claim changes at any time.
+        ANotifications.OnHonorWallChangedHandler += RefreshCommanderPoints;
         WhenDestroyed(() =>
         {
             Global.OnServerTimeTick -= Global_OnServerTimeTick;
@@ -179,6 +181,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
             ANotifications.onVipChanged -= RefreshVip;
             ANotifications.OnAttackMeTroopChangedHandler -= SetRadarWarning;
             ANotifications.onChatChange -= RefreshHUDChatInfo;
+            ANotifications.OnHonorWallChangedHandler -= RefreshCommanderPoints;
         });
     }
 
