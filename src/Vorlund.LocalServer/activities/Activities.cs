@@ -131,13 +131,32 @@ internal static class Activities
         player.Push(RedPointModule).List(hints, (entry, hint) => entry.String16(hint.Key).Int32(hint.Count).Int32(0));
     }
 
-    /// <summary>Settles the end of each run that has ended since the last change, at the moment it ends.</summary>
+    /// <summary>
+    /// Settles each part of a run and each run that has ended since the last change, once, at the moment it ends: the parts of
+    /// the run under way that have passed, and the latest run to end, its parts first.
+    /// </summary>
     private static void Settle(Player player)
     {
+        var settled = player.State<ActivityBook>().Settled;
         foreach (var plan in ActivityCatalogue.Plans)
         {
-            if (plan.LastEnded(player) is { } ended && player.State<ActivityBook>().Settled.Add(ended.Key))
+            if (plan.WindowAt(player) is { IsRunning: true } running)
+                SettleParts(player, running, settled);
+            if (plan.LastEnded(player) is not { } ended)
+                continue;
+            SettleParts(player, ended, settled);
+            if (settled.Add(ended.Key))
                 plan.Kind.Ended(player, ended);
+        }
+    }
+
+    private static void SettleParts(Player player, ActivityWindow window, HashSet<string> settled)
+    {
+        var parts = window.Plan.Kind.PartEnds;
+        for (var part = 0; part < parts.Count && window.Start + parts[part] <= player.Realm.Now; part++)
+        {
+            if (settled.Add($"{window.Key}/{part + 1}"))
+                window.Plan.Kind.PartEnded(player, window, part + 1);
         }
     }
 

@@ -59,7 +59,13 @@ public sealed record ActivityPlan(
         if (NewcomersFor > 0 && now - player.CreatedAt >= NewcomersFor)
             return long.MaxValue;
         if (WindowAt(player) is { } window)
-            return window.Phase == ActivityPhase.Running ? window.Start + Lasts : window.Start;
+        {
+            if (window.Phase != ActivityPhase.Running)
+                return window.Start;
+            var part = Kind.PartEnds.FirstOrDefault(end => window.Start + end > now);
+            return part > 0 && part < Lasts ? window.Start + part : window.Start + Lasts;
+        }
+
         var first = FirstStart(player);
         var cycle = now < first ? -1 : (now - first) / Every;
         var appears = first + (cycle + 1) * Every - Lead;
@@ -95,7 +101,7 @@ public sealed class ActivityBook
 
     public void Claim(ActivityWindow window, int type, int index) => Claimed.Add($"{window.Key}:{type}:{index}");
 
-    /// <summary>The keys of the runs whose end has been settled, each once.</summary>
+    /// <summary>The keys of the runs whose end has been settled, each once, and of the parts of runs as "key/part".</summary>
     public HashSet<string> Settled { get; } = [];
 }
 
@@ -121,6 +127,17 @@ public abstract class ActivityKind
 
     /// <summary>Gives the player what a run that has just ended promised at its end, as the rewards of a place.</summary>
     public virtual void Ended(Player player, ActivityWindow window)
+    {
+    }
+
+    /// <summary>
+    /// When parts of a run end before the run does, as seconds after its start in order (a stage's end, a phase's); each is
+    /// settled once as it passes, through <see cref="PartEnded"/>.
+    /// </summary>
+    public virtual IReadOnlyList<long> PartEnds => [];
+
+    /// <summary>Gives the player what the part of that number, from 1, promised at its end.</summary>
+    public virtual void PartEnded(Player player, ActivityWindow window, int part)
     {
     }
 

@@ -9,7 +9,8 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     public const string Type = "ScoreUnionCrystal";
     public const string Template = "activity_CrystalWarfare";
 
-    public const string RankRewardTitle = "mail_crystalRankReward_title";
+    public const string RankReward = "crystalRankReward";
+    public const string RankRewardTitle = "mail_" + RankReward + "_title";
 
     private const int AllianceGoals = 0, OwnGoals = 1;
 
@@ -38,18 +39,8 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     /// <summary>The rewards of the alliance's place come by mail as the run ends, to each member who plays.</summary>
     public override void Ended(Player player, ActivityWindow window)
     {
-        if (player.Kind == AccountKind.Neighbour || player.Alliance() is not { } alliance)
-            return;
-        var place = RaceBoard.PlaceOf(AllianceRanking(player, window), alliance.Name);
-        if (Array.Find(Bands, band => band.Min <= place && place <= band.Max) is not { Reward: not null } band)
-            return;
-        player.Send(new MailLine
-        {
-            Kind = Mail.SystemMail,
-            Title = RankRewardTitle,
-            Body = "mail_crystalRankReward_text",
-            Gifts = [.. Goods.Parse(band.Reward.Split(',').Select(entry => entry.Replace('#', ':'))).Select(goods => new MailGift("item", goods.Id, (int)goods.Amount))],
-        });
+        if (player.Alliance() is { } alliance)
+            RaceBoard.MailPlace(player, RaceBoard.BandOf(Bands, RaceBoard.PlaceOf(AllianceRanking(player, window), alliance.Name)), RankReward);
     }
 
     /// <summary>The player's own standing first, then the alliance's.</summary>

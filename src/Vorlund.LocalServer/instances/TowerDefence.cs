@@ -58,6 +58,10 @@ public sealed class TowerDefence : PlayerRace
         (4, 10, "activity_rank4to10", "item#add_gold_10#5,item#general_acc_1H#2"),
     ];
 
+    private protected override (int Min, int Max, string Desc, string Reward)[] RankBands => Bands;
+
+    protected override string RankMail => "towerDefenceRank";
+
     protected override (string Score, string Place, string Info) RankingTexts => ("td_points", "activity_race_place", "td_rankingInfo");
 
     private protected override RaceBoard.Goal[] Targets => Goals;

@@ -54,6 +54,18 @@ public sealed partial class FestivalWheel : ActivityKind
     /// <summary>A sample account has spun a few times already; its coins are those that every item of it has.</summary>
     public override void Seed(Player player, ActivityWindow window) => RunOf(player, window).Score = 40;
 
+    /// <summary>The ranking ends with the wheel, before the day of the vote.</summary>
+    public override IReadOnlyList<long> PartEnds { get; } = [WheelPhase];
+
+    /// <summary>The rewards of the player's place in the ranking come by mail as the wheel stops; one who never scored holds none.</summary>
+    public override void PartEnded(Player player, ActivityWindow window, int part)
+    {
+        var place = RaceBoard.PlaceOf(Ranking(player, window), player.Name);
+        var index = Array.FindIndex(Bands, band => band.Min <= place && place <= band.Max);
+        if (index >= 0)
+            RaceBoard.MailPlace(player, Bands[index].Reward, "festivalRank");
+    }
+
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
     {
         writer.String16(window.Plan.Name + "_desc");

@@ -51,6 +51,34 @@ public sealed class MechTrials : ActivityKind
     public override void Seed(Player player, ActivityWindow window) =>
         player.State<MechTrialsBook>().Add(window, StageOf(player, window), 1_500);
 
+    /// <summary>The first four stages end inside the run; the fifth ends with it.</summary>
+    public override IReadOnlyList<long> PartEnds { get; } = [.. Enumerable.Range(1, Stages - 1).Select(stage => stage * StageLength)];
+
+    /// <summary>A stage's reward of the player's place in it comes by mail as the stage ends.</summary>
+    public override void PartEnded(Player player, ActivityWindow window, int part) => MailStage(player, window, part);
+
+    /// <summary>As the run ends, the last stage's reward, and the final reward of the player's place over all five stages.</summary>
+    public override void Ended(Player player, ActivityWindow window)
+    {
+        MailStage(player, window, BossStage);
+        var total = Enumerable.Range(1, Stages)
+            .Select(stage => Ranking(player, window, stage).ToDictionary(entry => entry.Name, entry => entry.Score))
+            .SelectMany(scores => scores).GroupBy(entry => entry.Key, entry => entry.Value)
+            .Select(group => (Name: group.Key, Score: group.Sum())).Where(entry => entry.Score > 0)
+            .OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Name, StringComparer.Ordinal).ToList();
+        RaceBoard.MailPlace(player, BandOf(RaceBoard.PlaceOf(total, player.Name))?.Second, "mechFinalRank");
+    }
+
+    /// <summary>One who earned no points of the stage holds no place in it.</summary>
+    private static void MailStage(Player player, ActivityWindow window, int stage)
+    {
+        if (Own(player, window, stage) > 0)
+            RaceBoard.MailPlace(player, BandOf(RaceBoard.PlaceOf(Ranking(player, window, stage), player.Name))?.First, "mechStageRank");
+    }
+
+    private static (int Min, int Max, string First, string Second)? BandOf(int place) =>
+        Array.FindIndex(Bands, band => band.Min <= place && place <= band.Max) is var index and >= 0 ? Bands[index] : null;
+
     public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
     {
         var stage = StageOf(player, window);

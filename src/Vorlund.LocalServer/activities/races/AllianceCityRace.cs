@@ -40,6 +40,13 @@ public sealed class AllianceCityRace : ActivityKind
             ranking);
     }
 
+    /// <summary>The rewards of the alliance's place come by mail as the race ends, to each member who plays.</summary>
+    public override void Ended(Player player, ActivityWindow window)
+    {
+        if (player.Alliance() is { } alliance)
+            RaceBoard.MailPlace(player, RaceBoard.BandOf(Bands, RaceBoard.PlaceOf(Ranking(player, window), alliance.Name)), "occupyRank");
+    }
+
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
     {
         var realm = player.Realm;

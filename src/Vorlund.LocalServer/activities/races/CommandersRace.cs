@@ -35,6 +35,10 @@ public sealed class CommandersRace : PlayerRace
 
     private protected override RaceBoard.Goal[] Targets => Goals;
 
+    private protected override (int Min, int Max, string Desc, string Reward)[] RankBands => Bands;
+
+    protected override string RankMail => "commandersRank";
+
     protected override (long Start, long Pace) NeighbourPace => (8_000, 900);
 
     public override void Seed(Player player, ActivityWindow window) => player.State<ActivityBook>().Add(window, 6_500);

@@ -14,14 +14,14 @@ internal static class RaceBoard
     public sealed record Goal(long Score, string Rewards);
 
     /// <summary>
-    /// A neighbour starts a run with a score of its own and adds to it every hour at a pace of its own, while it plays: an
-    /// alliance's member who stopped playing before the run began has none, and one who stopped during it no more.
+    /// A neighbour starts a run with a score of its own and adds to it every hour at a pace of its own, while it plays and the
+    /// run lasts: an alliance's member who stopped playing before the run began has none, and one who stopped during it no more.
     /// </summary>
     public static long NeighbourScore(Player neighbour, ActivityWindow window, long start, long pace)
     {
         if (!PlaysIn(neighbour, window))
             return 0;
-        var hours = Math.Max(0, LastPlayed(neighbour) - window.Start) / 3600;
+        var hours = Math.Max(0, Math.Min(LastPlayed(neighbour), window.End) - window.Start) / 3600;
         var mixed = (ulong)(neighbour.Id * 2654435761L + window.Plan.Id * 40503L) * 0x9E3779B97F4A7C15UL;
         return start / 2 + (long)(mixed >> 40) % Math.Max(1, start) + hours * (pace / 2 + (long)(mixed >> 20 & 0xFFFFF) % Math.Max(1, pace));
     }
@@ -57,6 +57,27 @@ internal static class RaceBoard
     /// <summary>The rank rewards: each band's first and last place, its description and its rewards.</summary>
     public static void WriteBands(WireWriter writer, (int Min, int Max, string Desc, string Reward)[] bands) =>
         writer.List(bands, (band, entry) => band.Int32(entry.Min).Int32(entry.Max).String16(entry.Desc).String16(entry.Reward));
+
+    /// <summary>The rewards of the band that holds the place; null for a place in none, as an unranked one's 0.</summary>
+    public static string? BandOf((int Min, int Max, string Desc, string Reward)[] bands, int place) =>
+        Array.Find(bands, band => band.Min <= place && place <= band.Max).Reward;
+
+    /// <summary>
+    /// Mails a player who plays the rewards of a place, written as "item#id#count" joined by ","; the mail's title and text
+    /// are the texts "mail_{mail}_title" and "mail_{mail}_text". A computer-run commander, who reads no mail, gets none.
+    /// </summary>
+    public static void MailPlace(Player player, string? rewards, string mail)
+    {
+        if (player.Kind == AccountKind.Neighbour || string.IsNullOrEmpty(rewards))
+            return;
+        player.Send(new MailLine
+        {
+            Kind = Mail.SystemMail,
+            Title = $"mail_{mail}_title",
+            Body = $"mail_{mail}_text",
+            Gifts = [.. Goods.Parse(rewards.Split(',').Select(entry => entry.Replace('#', ':'))).Select(goods => new MailGift("item", goods.Id, (int)goods.Amount))],
+        });
+    }
 
     public static int State(Player player, ActivityWindow window, int type, int index, Goal goal, long reached) =>
         player.State<ActivityBook>().HasClaimed(window, type, index) ? 2 : reached >= goal.Score ? 1 : 0;
@@ -97,6 +118,16 @@ public abstract class PlayerRace : ActivityKind
     protected abstract (string Score, string Place, string Info) RankingTexts { get; }
 
     private protected abstract RaceBoard.Goal[] Targets { get; }
+
+    /// <summary>The rank rewards that the panel shows, by place; a race without them has none.</summary>
+    private protected virtual (int Min, int Max, string Desc, string Reward)[] RankBands => [];
+
+    /// <summary>The name of the mail that brings them, as <see cref="RaceBoard.MailPlace"/> takes it.</summary>
+    protected virtual string RankMail => "";
+
+    /// <summary>The rewards of the player's place among the commanders come by mail as the race ends.</summary>
+    public override void Ended(Player player, ActivityWindow window) =>
+        RaceBoard.MailPlace(player, RaceBoard.BandOf(RankBands, RaceBoard.PlaceOf(Ranking(player, window), player.Name)), RankMail);
 
     /// <summary>A neighbour's score at the start of a run, and what it adds in an hour, about.</summary>
     protected abstract (long Start, long Pace) NeighbourPace { get; }

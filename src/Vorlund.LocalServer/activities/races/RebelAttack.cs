@@ -54,6 +54,20 @@ public sealed class RebelAttack : ActivityKind
             RaceBoard.PlaceOf(alliances, alliance?.Name), "activity_rebel_allianceInfo", alliances);
     }
 
+    /// <summary>
+    /// As the event ends, the rewards of the player's place among the commanders come by mail, and those of the alliance's
+    /// place among the alliances by a mail of their own.
+    /// </summary>
+    public override void Ended(Player player, ActivityWindow window)
+    {
+        var players = RaceBoard.Players(player, member => Score(member, window));
+        RaceBoard.MailPlace(player, RaceBoard.BandOf(PlayerBands, RaceBoard.PlaceOf(players, player.Name)), "rebelRank");
+        if (player.Alliance() is not { } alliance)
+            return;
+        var alliances = RaceBoard.Alliances(player, member => Score(member, window));
+        RaceBoard.MailPlace(player, RaceBoard.BandOf(AllianceBands, RaceBoard.PlaceOf(alliances, alliance.Name)), "rebelAllianceRank");
+    }
+
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
     {
         var state = StateOf(player, window);

@@ -1,0 +1,88 @@
+namespace Vorlund.LocalServer.Tests;
+
+/// <summary>
+/// The rank rewards of the ranked races, which come by mail at the moment a race, or the part of it that is ranked, ends:
+/// for the veteran's place, or its alliance's, among the realm's computer-run commanders and alliances.
+/// </summary>
+public sealed class RankEndRewardTests
+{
+    private const long Hour = 3600, Day = 24 * Hour;
+
+    /// <summary>
+    /// Each race: what the veteran does in it, when its ranking ends (seconds after the realm opened), the names of its mails
+    /// and the mails that come then, each as its title's name and its gifts.
+    /// </summary>
+    public static TheoryData<string, string, long, string, string[]> Races => new()
+    {
+        // First among the commanders by far: the first place's row.
+        { "activity_commandersRace", "lead", 3 * Day, "commandersRank", ["commandersRank add_gold_1K:3 general_acc_8H:2"] },
+        // The seeded points alone leave the veteran below the tenth place, which earns nothing.
+        { "activity_commandersRace", "", 3 * Day, "commandersRank", [] },
+        // The alliance calls the rebels: the waves that the veteran's city holds leave it between the fourth and the tenth
+        // commander, and its alliance second or third, behind an alliance of computer-run commanders.
+        { "activity_rebels", "call", 2 * Day - Hour, "rebelRank rebelAllianceRank", ["rebelRank add_gold_100:3 cure_acc_1H:2", "rebelAllianceRank add_gold_500:3 general_acc_3H:3"] },
+        // Without a call no wave strikes, and neither the veteran nor its alliance has a place.
+        { "activity_rebels", "", 2 * Day - Hour, "rebelRank rebelAllianceRank", [] },
+        // The cities that the veteran's alliance holds keep it second or third.
+        { "activity_unionOccupyCity", "", 4 * Day, "occupyRank", ["occupyRank add_gold_500:3 general_acc_8H:1"] },
+        { "activity_towerDefence", "lead", 6 * Day, "towerDefenceRank", ["towerDefenceRank add_gold_500:1 general_acc_8H:2"] },
+        // The festival's ranking ends with its wheel, a day before the run.
+        { "activity_festivalWheel", "lead", 3 * Day - Hour, "festivalRank", ["festivalRank add_gold_1K:1"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Races))]
+    public void TheRaceMailsThePlacesRewardsOnceAsItsRankingEnds(string name, string play, long ends, string kinds, string[] mails)
+    {
+        var realm = new GameRealm();
+        var plan = ActivityCatalogue.Plans.Single(plan => plan.Name == name);
+        realm.AdvanceTo(Hour);
+        var window = plan.WindowAt(realm.Veteran)!;
+        Assert.True(window.IsRunning);
+        if (play == "lead" && plan.Kind is FestivalWheel)
+            FestivalWheel.RunOf(realm.Veteran, window).Score += 100_000;
+        else if (play == "lead")
+            realm.Veteran.State<ActivityBook>().Add(window, 10_000_000);
+        else if (play == "call")
+            plan.Kind.Launch(realm.Veteran, window);
+        var before = Rewards(realm, kinds);
+
+        realm.AdvanceTo(ends - 5);
+        Assert.Equal(before, Rewards(realm, kinds));
+
+        realm.AdvanceTo(ends + 5);
+        realm.AdvanceTo(ends + 2 * Hour);
+        Assert.Equal([.. before, .. mails], Rewards(realm, kinds));
+    }
+
+    /// <summary>
+    /// The mech trials rank each stage by the points earned in it. The veteran's seeded points of the second stage earn its
+    /// stage reward as it ends; the stages it plays no part in earn nothing; the end of the run brings the final reward of
+    /// its place over the five stages.
+    /// </summary>
+    [Fact]
+    public void TheMechTrialsMailEachStagesRewardAsItEndsAndTheFinalRewardWithTheRun()
+    {
+        var realm = new GameRealm();
+        realm.AdvanceTo(Day - 5);
+        Assert.Empty(Rewards(realm, "mechStageRank mechFinalRank"));
+
+        realm.AdvanceTo(Day + 5);
+        Assert.Equal(["mechStageRank add_gold_100:1"], Rewards(realm, "mechStageRank mechFinalRank"));
+
+        realm.AdvanceTo(4 * Day - 5);
+        Assert.Equal(["mechStageRank add_gold_100:1"], Rewards(realm, "mechStageRank mechFinalRank"));
+
+        realm.AdvanceTo(4 * Day + 5);
+        realm.AdvanceTo(5 * Day);
+        Assert.Equal(["mechStageRank add_gold_100:1", "mechFinalRank add_mechEXP_1K:1"], Rewards(realm, "mechStageRank mechFinalRank"));
+    }
+
+    /// <summary>The veteran's mails of those names, oldest first, each as its name and its gifts.</summary>
+    private static List<string> Rewards(GameRealm realm, string names) =>
+    [
+        .. realm.Veteran.State<MailBox>().Lines
+            .Where(line => names.Split(' ').Any(name => line.Title == $"mail_{name}_title"))
+            .Select(line => string.Join(' ', [line.Title["mail_".Length..^"_title".Length], .. line.Gifts.Select(gift => $"{gift.ItemId}:{gift.Num}")])),
+    ];
+}
