@@ -78,7 +78,8 @@ public static class MarchOrders
         }
 
         var rows = player.Realm.Tables.Get<ArmyRow>();
-        Refusal.If(request.Soldiers.Count == 0, Garrisons.Shortage);
+        // A seated mech may march alone.
+        Refusal.If(request.Soldiers.Count == 0 && request.MechId <= 0, Garrisons.Shortage);
         Refusal.If(request.Soldiers.Exists(soldier => !rows[soldier.Id].CanMarch));
         Refusal.If(Places(player.Realm, request.Soldiers, request.MechId) > player.MarchSize(), "msg_march_too_large");
         player.Require(request.Soldiers);

@@ -187,12 +187,15 @@ public static class Marches
         march.EndsAt = player.Timers.Start(PhaseTimer, march.Id, seconds).EndsAt;
 
     /// <summary>
-    /// The time that the client's set-up screen promises: the slowest soldier sets the pace, and troops that hunt rebels go
-    /// faster; a boss is no band of rebels, and is reached at the common pace.
+    /// The time that the client's set-up screen promises: the slowest soldier, or the mech that goes with them, sets the pace,
+    /// and troops that hunt rebels go faster; a boss is no band of rebels, and is reached at the common pace.
     /// </summary>
     private static long TravelSeconds(this Player player, March march, double tiles, string state, WorldObject? target)
     {
-        var slowest = march.Troops.Keys.Concat(march.Wounded.Keys).Min(id => player.Realm.Tables.Get<ArmyRow>()[id].Speed);
+        var paces = march.Troops.Keys.Concat(march.Wounded.Keys).Select(id => (double)player.Realm.Tables.Get<ArmyRow>()[id].Speed);
+        if (player.MechSpeed(march.MechId) is { } mech)
+            paces = paces.Append(mech);
+        var slowest = paces.Min();
         var huntsRebels = state == MarchState.Hunting && target is { Kind: RebelKind };
         var bonus = player.Bonus(BonusId.MarchSpeed) + (huntsRebels ? GameRules.MonsterMarchBonus : 0);
         var seconds = tiles / (slowest * (1 + bonus) * GameRules.MarchSpeedFactor);

@@ -9,12 +9,18 @@ public sealed partial record MechAttributeRow
 {
     /// <summary>The load that a mech of this level carries on a march.</summary>
     public double Weight { get; init; }
+
+    /// <summary>The pace at which a mech of this level marches, in the soldiers' measure.</summary>
+    public double Speed { get; init; }
 }
 
 public sealed partial record MechAdvancedAttributeRow
 {
     /// <summary>The load that this star adds.</summary>
     public double Weight { get; init; }
+
+    /// <summary>The pace that this star adds.</summary>
+    public double Speed { get; init; }
 
     /// <summary>The skills of this star, each as "skill:level:parameter…" with a parameter for each of the skill's buffs.</summary>
     public List<string> Skill { get; init; } = [];
