@@ -74,9 +74,10 @@ public sealed class TowerDefence : PlayerRace
     {
         WriteGoalsHead(player, window, writer, "td_reach");
         writer.String16("td_ways").String16("td_waysDesc");
-        var monsters = player.Realm.Tables.Get<BeachlandmonsterRow>();
-        writer.List(monsters, (entry, monster) =>
-            entry.String16($"td_way_{monster.Id}").String16(monster.Score.ToString(CultureInfo.InvariantCulture)));
+        // Each kind's worth, then what each kill in quick succession adds, as the score is judged.
+        var ways = player.Realm.Tables.Get<BeachlandmonsterRow>().Select(monster => ($"td_way_{monster.Id}", (long)monster.Score))
+            .Append(("td_way_combo", ScorePerCombo));
+        writer.List(ways, (entry, way) => entry.String16(way.Item1).String16(way.Item2.ToString(CultureInfo.InvariantCulture)));
         RaceBoard.WriteBands(writer, Bands);
         var state = Fresh(player, window);
         writer.String16("td_desc").Int32(state.TrainCount);

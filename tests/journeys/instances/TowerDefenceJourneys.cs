@@ -24,6 +24,10 @@ public sealed class TowerDefenceJourneys : IDisposable
         Assert.Equal(("400", "40", "3"), (pilot.Text("num_Bullet"), pilot.Text("num_Shell"), pilot.Text("num_Remainder")));
         var points = long.Parse(pilot.Text("num_mypoint"));
         Assert.Equal(150, points);
+        // How to score names what each kill in a combo adds beside each kind's worth, as the server judges the score.
+        var ways = ActivityTowerDefenceLogic.instance!.detailInfo!.activityCellList.OfType<ACScoreType>().ToList();
+        Assert.Equal(("td_way_combo", $"{TowerDefence.ScorePerCombo}"), (ways[^1].desc1, ways[^1].score1));
+        Assert.Equal(5, ways.Count);
         pilot.Tap("btn_activityinfo2");
         Assert.Equal(RaceInfoType.isTarget, ListViewForActivityPersonalRaceInfo.isTargetOrRank);
         Assert.False(pilot.Has("demoBtn"));
@@ -73,6 +77,8 @@ public sealed class TowerDefenceJourneys : IDisposable
         Assert.Equal(shown.ToString(), pilot.Text("scoreText"));
         var drops = Game.record.rewardRecord.ToList();
         Abandon();
+        // The top bar's count is of the enemies still to come, and its heading says so.
+        Assert.Equal("Enemies to come", pilot.Find("enemyText").Parent!.GetComponentsInChildren<Label>().First().Text);
         Assert.Equal(drops.Count, Game.tdGameOver!.rewardPanel!.Children.Count(cell => cell.Active));
         Assert.Equal(kills, KillsShown());
         DropNamesAreShownWhole();
