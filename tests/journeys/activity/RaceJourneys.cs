@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Vorlund.Client.Activities;
+using Vorlund.Client.Chat;
 using Vorlund.Client.World;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
@@ -7,7 +8,7 @@ using static Vorlund.Journeys.Holdings;
 
 namespace Vorlund.Journeys;
 
-/// <summary>The commanders' race, the purchase drive and the rebels' attack, with their rankings.</summary>
+/// <summary>The commanders' race, the purchase drive and the rebels' attack, with their rankings and the rewards of a place.</summary>
 public sealed class RaceJourneys
 {
     private const string Centre = ViewMainActivityCenterLogic.MainView;
@@ -230,5 +231,51 @@ public sealed class RaceJourneys
         var searches = ViewSearchSlotLogic.count;
         pilot.Tap("btn_start");
         Assert.NotEqual(searches, ViewSearchSlotLogic.count);
+    }
+
+    /// <summary>
+    /// The race's panel lists the rank rewards; as the race ends, the first place's come in a mail of the system, whose
+    /// attachment is claimed there, and the race leaves the centre.
+    /// </summary>
+    [Fact]
+    public void TheRaceLeaderFindsTheFirstPlacesRewardsInTheMailAsTheRaceEnds()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var plan = ActivityCatalogue.Plans.Single(plan => plan.Kind is CommandersRace);
+        pilot.OnServer(player => player.State<ActivityBook>().Add(plan.WindowAt(player)!, 1_000_000));
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.OpenActivityTab("activity_commandersRace");
+        Assert.Equal("1", pilot.Text("num_myranking"));
+        pilot.Tap("btn_rankingperson");
+        Assert.Contains(pilot.Find("scrollrect").GetComponentsInChildren<ActivityInfoCellRankReward>(), cell => cell.Node.Active);
+
+        var gold = Items("add_gold_1K");
+        var left = pilot.OnServer(player => plan.WindowAt(player)!.End - player.Realm.Now);
+        pilot.Advance(left - 60);
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        Assert.False(pilot.Has("text:Commanders' race rewards"));
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+
+        pilot.Advance(120);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        var cell = pilot.Find("text:Commanders' race rewards").GetComponentInParent<ViewReportCellMapper>()!;
+        Assert.Equal(ViewSystemListAdapter.GiftMailIcon, cell.icon.Sprite?.Name);
+        pilot.Tap(cell.currentBtn!.Node);
+        pilot.Wait("mail_system");
+        Assert.Contains("your place in it has earned these rewards", pilot.Text("mail_system"));
+        pilot.Tap("btn_collect");
+        pilot.Run(0.5);
+        Assert.Equal(gold + 3, Items("add_gold_1K"));
+        pilot.Advance(3600);
+        Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.title == "mail_commandersRank_title");
+
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        Assert.DoesNotContain(activityInfo.activitySummaryInfoList, summary => summary.id == plan.Id);
     }
 }
