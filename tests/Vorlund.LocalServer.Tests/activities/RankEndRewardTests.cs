@@ -26,6 +26,9 @@ public sealed class RankEndRewardTests
         // The cities that the veteran's alliance holds keep it second or third.
         { "activity_unionOccupyCity", "", 4 * Day, "occupyRank", ["occupyRank add_gold_500:3 general_acc_8H:1"] },
         { "activity_towerDefence", "lead", 6 * Day, "towerDefenceRank", ["towerDefenceRank add_gold_500:1 general_acc_8H:2"] },
+        // Among the commanders of every server the seeded points stand below the twentieth place, which earns nothing; the
+        // alliance's stand between the fourth and the tenth.
+        { "activity_crossScoreRush", "", 6 * Day, "crossRushRank crossRushAllianceRank", ["crossRushAllianceRank add_gold_100:5 general_acc_3H:1"] },
         // The festival's ranking ends with its wheel, a day before the run.
         { "activity_festivalWheel", "lead", 3 * Day - Hour, "festivalRank", ["festivalRank add_gold_1K:1"] },
     };

@@ -101,6 +101,21 @@ public sealed class CrossScoreRush : ActivityKind
 
     public override void AfterClaim(Player player, ActivityWindow window) => CrossEntrance.Push(player);
 
+    /// <summary>
+    /// As the rush ends, the rewards of the player's place among the commanders of every server come by mail, and those of
+    /// the alliance's place by a mail of their own; one with no points holds no place.
+    /// </summary>
+    public override void Ended(Player player, ActivityWindow window)
+    {
+        if (PersonalScore(player, window) > 0)
+            RaceBoard.MailPlace(player, BandOf(PersonalBands, PersonalPlace(player, window)), "crossRushRank");
+        if (player.Alliance() is { } alliance && AllianceScore(player.Realm, alliance, window) > 0)
+            RaceBoard.MailPlace(player, BandOf(AllianceBands, AlliancePlace(player, window)), "crossRushAllianceRank");
+    }
+
+    private static string? BandOf((int Min, int Max, string Reward)[] bands, int place) =>
+        Array.Find(bands, band => band.Min <= place && place <= band.Max).Reward;
+
     /// <summary>Adds a donation's points to the run under way: the donor's own, and the alliance's through the donor.</summary>
     public static void Earn(Player player, long personal, long alliance)
     {
