@@ -21,6 +21,16 @@ public sealed class TerritoryBuildingJourneys
     }
 
     /// <summary>From the main screen through the alliance and its buildings to the territory's screen.</summary>
+    /// <summary>Sets the level of the player's alliance's fortress, and gives back the level it had.</summary>
+    private static int SetFortressLevel(GamePilot pilot, int level) => pilot.OnServer(player =>
+    {
+        var fortress = player.Realm.World().FortressOf(player.Profile().AllianceId)!;
+        var before = fortress.Level;
+        fortress.Level = level;
+        player.Realm.World().Changed(fortress);
+        return before;
+    });
+
     private static void OpenTerritory(GamePilot pilot)
     {
         pilot.Tap("btn_uni");
@@ -340,13 +350,21 @@ public sealed class TerritoryBuildingJourneys
         Assert.Empty(pilot.OnServer(player => player.Realm.World().All<MapWarehouse>().First(entry => entry.Tile == depot)
             .Stocks[player.Id].Where(entry => entry.Value > 0)));
 
+        // While the fortress is lower than the next level asks, the screen says so and offers no upgrade, which the server
+        // would refuse; a level rises at once, and the screen names no time for it.
+        var fortressLevel = SetFortressLevel(pilot, 2);
+        OpenUpgrade();
+        Assert.Equal("Lv.3", pilot.Text("require_fortress"));
+        Assert.False(pilot.Find("Btn_lvUp").Require<Button>().Interactable);
+        Assert.False(pilot.Has("row_time_next") || pilot.Has("row_time_build"));
+        pilot.Tap("Btn_cancel");
+        SetFortressLevel(pilot, fortressLevel);
+
         // The warehouse rises a level at the alliance points and crystals of its level row.
         var (points, crystals) = (UnionInfo.UserUnion.donation, UnionInfo.UserUnion.crystalOwn);
-        pilot.TapTile(depot.X, depot.Y);
-        pilot.Wait("modulesDialogWorld");
-        pilot.TapPopup("Upgrade");
-        pilot.Wait(ViewUnionStorageLevelUpLogic.DialogName);
+        OpenUpgrade();
         Assert.Equal(("2/5", "10,000", "1,000"), (pilot.Text("buid_lvl"), pilot.Text("require_num6"), pilot.Text("require_crystal")));
+        Assert.True(pilot.Find("Btn_lvUp").Require<Button>().Interactable);
         Assert.False(pilot.Has("text_Maxed"));
         Assert.Equal("Level 3 lets every member store more each day.", pilot.Text("info"));
         // A flight that lands on the city while the screen is open leaves the upgrade to the warehouse.
@@ -375,6 +393,15 @@ public sealed class TerritoryBuildingJourneys
         Assert.Equal("Level 5 is the warehouse's top level.", pilot.Text("info"));
         Assert.False(pilot.Find("Btn_lvUp").Require<Button>().Interactable);
         pilot.Tap("Btn_cancel");
+
+        void OpenUpgrade()
+        {
+            pilot.TapTile(depot.X, depot.Y);
+            pilot.Wait("modulesDialogWorld");
+            pilot.TapPopup("Upgrade");
+            pilot.Wait(ViewUnionStorageLevelUpLogic.DialogName);
+            pilot.Settle();
+        }
 
         // Its panel lists each member's goods, opened on a tap, and last the way to store.
         pilot.TapTile(depot.X, depot.Y);

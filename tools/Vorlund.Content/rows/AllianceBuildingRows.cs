@@ -4,7 +4,6 @@ namespace Vorlund.Content;
 public sealed class AllianceBuildingRows : IGenerator
 {
     private const int Levels = 5;
-    private const int LevelSeconds = 600;
 
     /// <summary>The alliance level at which the territory opens.</summary>
     private const int FortressAllianceLevel = 5;
@@ -97,7 +96,8 @@ public sealed class AllianceBuildingRows : IGenerator
                     level,
                     upgradeLevelCondition = figures.Length > 0 ? new[] { Condition(id, level) } : [],
                     buildCostList = figures.Length > 0 && level < Levels ? Costs(id, level) : [],
-                    time = LevelSeconds * level,
+                    // A building is placed and raised a level at once.
+                    time = 0,
                     paramList = figures.Select(figure => $"{figure * level}"),
                     buildingIconID = icons,
                 });

@@ -2,13 +2,15 @@ namespace Vorlund.Client.Alliances;
 
 /// <summary>
 /// The selected alliance warehouse's level against its top, the alliance points and the crystals that the next level needs,
-/// as the server takes both, and the times of both levels, with the level-up, take-back and cancel buttons. The figures come from the warehouse's level rows.
+/// as the server takes both, the fortress level that it asks, and the times of both levels where they take any, with the
+/// level-up, take-back and cancel buttons. The figures come from the warehouse's level rows; the upgrade is grey while the
+/// alliance lacks any of what the next level needs, for the server refuses it then.
 /// </summary>
 public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
 {
     public const string DialogName = "allianceStorehouse_upgrade";
 
-    private const string PointsCost = "allianceContr", CrystalCost = "crystal";
+    private const string PointsCost = "allianceContr", CrystalCost = "crystal", FortressCondition = "AllianceFortress";
 
     /// <summary>So named, it lets go of the open one as it closes, and reads null until the next one opens.</summary>
     private static ViewUnionStorageLevelUpLogic? instance;
@@ -20,6 +22,9 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
     public Dictionary<string, long> costdic = [];
     public int nextLevelTime;
     public bool isRequireOK = true;
+
+    /// <summary>The crystals and the fortress that the next level asks are there, as far as the client knows.</summary>
+    private bool hasCrystals = true, hasFortress = true;
     public WorldObjectUnionStorage? unionStorage;
     public Button? upgradeButton;
     public Label? deleteTime;
@@ -85,11 +90,17 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
             case "require_crystal":
                 ShowCrystals(element);
                 break;
+            case "require_fortress":
+                ShowFortress(element);
+                break;
             case "time_num_build":
-                element.SetText(VLTime.SecondsAsFormattedString(LevelRow(currentLevel)?.time ?? 0, true));
+                var took = LevelRow(currentLevel)?.time ?? 0;
+                GetDataBind("row_time_build")?.SetActive(took > 0);
+                element.SetText(VLTime.SecondsAsFormattedString(took, true));
                 break;
             case "time_num_upgrade":
                 element.SetActive(IsBelowTop);
+                GetDataBind("row_time_next")?.SetActive(IsBelowTop && nextLevelTime > 0);
                 element.SetText(VLTime.SecondsAsFormattedString(nextLevelTime, true));
                 break;
             case "time_num_delete":
@@ -115,7 +126,37 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
             info.Text = IsBelowTop
                 ? AGameTools.GetStringContentFormat("txt_storehouse", currentLevel + 1)
                 : ACommonDialogUtils.Fill(info.Text, [$"{currentLevel}"]);
-        AGameTools.MakeButtonGrayOrNormal(upgradeButton, !IsBelowTop || !isRequireOK);
+        ShowUpgrade();
+        if (IsBelowTop && FortressNeeded > 0)
+            AllianceBuildingController.Instance.GetAllianceBuildsData(_ => instance.Live()?.OnBuildingsRead());
+    }
+
+    /// <summary>The land list tells the fortress's level anew, which the next level may ask.</summary>
+    private void OnBuildingsRead()
+    {
+        if (GetDataBind("require_fortress") is { } element)
+            ShowFortress(element);
+        ShowUpgrade();
+    }
+
+    private void ShowUpgrade() =>
+        AGameTools.MakeButtonGrayOrNormal(upgradeButton, !IsBelowTop || !isRequireOK || !hasCrystals || !hasFortress);
+
+    /// <summary>The fortress level that the next level asks, 0 when it asks none.</summary>
+    private int FortressNeeded => LevelRow(currentLevel + 1)?.upgradeLevelCondition is [var condition, ..]
+        && condition.Split(':') is [FortressCondition, var level]
+            ? NumberOrZero.Int(level)
+            : 0;
+
+    /// <summary>Until the land list has been read, the fortress is taken to be high enough, and the server decides.</summary>
+    private void ShowFortress(DataBind element)
+    {
+        var needed = FortressNeeded;
+        GetDataBind("row_fortress")?.SetActive(IsBelowTop && needed > 0);
+        var controller = AllianceBuildingController.Instance;
+        hasFortress = needed <= 0 || controller.unionLandList.Count == 0 || controller.GetPlacedFortress()?.level >= needed;
+        element.SetText(AGameTools.LevelWorldType(needed));
+        element.Text?.Color = Theme.Color(hasFortress ? "text" : "bad");
     }
 
     private static AllianceBuildingLevel? LevelRow(int level) =>
@@ -129,8 +170,9 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
     {
         var needed = costdic.GetValueOrDefault(CrystalCost);
         element.Node.Parent?.SetActive(IsBelowTop && needed > 0);
+        hasCrystals = UnionInfo.UserUnion.crystalOwn >= needed;
         element.SetText(Amounts.Format(needed));
-        element.Text?.Color = Theme.Color(UnionInfo.UserUnion.crystalOwn >= needed ? "text" : "bad");
+        element.Text?.Color = Theme.Color(hasCrystals ? "text" : "bad");
     }
 
     private void ShowRequirement(DataBind element)
