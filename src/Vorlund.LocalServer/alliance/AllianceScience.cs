@@ -184,7 +184,15 @@ public static class AllianceScience
             foreach (var (index, science) in sciences.Sciences.Where(entry => UnlockLevel(realm, entry.Key) <= alliance.Level).Index())
                 science.Value.Level = Math.Max(0, 2 - index / 2);
             foreach (var (index, member) in alliance.Members.Index())
-                realm.DonorOf(member.PlayerId).Add(points: 40 * (index + 2) + 15 * index * index, science: 25 * (index + 1));
+            {
+                var (points, science) = (40 * (index + 2) + 15 * index * index, 25 * (index + 1));
+                var donor = realm.DonorOf(member.PlayerId);
+                // A member who stopped playing days ago gave before then, and nothing today or this week.
+                if (member.Away)
+                    (donor.PointsEver, donor.ScienceEver) = (donor.PointsEver + points, donor.ScienceEver + science);
+                else
+                    donor.Add(points, science);
+            }
             realm.Timers.Start(NeighbourDonation, alliance.Id, SecondsBetweenNeighbourDonations);
         }
     }

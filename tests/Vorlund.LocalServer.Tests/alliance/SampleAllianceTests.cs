@@ -25,6 +25,24 @@ public sealed class SampleAllianceTests
     }
 
     /// <summary>
+    /// The member who stopped playing days ago gave to the sciences before then, and nothing today or this week: she topped
+    /// the day's donations while her member card said she was last seen five days ago.
+    /// </summary>
+    [Fact]
+    public void The_member_who_stopped_playing_gave_nothing_today_or_this_week()
+    {
+        var realm = new GameRealm().Realm;
+        var away = realm.AllAlliances().SelectMany(alliance => alliance.Members).Where(member => member.Away).ToList();
+        Assert.NotEmpty(away);
+        Assert.All(away, member =>
+        {
+            var donor = realm.DonorOf(member.PlayerId).Now(realm);
+            Assert.Equal((0L, 0L, 0L, 0L), (donor.PointsToday, donor.ScienceToday, donor.PointsThisWeek, donor.ScienceThisWeek));
+            Assert.True(donor.PointsEver > 0 && donor.ScienceEver > 0);
+        });
+    }
+
+    /// <summary>
     /// Both alliances have members who ask for help from the start: the one that a newcomer can join had none until the first
     /// round of its computer-run side, forty minutes into the realm, so that its help list stood empty through the first hour.
     /// </summary>
