@@ -33,6 +33,14 @@ public class MechDutyJourneys
         pilot.Wait("mechSelectView");
         var picker = pilot.Find("mechSelectView").Require<RobotSelectView>();
         Assert.Equal((1, 3, "mech_lancer"), (picker.selectIndex, picker.maxIndex, picker.selectRobot?.robotId));
+        // One Details button, the picker's own: the mech panel's beside its skills stood as a second, and took the
+        // picker's binding, which left the footer's to do nothing.
+        Assert.Equal([picker.m_detailBtn.Node], pilot.Find("mechSelectView").GetComponentsInChildren<Button>()
+            .Where(button => button.Node.ActiveInHierarchy && button.Node.GetComponentsInChildren<Label>().Any(label => label.Text == "Details"))
+            .Select(button => button.Node));
+        pilot.Tap("mechSelectView/m_detailBtn");
+        pilot.Wait("mechDetailView");
+        pilot.BackTo("mechSelectView");
         Assert.False(pilot.Has("m_preBtn"));
         pilot.Tap("m_nextBtn");
         Assert.Equal(("mech_warden", false), (picker.selectRobot?.robotId, pilot.Has("m_nextBtn")));
