@@ -50,13 +50,13 @@ public sealed partial class SceneRenderer : IDisposable
         return Task.Run(() => new TextLayout("Aa", new TextStyle(32)));
     }
 
+    /// <summary>How many times the renderer walked the whole scene to find what it shows, and how many times it walked only the branches that changed.</summary>
+    public (int Whole, int Spliced) Walks => (list.WalkCount, list.SpliceCount);
+
     /// <summary>
     /// Whether the screen, drawn into this viewport now, would differ from the frame last drawn. When it would, the next
     /// <see cref="Draw"/> uses the scene as read here; when not, the frame rests, and pictures on the screen keep their pixels.
     /// </summary>
-    /// <summary>How many times the renderer walked the whole scene to find what it shows, and how many times it walked only the branches that changed.</summary>
-    public (int Whole, int Spliced) Walks => (list.WalkCount, list.SpliceCount);
-
     public bool HasChanged(SKRect viewport)
     {
         Collect(viewport);

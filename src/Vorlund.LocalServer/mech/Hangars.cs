@@ -87,16 +87,16 @@ public static class Hangars
             player.PushMechs();
     }
 
-    /// <summary>
-    /// The load of the mech's level and star and of its star's last skill that raises the load, which the march set-up counts
-    /// beside the troops'.
-    /// </summary>
     /// <summary>The pace of a mech that goes with a march, that of its level and its star as the march screen reckons it; none without one.</summary>
     public static double? MechSpeed(this Player player, long mechId) =>
         player.Mechs().Find(mech => mech.Id == mechId) is { } mech
             ? player.MechLevelRow(mech).Speed + (player.MechStarRow(mech.Kind, mech.Star)?.Speed ?? 0)
             : null;
 
+    /// <summary>
+    /// The load of the mech's level and star and of its star's last skill that raises the load, which the march set-up counts
+    /// beside the troops'.
+    /// </summary>
     public static double MechLoad(this Player player, long mechId)
     {
         if (player.Mechs().Find(mech => mech.Id == mechId) is not { } mech)
