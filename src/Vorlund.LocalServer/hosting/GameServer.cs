@@ -174,11 +174,16 @@ public sealed partial class GameServer : IDisposable
 
     internal void TurnDown(int code) => options.TurnedDown?.Invoke(code);
 
-    /// <summary>A realm whose save reads but is impossible is set aside as one that does not read, and founded anew.</summary>
+    /// <summary>
+    /// A realm whose save reads but is impossible is set aside as one that does not read, and founded anew. The tables it is
+    /// judged by are looked for first: without them the start fails and the save is left as it is.
+    /// </summary>
     private Realm ReadRealm()
     {
+        var tables = new Tables(options.ContentFolders);
+        tables.CheckPresent();
         var saved = saveFile?.Load(Report);
-        var read = new Realm(options, saved);
+        var read = new Realm(options, saved, tables);
         if (saved is null)
         {
             return read;
@@ -193,6 +198,10 @@ public sealed partial class GameServer : IDisposable
         {
             saveFile!.SetAside(problem.Message, Report);
             return new Realm(options, null, read.Tables);
+        }
+        catch (FormatException problem)
+        {
+            throw new MissingContentException($"The game's content cannot be read: {problem.Message}", problem);
         }
     }
 

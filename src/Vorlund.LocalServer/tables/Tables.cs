@@ -81,6 +81,20 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
         (Table<T>)Cache.GetOrAdd(
             (content, name, typeof(T)), static (key, tables) => new Table<T>(tables.FilesOf(key.Name).SelectMany(ReadRows<T>)), this);
 
+    /// <summary>
+    /// Throws a <see cref="MissingContentException"/> when content folders are named and none of them holds any table: a
+    /// game installed without its content. Without its tables every saved realm would read as impossible.
+    /// </summary>
+    public void CheckPresent()
+    {
+        if (contentFolders.Count == 0
+            || contentFolders.Any(folder => Directory.Exists(Path.Combine(folder, TableFolder))
+                && Directory.EnumerateDirectories(Path.Combine(folder, TableFolder)).Any()))
+            return;
+        throw new MissingContentException(
+            $"The game's content is missing: no tables were found in {string.Join(" or ", contentFolders)}. Install the game again.");
+    }
+
     /// <summary>The full path of any other content file, given with its extension; null when no content folder has it.</summary>
     public string? FindFile(string path) => contentFolders.Select(folder => Path.Combine(folder, path)).FirstOrDefault(File.Exists);
 
@@ -121,3 +135,6 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
         public static readonly string Value = typeof(T).Name[..^nameof(Row).Length];
     }
 }
+
+/// <summary>The game's tables are missing or cannot be read, so that no realm can be judged or founded.</summary>
+public sealed class MissingContentException(string message, Exception? inner = null) : Exception(message, inner);

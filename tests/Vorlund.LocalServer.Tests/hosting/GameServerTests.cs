@@ -65,6 +65,42 @@ public sealed partial class GameServerTests : IDisposable
     }
 
     /// <summary>
+    /// A game installed without its content, or with a table that does not read, cannot judge a sound realm: its start fails
+    /// with a message of its own, and the save stays where it is, untouched.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "content is missing")]
+    [InlineData("[{\"id\": ", "content cannot be read")]
+    public async Task WithoutItsContentTheServerFailsToStartAndLeavesTheRealmAlone(string? baseland, string message)
+    {
+        const string save = """{"OpenedAt":1,"Accounts":[{"Id":10001,"Login":"new","Name":"Ada","Kind":"New","CreatedAt":1,"States":{"CityState":{"Lands":["1"]}}}]}""";
+        var path = Path.Combine(folder, "realm.json");
+        File.WriteAllText(path, save);
+        var content = Path.Combine(folder, "content");
+        if (baseland is not null)
+        {
+            Directory.CreateDirectory(Path.Combine(content, "default/Game/ClientData/Baseland"));
+            File.WriteAllText(Path.Combine(content, "default/Game/ClientData/Baseland/Lands.json"), baseland);
+        }
+
+        using var server = new GameServer(new ServerOptions
+        {
+            ContentFolders = [content],
+            DataFolder = folder,
+            Time = clock,
+            Report = problems.Enqueue,
+            Features = new FeatureCatalog([typeof(WebLogin), typeof(GameEntry), typeof(Orchard)]),
+        });
+
+        var failure = await Assert.ThrowsAsync<MissingContentException>(() => server.Loaded);
+        Assert.Contains(message, failure.Message);
+        Assert.Equal(save, File.ReadAllText(path));
+        Assert.Equal(["realm.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Null(server.SetAsideRealm);
+        Assert.Empty(problems);
+    }
+
+    /// <summary>
     /// A graft pushes its count to everyone online, then a label that fails half-way: out of range, or in a list that reads
     /// what is not there. A refusal after the pushes keeps them, as it turns down what the count has already set right. Only
     /// one as a request that the game would not send is heard as turned down: a failure is a problem of its own.
