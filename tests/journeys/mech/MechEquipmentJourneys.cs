@@ -98,6 +98,15 @@ public class MechEquipmentJourneys
         pilot.Advance(4);
         Assert.Equal(("mechEqu_0_0_1", 9L), (Worn(0)?.id, Held(pilot, Alloy)));
         Assert.Equal("Intensify +1", pilot.Text("lv_1"));
+
+        // The slot's "+1" stands clear of its red point and of its level.
+        pilot.BackTo("mechMainView");
+        Assert.Equal("+1", pilot.Text("arms/slot/m_enhanceTxt"));
+        pilot.Find("arms/slot/m_redTag").SetActive(true);
+        pilot.Run(0.1);
+        var intensity = Elements.WordsRect(pilot.Find("arms/slot/m_enhanceTxt").Require<Label>());
+        Assert.False(intensity.Overlaps(Elements.ScreenRect(pilot.Find("arms/slot/m_redTag"))), "the +1 touches the red point");
+        Assert.False(intensity.Overlaps(Elements.WordsRect(pilot.Find("arms/slot/m_levelTxt").Require<Label>())));
     }
 
     [Fact]
