@@ -34,6 +34,8 @@ public sealed partial class ViewTaskLogic
     public string selectedTaskTypeID = "";
     public string selectedTaskID = "";
 
+    private bool isSubscribed;
+
     private static readonly (string Key, string Category, string Title)[] CategoryButtons =
     [
         ("btn_cityTask", "Base", "Base_name"), ("btn_unionTask", "Alliance", "Alliance_name"),
@@ -84,6 +86,8 @@ public sealed partial class ViewTaskLogic
 
     public void RefreshRedHit() => RefreshDataBind(RedHitKeys);
 
+    public void RefreshAchievementBadge() => RefreshDataBind("tag_achievement", "num_achievement");
+
     public void RefreashDialog()
     {
         RefreshRedHit();
@@ -104,6 +108,14 @@ public sealed partial class ViewTaskLogic
     protected override void StartBegin()
     {
         instance = this;
+        if (!isSubscribed)
+        {
+            // The achievements to claim change with a claim there, and with any training or healing that completes one.
+            isSubscribed = true;
+            ANotifications.OnHonorWallChangedHandler += RefreshAchievementBadge;
+            WhenDestroyed(() => ANotifications.OnHonorWallChangedHandler -= RefreshAchievementBadge);
+        }
+
         thisDialog = Dialog;
         dialogStateID = MainState;
         taskRewardMapperArray = [.. GetComponentsInChildren<ViewTaskRewardMapper>(includeInactive: true)];
@@ -162,6 +174,12 @@ public sealed partial class ViewTaskLogic
                 break;
             case "num_cityTask" or "num_unionTask" or "num_countryTask" or "num_story":
                 element.SetText(ClaimableCount(element.key["num_".Length..]).ToString(CultureInfo.InvariantCulture));
+                break;
+            case "tag_achievement":
+                element.SetActive(AGameTools.GetCompleteHonorCount() > 0);
+                break;
+            case "num_achievement":
+                element.SetText(AGameTools.GetCompleteHonorCount().ToString(CultureInfo.InvariantCulture));
                 break;
             case "task_icon_recommend" when task is not null:
                 element.SetIcon(task.iconId);

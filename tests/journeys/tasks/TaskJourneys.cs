@@ -224,6 +224,32 @@ public sealed class TaskJourneys
     /// A daily task's details give the points that its row in the list does, which the task pays once, when it is done: not those
     /// points for every step of its progress (a harvest of fifty steps for ten points read 0/500, and a drill half done 200/1000).
     /// </summary>
+    /// <summary>
+    /// The Achievements card counts the achievements to claim, as the commander's portrait and honours do: a veteran with
+    /// achievements to claim found the card bare. A claim there counts again on the card.
+    /// </summary>
+    [Fact]
+    public void TheAchievementsCardCountsTheAchievementsToClaim()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var claimable = AGameTools.GetCompleteHonorCount();
+        Assert.True(claimable > 0, "no achievement to claim");
+        pilot.Tap("btn_task");
+        pilot.Wait(Tasks);
+        Assert.True(pilot.Find("tag_achievement").Active);
+        Assert.Equal($"{claimable}", pilot.Text("num_achievement"));
+
+        pilot.Tap("btn_achievement");
+        pilot.Wait(ViewAchievementLogic.ViewId);
+        pilot.Tap("btn_receive");
+        pilot.Tap("achievement_view/close");
+        pilot.Wait(Tasks);
+        var left = AGameTools.GetCompleteHonorCount();
+        Assert.Equal(left > 0, pilot.Find("tag_achievement").Active);
+        if (left > 0)
+            Assert.Equal($"{left}", pilot.Text("num_achievement"));
+    }
+
     [Fact]
     public void ADailyTasksDetailsCountThePointsThatItsRowGives()
     {
