@@ -126,10 +126,17 @@ public sealed partial class GamePilot : IDisposable
         }
     }
 
-    /// <summary>Steps until a login has led into the game, or a new account's into the opening battle.</summary>
+    /// <summary>
+    /// Steps until a login has led into the game, or a new account's into the opening battle. A client still in the game whose
+    /// line is down has not come back: it shows what it knew before the break, which a check would take for what the login
+    /// brought.
+    /// </summary>
     public void WaitForGame()
     {
-        WaitUntil(() => !Global.isLoginGame || CGMapManager.instance is not null, "the game to be entered", BootSeconds);
+        WaitUntil(
+            () => (!Global.isLoginGame && ANetManager.socket is not null) || CGMapManager.instance is not null,
+            "the game to be entered",
+            BootSeconds);
         Settle();
     }
 

@@ -161,6 +161,20 @@ public sealed class PilotTests : IDisposable
         pilot.Settle();
     }
 
+    /// <summary>The game is not entered while the line is down: the client still shows the game, and has not logged in again.</summary>
+    [Fact]
+    public void TheGameIsEnteredOnlyOnceTheLineIsBack()
+    {
+        pilot.ExpectError("[Socket lost]", pilot.Server.DropConnections);
+        pilot.Wait(DialogNames.Reconnection);
+        Assert.Contains("the game to be entered", Assert.Throws<PilotException>(pilot.WaitForGame).Message);
+
+        pilot.Tap($"{DialogNames.Reconnection}/Btn_sure");
+        pilot.WaitForGame();
+        Assert.NotNull(ANetManager.socket);
+        Assert.False(pilot.IsShown(DialogNames.Reconnection));
+    }
+
     [Fact]
     public void ATapScrollsToItsElementAndFailsWhenThatIsHiddenOrCovered()
     {
