@@ -68,14 +68,21 @@ internal static class RaceBoard
     /// </summary>
     public static void MailPlace(Player player, string? rewards, string mail)
     {
-        if (player.Kind == AccountKind.Neighbour || string.IsNullOrEmpty(rewards))
+        if (!string.IsNullOrEmpty(rewards))
+            MailPlace(player, Goods.Parse(rewards.Split(',').Select(entry => entry.Replace('#', ':'))), mail);
+    }
+
+    /// <summary>Mails a player who plays the items of a place, as <see cref="MailPlace(Player, string?, string)"/> does.</summary>
+    public static void MailPlace(Player player, List<Goods> rewards, string mail)
+    {
+        if (player.Kind == AccountKind.Neighbour || rewards.Count == 0)
             return;
         player.Send(new MailLine
         {
             Kind = Mail.SystemMail,
             Title = $"mail_{mail}_title",
             Body = $"mail_{mail}_text",
-            Gifts = [.. Goods.Parse(rewards.Split(',').Select(entry => entry.Replace('#', ':'))).Select(goods => new MailGift("item", goods.Id, (int)goods.Amount))],
+            Gifts = [.. rewards.Select(goods => new MailGift("item", goods.Id, (int)goods.Amount))],
         });
     }
 

@@ -63,6 +63,8 @@ internal sealed class RallyAttack : Errand
             return;
         if (boss is not null && boss.Kills.GetValueOrDefault(player.Id) - before is > 0 and var killed)
             Rallies.ShareKills(rally, boss, killed);
+        if (boss is { Health: <= 0 })
+            BossRewards.Fell(realm, boss);
         Rallies.Disperse(realm, rally, march);
     }
 

@@ -41,9 +41,16 @@ internal sealed class Hunt : Errand
     public override void Arrive(Player player, March march)
     {
         if (TargetOf(player, march) is MapMonster monster)
+        {
             Attack(player, march, monster);
+            // A rally's kills are shared out among its players first, and it settles the fall itself.
+            if (monster is MapBoss { Health: <= 0 } boss && player.Realm.LedBy(march) is null)
+                BossRewards.Fell(player.Realm, boss);
+        }
         else
+        {
             player.Tip("msg_march_target_gone");
+        }
         player.SendHome(march);
     }
 
@@ -61,8 +68,11 @@ internal sealed class Hunt : Errand
         var title = monster is IRankedBoss ? Reports.BossTitle : null;
         if (battle.AttackerWon)
         {
-            player.Realm.World().Remove(monster);
+            // The monster is still on its tile as the battle is told, so that a boss counts the kills of its last fight and
+            // a rally's record names it.
             player.Raise(new BattleFought(Lost(battle, 1), Reward(player, march, monster.Row(player.Realm)), monster.RowId) { Title = title });
+            monster.Health = 0;
+            player.Realm.World().Remove(monster);
             return;
         }
 

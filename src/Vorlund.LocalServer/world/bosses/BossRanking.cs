@@ -22,6 +22,10 @@ public static class BossRanking
             boss.Kills[player.Id] = boss.Kills.GetValueOrDefault(player.Id) + killed;
     }
 
+    /// <summary>The fighters who have killed any of the boss's soldiers, the most first, by player id and kills.</summary>
+    public static List<KeyValuePair<long, long>> Ranked(IRankedBoss boss) =>
+        [.. boss.Kills.Where(kill => kill.Value > 0).OrderByDescending(kill => kill.Value).ThenBy(kill => kill.Key)];
+
     [Seed(Territories.SeedOrder + 10)]
     private static void SeedEarlyFighters(Realm realm)
     {
@@ -38,8 +42,7 @@ public static class BossRanking
     {
         var tile = Tile.At(request.Int32());
         var boss = request.Realm.World().At(tile) as IRankedBoss ?? throw new Refusal("worldBoss_rank_failed");
-        var ranked = boss.Kills.Where(kill => kill.Value > 0)
-            .OrderByDescending(kill => kill.Value).ThenBy(kill => kill.Key).ToList();
+        var ranked = Ranked(boss);
         request.Ok().Int64(boss.TotalSoldiers(request.Realm)).List(ranked.Index(), (writer, entry) =>
         {
             var fighter = request.Realm.FindPlayer(entry.Item.Key);

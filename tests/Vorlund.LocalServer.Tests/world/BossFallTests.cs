@@ -1,0 +1,46 @@
+namespace Vorlund.LocalServer.Tests;
+
+/// <summary>What a world boss's fighters earn when a rally brings it down, on the game's own tables and rewards.</summary>
+public sealed class BossFallTests : VeteranRealmTests
+{
+    /// <summary>
+    /// The veteran's rally on the nearest boss, worn down to a share of its health, with the kills that the veteran had of it
+    /// before; the mails that come, each as its name and gifts. The computer-run fighters of its ranking read no mail.
+    /// </summary>
+    public static TheoryData<double, long, string[]> Fights => new()
+    {
+        // Far ahead of the computer-run fighters: the first place's rewards.
+        { 0.5, 10_000, ["worldBossRank add_food_50K:6 add_metal_50K:6 add_exp_500:20 general_acc_5M:4"] },
+        // The kills of the fight that brings it down alone rank fifth, behind four of the computer-run commanders.
+        { 0.5, 0, ["worldBossRank add_food_50K:2 add_metal_50K:2 add_exp_500:8"] },
+        // A fight that leaves it standing gives nothing, however high the veteran ranks.
+        { 100, 10_000, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fights))]
+    public void ABossThatARallyBringsDownMailsItsRankingsRewardsOnce(double health, long earlierKills, string[] mails)
+    {
+        var boss = realm.World().All<MapBoss>().Where(boss => boss is not MapEliteBoss).MinBy(boss => boss.Tile.DistanceTo(veteran.Home()))!;
+        boss.Health = health;
+        if (earlierKills > 0)
+            boss.Kills[veteran.Id] = earlierKills;
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
+        var rally = Rallies.Start(veteran, new MarchRequest(MarchOrder.Rally, boss.Tile, null, [new(Tank, 1000)], "300", ""));
+        foreach (var march in Rallies.MarchesOf(realm, rally).Where(march => march.Id != rally.LeaderMarchId))
+            Marches.Recall(realm.OwnerOf(march), march.Id);
+
+        game.AdvanceUntil(() => !realm.AllRallies().Contains(rally));
+        Assert.Equal(health < 100, realm.World().At(boss.Tile) != boss);
+        Assert.Equal(mails, Rewards());
+
+        game.AdvanceTo(realm.Now - realm.OpenedAt + 3600);
+        Assert.Equal(mails, Rewards());
+    }
+
+    private List<string> Rewards() =>
+    [
+        .. veteran.State<MailBox>().Lines.Where(line => line.Title is "mail_worldBossRank_title" or "mail_eliteBossRank_title")
+            .Select(line => string.Join(' ', [line.Title["mail_".Length..^"_title".Length], .. line.Gifts.Select(gift => $"{gift.ItemId}:{gift.Num}")])),
+    ];
+}
