@@ -60,6 +60,30 @@ public sealed class ChatJourneys
         Assert.Contains(UnionChatInfo.chatMsgs[^1], UnionChatListView.instance!.futureChatsCell.Keys);
     }
 
+    /// <summary>
+    /// A promotion that celebrates over the chat while a line is typed: the tap on Send that closes it leaves the line in
+    /// the field, to go out with the next tap.
+    /// </summary>
+    [Fact]
+    public void A_promotion_over_a_line_being_typed_keeps_the_line()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenChat();
+        pilot.Tap("input_chat");
+        Input.Feed.Type("Hold the pass");
+        pilot.Settle();
+        var send = pilot.Where("btn_send").Split(' ').Select(float.Parse).ToArray();
+        pilot.OnServer(player => player.Grant(Goods.Experience, 5_000_000));
+        pilot.Wait("levelUpShowView");
+        pilot.Run(1.5);
+        pilot.TapAt(send[0], send[1]);
+        pilot.WaitUntil(() => !pilot.IsShown("levelUpShowView"), "the promotion to close");
+
+        Assert.Equal("Hold the pass", pilot.Find("input_chat").Require<TextField>().Text);
+        pilot.Tap("btn_send");
+        Assert.Equal("0Hold the pass", WorldChatInfo.chatMsgs[^1].msgText);
+    }
+
     [Fact]
     public void A_line_typed_on_the_alliance_tab_after_leaving_the_alliance_is_answered_with_a_call_to_join_one()
     {
