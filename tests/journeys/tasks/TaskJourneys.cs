@@ -221,10 +221,6 @@ public sealed class TaskJourneys
     }
 
     /// <summary>
-    /// A daily task's details give the points that its row in the list does, which the task pays once, when it is done: not those
-    /// points for every step of its progress (a harvest of fifty steps for ten points read 0/500, and a drill half done 200/1000).
-    /// </summary>
-    /// <summary>
     /// The Achievements card counts the achievements to claim, as the commander's portrait and honours do: a veteran with
     /// achievements to claim found the card bare. A claim there counts again on the card.
     /// </summary>
@@ -250,6 +246,10 @@ public sealed class TaskJourneys
             Assert.Equal($"{left}", pilot.Text("num_achievement"));
     }
 
+    /// <summary>
+    /// A daily task's details give the points that its row in the list does, which the task pays once, when it is done: not those
+    /// points for every step of its progress (a harvest of fifty steps for ten points read 0/500, and a drill half done 200/1000).
+    /// </summary>
     [Fact]
     public void ADailyTasksDetailsCountThePointsThatItsRowGives()
     {
