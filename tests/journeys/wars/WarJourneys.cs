@@ -145,6 +145,40 @@ public sealed class WarJourneys : IDisposable
             (pilot.Find("attacker_result").Require<Label>().Color, pilot.Find("defense_result").Require<Label>().Color));
     }
 
+    /// <summary>
+    /// A boss that the player's rally brings down mails the player the rewards of his place in its damage ranking, once, as the
+    /// boss's screen lists them for the first place.
+    /// </summary>
+    [Fact]
+    public void ABossThatTheRallyBringsDownMailsTheRewardsOfThePlayersPlace()
+    {
+        var boss = CallARallyOnTheNearBoss();
+        var rally = pilot.OnServer(player =>
+        {
+            var target = (MapBoss)player.Realm.World().At(boss)!;
+            target.Health = 0.5;
+            target.Kills[player.Id] = 10_000;
+            return player.Realm.AllRallies().Single();
+        });
+        pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
+        pilot.Advance(pilot.OnServer(player => player.Outside().Single(march => march.Id == rally.LeaderMarchId).EndsAt - player.Realm.Now) + 4);
+        Assert.Null(pilot.OnServer(player => player.Realm.World().At(boss) as MapBoss));
+
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        var cell = pilot.Find("text:World boss rewards").GetComponentInParent<ViewReportCellMapper>()!;
+        pilot.Tap(cell.currentBtn!.Node);
+        pilot.Wait("mail_system");
+        Assert.Contains("your place in its damage ranking has earned these rewards", pilot.Text("mail_system"));
+        var food = pilot.OnServer(player => player.ItemCount("add_food_50K"));
+        pilot.Tap("btn_collect");
+        pilot.Run(0.5);
+        Assert.Equal(food + 6, pilot.OnServer(player => player.ItemCount("add_food_50K")));
+        pilot.Advance(3600);
+        Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.title == "mail_worldBossRank_title");
+    }
+
     /// <summary>The boss's screen, open when the rally's fight on the boss ends, goes, where it kept the health of before.</summary>
     [Fact]
     public void TheBossScreenOpenWhenTheRallysFightEndsCloses()
