@@ -72,6 +72,8 @@ public sealed class NavigationJourneys : IDisposable
         Assert.InRange(outlook.Y - ViewedTile.Y, 100, 160);
 
         pilot.Tap("btn_coordinateSearch");
+        var server = pilot.Find("InputField_countryID").GetComponent<TextField>()!.Placeholder!;
+        Assert.Equal(($"{Realm.ServerId}", true), (server.GetComponent<Label>()!.Text, server.Enabled));
         pilot.Type("InputField_countryID", "1x2");
         Assert.Equal(12, ViewSearchCoordinateLogic.instance!.countryId);
         pilot.Type("InputField_Xnum", "-5009");

@@ -9,7 +9,10 @@ public sealed class ViewSearchCoordinateLogic : UIViewDataBind
     public TextField InputField_Xnum = null!;
     public TextField InputField_Ynum = null!;
 
-    /// <summary>The server that the player typed. The map shows only the own one, so a jump stays there.</summary>
+    /// <summary>
+    /// The server that the player typed. The map shows only the own one, so a jump stays there, and the empty field names
+    /// that server.
+    /// </summary>
     public long countryId;
 
     /// <summary>
@@ -26,6 +29,7 @@ public sealed class ViewSearchCoordinateLogic : UIViewDataBind
     {
         instance = this;
         InputField_Xnum.Validate = InputField_Ynum.Validate = OnValidateInput;
+        InputField_countryID.Placeholder?.GetComponent<Label>()?.Text = $"{ANetModulesDataAtlas.userInfo.countryId}";
         InputField_countryID.OnValueChanged.Add(text =>
             countryId = long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0);
     }
