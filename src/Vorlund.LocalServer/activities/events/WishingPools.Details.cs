@@ -38,6 +38,9 @@ public sealed partial class WishingPools
     private static void WritePackages(Player player, WireWriter writer) =>
         ActivityCoinPackages.Write(writer, player, ActivityCoinPackages.WishingStoreTab, ActivityCoinPackages.WishingGoldTab);
 
+    /// <summary>The first pool pays no gold, so it has no pot: the new pool's is not its own.</summary>
+    private const int NoGoldPot = 0;
+
     private void WriteFirstDetail(Player player, ActivityWindow window, WireWriter writer)
     {
         var realm = player.Realm;
@@ -47,7 +50,7 @@ public sealed partial class WishingPools
         var uses = book.Uses.GetValueOrDefault(window.Key);
         var all = hall.Wishes.GetValueOrDefault(Type);
         writer.Byte(state).Int32(index).Int32(Batches).Int64(player.ItemCount(Stone)).Int32(StonesPerWish).Int32(uses).Int32(all)
-            .Int32(WinningRate(uses, all)).Int64(left).Int32((int)Math.Min(hall.GoldPot, int.MaxValue));
+            .Int32(WinningRate(uses, all)).Int64(left).Int32(NoGoldPot);
         WriteWins(writer, [.. (hall.Wins.GetValueOrDefault(Type) ?? []).Take(10).Reverse()]);
         writer.String16(book.LastRewards.GetValueOrDefault(window.Key) ?? "");
         WriteTargets(player, window, writer);
