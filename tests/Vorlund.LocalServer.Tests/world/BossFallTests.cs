@@ -38,6 +38,27 @@ public sealed class BossFallTests : VeteranRealmTests
         Assert.Equal(mails, Rewards());
     }
 
+    /// <summary>
+    /// An elite boss rewards by the share of its soldiers that a fighter killed: a third of them earns the best band, whatever
+    /// the place.
+    /// </summary>
+    [Fact]
+    public void AnEliteBossThatARallyBringsDownMailsTheRewardsOfTheShareThatTheFighterKilled()
+    {
+        const string tier2 = "battleTank";
+        var boss = realm.World().All<MapEliteBoss>().First();
+        boss.Health = 0.5;
+        boss.Kills[veteran.Id] = boss.TotalSoldiers(realm) / 3;
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(tier2, 2000)]);
+        var rally = Rallies.Start(veteran, new MarchRequest(MarchOrder.Rally, boss.Tile, null, [new(tier2, 2000)], "300", ""));
+        foreach (var march in Rallies.MarchesOf(realm, rally).Where(march => march.Id != rally.LeaderMarchId))
+            Marches.Recall(realm.OwnerOf(march), march.Id);
+
+        game.AdvanceUntil(() => !realm.AllRallies().Contains(rally));
+        Assert.NotEqual(boss, realm.World().At(boss.Tile));
+        Assert.Equal(["eliteBossRank add_food_50K:6 add_metal_50K:6 add_exp_500:20 general_acc_5M:4"], Rewards());
+    }
+
     private List<string> Rewards() =>
     [
         .. veteran.State<MailBox>().Lines.Where(line => line.Title is "mail_worldBossRank_title" or "mail_eliteBossRank_title")
