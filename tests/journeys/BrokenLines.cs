@@ -201,8 +201,7 @@ internal static class BrokenLines
             : plan.LosesAnswer ? "lost no answer, broke at the end"
             : plan.Played < afterSteps ? "broke at the end"
             : "broke";
-        using var log = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        log.Write(System.Text.Encoding.UTF8.GetBytes($"{journey}\tstep {afterSteps}\tafter {plan.Played}\t{how}\n"));
+        AppendLine(file, $"{journey}\tstep {afterSteps}\tafter {plan.Played}\t{how}");
     }
 
     /// <summary>With VORLUND_BREAKS=FILE, adds the seconds that the journey's watch, its play and its play again took.</summary>
@@ -210,9 +209,30 @@ internal static class BrokenLines
     {
         if (Environment.GetEnvironmentVariable("VORLUND_BREAKS") is not { Length: > 0 } file)
             return;
-        using var log = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        log.Write(System.Text.Encoding.UTF8.GetBytes(
-            FormattableString.Invariant($"{journey}\ttimes\twatch {watched.TotalSeconds:F1}\tplay {played.TotalSeconds:F1}\tagain {again.TotalSeconds:F1}\n")));
+        AppendLine(file, FormattableString.Invariant(
+            $"{journey}\ttimes\twatch {watched.TotalSeconds:F1}\tplay {played.TotalSeconds:F1}\tagain {again.TotalSeconds:F1}"));
+    }
+
+    /// <summary>
+    /// Adds a line to the end of the file, which the journeys running beside this one add to as well: each holds the file alone
+    /// while it writes, for an append that shares it seeks to the end once, on opening, and two that open together write over
+    /// each other.
+    /// </summary>
+    internal static void AppendLine(string file, string line)
+    {
+        for (var tries = 0; ; tries++)
+        {
+            try
+            {
+                using var log = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.None);
+                log.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
+                return;
+            }
+            catch (IOException) when (tries < 1000)
+            {
+                System.Threading.Thread.Sleep(5);
+            }
+        }
     }
 
     /// <summary>
