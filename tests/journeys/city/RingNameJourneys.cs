@@ -322,6 +322,50 @@ public sealed class RingNameJourneys
         Assert.NotEqual(0, covered);
     }
 
+    /// <summary>
+    /// A neighbour's level badge stays on while a ring is open, whose buttons lie over the city: the lab's Research lay across
+    /// the ore purifier's "15". Such a badge fades while a button or its caption covers it, and comes back with the ring's close.
+    /// </summary>
+    [Fact]
+    public void A_neighbours_level_badge_fades_under_a_rings_buttons()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var centre = ButtonBuilding.FindBB("CityCenter")!;
+        var levels = BuildingMgr.Instance.Buildings
+            .Where(building => building.buildingID != "CityCenter")
+            .Select(building => building.transform.Live()?.FindDescendant("badge")?.FindDescendant("levelBG"))
+            .OfType<Node>().ToList();
+        Assert.NotEmpty(levels);
+        var map = CityMapManager.myScrollRect!;
+        var covered = 0;
+        foreach (var (dx, dy) in new[] { (0, 0), (0, -300), (0, 300), (200, 0), (-200, 0), (200, -300), (-200, 300) })
+        {
+            map.StopMovement();
+            map.Content.Position -= centre.Node.Position with { Z = 0 };
+            map.Content.Position += new Vector3(dx, dy, 0);
+            pilot.Run(1);
+            var (readable, rest) = (levels.Where(IsReadable).ToList(), map.Content.Position);
+            pilot.Tap(centre.Node);
+            pilot.Run(2);
+
+            var ring = pilot.Wait("modulesDialog").GetComponentsInChildren<ViewModuleBtnInfoMapper>()
+                .Select(button => Elements.ScreenRect(button.Node).Union(Elements.ScreenRect(button.label.Node))).ToList();
+            foreach (var level in levels.Where(level => level.ActiveInHierarchy))
+            {
+                var drawn = Elements.ScreenRect(level);
+                var under = ring.Exists(drawn.Overlaps);
+                covered += under ? 1 : 0;
+                Assert.False(under && IsReadable(level), $"the level badge at {drawn} shows under a button of the ring");
+            }
+            pilot.Back();
+            map.StopMovement();
+            map.Content.Position = rest;
+            pilot.Run(1);
+            Assert.All(readable, level => Assert.True(IsReadable(level), $"the level badge at {Elements.ScreenRect(level)} after the ring closed"));
+        }
+        Assert.NotEqual(0, covered);
+    }
+
     /// <summary>Whether the node is on and no group above it has faded it out.</summary>
     private static bool IsReadable(Node node)
     {

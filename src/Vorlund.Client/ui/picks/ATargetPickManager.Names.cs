@@ -38,7 +38,7 @@ public sealed partial class ATargetPickManager
     /// </summary>
     private readonly List<Rect> columnButtons = [];
 
-    /// <summary>The buttons of an open ring with their captions, and the countdowns that they cover.</summary>
+    /// <summary>The buttons of an open ring with their captions, and the countdowns and level badges that they cover.</summary>
     private readonly List<Rect> ringButtons = [];
     private readonly HashSet<Node> fadedCountdowns = [];
 
@@ -243,9 +243,10 @@ public sealed partial class ATargetPickManager
     }
 
     /// <summary>
-    /// The countdowns over the buildings stay on while a ring is open, and its buttons with their captions lie over the city: a
-    /// caption across a neighbour's training hid its time, and the time the caption. Such a countdown fades while a button of
-    /// the ring covers it, and shows again as the ring moves clear or closes.
+    /// The countdowns and the level badges over the buildings stay on while a ring is open, and its buttons with their captions
+    /// lie over the city: a caption across a neighbour's training hid its time, and the time the caption; another lay across a
+    /// neighbour's level. Such a countdown or badge fades while a button of the ring covers it, and shows again as the ring
+    /// moves clear or closes; the names' own fading takes the badges over from there.
     /// </summary>
     private void FadeCountdownsUnderRing()
     {
@@ -277,15 +278,24 @@ public sealed partial class ATargetPickManager
             if (building.transform.Live()?.Find(TimerManager.BarParentName) is not { } bars)
                 continue;
             foreach (var bar in bars.Children)
-            {
-                var drawn = GraphicRaycast.ScreenRect(bar, null);
-                var covered = bar.ActiveInHierarchy && ringButtons.Exists(drawn.Overlaps);
-                if (covered && fadedCountdowns.Add(bar))
-                    bar.GetOrAddComponent<CanvasGroup>().Alpha = 0;
-                else if (!covered && fadedCountdowns.Remove(bar))
-                    bar.GetOrAddComponent<CanvasGroup>().Alpha = 1;
-            }
+                FadeUnderRing(bar, bar);
         }
+
+        foreach (var building in BuildingMgr.Instance.Buildings)
+        {
+            if (building.transform.Live() is { } target && BadgeOf(target) is { } badge && badge.FindDescendant(LevelPlate) is { } level)
+                FadeUnderRing(badge, level);
+        }
+    }
+
+    /// <summary>Fades <paramref name="part"/> while a button of the ring covers <paramref name="drawn"/>, and shows it again after.</summary>
+    private void FadeUnderRing(Node part, Node drawn)
+    {
+        var covered = drawn.ActiveInHierarchy && ringButtons.Exists(GraphicRaycast.ScreenRect(drawn, null).Overlaps);
+        if (covered && fadedCountdowns.Add(part))
+            part.GetOrAddComponent<CanvasGroup>().Alpha = 0;
+        else if (!covered && fadedCountdowns.Remove(part))
+            part.GetOrAddComponent<CanvasGroup>().Alpha = 1;
     }
 
     /// <summary>Names the mech on guard and counts what waits in the hangar; returns the count's badge.</summary>
