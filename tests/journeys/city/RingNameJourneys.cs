@@ -65,15 +65,12 @@ public sealed class RingNameJourneys
         var covered = 0;
         foreach (var (dx, dy) in new[] { (0, 0), (0, -300), (0, -500), (200, 0), (-200, 0), (200, -300), (-200, -300) })
         {
-            map.StopMovement();
-            map.Content.Position -= centre.Node.Position with { Z = 0 };
-            map.Content.Position += new Vector3(dx, dy, 0);
+            Centre(map, centre, dx, dy);
             pilot.Run(1);
             pilot.Tap(centre.Node);
             pilot.Run(2);
 
-            var ring = pilot.Wait("modulesDialog").GetComponentsInChildren<ViewModuleBtnInfoMapper>()
-                .Select(button => Elements.ScreenRect(button.Node).Union(Elements.ScreenRect(button.label.Node))).ToList();
+            var ring = RingButtons(pilot);
             var drawn = Elements.ScreenRect(bar);
             var under = ring.Exists(drawn.Overlaps);
             covered += under ? 1 : 0;
@@ -274,8 +271,7 @@ public sealed class RingNameJourneys
 
             var face = Elements.ScreenRect(tip.FindDescendant("face")!);
             Assert.True(tip.ActiveInHierarchy, "the war's tip shows");
-            var ring = pilot.Wait("modulesDialog").GetComponentsInChildren<ViewModuleBtnInfoMapper>()
-                .Select(button => Elements.ScreenRect(button.Node).Union(Elements.ScreenRect(button.label.Node))).ToList();
+            var ring = RingButtons(pilot);
             var plate = Elements.ScreenRect(pilot.Find("namePlate"));
             level += ring.Append(plate).Count(rect => rect.Top > face.Bottom && rect.Bottom < face.Top);
             Assert.All(ring, button => Assert.False(button.Overlaps(face), $"a button at {button} over the tip at {face}"));
@@ -300,15 +296,12 @@ public sealed class RingNameJourneys
         var covered = 0;
         foreach (var dy in new[] { 0, -300, -500, -600, -700 })
         {
-            map.StopMovement();
-            map.Content.Position -= centre.Node.Position with { Z = 0 };
-            map.Content.Position += new Vector3(0, dy, 0);
+            Centre(map, centre, 0, dy);
             pilot.Run(1);
             pilot.Tap(centre.Node);
             pilot.Run(2);
 
-            var ring = pilot.Wait("modulesDialog").GetComponentsInChildren<ViewModuleBtnInfoMapper>()
-                .Select(button => Elements.ScreenRect(button.Node).Union(Elements.ScreenRect(button.label.Node))).ToList();
+            var ring = RingButtons(pilot);
             var tag = ATargetPickManager.instance!.GetBuildingNameTag[centre.DBID];
             Assert.True(tag[1].ActiveInHierarchy, "the ring's building keeps its name on");
             var name = Elements.ScreenRect(tag[1].Children[0]);
@@ -340,16 +333,13 @@ public sealed class RingNameJourneys
         var covered = 0;
         foreach (var (dx, dy) in new[] { (0, 0), (0, -300), (0, 300), (200, 0), (-200, 0), (200, -300), (-200, 300) })
         {
-            map.StopMovement();
-            map.Content.Position -= centre.Node.Position with { Z = 0 };
-            map.Content.Position += new Vector3(dx, dy, 0);
+            Centre(map, centre, dx, dy);
             pilot.Run(1);
             var (readable, rest) = (levels.Where(IsReadable).ToList(), map.Content.Position);
             pilot.Tap(centre.Node);
             pilot.Run(2);
 
-            var ring = pilot.Wait("modulesDialog").GetComponentsInChildren<ViewModuleBtnInfoMapper>()
-                .Select(button => Elements.ScreenRect(button.Node).Union(Elements.ScreenRect(button.label.Node))).ToList();
+            var ring = RingButtons(pilot);
             foreach (var level in levels.Where(level => level.ActiveInHierarchy))
             {
                 var drawn = Elements.ScreenRect(level);
@@ -365,6 +355,19 @@ public sealed class RingNameJourneys
         }
         Assert.NotEqual(0, covered);
     }
+
+    /// <summary>Brings the building to the middle of the screen, and then by the offset.</summary>
+    private static void Centre(MyScrollRect map, ButtonBuilding building, float dx, float dy)
+    {
+        map.StopMovement();
+        map.Content.Position -= building.Node.Position with { Z = 0 };
+        map.Content.Position += new Vector3(dx, dy, 0);
+    }
+
+    /// <summary>The open ring's buttons, each with its caption.</summary>
+    private static List<Rect> RingButtons(GamePilot pilot) =>
+        [.. pilot.Wait("modulesDialog").GetComponentsInChildren<ViewModuleBtnInfoMapper>()
+            .Select(button => Elements.ScreenRect(button.Node).Union(Elements.ScreenRect(button.label.Node)))];
 
     /// <summary>Whether the node is on and no group above it has faded it out.</summary>
     private static bool IsReadable(Node node)
