@@ -26,7 +26,7 @@ internal static class VeteranDay
         pilot.Wait("mail_view");
         if (!ViewMailLogic.Instance!.systemToggle.IsOn)
             pilot.Tap(ViewMailLogic.Instance.systemToggle.Node);
-        var welcome = AChatManager.ReportInfo.chatMsgs.Find(mail => mail.IsSystemMail && !mail.isGeted)!;
+        var welcome = AChatManager.ReportInfo.chatMsgs.Find(mail => mail.IsSystemMail && !mail.isGeted && mail.title == "mail_welcome_title")!;
         pilot.Tap(pilot.Find("text:Welcome, Commander").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
         pilot.Wait("mail_system");
         pilot.Tap("btn_collect");
