@@ -253,18 +253,12 @@ public sealed class ChatJourneys
 
         // The menu of somebody else's line translates it and reports it.
         var bubble = ChatListView.instance!.pastChatsCell[line].GetComponent<ViewChatNormalMapper>()!.chatBg!;
-        Node Bubble() => ChatListView.instance!.pastChatsCell[line].FindDescendant("RichText")!;
-        var height = Bubble().Size.Y;
         pilot.Tap(bubble);
         pilot.Wait(ViewChatOperationLogic.DialogName);
         Assert.Equal(["p_chatTranslate", "p_chatShield", "p_illegalChat"], ViewChatOperationLogic.instance!.diplayModulesList);
         pilot.Tap("Btn_1");
         Assert.True(line.isNeedDisplayTrans);
         Assert.Equal(line.msgText, line.translate);
-        // A line in the player's language reads the same translated: the player is told so, and it is not shown twice.
-        pilot.Wait("generalTips");
-        Assert.Contains("reads the same in your language", pilot.Text("generalTips"));
-        Assert.Equal(height, Bubble().Size.Y);
 
         // A touch beside the menu closes it: it had nothing to catch the touch, and stayed over the list as other lines came in.
         pilot.Tap(bubble);

@@ -222,8 +222,7 @@ public partial class ChatListView
         foreach (var link in paragraphs[0].SentencesList.Where(sentence => sentence.genCFG.underline))
             link.genCFG.color = Theme.Color("good");
         PlaceSeparator(cell, text, config);
-        // A translation that reads as the line itself is not shown a second time below it.
-        if (line is { msgType: MSGSTYPE_NORMAL, isNeedDisplayTrans: true, translate.Length: > 1 } && line.translate != line.msgText)
+        if (line is { msgType: MSGSTYPE_NORMAL, isNeedDisplayTrans: true, translate.Length: > 1 })
         {
             paragraphs.Add(manager.HumanReadable2XML(UPersianUtils.IsRtlAndFix(line.translate[1..]), new TextGenConfig { color = DimColor }));
             cell.Node.FindDescendant("line")?.SetActive(true);

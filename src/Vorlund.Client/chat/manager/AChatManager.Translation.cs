@@ -73,19 +73,11 @@ public sealed partial class AChatManager
         if (getTranslateResult != 0 || lines.Find(line => line.msgId == getTranslateMsgId) is not { } translated)
             return;
         translated.translate = translateText;
-        TellWhenTheSame(translated);
         ChatListView? list = getTranslateChannel == ChatChannelType.GUILD ? UnionChatListView.instance : ChatListView.instance;
         if (getTranslateChannel == ChatChannelType.GROUP)
             GroupChatListView.instance.Live()?.UpdateChatTranslateInfo(translated);
         else
             list.Live()?.UpdateChatTranslateInfo(translated);
-    }
-
-    /// <summary>A line already in the player's language comes back as it was: the player is told so, and the list shows it once.</summary>
-    private static void TellWhenTheSame(ChatInfo.Chat line)
-    {
-        if (line.translate == line.msgText)
-            AGameTools.ShowTip("chat_translate_same");
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_TEXT_TRANSLATE2)]
