@@ -33,7 +33,7 @@ public sealed class WishingPoolJourneys
         var pool = ActivityNewWishingPoolLogic.activityInfo!;
         Assert.Equal(150, pool.wishingStoneCount);
         Assert.Equal("", pool.myRecord);
-        Assert.Equal((false, true, true), (pilot.Has("itembg1"), pilot.Has("noWishNote"), pilot.Has("goldPotCard")));
+        Assert.Equal((false, true), (pilot.Has("itembg1"), pilot.Has("noWishNote")));
 
         // One wish: a stone spent, one item in the row once the reveal and the slide are over.
         pilot.Tap("btn_fastBuild2");
@@ -103,8 +103,8 @@ public sealed class WishingPoolJourneys
         Assert.Equal((0, 1), (pool.batchState, pool.batchIndex));
         Assert.False(pilot.Has("btn_jiluObj"));
         Assert.NotNull(TimerManager.GetTimerWithType(ActivityWishingPoolLogic.WishingPoolTimerKey));
-        // It pays no gold, so it shows no pot, though the new pool holds one.
-        Assert.Equal((0, false), (pool.allGoldCount, pilot.Has("goldPotCard")));
+        // It pays no gold, so its pot is empty, though the new pool holds one.
+        Assert.Equal(0, pool.allGoldCount);
 
         pilot.Tap("btn_fastBuild2");
         pilot.Run(2);

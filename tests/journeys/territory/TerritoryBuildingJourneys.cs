@@ -350,13 +350,13 @@ public sealed class TerritoryBuildingJourneys
         Assert.Empty(pilot.OnServer(player => player.Realm.World().All<MapWarehouse>().First(entry => entry.Tile == depot)
             .Stocks[player.Id].Where(entry => entry.Value > 0)));
 
-        // While the fortress is lower than the next level asks, the screen says so and offers no upgrade, which the server
-        // would refuse; a level rises at once, and the screen names no time for it.
+        // While the fortress is lower than the next level asks, the screen says so, in red; a level rises at once, and the
+        // screen says that it takes no time.
         var fortressLevel = SetFortressLevel(pilot, 2);
         OpenUpgrade();
         Assert.Equal("Lv.3", pilot.Text("require_fortress"));
-        Assert.False(pilot.Find("Btn_lvUp").Require<Button>().Interactable);
-        Assert.False(pilot.Has("row_time_next") || pilot.Has("row_time_build"));
+        Assert.Equal(Theme.Color("bad"), pilot.Find("require_fortress").Require<Label>().Color);
+        Assert.Equal(("00:00:00", "00:00:00"), (pilot.Text("time_num_upgrade"), pilot.Text("time_num_build")));
         pilot.Tap("Btn_cancel");
         SetFortressLevel(pilot, fortressLevel);
 

@@ -2,9 +2,9 @@ namespace Vorlund.Client.Alliances;
 
 /// <summary>
 /// The selected alliance warehouse's level against its top, the alliance points and the crystals that the next level needs,
-/// as the server takes both, the fortress level that it asks, and the times of both levels where they take any, with the
-/// level-up, take-back and cancel buttons. The figures come from the warehouse's level rows; the upgrade is grey while the
-/// alliance lacks any of what the next level needs, for the server refuses it then.
+/// as the server takes both, the fortress level that it asks, and the times of both levels, with the level-up, take-back and
+/// cancel buttons. The figures come from the warehouse's level rows; the upgrade is grey at the top level and while the
+/// alliance points fall short, and the server answers for the rest.
 /// </summary>
 public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
 {
@@ -23,8 +23,6 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
     public int nextLevelTime;
     public bool isRequireOK = true;
 
-    /// <summary>The crystals and the fortress that the next level asks are there, as far as the client knows.</summary>
-    private bool hasCrystals = true, hasFortress = true;
     public WorldObjectUnionStorage? unionStorage;
     public Button? upgradeButton;
     public Label? deleteTime;
@@ -94,13 +92,10 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
                 ShowFortress(element);
                 break;
             case "time_num_build":
-                var took = LevelRow(currentLevel)?.time ?? 0;
-                GetDataBind("row_time_build")?.SetActive(took > 0);
-                element.SetText(VLTime.SecondsAsFormattedString(took, true));
+                element.SetText(VLTime.SecondsAsFormattedString(LevelRow(currentLevel)?.time ?? 0, true));
                 break;
             case "time_num_upgrade":
                 element.SetActive(IsBelowTop);
-                GetDataBind("row_time_next")?.SetActive(IsBelowTop && nextLevelTime > 0);
                 element.SetText(VLTime.SecondsAsFormattedString(nextLevelTime, true));
                 break;
             case "time_num_delete":
@@ -126,7 +121,7 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
             info.Text = IsBelowTop
                 ? AGameTools.GetStringContentFormat("txt_storehouse", currentLevel + 1)
                 : ACommonDialogUtils.Fill(info.Text, [$"{currentLevel}"]);
-        ShowUpgrade();
+        AGameTools.MakeButtonGrayOrNormal(upgradeButton, !IsBelowTop || !isRequireOK);
         if (IsBelowTop && FortressNeeded > 0)
             AllianceBuildingController.Instance.GetAllianceBuildsData(_ => instance.Live()?.OnBuildingsRead());
     }
@@ -136,11 +131,7 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
     {
         if (GetDataBind("require_fortress") is { } element)
             ShowFortress(element);
-        ShowUpgrade();
     }
-
-    private void ShowUpgrade() =>
-        AGameTools.MakeButtonGrayOrNormal(upgradeButton, !IsBelowTop || !isRequireOK || !hasCrystals || !hasFortress);
 
     /// <summary>The fortress level that the next level asks, 0 when it asks none.</summary>
     private int FortressNeeded => LevelRow(currentLevel + 1)?.upgradeLevelCondition is [var condition, ..]
@@ -154,7 +145,7 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
         var needed = FortressNeeded;
         GetDataBind("row_fortress")?.SetActive(IsBelowTop && needed > 0);
         var controller = AllianceBuildingController.Instance;
-        hasFortress = needed <= 0 || controller.unionLandList.Count == 0 || controller.GetPlacedFortress()?.level >= needed;
+        var hasFortress = needed <= 0 || controller.unionLandList.Count == 0 || controller.GetPlacedFortress()?.level >= needed;
         element.SetText(AGameTools.LevelWorldType(needed));
         element.Text?.Color = Theme.Color(hasFortress ? "text" : "bad");
     }
@@ -170,9 +161,8 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
     {
         var needed = costdic.GetValueOrDefault(CrystalCost);
         element.Node.Parent?.SetActive(IsBelowTop && needed > 0);
-        hasCrystals = UnionInfo.UserUnion.crystalOwn >= needed;
         element.SetText(Amounts.Format(needed));
-        element.Text?.Color = Theme.Color(hasCrystals ? "text" : "bad");
+        element.Text?.Color = Theme.Color(UnionInfo.UserUnion.crystalOwn >= needed ? "text" : "bad");
     }
 
     private void ShowRequirement(DataBind element)
