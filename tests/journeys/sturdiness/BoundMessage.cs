@@ -13,6 +13,12 @@ internal sealed class BoundMessage(bool isPush, int code, string handler)
     /// <summary>Whether <see cref="RealBody"/> was recorded by the journeys rather than sent in this run.</summary>
     public bool IsRecorded { get; set; }
 
+    /// <summary>
+    /// A push whose arrival is all that it says, as the one that empties the mail box: its handler reads no body, so no body of
+    /// it can be cut off, and any that comes does what the push does.
+    /// </summary>
+    public bool SaysAllByArriving => isPush && code == ANetCode.NTC_DTCD_DELETEREPORT;
+
     /// <summary>The messages that the client reads, as its connection has bound their handlers.</summary>
     public static List<BoundMessage> FindAll() =>
         [.. ANetManager.BoundReaders.Select(bound => new BoundMessage(bound.IsPush, bound.Code, bound.Handler))];

@@ -125,7 +125,8 @@ public sealed class DamagedMessageJourneys : IDisposable
     private void Batter(BoundMessage message)
     {
         var real = message.RealBody is { Length: > 0 } recorded ? recorded : null;
-        ExpectSkipped(message, real);
+        if (!message.SaysAllByArriving)
+            ExpectSkipped(message, real);
         for (var round = 0; round < BodiesOfEachKind && real is null; round++)
             Deliver(message, damage.Truncate(damage.Invent()));
         ExpectCalm(message, "cut off");
