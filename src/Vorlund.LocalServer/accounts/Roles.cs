@@ -22,6 +22,13 @@ internal static class Roles
 
     public static string ServerName(this Player role) => Servers.First(server => server.Id == role.ServerId()).Name;
 
+    /// <summary>
+    /// Whether the map of that server is this realm's: the player's own (asked for as 0), this realm's server and the cross
+    /// server, where the players of every server meet. The other servers have no map here.
+    /// </summary>
+    public static bool HasMapHere(int serverId) =>
+        serverId == 0 || Array.Exists(Servers, server => server.Id == serverId && (server.Id == Realm.ServerId || server.IsCross));
+
     public static bool OnCrossServer(this Player role) => Servers.First(server => server.Id == role.ServerId()).IsCross;
 
     [Web("/register", ConfigKey = "userServerReg")]

@@ -31,7 +31,7 @@ internal static class MapViewing
     [Instruction(VisibleArea)]
     private static void OnVisibleArea(Request request)
     {
-        _ = request.Int32(); // The kingdom: there is only this one.
+        var kingdom = request.Int32();
         var centre = new Tile(request.Int32(), request.Int32());
         var area = TileArea.Around(centre, HalfSize(), HalfSize()).Grown(Padding);
         var isLeaving = request.Byte() == 1;
@@ -44,11 +44,13 @@ internal static class MapViewing
         if (isLeaving)
             return;
 
+        // Another server's map has nothing of this one's on it, and hears none of its changes.
+        var shown = centre.X != Visiting && Roles.HasMapHere(kingdom);
         var news = new AreaViewed(area);
-        if (centre.X != Visiting)
+        if (shown)
             player.Raise(news);
-        view.IsOpen = true;
-        reply.List(centre.X == Visiting ? [] : request.Realm.World().In(area), (writer, entry) => entry.WriteRecord(writer, player))
+        view.IsOpen = shown;
+        reply.List(shown ? request.Realm.World().In(area) : [], (writer, entry) => entry.WriteRecord(writer, player))
             .List(news.Marches, (writer, march) => march(writer));
 
         int HalfSize() => Math.Clamp(request.Int32(), 0, LargestHalfSize);

@@ -236,6 +236,9 @@ public sealed class WorldMapJourneys
         pilot.WaitForWorld();
         Assert.Same(scenes.MainWorldCamera, Camera.Main?.Node);
         Assert.Equal((false, true, 7), (ASceneManager.isInCity, ASceneManager.isInWorld, ANetModulesDataAtlas.currentServerId));
+        // Another server's map shows nothing of this one's: none of the rebels and fields that stand here about the same place.
+        pilot.Run(2);
+        Assert.DoesNotContain(AWorldMapLogic.Instance.worldObejctDic.Values, entry => entry.GetBelong() != WorldObjectBelong.Self);
 
         scenes.Switch2CityFull(() => calls.Add("home"));
         pilot.Run(2);

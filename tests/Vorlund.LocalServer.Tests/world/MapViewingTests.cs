@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+
+namespace Vorlund.LocalServer.Tests;
+
+/// <summary>The objects that the map under the camera shows, by the server whose map it is.</summary>
+public sealed class MapViewingTests
+{
+    private const int EnterGame = 1, VisibleArea = 10;
+    private const int HalfSize = 10;
+
+    /// <summary>
+    /// The player's own map and the cross server's show what stands about the veteran's city; the map of another server, which
+    /// has no map here, shows nothing of this one's, where it showed the veteran's own city and neighbours.
+    /// </summary>
+    [Fact]
+    public async Task AnotherServersMapShowsNothingOfThisOnes()
+    {
+        using var server = new GameServer(new ServerOptions { ContentFolders = CompiledJsonTests.ContentFolders() });
+        using var client = await WireClient.LoggedIn(server, "veteran");
+        Assert.Equal(0, client.Ask(EnterGame).Byte());
+        var home = server.Run(realm => realm.Players.Single(player => player.Kind == AccountKind.Veteran).Home());
+        // The replies are large enough to go packed, so they are read as they leave.
+        var replies = new BlockingCollection<byte[]>();
+        server.BodySent = (isPush, code, fields) =>
+        {
+            if (!isPush && code == VisibleArea)
+                replies.Add(fields);
+        };
+
+        int ObjectsOn(int kingdom)
+        {
+            client.SendAtOnce((VisibleArea, new WireWriter().Int32(kingdom).Int32(home.X).Int32(home.Y).Int32(HalfSize).Int32(HalfSize).Byte(0)));
+            Assert.True(replies.TryTake(out var fields, TimeSpan.FromMinutes(2)));
+            var reply = new WireReader(fields);
+            Assert.Equal((0, false), (reply.Byte(), reply.Bool()));
+            return reply.Int32();
+        }
+
+        Assert.True(ObjectsOn(0) > 0);
+        Assert.True(ObjectsOn(Realm.CrossServerId) > 0);
+        Assert.Equal(0, ObjectsOn(2));
+    }
+}
