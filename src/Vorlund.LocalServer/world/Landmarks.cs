@@ -16,6 +16,18 @@ public static class Landmarks
     /// <summary>The gold that a mine holds for each of its levels, as the resource fields' rows give it.</summary>
     public static int MineGold(Realm realm) => realm.Tables.Get<ResourcefieldRow>().FirstOrDefault(row => row.Type == Goods.Gold)?.Total ?? 0;
 
+    /// <summary>
+    /// The world bosses of the homeland, each as it stands when new, and the offset from the homeland's middle of the place by
+    /// which it stands. A boss that falls comes back there at the next midnight.
+    /// </summary>
+    internal static IReadOnlyList<(Func<MapBoss> Make, int X, int Y)> Bosses { get; } =
+    [
+        (() => new MapBoss { RowId = "worldBoss1" }, 12, 8),
+        (() => new MapBoss { RowId = "worldBoss2" }, 70, 40),
+        (() => new MapBoss { RowId = "worldBoss3" }, 110, 130),
+        (() => new MapEliteBoss { RowId = "eliteBoss1", Limits = { [MapEliteBoss.LeastTier] = 2, [MapEliteBoss.LeastTroops] = 1000 } }, 8, 15),
+    ];
+
     /// <summary>Puts an object as near as it can to a tile, with a tile's room around it.</summary>
     public static T Place<T>(this World world, T entry, Tile wish) where T : WorldObject
     {
@@ -64,13 +76,9 @@ public static class Landmarks
         // ground on which the rebels about the cities spring up, and by the land's western edge its mark on the overview
         // covered the alliance's name.
         world.PlaceByLand(new MapCrystal(), home.Offset(-3, 16));
-        world.Place(new MapBoss { RowId = "worldBoss1" }, home.Offset(12, 8));
-        world.Place(new MapBoss { RowId = "worldBoss2" }, home.Offset(70, 40));
-        world.Place(new MapBoss { RowId = "worldBoss3" }, home.Offset(110, 130));
+        foreach (var (make, x, y) in Bosses)
+            world.Place(make(), home.Offset(x, y));
         world.Place(new MapMechBoss { RowId = "mechBoss1" }, home.Offset(18, 2));
-        world.Place(
-            new MapEliteBoss { RowId = "eliteBoss1", Limits = { [MapEliteBoss.LeastTier] = 2, [MapEliteBoss.LeastTroops] = 1000 } },
-            home.Offset(8, 15));
         world.Place(new MapGarrison { IsCamp = true }, home.Offset(-7, 3));
         foreach (var (index, player) in realm.Players.Where(player => player.Kind == AccountKind.Veteran)
             .Concat(realm.Neighbours.Take(2)).Index())

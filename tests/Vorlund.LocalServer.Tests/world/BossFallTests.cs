@@ -59,6 +59,34 @@ public sealed class BossFallTests : VeteranRealmTests
         Assert.Equal(["eliteBossRank add_food_50K:6 add_metal_50K:6 add_exp_500:20 general_acc_5M:4"], Rewards());
     }
 
+    /// <summary>
+    /// A boss that falls is back by its place at the next midnight, at full strength and with no kills, and the super rebels
+    /// count it again; one that was only worn down keeps its wounds. Before, a fallen boss never came back.
+    /// </summary>
+    [Fact]
+    public void AFallenBossComesBackAtMidnight()
+    {
+        var bosses = realm.World().All<MapBoss>().ToList();
+        var (fallen, worn) = (bosses.Where(boss => boss is not MapEliteBoss).MinBy(boss => boss.Tile.DistanceTo(veteran.Home()))!, bosses.Last());
+        fallen.Health = 0.5;
+        fallen.Kills[veteran.Id] = 10_000;
+        worn.Health = 40;
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
+        var rally = Rallies.Start(veteran, new MarchRequest(MarchOrder.Rally, fallen.Tile, null, [new(Tank, 1000)], "300", ""));
+        game.AdvanceUntil(() => !realm.AllRallies().Contains(rally));
+        Assert.DoesNotContain(fallen, realm.World().All<MapBoss>());
+        Assert.Equal(bosses.Count - 1, SuperRebelsActivity.BossesLeft(realm));
+
+        var midnight = (realm.Today + 1) * TimeSpan.SecondsPerDay;
+        game.AdvanceTo(midnight - 60 - realm.OpenedAt);
+        Assert.Equal(bosses.Count - 1, SuperRebelsActivity.BossesLeft(realm));
+        game.AdvanceTo(midnight + 1 - realm.OpenedAt);
+        var back = realm.World().All<MapBoss>().Single(boss => boss.RowId == fallen.RowId);
+        Assert.Equal((MapMonster.FullHealth, 0), (back.Health, back.Kills.Count));
+        Assert.True(back.Tile.DistanceTo(fallen.Tile) < 5);
+        Assert.Equal((bosses.Count, 40.0), (SuperRebelsActivity.BossesLeft(realm), worn.Health));
+    }
+
     private List<string> Rewards() =>
     [
         .. veteran.State<MailBox>().Lines.Where(line => line.Title is "mail_worldBossRank_title" or "mail_eliteBossRank_title")

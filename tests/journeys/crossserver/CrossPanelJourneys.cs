@@ -68,6 +68,29 @@ public sealed class CrossPanelJourneys
     }
 
     /// <summary>
+    /// A boss that has fallen leaves the panel's count one short until midnight, when it is back on the map and counted again,
+    /// where it never came back.
+    /// </summary>
+    [Fact]
+    public void AFallenBossIsCountedAgainAfterMidnight()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var all = pilot.OnServer(player =>
+        {
+            var world = player.Realm.World();
+            world.Remove(world.All<MapBoss>().First());
+            return world.All<MapBoss>().Count() + 1;
+        });
+        OpenSuperRebels(pilot);
+        Assert.Equal($"{all - 1}", ActivityCrossSuperRebelsLogic.instance!.lastCount.Text);
+        pilot.Back();
+
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 2);
+        OpenSuperRebels(pilot);
+        Assert.Equal($"{all}", ActivityCrossSuperRebelsLogic.instance!.lastCount.Text);
+    }
+
+    /// <summary>
     /// The main screen's warning of the battlefield's sign-up asks for the battlefield's details while the super rebels' panel is
     /// shown: their coming refilled the panel, which found no details of its own and logged them as missing.
     /// </summary>

@@ -2,7 +2,8 @@ namespace Vorlund.LocalServer;
 
 /// <summary>
 /// The world crystals' cycles: at each of the realm's midnights every crystal that has been gathered is full again, and those
-/// who look at the map see it so. Whoever holds a crystal keeps it, and its protection runs on.
+/// who look at the map see it so. Whoever holds a crystal keeps it, and its protection runs on. The fallen bosses come back at
+/// the same moment (<see cref="BossReturns"/>).
 /// </summary>
 internal static class CrystalCycles
 {
@@ -27,5 +28,7 @@ internal static class CrystalCycles
             SiteTaking.Refill(realm, crystal);
             realm.TileChanged(crystal.Tile);
         }
+
+        BossReturns.ReturnFallen(realm);
     }
 }
