@@ -244,6 +244,17 @@ internal static class CommonSteps
         pilot.Wait(ViewChatLogic.DialogName);
     }
 
+    /// <summary>Opens the mail box from the main screen, and in it the system mail of that title.</summary>
+    public static void OpenSystemMail(this GamePilot pilot, string title)
+    {
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        var cell = pilot.Find($"text:{title}").GetComponentInParent<ViewReportCellMapper>()!;
+        pilot.Tap(cell.currentBtn!.Node);
+        pilot.Wait("mail_system");
+    }
+
     /// <summary>Opens the friends through the chat.</summary>
     public static void OpenFriends(this GamePilot pilot)
     {

@@ -26,12 +26,15 @@ public readonly record struct BattlefieldPhase(int State, long Ends)
 /// <summary>
 /// The rounds of the battlefield on the realm's clock: its sign-up, its battle and the wait for the next sign-up. Every team of the
 /// other servers fights each battle, and so does a team of this realm that holds a battlefield; each of their members gains points
-/// for the season's standing as the battle ends.
+/// for the season's standing as the battle ends. A season is a run of the battlefield's activity: as the run ends, the
+/// commanders and teams that have scored are mailed the awards of their places, and the standing starts again from nothing.
 /// </summary>
 public static class BattlefieldSeason
 {
     private const string Turn = "battlefieldPhase";
     private const string BattleEnds = "battlefieldBattle";
+    private const string SeasonEnds = "battlefieldSeason";
+    private const string RankMail = "battlefieldRank", TeamMail = "battlefieldTeamRank";
 
     private static ActivityPlan Plan => ActivityCatalogue.Plans.First(plan => plan.Id == BattlefieldActivity.PlanId);
 
@@ -67,8 +70,14 @@ public static class BattlefieldSeason
             place > 0 ? members[place - 1].Member.Score : 0, place);
     }
 
+    /// <summary>A realm saved before the seasons ended gets the countdown to this one's end too.</summary>
     [LoginPush]
-    private static void ScheduleAtLogin(Player player) => Schedule(player);
+    private static void ScheduleAtLogin(Player player)
+    {
+        Schedule(player);
+        var realm = player.Realm;
+        realm.Timers.StartIfMissing(SeasonEnds, 0, Math.Max(1, NextSeasonEnd(realm, realm.Now) - realm.Now));
+    }
 
     /// <summary>Tells the player of the new state: the entrance first, whose countdown the battle's state reads.</summary>
     [TimerEnd(Turn)]
@@ -91,7 +100,53 @@ public static class BattlefieldSeason
     }
 
     [Seed]
-    private static void SeedBattles(Realm realm) => ScheduleBattle(realm);
+    private static void SeedBattles(Realm realm)
+    {
+        ScheduleBattle(realm);
+        realm.Timers.Start(SeasonEnds, 0, Math.Max(1, NextSeasonEnd(realm, realm.Now) - realm.Now));
+    }
+
+    [TimerEnd(SeasonEnds)]
+    private static void OnSeasonEnd(Realm realm, RealmTimer timer)
+    {
+        Award(realm);
+        realm.Timers.Start(SeasonEnds, 0, Math.Max(1, NextSeasonEnd(realm, realm.Now) - realm.Now));
+    }
+
+    /// <summary>
+    /// Mails each player of the realm who has scored the award of his place among the commanders of his team's tier, and each
+    /// member of a team that has scored the award of its place among the teams; then every score is 0 for the next season.
+    /// </summary>
+    public static void Award(Realm realm)
+    {
+        var book = Battlefields.Book(realm);
+        foreach (var tier in new[] { 0, 1 })
+        {
+            foreach (var (index, (_, member)) in book.RankedMembers(tier).Index())
+            {
+                if (realm.FindPlayer(member.Id) is { } player)
+                    RaceBoard.MailPlace(player, BattlefieldRanks.RankReward(tier, index + 1), RankMail);
+            }
+        }
+
+        foreach (var (index, (team, _)) in book.RankedTeams().Index())
+        {
+            foreach (var player in team.Members.Select(member => realm.FindPlayer(member.Id)).OfType<Player>())
+                RaceBoard.MailPlace(player, BattlefieldRanks.TeamReward(index + 1), TeamMail);
+        }
+
+        foreach (var member in book.Teams.SelectMany(team => team.Members))
+            member.Score = 0;
+    }
+
+    /// <summary>The end of the run of the battlefield's activity under way at the moment, or of the next one.</summary>
+    public static long NextSeasonEnd(Realm realm, long after)
+    {
+        var plan = Plan;
+        var first = realm.OpenedAt + plan.StartsAfter;
+        var end = first + (after < first ? 0 : (after - first) / plan.Every) * plan.Every + plan.Lasts;
+        return end > after ? end : end + plan.Every;
+    }
 
     [TimerEnd(BattleEnds)]
     private static void OnBattleEnd(Realm realm, RealmTimer timer)

@@ -433,4 +433,31 @@ public sealed class BattlefieldJourneys
         Assert.False(GroupApplyView.instance.applyBtn.Node.ActiveInHierarchy);
         Assert.True(Controller.leftTimeInt > 0);
     }
+
+    /// <summary>
+    /// As the season ends, a commander of a team that has scored finds the awards of his place and of his team's in the mail, and
+    /// the rankings start again from nothing; no season used to end.
+    /// </summary>
+    [Fact]
+    public void TheSeasonsEndBringsItsAwardsByMail()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var end = pilot.OnServer(player =>
+        {
+            var team = player.Realm.State<BattlefieldBook>().Teams.First(team => team.Type == 1);
+            team.Members.Add(new TeamMember { Id = player.Id, Name = player.Name, Score = 100_000 });
+            return BattlefieldSeason.NextSeasonEnd(player.Realm, player.Realm.Now);
+        });
+        pilot.Advance(pilot.OnServer(player => end - player.Realm.Now) + 5);
+
+        pilot.OpenSystemMail("Interstellar War season rewards");
+        Assert.Contains("your place among the commanders of your tier has earned these rewards", pilot.Text("mail_system"));
+        Assert.Equal(["mail_battlefieldRank_title", "mail_battlefieldTeamRank_title"],
+            AChatManager.ReportInfo.chatMsgs.Select(mail => mail.title).Where(title => title.StartsWith("mail_battlefield", StringComparison.Ordinal)).Order());
+        var shields = pilot.OnServer(player => player.ItemCount("shield_3D"));
+        pilot.Tap("btn_collect");
+        pilot.Run(0.5);
+        Assert.Equal(shields + 1, pilot.OnServer(player => player.ItemCount("shield_3D")));
+        Assert.Equal(0, pilot.OnServer(player => BattlefieldSeason.Standing(player).Place));
+    }
 }

@@ -164,12 +164,7 @@ public sealed class WarJourneys : IDisposable
         pilot.Advance(pilot.OnServer(player => player.Outside().Single(march => march.Id == rally.LeaderMarchId).EndsAt - player.Realm.Now) + 4);
         Assert.Null(pilot.OnServer(player => player.Realm.World().At(boss) as MapBoss));
 
-        AUIManager.CloseAllDialogs(DialogNames.HUD);
-        pilot.Tap("btn_mail");
-        pilot.Wait("mail_view");
-        var cell = pilot.Find("text:World boss rewards").GetComponentInParent<ViewReportCellMapper>()!;
-        pilot.Tap(cell.currentBtn!.Node);
-        pilot.Wait("mail_system");
+        pilot.OpenSystemMail("World boss rewards");
         Assert.Contains("your place in its damage ranking has earned these rewards", pilot.Text("mail_system"));
         var food = pilot.OnServer(player => player.ItemCount("add_food_50K"));
         pilot.Tap("btn_collect");
