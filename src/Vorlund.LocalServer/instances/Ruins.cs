@@ -115,8 +115,11 @@ public static class Ruins
         player.Raise(news);
         if (battle.AttackerWon)
             Advance(player, run, scene);
+        // The entrance's record carries the troops and the mech that stand there, which the run's screens show.
         if (march.Troops.Values.Sum() <= 0)
             player.SendHome(march);
+        else
+            player.Realm.TileChanged(march.To);
     }
 
     private static void Advance(Player player, RuinsRun run, RuinsScene scene)

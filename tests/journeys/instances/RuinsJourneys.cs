@@ -51,6 +51,7 @@ public sealed class RuinsJourneys : IDisposable
 
         pilot.Tap("start1");
         pilot.Wait("ruinsView");
+        var power = pilot.Text("soldierPowerText");
         Assert.False(pilot.IsShown("ruinsSelectView"));
         Assert.Equal(1, roleCopys!.nowLevel);
         Assert.Equal("2", pilot.Text("num_cishu"));
@@ -94,6 +95,11 @@ public sealed class RuinsJourneys : IDisposable
         Assert.Equal(food + 2_000, Holdings.Food);
         pilot.BackTo("ruinsView");
         Assert.Equal("1/10", pilot.Text("box_number"));
+        // The troops at the entrance are shown as the fight left them, not as they stood before it.
+        var standing = pilot.OnServer(player => Vorlund.LocalServer.Ruins.TroopsAtDungeon(player)!.Troops.Values.Sum());
+        Assert.True(standing < 3000, $"{standing} tanks stand at the entrance after the fight.");
+        Assert.Equal(Amounts.Format(standing), pilot.Text("force_num_1"));
+        Assert.NotEqual(power, pilot.Text("soldierPowerText"));
         Assert.True(pilot.Has("panel_complete1") && pilot.Has("panel_arrow2") && !pilot.Has("panel_arrow1") && pilot.Has("arrow1"));
 
         // The level passed shows its report and its challenge's details, whose counts fall to the survivors.
