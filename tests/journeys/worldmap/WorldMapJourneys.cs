@@ -156,6 +156,57 @@ public sealed class WorldMapJourneys
     }
 
     /// <summary>
+    /// The ring of a city just below the march rows keeps its buttons off the rows, as its card does, and where the ring reaches
+    /// no row it stands where it did with no march out.
+    /// </summary>
+    [Fact]
+    public void ARingBelowTheMarchRowsKeepsItsButtonsOffThem()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        var home = AWorldMapLogic.HomeTile;
+        var city = (WorldBaseObject)Map.tileInfoDic.Values.Select(tile => tile.worldObject)
+            .First(entry => entry is WorldPlayerCity && entry.GetBelong() == WorldObjectBelong.Self)!;
+        pilot.ShowStationedRows(3);
+        var rows = ViewHUDLogic.Instance!.expeditionQueueListView.GetComponentsInChildren<HUDEventCellMapper>()
+            .Select(row => row.Node.WorldRect).ToList();
+        Assert.Equal(3, rows.Count);
+
+        foreach (var (dx, dy) in new[] { (4, 2), (5, 1), (3, 3) })
+        {
+            var buttons = OpenRing(dx, dy);
+            Assert.InRange(buttons.Count, 3, 8);
+            foreach (var reach in buttons)
+                Assert.False(rows.Exists(reach.Overlaps), $"A button at {reach} of the ring seen from {dx},{dy} lies over the march rows.");
+        }
+
+        // Lower on the screen the ring stands as it does with no march out.
+        var low = OpenRing(-2, -2);
+        pilot.ShowStationedRows(0);
+        Assert.Equal(low, OpenRing(-2, -2));
+
+        List<Rect> OpenRing(int dx, int dy)
+        {
+            AUIManager.CloseDialog(WorldGestureEvent.PopupName);
+            pilot.Advance(3);
+            pilot.LookAt((int)home.X + dx, (int)home.Y + dy);
+            var at = AGameTools.WorldToUI(city.linkedTransform!.Position);
+            pilot.TapAt(at.X, at.Y);
+            pilot.Wait(WorldGestureEvent.PopupName);
+            return
+            [
+                .. ViewWorldObjectLogic.Instance!.btnGroupBg.Children.Where(group => group.Active)
+                    .SelectMany(group => group.Children.Where(button => button.Active))
+                    .Select(button => button.SelfAndDescendants(includeInactive: false)
+                        .Where(node => node.GetComponent<Graphic>() is not null)
+                        .Select(node => node.WorldRect)
+                        .Where(rect => !rect.IsEmpty)
+                        .Aggregate((reach, rect) => reach.Union(rect))),
+            ];
+        }
+    }
+
+    /// <summary>
     /// The ruins' model takes taps near its middle only; a tap on the rest of its ground, by the lower and the right corner,
     /// chose the bare tile there and framed it beside the model.
     /// </summary>

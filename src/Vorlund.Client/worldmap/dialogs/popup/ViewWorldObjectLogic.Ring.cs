@@ -47,8 +47,8 @@ public sealed partial class ViewWorldObjectLogic
     /// <summary>
     /// Puts the ring around the object, and the card beyond the ring and the object's picture: above, or below where the bars
     /// at the head, or the march rows below them, leave no room above. Near an edge of the screen the ring moves in no further
-    /// than it takes to keep clear of the buttons down the sides and the bars at the foot, and the card no further than the side
-    /// buttons need.
+    /// than it takes to keep clear of the buttons down the sides, the bars at the foot and the march rows below the head, and the
+    /// card no further than the side buttons need.
     /// </summary>
     private void PlaceAroundObject()
     {
@@ -60,9 +60,11 @@ public sealed partial class ViewWorldObjectLogic
         var (left, right) = (-Screen.Size.X / 2 + ViewHUDLogic.SideWidth, Screen.Size.X / 2 - ViewHUDLogic.SideWidth);
         var (foot, head) = (ViewHUDLogic.FootHeight - Screen.Size.Y / 2, Screen.Size.Y / 2 - ViewHUDLogic.HeadHeight);
         var (from, to) = (origin + low, origin + high);
-        var shift = new Vector2(
-            right - left < to.X - from.X ? -(from.X + to.X) / 2 : Math.Max(0, left - from.X) - Math.Max(0, to.X - right),
-            foot > from.Y ? foot - from.Y : Math.Min(0, head - to.Y));
+        var shiftX = right - left < to.X - from.X ? -(from.X + to.X) / 2 : Math.Max(0, left - from.X) - Math.Max(0, to.X - right);
+
+        // Nor do the buttons lie over the event bars and march rows across the top of the map where the ring reaches under them.
+        var top = Math.Min(head, ViewHUDLogic.Instance?.BottomOfTopBand(from.X + shiftX, to.X + shiftX) - CardGap ?? head);
+        var shift = new Vector2(shiftX, foot > from.Y ? foot - from.Y : Math.Min(0, top - to.Y));
         var above = MathF.Max(ring.Middle.Y + ring.Half.X, high.Y + shift.Y) + CardGap;
         var below = MathF.Min(ring.Middle.Y - ring.Half.Y, low.Y + shift.Y) - CardGap - card.Height;
         var reach = Math.Max(0, Screen.Size.X / 2 - ViewHUDLogic.SideWidth - card.Width / 2);
