@@ -304,6 +304,13 @@ public sealed class ChatJourneys
         pilot.Wait("generalTips");
         Assert.Contains("too old to translate", pilot.Text("generalTips"));
         Assert.Equal(untranslated, old.translate);
+        // The line stays as it was: the menu offers to translate it again, and its bubble, drawn anew, shows its words alone.
+        Assert.True(ACustomExpression.ChatIsNeedTrans());
+        ChatListView.instance!.UpdateChatTranslateInfo(old);
+        pilot.Settle();
+        var words = string.Concat(ChatListView.instance.pastChatsCell[old].GetComponentsInChildren<Label>().Select(label => label.Text));
+        Assert.Contains(old.msgText[1..], words, StringComparison.Ordinal);
+        Assert.DoesNotContain(untranslated[1..], words, StringComparison.Ordinal);
 
         var kept = WorldChatInfo.chatMsgs[^1];
         ViewChatLogic.clickChatInfo = kept;

@@ -18,15 +18,23 @@ public sealed partial class AChatManager
     /// <summary>The team line that waits for its translation.</summary>
     public static ChatInfo.Chat? TranslateChatData;
 
+    /// <summary>The line whose translation was asked for last; a refusal leaves it untranslated, to be asked for again.</summary>
+    private static ChatInfo.Chat? awaitedTranslation;
+
     public static void TranslateChatText(ChatInfo.Chat line)
     {
         if (line.channel is not (ChatChannelType.GROUP or ChatChannelType.CROSS_GROUP))
         {
+            awaitedTranslation = line;
             TranslateChat(line);
             return;
         }
         if (line.msgText is not [_, .. { Length: > 0 } words])
+        {
+            line.isNeedDisplayTrans = false;
             return;
+        }
+        awaitedTranslation = line;
         if (line.channel == ChatChannelType.GROUP)
             (TranslateGroupId, TranslateGroupMsgId) = (line.groupId, line.msgId);
         else
@@ -70,6 +78,8 @@ public sealed partial class AChatManager
             ChatChannelType.WORLD => WorldChatInfo.chatMsgs,
             _ => [],
         };
+        if (getTranslateResult != 0)
+            ForgetRefusedTranslation();
         if (getTranslateResult != 0 || lines.Find(line => line.msgId == getTranslateMsgId) is not { } translated)
             return;
         translated.translate = translateText;
@@ -93,8 +103,21 @@ public sealed partial class AChatManager
     private static void ShowTextTranslation()
     {
         if (getTranslateResult != 0)
+        {
+            ForgetRefusedTranslation();
             return;
+        }
         GroupChatListView.UpdateChatTranslateInfo((TranslateGroupId, TranslateGroupMsgId, translateText));
         TeamChatListView.UpdateChatTranslateInfo((TranslateChatData, translateText));
+    }
+
+    /// <summary>
+    /// The line no longer waits for a translation: it would otherwise keep the stand-in text of one, which its bubble draws below
+    /// its words whenever it is built again.
+    /// </summary>
+    private static void ForgetRefusedTranslation()
+    {
+        awaitedTranslation?.isNeedDisplayTrans = false;
+        awaitedTranslation = null;
     }
 }
