@@ -98,8 +98,21 @@ public sealed class KingdomJourneys : IDisposable
         Assert.Contains("falls to the alliance that beats its defenders", pilot.Text("text_1"));
         pilot.Back();
 
-        // The player's rally takes the city: the fall plays, and the city joins the kingdom of the player, its king.
+        // Held by its kingdom, the city is contested again when the city battle begins, on the realm's third day.
         OpenCity(city);
+        Assert.Equal("Contested again in", pilot.Text("cityinfo1"));
+        var untilBattle = TimeSpan.Parse(pilot.Text("cityinfotime1").Replace("D ", ".", StringComparison.Ordinal), CultureInfo.InvariantCulture);
+        var battle = pilot.OnServer(player => player.Realm.OpenedAt + 2 * TimeSpan.SecondsPerDay - player.Realm.Now);
+        Assert.InRange(untilBattle.TotalSeconds, battle - 5, battle);
+        pilot.Look("neutral-city-held.png");
+        Assert.False(pilot.Has("btnGroupBg/text:Rally"));
+        pilot.BackToMainScreen();
+
+        // In the battle it is fought over until the battle's end, and the player's rally takes it: the fall plays, and the city
+        // joins the kingdom of the player, its king.
+        pilot.Advance(battle + 60);
+        OpenCity(city);
+        Assert.Equal("Time to occupy", pilot.Text("cityinfo1"));
         pilot.CallRally();
         var rally = pilot.OnServer(player => player.Realm.AllRallies().Single(led => led.LeaderId == player.Id));
         pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
@@ -109,7 +122,12 @@ public sealed class KingdomJourneys : IDisposable
         Assert.False(pilot.IsShown("SuccessfullyCaptured"));
         Assert.True(userInfo.isKing);
 
-        // Its dialog now names who took it and what each of the rally's players killed.
+        // Its dialog now names who took it and what each of the rally's players killed. Its card is the player's alliance's,
+        // still fought over until the battle's end.
+        OpenCity(city);
+        Assert.Equal("Time to occupy", pilot.Text("cityinfo1"));
+        Assert.True(pilot.Has("btnGroupBg/text:Kingdom"));
+        pilot.BackToMainScreen();
         OpenCity(city);
         pilot.TapPopup("City");
         pilot.Wait("npcCityInfoView");

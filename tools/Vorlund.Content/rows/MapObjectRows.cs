@@ -119,7 +119,7 @@ public sealed class MapObjectRows : IGenerator
             Page(type, type, ("Gathering", gathering), ("Risks", danger));
         Page("money", "gold", ("Mining", "Beat the guards, and your troops can mine gold until the vein closes."), ("Risks", danger));
         Page("city", "town",
-            ("Conquest", "A neutral city falls to the alliance that beats its defenders and holds it until the time is up."),
+            ("Conquest", "A neutral city falls to the alliance that beats its defenders. Once held, it can be taken from its holders only while the city battle runs."),
             ("Rewards", "The alliance earns score for as long as it holds the city."));
         Page("ruins", "ruins", ("Exploring", "Troops sent into the ruins fight their way down, floor by floor."),
             ("Rewards", "Each floor that is cleared yields a prize, and deeper floors yield more."));

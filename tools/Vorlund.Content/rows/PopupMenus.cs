@@ -128,7 +128,7 @@ public sealed class PopupMenus : IGenerator
         ["city"] =
         [
             (Explain, Always), (new("npccity_info", "City", "menu_overview", Show("npcCityInfoView")), Always),
-            (Kingdom, "CityState(4)"), (Guard, Allied), (Scout, NotFriendly), (Rally, $"{NotFriendly}&&CityState(1,2,4)"),
+            (Kingdom, "CityState(2,3,4)"), (Guard, Allied), (Scout, NotFriendly), (Rally, $"{NotFriendly}&&CityState(1,2)"),
             (new("p_NCityFunction", "Buildings", "menu_build", Show("allianceBuilding_view")), "IsAllianceMainCity()"),
         ],
         ["WorldCrystal"] =

@@ -220,7 +220,7 @@ public static partial class Rallies
         MarchesOf(realm, rally).Select(realm.OwnerOf);
 
     /// <summary>
-    /// Only a boss, a neutral city that the alliance does not hold, or a city of another alliance that is not shielded; a
+    /// Only a boss, a neutral city that the alliance does not hold (and that is contested now), or a city of another alliance that is not shielded; a
     /// declared war's rally needs that war.
     /// </summary>
     private static IEnumerable<Goods> CheckTarget(Player leader, MapObject? target, bool isDeclaredWar)
@@ -231,6 +231,7 @@ public static partial class Rallies
                 var row = boss.Row(leader.Realm);
                 return [new Goods(Goods.Stamina, row.Physical > 0 ? row.Physical : GameRules.MonsterStamina)];
             case MapNeutralCity neutral when !isDeclaredWar && neutral.AllianceId != leader.Profile().AllianceId:
+                Refusal.Unless(CityBattle.IsContested(leader.Realm, neutral), CityBattle.NotContested);
                 return [];
             case MapCity city when leader.IsHostileTo(city):
                 Refusal.If(leader.Realm.IsShielded(city), "msg_march_target_shielded");

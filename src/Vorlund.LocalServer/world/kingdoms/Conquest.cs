@@ -26,6 +26,14 @@ internal sealed class Conquest : Errand
             return;
         }
 
+        // The battle ended on the way: a held city is not contested until the next.
+        if (!CityBattle.IsContested(realm, city) && city.AllianceId != rally.AllianceId)
+        {
+            player.Tip(CityBattle.NotContested);
+            player.SendHome(march);
+            return;
+        }
+
         var holders = realm.TroopsOn(city.Tile);
         var defenders = city.AllianceId == 0 ? Guards(realm, city) : realm.DefendersOf(city);
         var battle = march.Fight(player, realm.FindPlayer(holders.FirstOrDefault()?.OwnerId ?? 0), defenders);

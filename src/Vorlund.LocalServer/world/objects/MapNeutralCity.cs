@@ -6,7 +6,8 @@ public sealed class MapNeutralCity : MapSite
     private const int SetRole = 67;
     private const int MakeMain = 0, GiveUp = 1, CancelGivingUp = 2;
     private const int HeldByGuards = 0, HeldByAlliance = 1, HeldAsMain = 2;
-    private const int Open = 2, Occupied = 4;
+    private const int Open = 2, Fighting = 3, Occupied = 4;
+    private const string ContestCountdown = "CONTEST";
     private const string GivingUpTimer = "cityGivenUp";
     private const int GivingUpSeconds = 3600;
     private const int SiegeRanks = 3, MostCities = 3, ArmiesPerLevel = 5, BuildScope = 20, NoActivity = -1;
@@ -39,9 +40,25 @@ public sealed class MapNeutralCity : MapSite
             writer.String16("").Int32(0);
         writer.NoCountdown().NoCountdown().OptionalCountdown(MapGarrison.Removing, realm.Timers.Find(GivingUpTimer, Id), realm)
             .Troops(present).Int32(buildings).Int32(BuildScope).Int32(BuildScope).Conqueror(AllianceId == 0 ? null : Conqueror)
-            .Int32(AllianceId == 0 ? Open : Occupied).NoCountdown()
+            .With(contest => WriteContest(contest, realm))
             .Int32(NoActivity).Int32(NoActivity).Int32(heroChargeSeconds)
             .Int32(HeldBy(realm, AllianceId).Count).Int32(MostCities).Int32(row.Techpoint);
+    }
+
+    /// <summary>
+    /// The city's state in the city battle and its countdown: a city that nobody holds is open to be taken, with no countdown; a
+    /// held one is fought over while the battle runs, until its end, and held the rest of the time, until the next battle.
+    /// </summary>
+    private void WriteContest(WireWriter writer, Realm realm)
+    {
+        if (AllianceId == 0)
+        {
+            writer.Int32(Open).NoCountdown();
+            return;
+        }
+
+        var (fought, from, until) = CityBattle.Contest(realm);
+        writer.Int32(fought ? Fighting : Occupied).OptionalCountdown(ContestCountdown, new RealmTimer("", 0, 0, from, until), realm);
     }
 
     private static List<MapNeutralCity> HeldBy(Realm realm, long allianceId) =>
