@@ -189,6 +189,30 @@ public sealed class PopupJourneys : IDisposable
             : player.Outside().Single().To));
     }
 
+    /// <summary>
+    /// The set-up of a hunt, open when a flight lands on the player's city, keeps promising the hunters' pace as the troops
+    /// change, which the march keeps; it promised twice the time once the city was chosen.
+    /// </summary>
+    [Fact]
+    public void TheSetUpOfAHuntKeepsTheHuntersPaceAfterAFlightLandsOnTheCity()
+    {
+        var (rebel, home) = (Put(new MapMonster { RowId = "monster5" }, -4, 5), pilot.OnServer(player => player.Home()));
+        Open(rebel, "enemyInfo");
+        pilot.Tap("btn_fight");
+        pilot.Wait("getWarView2");
+        var promised = TeamExpitionView.instance!.marchTime;
+
+        MapJump.FlyTo(new Vector2(home.X, home.Y));
+        pilot.WaitForWorld();
+        Assert.IsType<WorldPlayerCity>(currentWorldObject);
+        pilot.Tap("m_reduce");
+        Assert.Equal(promised, TeamExpitionView.instance!.marchTime);
+
+        March();
+        Assert.Equal(rebel, pilot.OnServer(player => player.Outside().Single().To));
+        Assert.InRange(pilot.OnServer(player => player.Outside().Single().EndsAt - player.Realm.Now), promised - 2, promised);
+    }
+
     /// <summary>A march set up against a rebel that another march beats meanwhile is not sent to camp on the empty tile.</summary>
     [Fact]
     public void TheSetUpOfAMarchOnARebelThatAnotherMarchBeatsCloses()

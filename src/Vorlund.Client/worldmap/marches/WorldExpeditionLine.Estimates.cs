@@ -9,21 +9,27 @@ public sealed partial class WorldExpeditionLine
     private const int MechBuff = 5;
 
     /// <summary>Tiles per second: the pace of the slowest unit.</summary>
-    public static float GetExpeditionSpeed(IEnumerable<string> armyIds) =>
-        armyIds.Select(id => UnitSpeed(ADataAtlasManager.GetRow<Army>(id))).DefaultIfEmpty().Min() * GameConfig.expediteSpeedFactor;
-
-    public static float GetExpeditionTime(Vector2 start, Vector2 end, IEnumerable<string> armyIds)
+    /// <param name="target">Where the march goes, which hunters of a monster reach faster; the selected object unless named.</param>
+    public static float GetExpeditionSpeed(IEnumerable<string> armyIds, WorldBaseObject? target = null)
     {
-        var speed = GetExpeditionSpeed(armyIds);
+        var isHunt = (target ?? currentWorldObject) is { linkedTile: not null, objectType: WorldObjectType.MAP_CELL_TYPE_MONSTER };
+        return armyIds.Select(id => UnitSpeed(ADataAtlasManager.GetRow<Army>(id), isHunt)).DefaultIfEmpty().Min()
+            * GameConfig.expediteSpeedFactor;
+    }
+
+    /// <param name="target">Where the march goes; the selected object unless named. A set-up names its own target, which a
+    /// flight that lands meanwhile does not change.</param>
+    public static float GetExpeditionTime(Vector2 start, Vector2 end, IEnumerable<string> armyIds, WorldBaseObject? target = null)
+    {
+        var speed = GetExpeditionSpeed(armyIds, target);
         var seconds = speed > 0 ? MapTool.Tile2WorldDistance(start, end) / speed : 0;
         var type = ViewConfirmExpeditionLogic.expeditionType;
         return type == ExpeditionType.Expedition_Allot ? seconds / 2 : seconds;
     }
 
-    private static float UnitSpeed(Army army)
+    private static float UnitSpeed(Army army, bool isHunt)
     {
         var buffs = userInfo.expediteCateBuffList;
-        var isHunt = currentWorldObject is { linkedTile: not null, objectType: WorldObjectType.MAP_CELL_TYPE_MONSTER };
         var huntBonus = isHunt ? GameConfig.ExtraTroopSpeedRate : 0;
         return army.armyType switch
         {
