@@ -75,8 +75,9 @@ internal static partial class Reports
         if (RallyOf(realm, battle) is { } rally)
         {
             // The mech that rode with the leader stays in his troop.
-            var mechs = attacker.Armies.Where(army => battle.Attacker.Mech?.Kind == army.ArmyId && army.Uid == rally.LeaderId);
-            attacker.Armies = [.. RallyArmies(realm, rally, battle.Defender.Casualties.Sum(troop => troop.Amount)), .. mechs];
+            var mechs = attacker.Armies.Where(army => battle.Attacker.Mech?.Kind == army.ArmyId && army.Uid == rally.LeaderId).ToList();
+            var killed = battle.Defender.Casualties.Sum(troop => troop.Amount) - mechs.Sum(mech => mech.Kill);
+            attacker.Armies = [.. RallyArmies(realm, rally, killed), .. mechs];
             // The mech list names the same troops: the members brought soldiers only, so theirs stand without a mech.
             attacker.Robots = [.. attacker.Robots, .. rally.Contributions.Keys.Where(playerId => playerId != rally.LeaderId)
                 .Select(realm.FindPlayer).OfType<Player>().Select(member => ReportMechs.Of(member, member.Id, null))];
@@ -114,8 +115,10 @@ internal static partial class Reports
         // A fortification's fallen count as its damage, beside what stands of it.
         var died = isMonster ? fallen : side.Dead.Where(one => realm.Tables.Get<ArmyRow>()[one.Id].CanMarch).Sum(one => one.Amount);
         var report = side.Player is { } player ? Leader(realm, player) : new ReportSide { Position = battlefield.Position };
-        // The kills are shared out whole among the units by their numbers, and add up to the side's.
-        var kills = Shares(killed, [.. side.Troops.Select(troop => troop.Amount)]);
+        // The mech that fought beside the troops, a march's own or the city's guard, kills by the share of the side's power that it
+        // brought; the units share the rest out whole by their numbers, and all add up to the side's kills.
+        var mechKills = side is { Player: { } fighter, Mech: { } fighting } ? MechKills(realm, fighter, fighting, side.Troops, killed) : 0;
+        var kills = Shares(killed - mechKills, [.. side.Troops.Select(troop => troop.Amount)]);
         report.Armies = [.. side.Troops.Select((troop, index) =>
         {
             var lost = side.Casualties.Find(casualty => casualty.Id == troop.Id).Amount;
@@ -129,7 +132,7 @@ internal static partial class Reports
             // A mech stands among the troops by its energy: what it had, what is left of it and what it lost.
             var (before, after) = side.MechHitPoints;
             report.Armies.Add(new ReportArmy(rider.Id, troopId, rider.Name, mech.Kind, mech.Level, mech.Star,
-                after, 0, Math.Max(0, before - after), 0));
+                after, 0, Math.Max(0, before - after), mechKills));
         }
         if (side.Player is { } strengthened)
         {
@@ -172,6 +175,16 @@ internal static partial class Reports
             yield return new ReportArmy(playerId, troopId, name, army, 1, 0, alive, wounded, Math.Max(0, count - alive - wounded),
                 kills[index]);
         }
+    }
+
+    /// <summary>
+    /// The kills of a mech that fought beside troops: its share of the side's power, before bonuses, and all of them where the
+    /// troops brought none.
+    /// </summary>
+    internal static long MechKills(Realm realm, Player rider, Mech mech, IEnumerable<Goods> troops, long killed)
+    {
+        var (own, others) = (rider.FightingForce(mech), realm.PowerOf(troops));
+        return own <= 0 ? 0 : others <= 0 ? killed : (long)Math.Round(killed * own / (own + others));
     }
 
     /// <summary>Whole shares of a count by the weights, which add up to it: what rounding leaves goes one each to the first.</summary>

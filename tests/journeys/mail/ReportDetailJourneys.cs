@@ -90,6 +90,9 @@ public sealed class ReportDetailJourneys
                 long.Parse(mechRow["alive"].Text.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture),
                 long.Parse(mechRow["dead"].Text.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture)));
         Assert.All(troopRows.Where(unit => unit != mechRow), unit => Assert.False(unit["mechPanel"].Node.Active));
+        // The mech counts its share of the defence's kills, by the power that it brought, where it showed none.
+        Assert.True(guard.kill > 0);
+        Assert.Equal(guard.kill, long.Parse(mechRow["kill"].Text.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
 
         // The summary: the player's defence first, in the player's colour, then the raiders; a line to each kind of unit.
         pilot.Tap("btn_armySummary");
