@@ -67,13 +67,27 @@ internal static class Roles
         nationLeaderName = RulerOf(call.Realm, server).Leader,
         saveTimer = new
         {
-            start = call.Realm.OpenedAt,
+            start = ProtectionOf(call.Realm, server).Start,
             now = call.Realm.Now,
-            last = RulerOf(call.Realm, server).Alliance == "" ? 0 : ProtectionSeconds,
+            last = ProtectionOf(call.Realm, server).Seconds,
         },
         x = server.X,
         y = server.Y,
     }).ToList();
+
+    /// <summary>
+    /// How long a server's capital is safe from being taken, from when: none while nobody rules the server. This realm's is held
+    /// until the next city battle, and is contested during one; the other servers' count from the realm's opening.
+    /// </summary>
+    private static (long Start, long Seconds) ProtectionOf(Realm realm, Listed server)
+    {
+        if (RulerOf(realm, server).Alliance == "")
+            return (realm.OpenedAt, 0);
+        if (server.Id != Realm.ServerId)
+            return (realm.OpenedAt, ProtectionSeconds);
+        var (fought, from, until) = CityBattle.Contest(realm);
+        return fought ? (realm.Now, 0) : (from, until - from);
+    }
 
     /// <summary>
     /// The alliance that holds a server's capital, and its leader. This realm's own is read from its map, so that the list

@@ -250,6 +250,11 @@ public sealed class KingdomJourneys : IDisposable
         pilot.Run(1);
         Assert.Equal((alliance, leader),
             (pilot.Text($"country_{Realm.ServerId}/text_rule_alliance"), pilot.Text($"country_{Realm.ServerId}/leader_name")));
+        // Its capital is safe until the city battle begins, where the list counted seven days from the realm's opening.
+        var safe = TimeSpan.Parse(pilot.Text($"country_{Realm.ServerId}/text_safeguard_time").Replace("D ", ".", StringComparison.Ordinal),
+            CultureInfo.InvariantCulture);
+        var battle = pilot.OnServer(player => player.Realm.OpenedAt + 2 * TimeSpan.SecondsPerDay - player.Realm.Now);
+        Assert.InRange(safe.TotalSeconds, battle - 5, battle);
     }
 
     private void OpenCity(Tile city)
