@@ -32,6 +32,12 @@ public sealed class CityContestTests : VeteranRealmTests
         game.AdvanceUntil(() => !realm.AllRallies().Contains(rally));
         Assert.Equal(own, held[0].AllianceId);
 
+        // A rally that sets out as the battle is ending arrives after it, and goes home with the city left to its holders.
+        game.AdvanceTo(4 * Day - 120);
+        var late = Rally(held[1]);
+        game.AdvanceUntil(() => !realm.AllRallies().Contains(late));
+        Assert.NotEqual(own, held[1].AllianceId);
+
         game.AdvanceTo(4 * Day + 60);
         Assert.Equal((false, start + 2 * Day, start + 7 * Day), CityBattle.Contest(realm));
         Assert.False(CityBattle.IsContested(realm, held[1]));
