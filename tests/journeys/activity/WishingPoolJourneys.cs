@@ -116,6 +116,10 @@ public sealed class WishingPoolJourneys
         pilot.Run(2);
         Assert.Equal((49, 3), (Stones, ActivityWishingPoolLogic.activityInfo!.canRewardCount));
         Assert.True(pilot.Has("redtips"));
+        // The row of five rewards stands below the well's heading, not over it.
+        var heading = Elements.ScreenRect(pilot.Find("text:Your last wish"));
+        foreach (var slot in Enumerable.Range(1, 5).Select(n => Elements.ScreenRect(pilot.Find($"itembg{n}"))))
+            Assert.False(heading.Overlaps(slot), $"The heading at {heading} lies under a reward at {slot}.");
         pilot.Tap("btn_icon1");
         pilot.Wait(ActivityWishingPoolLogic.TargetDialog);
         Assert.Equal(ActivityWishingPoolLogic.activityInfo!.itemListDatas.Count, pilot.Find("prizesPage/mGrid").Children.Count(cell => cell.Active));
