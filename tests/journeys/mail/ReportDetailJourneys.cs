@@ -194,6 +194,16 @@ public sealed class ReportDetailJourneys
         var titles = combat.GetComponentsInChildren<ViewFightReportSoldierTitleCell>(includeInactive: true).Where(title => !title.enemy);
         Assert.Equal([("Our troop 1", leader), ("Our troop 2", member)],
             titles.Select(title => (title["name_a"].Text.Text, title["playerName"].Text.Text)));
+
+        // Folding a troop shortens the report to what it still shows, where it kept the length of the open troop and so
+        // scrolled on past its end into an empty screen.
+        var list = combat.GetComponentInChildren<ViewFightReportLogic>()!.report_list;
+        var unfolded = list.Node.Size.Y;
+        pilot.Tap(titles.First().Node);
+        pilot.Settle();
+        Assert.False(titles.First().isOpen);
+        Assert.Equal(Math.Max(list.ContentLength, list.Node.Parent!.Size.Y), list.Node.Size.Y, tolerance: 1);
+        Assert.True(list.Node.Size.Y < unfolded);
     }
 
     /// <summary>

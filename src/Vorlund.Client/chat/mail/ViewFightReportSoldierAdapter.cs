@@ -45,7 +45,10 @@ public sealed class ViewFightReportSoldierAdapter : Component
         }
     }
 
-    /// <summary>Opens one troop and closes the others, or closes it when it is open.</summary>
+    /// <summary>
+    /// Opens one troop and closes the others, or closes it when it is open. The report's list takes the section's new length,
+    /// so that it scrolls no further than its end.
+    /// </summary>
     public void Toggle(ViewFightReportSoldierTitleCell tapped)
     {
         var opens = !tapped.isOpen;
@@ -55,6 +58,7 @@ public sealed class ViewFightReportSoldierAdapter : Component
             title.SetOpen(isOpen);
             dict[title.troopid].ForEach(row => row.SetActive(isOpen));
         }
+        Node.GetComponentInParent<ListView>()?.JustRecalculateSize();
     }
 
     private static void Fill(Node cell, FightReport.Army army)
