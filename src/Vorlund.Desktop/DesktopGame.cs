@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Vorlund.Client.Boot;
 using Vorlund.LocalServer;
 
@@ -18,6 +19,8 @@ internal static class DesktopGame
         try
         {
             using var claim = ClaimDataFolder(options.DataFolder);
+            if (options.Server is null)
+                CheckRealmFolder(RealmFolder(options));
             StartProfile.Begin(options.DataFolder);
             KeptDrawings.Folder = Path.Join(options.DataFolder, "drawings");
             _ = SceneRenderer.WarmUp();
@@ -76,8 +79,30 @@ internal static class DesktopGame
         if (server is null)
             return GameLauncher.ConfigFor(options.Server!);
         server.Loaded.ContinueWith(
-            failed => Crash(options, failed.Exception!.InnerException!), TaskContinuationOptions.OnlyOnFaulted);
+            failed => NoRealm(options, failed.Exception!.InnerException!), TaskContinuationOptions.OnlyOnFaulted);
         return server.ClientConfig;
+    }
+
+    /// <summary>
+    /// The local server could not read or found its realm. Content that is missing, or a folder that cannot be read or written,
+    /// is told to the player in a line of what to do; anything else is a crash.
+    /// </summary>
+    private static void NoRealm(LaunchOptions options, Exception failure)
+    {
+        var problem = failure switch
+        {
+            MissingContentException missing => missing.Message,
+            IOException or UnauthorizedAccessException => RealmFolderProblem(RealmFolder(options), failure),
+            _ => null,
+        };
+        if (problem is null)
+        {
+            Crash(options, failure);
+            return;
+        }
+
+        Console.Error.WriteLine(problem);
+        Environment.Exit(Failure);
     }
 
     private static void Crash(LaunchOptions options, object failure)
@@ -88,12 +113,49 @@ internal static class DesktopGame
 
     private static Credentials SampleAccount(string name) => new(name, new ServerOptions().SamplePassword);
 
-    private static GameServer StartLocalServer(LaunchOptions options) => new(new ServerOptions
+    private static GameServer StartLocalServer(LaunchOptions options)
     {
-        ContentFolders = ContentFiles.DefaultFolders,
-        DataFolder = Path.Join(options.DataFolder, "server"),
-        Battlefield = options.BriskBattlefield ? BattlefieldTimes.Brisk : BattlefieldTimes.Standard,
-    });
+        try
+        {
+            return new GameServer(new ServerOptions
+            {
+                ContentFolders = ContentFiles.DefaultFolders,
+                DataFolder = RealmFolder(options),
+                Battlefield = options.BriskBattlefield ? BattlefieldTimes.Brisk : BattlefieldTimes.Standard,
+            });
+        }
+        catch (Exception error) when (error is SocketException or IOException)
+        {
+            throw new StartException(
+                $"Vorlund cannot start its local server, for it cannot listen on this machine's own address ({error.Message}); " +
+                "close what holds that address, or play on another server with --server.");
+        }
+    }
+
+    private static string RealmFolder(LaunchOptions options) => Path.Join(options.DataFolder, "server");
+
+    /// <summary>
+    /// The local server saves its realm there after every request, and one that cannot do so turns every request down: the
+    /// folder must take a file before the game starts.
+    /// </summary>
+    private static void CheckRealmFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Join(folder, "writable.tmp");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartException(RealmFolderProblem(folder, error));
+        }
+    }
+
+    private static string RealmFolderProblem(string folder, Exception error) =>
+        $"Vorlund cannot keep its realm in {folder}: {error.Message} Make the folder one that it may write in, or name another " +
+        "data folder with --data.";
 
     /// <summary>Two runs on one folder would overwrite each other's saves.</summary>
     private static FileStream ClaimDataFolder(string folder)
