@@ -7,7 +7,7 @@ namespace Vorlund.Desktop;
 /// <summary>Hands the window's events to the engine, and tells the system where text is being typed.</summary>
 internal sealed unsafe class EventPump(GameWindow window, IHost host)
 {
-    private Rect? typingArea;
+    private readonly TypingSpot typing = new();
     private SDL_FingerID? firstFinger;
     private SDL_FingerID? secondFinger;
 
@@ -84,20 +84,20 @@ internal sealed unsafe class EventPump(GameWindow window, IHost host)
 
     private void FollowCaret()
     {
-        if (Input.TypingArea == typingArea)
-            return;
-
-        if (Input.TypingArea is { } area)
+        var change = typing.Follow(Input.TypingArea, window.Size);
+        var caret = change.Caret;
+        switch (change.Kind)
         {
-            var caret = window.ScreenToWindow(area);
-            SDL_SetTextInputArea(window.Handle, &caret, 0);
-            if (typingArea is null)
+            case TypingKind.Begin:
+                SDL_SetTextInputArea(window.Handle, &caret, 0);
                 SDL_StartTextInput(window.Handle);
+                break;
+            case TypingKind.Move:
+                SDL_SetTextInputArea(window.Handle, &caret, 0);
+                break;
+            case TypingKind.End:
+                SDL_StopTextInput(window.Handle);
+                break;
         }
-        else
-        {
-            SDL_StopTextInput(window.Handle);
-        }
-        typingArea = Input.TypingArea;
     }
 }

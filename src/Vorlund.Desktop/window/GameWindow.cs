@@ -261,9 +261,10 @@ internal sealed unsafe class GameWindow : IDisposable
         return new Vector2(point.X - viewport.Left, viewport.Bottom - point.Y) * (Screen.Width / viewport.Width);
     }
 
-    public SDL_Rect ScreenToWindow(Rect area)
+    /// <summary>An area of the screen in a window of that size, in the units of window events.</summary>
+    public static SDL_Rect ScreenToWindow(Rect area, SKSizeI size)
     {
-        var viewport = ViewportIn(Size);
+        var viewport = ViewportIn(size);
         var scale = viewport.Width / Screen.Width;
         return new SDL_Rect
         {
