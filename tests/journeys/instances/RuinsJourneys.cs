@@ -31,7 +31,13 @@ public sealed class RuinsJourneys : IDisposable
         Assert.False(pilot.IsShown("expeditionTroopDetail"));
         Assert.Equal(Expedition_Ruins, TeamExpitionController.GetInstance().CurrExpeditionType);
         AUIManager.CloseAllDialogs(DialogNames.HUD);
-        pilot.SendTanks(Expedition_Ruins, entrance, 3000);
+        // A mech rides with the tanks.
+        var mech = RobotController.GetInstance().RobotDic["mech_warden"];
+        var controller = TeamExpitionController.GetInstance();
+        controller.SetExpeditionType(Expedition_Ruins);
+        controller.RequestOccupy(new Vector3(AWorldMapLogic.HomeTile, 0), new Vector2(entrance.X, entrance.Y),
+            [new ExpeditionSoldier { soldierFixedId = "lightTank", soldierCount = 3000 }], "1", mech.robotServerId, "", "");
+        pilot.Run(0.2);
         // The set-up screen never promises more than a minute to a ruin's entrance, and the march keeps to it.
         var march = pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now);
         Assert.InRange(march, 1, 60);
@@ -52,6 +58,7 @@ public sealed class RuinsJourneys : IDisposable
         pilot.Tap("start1");
         pilot.Wait("ruinsView");
         var power = pilot.Text("soldierPowerText");
+        var mechHitPoints = long.Parse(pilot.Text("hpTxt"), CultureInfo.InvariantCulture);
         Assert.False(pilot.IsShown("ruinsSelectView"));
         Assert.Equal(1, roleCopys!.nowLevel);
         Assert.Equal("2", pilot.Text("num_cishu"));
@@ -98,7 +105,10 @@ public sealed class RuinsJourneys : IDisposable
         // The troops at the entrance are shown as the fight left them, not as they stood before it.
         var standing = pilot.OnServer(player => Vorlund.LocalServer.Ruins.TroopsAtDungeon(player)!.Troops.Values.Sum());
         Assert.True(standing < 3000, $"{standing} tanks stand at the entrance after the fight.");
-        Assert.Equal(Amounts.Format(standing), pilot.Text("force_num_1"));
+        Assert.Equal(Amounts.Format(standing), pilot.Text("force_num_2"));
+        var hitPoints = pilot.OnServer(player => player.HitPointsLeft(player.Mechs().Single(one => one.Id == mech.robotServerId)));
+        Assert.True(hitPoints < mechHitPoints, $"The mech has {hitPoints} of {mechHitPoints} hit points after the fight.");
+        Assert.Equal($"{hitPoints}", pilot.Text("hpTxt"));
         Assert.NotEqual(power, pilot.Text("soldierPowerText"));
         Assert.True(pilot.Has("panel_complete1") && pilot.Has("panel_arrow2") && !pilot.Has("panel_arrow1") && pilot.Has("arrow1"));
 
