@@ -35,7 +35,8 @@ public sealed class ViewEquUpgradeOkAdapter : ListViewAdapter
             return;
         }
 
-        before.Text = old is null ? AGameTools.FloatToPercent_F1_String(newValue, 0) : AGameTools.FloatToPercentString(oldValue);
+        // The value before stands as the lab showed it, to the hundredth of a percent: a whole percent read a rifle's 1.2% as 1%.
+        before.Text = old is null ? AGameTools.FloatToPercent_F1_String(newValue, 0) : AGameTools.FloatToPercentString(oldValue, 2);
         if (old is null || after is null)
             return;
         after.Node.SetActive(change != 0);
