@@ -77,7 +77,7 @@ public sealed class EventBarJourneys
     }
 
     [Fact]
-    public void TheSeasonsGiftPacksAreReachedFromTheSeasonAndBoughtForGold()
+    public void TheSeasonsGiftPacksAreReachedFromTheSeasonAndBoughtForGoldAndAtTheStore()
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.Tap("panel_CompetitionSeason");
@@ -99,5 +99,13 @@ public sealed class EventBarJourneys
         Assert.Equal((gold - 300, food + 2), (userInfo.money, PackMgr.Instance.GetItemCount("add_food_50K")));
         Assert.Equal(2, activityInfo.seasonPackage.moneyGoods[0].state);
         Assert.Equal("2 left", ViewActivitySeasonPackageLogic.instance!.backPackShopCellAdapter!.objs[0].limitTips!.Text);
+
+        // A package for money is paid at the store, and the panel counts the purchase as the payment completes.
+        Assert.Equal("2 left", cells[4].limitTips!.Text);
+        pilot.Tap(cells[4].buyBtn!.Node);
+        pilot.Tap("btn_ok");
+        pilot.AnswerYes();
+        Assert.Equal(1, activityInfo.seasonPackage.goldGoods[1].state);
+        Assert.Equal("1 left", ViewActivitySeasonPackageLogic.instance!.backPackShopCellAdapter!.objs[4].limitTips!.Text);
     }
 }

@@ -32,6 +32,14 @@ public sealed class SeasonGifts : ActivityKind
     private static int Left(Player player, ChargegoodsRow goods) =>
         goods.IsLimited ? Math.Max(0, goods.BuyLimit - player.State<ShopBook>().BoughtCount(goods.Id)) : Unlimited;
 
+    /// <summary>A package paid at the store counts as the order completes: the panel shows its purchases left then.</summary>
+    [On]
+    private static void OnPaid(Player player, GoodsPaid paid)
+    {
+        if (ShopGoods.Rows(player.Realm).Find(paid.GoodsId) is { Tab: ForMoney } && Window(player) is { IsRunning: true } window)
+            Activities.PushDetail(player, window);
+    }
+
     [Instruction(ShopOrders.ShopOperation, ByteOperation = BuyForGold)]
     private static void OnBuyForGold(Request request)
     {
