@@ -51,6 +51,25 @@ public static class ActivityCoinPackages
         var book = player.State<ShopBook>();
         book.Bought[goods.Id] = book.BoughtCount(goods.Id) + 1;
         player.Grant(ShopGoods.ItemsOf(goods));
+        TellPanels(player, sells);
+    }
+
+    /// <summary>Stones paid at the store reach the panels as the order completes, as those bought with gold do.</summary>
+    [On]
+    private static void OnPaid(Player player, GoodsPaid paid)
+    {
+        Func<ActivityKind, bool>? sells = ShopGoods.Rows(player.Realm).Find(paid.GoodsId)?.Tab switch
+        {
+            WishingStoreTab => kind => kind is WishingPools,
+            SummonStoreTab => kind => kind is MechSummon,
+            _ => null,
+        };
+        if (sells is not null)
+            TellPanels(player, sells);
+    }
+
+    private static void TellPanels(Player player, Func<ActivityKind, bool> sells)
+    {
         foreach (var window in ActivityCatalogue.Listed(player).Where(window => window.IsRunning && sells(window.Plan.Kind)))
             Activities.PushDetail(player, window);
     }

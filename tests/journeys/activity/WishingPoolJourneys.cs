@@ -131,6 +131,17 @@ public sealed class WishingPoolJourneys
         Assert.Equal(2, ActivityWishingPoolLogic.activityInfo!.canRewardCount);
         pilot.BackOutOf(ActivityWishingPoolLogic.TargetDialog);
 
+        // Stones paid at the store reach the panel's count as the payment completes, as those bought with gold do.
+        pilot.Tap("btn_getmore");
+        pilot.Wait(WishingPoolPanel.CurrencyShop);
+        var stoneStore = pilot.Find("goods").Children.Select(cell => cell.GetComponent<WishingPoolPackageShopCellMapper>())
+            .First(cell => cell?.data?.id == "wish_stones_store")!;
+        pilot.Tap(stoneStore.buyBtn!.Node);
+        pilot.Confirm();
+        pilot.AnswerYes();
+        Assert.Equal((349, 349), (Stones, ActivityWishingPoolLogic.activityInfo!.wishingStoneCount));
+        pilot.BackOutOf(WishingPoolPanel.CurrencyShop);
+
         // Four hours on, the first batch rests: a wish is refused by the panel itself.
         pilot.Advance(4 * 3600);
         ViewMainActivityCenterLogic.GetActivityDetailInfo(ActivityWishingPoolLogic.activityInfo!.id, needSummaryList: false);
@@ -138,7 +149,7 @@ public sealed class WishingPoolJourneys
         Assert.Equal(1, ActivityWishingPoolLogic.activityInfo!.batchState);
         pilot.Tap("btn_fastBuild2");
         Assert.Contains("resting", pilot.Text("generalTips"), StringComparison.Ordinal);
-        Assert.Equal(49, Stones);
+        Assert.Equal(349, Stones);
         Assert.Contains("opens", pilot.Text("text_residuetime"), StringComparison.Ordinal);
 
         // The second batch opens an hour later, and with it the records: everyone's wins, the player's, and the winners.
