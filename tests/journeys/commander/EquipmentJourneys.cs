@@ -268,6 +268,7 @@ public sealed class EquipmentJourneys
         Assert.True(empty.Height > screen.Height / 2 && !pilot.Has("forging_panels"), $"{empty} on {screen}");
         ChooseFirstPiece(pilot, "btn_pickEquip");
         Assert.Contains("Recruit's Rifle", pilot.Text("forging_name"));
+        Assert.Contains("Troop attack", pilot.Text("forging_properties"));
         Assert.True(pilot.Has("btn_decompose"));
         pilot.Tap("btn_levelUp");
         pilot.Settle();

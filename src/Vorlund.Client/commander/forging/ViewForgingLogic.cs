@@ -267,6 +267,10 @@ public sealed partial class ViewForgingLogic : UIViewDataBind
             var toggle = GetDataBind(key == "panel_level" ? "btn_level" : "btn_refine")?.Toggle;
             GetDataBind(key)?.SetActive(hasPiece && (toggle?.IsOn ?? shown));
         }
+
+        // A list filled while its panel was hidden stays empty once shown: a piece chosen on the empty forge had no rows.
+        if (hasPiece && GetDataBind("forging_properties") is { } properties)
+            ShowProperties(properties, upgradeEquip.equip);
     }
 
     /// <summary>
