@@ -24,6 +24,14 @@ public static class ShopGoods
     public static bool CanBuy(Player player, ChargegoodsRow goods) =>
         (!goods.IsLimited || player.State<ShopBook>().BoughtCount(goods.Id) < goods.BuyLimit) && ChargeCards.IsGiftOpen(player, goods.GoodType);
 
+    /// <summary>
+    /// Whether the goods stand in their tab. A gift pack of the offers or the bargains that is bought up leaves its tab, whose
+    /// page has no sold-out look: it stayed there with its price and a buy that was then turned down. The other tabs show
+    /// what is bought of their goods.
+    /// </summary>
+    private static bool IsListed(Player player, ChargegoodsRow goods) =>
+        goods.Tab is not (SpecialOffer or LowPrice) || !goods.IsLimited || player.State<ShopBook>().BoughtCount(goods.Id) < goods.BuyLimit;
+
     /// <summary>The gold that a purchase grants: a first purchase of a gold pack multiplies it.</summary>
     public static long GoldOf(Player player, ChargegoodsRow goods) =>
         IsFirstCharge(player, goods) ? (long)goods.Gold * goods.GoldRate : goods.Gold + goods.ExtraGold;
@@ -36,7 +44,7 @@ public static class ShopGoods
         var tabs = Rows(player.Realm).GroupBy(goods => goods.Tab).ToList();
         player.Push(GoodsModule).List(tabs, (writer, tab) =>
         {
-            writer.Int32(tab.Key).List(tab, (entry, goods) => Write(entry, player, goods));
+            writer.Int32(tab.Key).List([.. tab.Where(goods => IsListed(player, goods))], (entry, goods) => Write(entry, player, goods));
             if (tab.Key == SpecialOffer)
                 writer.Int64(WindowEnd(player.Realm, tab.Max(goods => goods.Hours)));
         });

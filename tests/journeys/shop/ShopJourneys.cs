@@ -77,11 +77,16 @@ public sealed class ShopJourneys
         pilot.AnswerYes();
         Assert.Equal(permits + 1, ItemCount("building_permit"));
 
-        // Each pack shows its own contents, also the second one chosen.
+        // The offer sells once: bought, it leaves the page, where it stayed with its price and a buy that the server refused.
+        var offers = pilot.Find(Shop).GetComponentsInChildren<ItemTreasureTab>().First(tab => tab is not SaleTreasureTab);
+        Assert.Equal(["offer_warlord"], offers.goldExchangeInfos.Select(goods => goods.id));
+        Assert.Equal("offer_warlord", offers.SelectedTreasure?.id);
+
+        // Each pack shows its own contents, also the second one chosen: the first is now the offer that is left.
         pilot.Tap("tab_packs");
-        Assert.Contains("Master Blueprint", pilot.Text("page_packs/itemContent"), StringComparison.Ordinal);
+        Assert.Contains("Attack Boost", pilot.Text("page_packs/itemContent"), StringComparison.Ordinal);
         pilot.Tap("page_packs/category2");
-        Assert.DoesNotContain("Master Blueprint", pilot.Text("page_packs/itemContent"), StringComparison.Ordinal);
+        Assert.DoesNotContain("Attack Boost", pilot.Text("page_packs/itemContent"), StringComparison.Ordinal);
         pilot.Tap("tab_offers");
 
         // When the offers' window closes, the server sends the next window, and the open page counts down to its end.
