@@ -124,6 +124,13 @@ public sealed class PopupJourneys : IDisposable
         Open(ally);
         pilot.TapPopup("Garrison");
         Assert.False(pilot.Has("garrison_none"));
+        // The mech that went with the troops stands in the frame and on the ground of its quality, as the rally's troops show it,
+        // not on plain white.
+        var (tiles, mechs) = (pilot.Wait("garrisonView").Node.GetComponentsInChildren<TroopTile>(),
+            ADataAtlasManager.GetRows<Army>().Where(army => army.Type() == AGameConst.ArmyType.Robot));
+        var (mech, tile) = mechs.SelectMany(army => tiles.Where(tile => tile.caption.Text == AGameTools.GetStringContentFormat(army.armyName))
+            .Select(tile => (army, tile))).Single();
+        Assert.Equal((mech.bordercolor, mech.bottomcolor), (tile.border.Sprite?.Name, tile.quality.Sprite?.Name));
         pilot.Tap("btn_retreat");
         Assert.False(pilot.IsShown("garrisonView"));
         ComeHome();

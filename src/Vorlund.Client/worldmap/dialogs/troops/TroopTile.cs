@@ -33,6 +33,13 @@ public sealed class TroopTile : Component
             level = badge,
             levelBg = badge,
         });
+        // A mech shares the soldiers' picture, frame and ground, which take its quality as the rally's troops show it, where
+        // they kept the tile's plain white.
+        if (ADataAtlasManager.GetDataWithTypeById<Army>(troop.armyFixedId) is { } army && army.Type() == AGameConst.ArmyType.Robot)
+        {
+            SoldierHelper.SetIcon(border, army.bordercolor);
+            SoldierHelper.SetQuality(quality, army.bottomcolor);
+        }
         if (range is not null)
             SoldierHelper.SetAttackRange(range, ADataAtlasManager.GetRow<Army>(troop.armyFixedId).attackRange);
     }
