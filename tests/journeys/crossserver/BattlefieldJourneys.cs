@@ -344,7 +344,13 @@ public sealed class BattlefieldJourneys
         pilot.OpenBattlefield();
         SignUp(pilot);
 
-        // A team with a condition takes an application; an open one takes the player at once.
+        // A team with a condition takes an application, from a commander who meets it too, as its card says; it promised
+        // that he joined at once. An open one takes the player at once.
+        pilot.Tap("m_groupSimpleListView/0/m_detailBtn");
+        pilot.Wait("CrossServiceBF_viewTeam");
+        Assert.Equal("Asks for base level 16 and 20,000 might; its leader answers each application.", pilot.Text("groupJoinConditionTxt"));
+        Assert.True(BFCrossServerController.MyBaseLv >= 16 && userInfo.fightingForce >= 20_000);
+        pilot.Back();
         pilot.Tap("m_groupSimpleListView/0/m_applyBtn");
         pilot.Wait("generalTips");
         pilot.Back();
