@@ -28,6 +28,29 @@ public sealed class ReportDetailJourneys
         Assert.All(fortifications, army => Assert.Equal(0, army.dead));
     }
 
+    /// <summary>
+    /// Read to its end, the report gives its bonuses the place of the troops and the numbers, and shortens to them, where it
+    /// kept the troops' length and showed an empty page below the place it had been scrolled to.
+    /// </summary>
+    [Fact]
+    public void The_bonuses_shown_at_the_reports_end_are_in_sight()
+    {
+        using var pilot = GamePilot.Start();
+        var raid = pilot.OnServer(player => Neighbourhood.Attack(player)!);
+        pilot.Advance(pilot.OnServer(player => raid.EndsAt - player.Realm.Now) + 1);
+        pilot.Advance(60);
+        var combat = OpenBattleReport(pilot);
+        var report = ViewFightReportLogic.instance!.report_list;
+        var viewport = Elements.ScreenRect(report.Node.Parent!);
+        Assert.True(report.Node.Size.Y > 2 * viewport.Height, "the city's defence opens with a row to each of its many units");
+
+        new ListTrack(report.Node, Axis.Vertical).ScrollTo(float.MaxValue);
+        pilot.Settle();
+        pilot.Tap("btn_detailsP");
+        var bonuses = Elements.ScreenRect(combat.GetComponentInChildren<ViewFightReportBuffAdapter>()!.Node);
+        Assert.True(viewport.Overlaps(bonuses), $"the bonuses at {bonuses} lie outside the report's {viewport}");
+    }
+
     [Fact]
     public void A_raided_veteran_reads_the_army_summary_and_sees_the_guarding_mech()
     {
@@ -185,12 +208,7 @@ public sealed class ReportDetailJourneys
             report.robot1.Select(robot => (robot.uid, robot.troopid)));
         Assert.Equal(0, report.robot1[^1].robotCount);
 
-        AUIManager.CloseAllDialogs(DialogNames.HUD);
-        pilot.Tap("btn_mail");
-        var box = pilot.Wait("mail_view").Node;
-        pilot.Tap("btn_fight");
-        pilot.Tap(box.GetComponentsInChildren<ViewReportCellMapper>().First(cell => cell.chatInfo.IsBattleReport).currentBtn!.Node);
-        var combat = pilot.Wait("mail_CombatReportsView").Node;
+        var combat = OpenBattleReport(pilot);
         var titles = combat.GetComponentsInChildren<ViewFightReportSoldierTitleCell>(includeInactive: true).Where(title => !title.enemy);
         Assert.Equal([("Our troop 1", leader), ("Our troop 2", member)],
             titles.Select(title => (title["name_a"].Text.Text, title["playerName"].Text.Text)));
@@ -222,12 +240,7 @@ public sealed class ReportDetailJourneys
         pilot.Advance(pilot.OnServer(player => raid.EndsAt - player.Realm.Now) + 1);
         pilot.Advance(60);
         var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
-        AUIManager.CloseAllDialogs(DialogNames.HUD);
-        pilot.Tap("btn_mail");
-        var box = pilot.Wait("mail_view").Node;
-        pilot.Tap("btn_fight");
-        pilot.Tap(box.GetComponentsInChildren<ViewReportCellMapper>().First(cell => cell.chatInfo.IsBattleReport).currentBtn!.Node);
-        pilot.Wait("mail_CombatReportsView");
+        OpenBattleReport(pilot);
         pilot.Tap("btn_share");
         pilot.WaitUntil(() => AChatManager.UnionChatInfo.chatMsgs.Exists(line => line.msgText.StartsWith('1')), "the shared line");
         AUIManager.CloseAllDialogs(DialogNames.HUD);
@@ -245,5 +258,16 @@ public sealed class ReportDetailJourneys
         pilot.Eval("DoModule('p_openFightReportInChat')");
         pilot.Wait(ViewFightReportLogic.DialogName);
         Assert.Equal(report.people2.info!.name, pilot.Text("Name_me"));
+    }
+
+    /// <summary>Opens the first battle report of the mail box, from the main screen.</summary>
+    private static Node OpenBattleReport(GamePilot pilot)
+    {
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        var box = pilot.Wait("mail_view").Node;
+        pilot.Tap("btn_fight");
+        pilot.Tap(box.GetComponentsInChildren<ViewReportCellMapper>().First(cell => cell.chatInfo.IsBattleReport).currentBtn!.Node);
+        return pilot.Wait("mail_CombatReportsView").Node;
     }
 }

@@ -56,16 +56,24 @@ public sealed class ViewFightReportListAdapter : ListViewAdapter
     public void ShowBuffs(bool isOn)
     {
         SetPropComponentDictEnable(!isOn);
-        if (sections.GetValueOrDefault(BUFF) is not { } buffs)
-            return;
-        buffs.SetActive(isOn);
-        if (isOn)
+        if (sections.GetValueOrDefault(BUFF) is { } buffs)
         {
-            buffs.Require<ViewFightReportBuffAdapter>().FillItemData(
-                (IsAttacker ? reportInfo.buff1 : reportInfo.buff2) ?? [], (IsAttacker ? reportInfo.buff2 : reportInfo.buff1) ?? [],
-                reportInfo.peopleSide);
+            buffs.SetActive(isOn);
+            if (isOn)
+            {
+                buffs.Require<ViewFightReportBuffAdapter>().FillItemData(
+                    (IsAttacker ? reportInfo.buff1 : reportInfo.buff2) ?? [], (IsAttacker ? reportInfo.buff2 : reportInfo.buff1) ?? [],
+                    reportInfo.peopleSide);
+            }
         }
+        FitLength(Node);
     }
+
+    /// <summary>
+    /// The report takes the length of the sections that it shows, as after one of them has opened or closed a part: left as
+    /// long as it was, it showed an empty page below the place that it had been scrolled to.
+    /// </summary>
+    public static void FitLength(Node inReport) => inReport.GetComponentInParent<ListView>()?.JustRecalculateSize();
 
     /// <summary>Shows or hides the sections of the battle view that were shown when they were built.</summary>
     public void SetPropComponentDictEnable(bool isOn)
