@@ -61,6 +61,7 @@ internal static class MechWorks
             mech.Star++;
             TakeLevels(player, mech);
         });
+        player.PushMechs(showChanges: true);
     }
 
     [Instruction(UseExperience)]
@@ -85,6 +86,7 @@ internal static class MechWorks
 
         mech.Experience += gain * count;
         player.KeepingShares(() => TakeLevels(player, mech));
+        player.PushMechs(showChanges: true);
     }
 
     [Instruction(Repair)]
@@ -137,7 +139,10 @@ internal static class MechWorks
 
     private static bool IsAtLimit(Player player, Mech mech) => mech.Level >= player.MechStarRow(mech.Kind, mech.Star)!.Maxlimitlevel;
 
-    /// <summary>Turns experience into levels as far as the star allows; beyond one more full level it is lost.</summary>
+    /// <summary>
+    /// Turns experience into levels as far as the star allows; beyond one more full level it is lost. The caller pushes the mechs
+    /// once their hit points have kept their share of the new whole.
+    /// </summary>
     private static void TakeLevels(Player player, Mech mech)
     {
         while (!IsAtLimit(player, mech) && mech.Experience >= player.MechLevelRow(mech).Exp)
@@ -147,6 +152,5 @@ internal static class MechWorks
         }
 
         mech.Experience = Math.Min(mech.Experience, player.MechLevelRow(mech).Exp);
-        player.PushMechs(showChanges: true);
     }
 }

@@ -52,11 +52,19 @@ public class MechCentreJourneys
         var warden = Mech("mech_warden");
         pilot.Tap("strip_mech_warden");
         pilot.Tap("tab1");
-        pilot.OnServer(player => player.Grant([new Goods(warden.chipId, warden.NextStarAttribute!.shardnum)]));
+        pilot.OnServer(player =>
+        {
+            player.Grant([new Goods(warden.chipId, warden.NextStarAttribute!.shardnum)]);
+            player.Mechs()[0].Damage = 1000;
+            player.PushMechs();
+        });
         var mightBefore = MechTexts.Number(warden.totalFightingForce);
         pilot.Tap("m_advanceBtn");
         pilot.Wait("Successfully_mechAdvanced");
         Assert.Equal((2, "+2"), (Mech("mech_warden").robotStar, pilot.Text("m_startTxt")));
+        // A damaged mech keeps its share of hit points through the star, and hears what it keeps: it showed the damage before
+        // taken from its new whole, 2,319 of 2,800 where the server kept 1,958.
+        Assert.Equal(pilot.OnServer(player => player.HitPointsLeft(player.Mechs()[0])), Mech("mech_warden").robotLeftHP);
         // The figures gained and the might's flight wait for the popup to close: the flight's "+800" stood on its might.
         var centre = RobotMainCenterView.instance!;
         pilot.Run(2);
