@@ -80,14 +80,17 @@ internal static class PlayerState
 
     private static string TaskProgress(string id, long progress) => $"task {id} at {progress}";
 
-    /// <summary>The shop's goods whose purchases the shop counts, and the charge shop's banners, by how often each was bought.</summary>
+    /// <summary>
+    /// The shop's goods in their tabs whose purchases the shop counts, and the charge shop's banners, by how often each was
+    /// bought: a limited offer in its window.
+    /// </summary>
     private static IEnumerable<(string, string, int)> PurchasesOf(Player player)
     {
-        var (book, goods) = (player.State<ShopBook>(), ShopGoods.Rows(player.Realm));
+        var book = player.State<ShopBook>();
         return
         [
-            .. book.Bought.Where(bought => goods.Find(bought.Key) is { } row && ShopGoods.CountsPurchases(row.Tab))
-                .Select(bought => ("bought", bought.Key, bought.Value)),
+            .. ShopGoods.Rows(player.Realm).Where(row => ShopGoods.CountsPurchases(row.Tab) && ShopGoods.IsListed(player, row))
+                .Select(row => ("bought", row.Id, ShopGoods.BoughtCount(player, row))),
             .. book.BannersBought.Select(bought => ("banner", bought.Key, bought.Value)),
         ];
     }

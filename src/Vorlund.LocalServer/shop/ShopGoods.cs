@@ -22,15 +22,28 @@ public static class ShopGoods
 
     /// <summary>Whether the goods can be bought now: within their limit, and for a limited offer within its window.</summary>
     public static bool CanBuy(Player player, ChargegoodsRow goods) =>
-        (!goods.IsLimited || player.State<ShopBook>().BoughtCount(goods.Id) < goods.BuyLimit) && ChargeCards.IsGiftOpen(player, goods.GoodType);
+        (!goods.IsLimited || BoughtCount(player, goods) < goods.BuyLimit) && ChargeCards.IsGiftOpen(player, goods.GoodType);
+
+    /// <summary>
+    /// The key under which the purchases of the goods count. A limited offer counts those of its window, and is offered afresh
+    /// in the next: bought once for good, it never came back, while its page counted down to the next offers.
+    /// </summary>
+    public static string BoughtKey(Realm realm, ChargegoodsRow goods) =>
+        goods.Tab == SpecialOffer ? $"{goods.Id}@{WindowEnd(realm, goods.Hours) / 1000}" : goods.Id;
+
+    public static int BoughtCount(Player player, ChargegoodsRow goods) =>
+        player.State<ShopBook>().BoughtCount(BoughtKey(player.Realm, goods));
+
+    public static void CountPurchase(Player player, ChargegoodsRow goods) =>
+        player.State<ShopBook>().Bought[BoughtKey(player.Realm, goods)] = BoughtCount(player, goods) + 1;
 
     /// <summary>
     /// Whether the goods stand in their tab. A gift pack of the offers or the bargains that is bought up leaves its tab, whose
     /// page has no sold-out look: it stayed there with its price and a buy that was then turned down. The other tabs show
     /// what is bought of their goods.
     /// </summary>
-    private static bool IsListed(Player player, ChargegoodsRow goods) =>
-        goods.Tab is not (SpecialOffer or LowPrice) || !goods.IsLimited || player.State<ShopBook>().BoughtCount(goods.Id) < goods.BuyLimit;
+    public static bool IsListed(Player player, ChargegoodsRow goods) =>
+        goods.Tab is not (SpecialOffer or LowPrice) || !goods.IsLimited || BoughtCount(player, goods) < goods.BuyLimit;
 
     /// <summary>The gold that a purchase grants: a first purchase of a gold pack multiplies it.</summary>
     public static long GoldOf(Player player, ChargegoodsRow goods) =>
@@ -87,7 +100,7 @@ public static class ShopGoods
         }
 
         if (CountsPurchases(tab))
-            writer.Int32(player.State<ShopBook>().BoughtCount(goods.Id));
+            writer.Int32(BoughtCount(player, goods));
     }
 
     /// <summary>Limited offers change at the end of each window of their length, counted from the epoch; in milliseconds.</summary>

@@ -116,7 +116,7 @@ public static class ShopOrders
         Refusal.Unless(ShopGoods.CanBuy(player, goods), "txt_AlreadyPurchased");
         var granted = ShopGoods.ItemsOf(goods);
         player.Pay(Goods.Gold, gold);
-        player.State<ShopBook>().Bought[goods.Id] = player.State<ShopBook>().BoughtCount(goods.Id) + 1;
+        ShopGoods.CountPurchase(player, goods);
         player.Grant(granted);
         player.ShowRewards(granted);
         ShopGoods.Push(player);
@@ -134,7 +134,7 @@ public static class ShopOrders
 
         List<Goods> Grants(Player buyer) => [new(Goods.Gold, ShopGoods.GoldOf(buyer, goods)), .. ShopGoods.ItemsOf(goods)];
 
-        void Count(Player buyer) => buyer.State<ShopBook>().Bought[goods.Id] = buyer.State<ShopBook>().BoughtCount(goods.Id) + 1;
+        void Count(Player buyer) => ShopGoods.CountPurchase(buyer, goods);
     }
 
     private static List<string> CouponsOf(Realm realm, string goodsId) => ShopGoods.Rows(realm).Find(goodsId)?.Coupons ?? [];

@@ -93,6 +93,14 @@ public sealed class ShopJourneys
         var left = TimeSpan.Parse(pilot.Text("timerLabel"), CultureInfo.InvariantCulture);
         pilot.Advance((long)left.TotalSeconds + 60);
         Assert.InRange(TimeSpan.Parse(pilot.Text("timerLabel"), CultureInfo.InvariantCulture), TimeSpan.FromHours(23), TimeSpan.FromHours(24));
+
+        // The next window offers again what was bought in the last: bought once, an offer never came back, while the page
+        // counted down to the next offers.
+        Assert.Equal(["offer_builder", "offer_warlord"], offers.goldExchangeInfos.Select(goods => goods.id));
+        pilot.Tap(offers.GetComponentsInChildren<ExchangeTreasureCell>().First(cell => cell.packName.Text == "Builder's offer").packButton.Node);
+        pilot.Tap("m_btnBuy");
+        pilot.AnswerYes();
+        Assert.Equal(permits + 2, ItemCount("building_permit"));
     }
 
     [Fact]
