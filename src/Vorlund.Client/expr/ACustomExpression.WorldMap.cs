@@ -183,12 +183,21 @@ public static partial class ACustomExpression
     /// <summary>For a predicate whose state picks one of two questions.</summary>
     private static bool Either(int state, bool first, bool second) => state == 0 ? first : state == 1 && second;
 
+    /// <summary>
+    /// Flies to a tile of the player's own kingdom, as a search, a report or a chat line names it: from another server's map
+    /// the player goes home first, where the camera flew to that tile of the other map, on which nothing of it stood.
+    /// </summary>
     private static void FlyToTile(Vector2 tile)
     {
-        if (ASceneManager.isInWorld)
+        if (ASceneManager.isInWorld && ANetModulesDataAtlas.currentServerId == 0)
+        {
             Fly();
+        }
         else
+        {
+            ANetModulesDataAtlas.currentServerId = 0;
             ASceneManager.Instance.Switch2WorldFull(Fly);
+        }
 
         void Fly() => MapJump.FlyTo(tile);
     }

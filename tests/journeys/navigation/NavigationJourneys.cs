@@ -304,6 +304,27 @@ public sealed class NavigationJourneys : IDisposable
         return new Vector2(tile.X, tile.Y);
     }
 
+    /// <summary>
+    /// A search made while another server's map is shown finds its place in the player's own kingdom, and brings him home to
+    /// it, where the camera flew to that tile of the other map, on which nothing stood.
+    /// </summary>
+    [Fact]
+    public void ASearchFromAnotherServersMapLeadsHomeToWhatItFound()
+    {
+        ASceneManager.Instance.GotoForeign(serverId: 7);
+        pilot.WaitForWorld();
+        pilot.Run(1);
+        Assert.Equal(7, currentServerId);
+        pilot.Tap("btn_searchresandenemy");
+        pilot.Tap("cell4");
+        pilot.Type("training_num", "4");
+        pilot.Tap("btn_search");
+        AssertArrivesAt(selectedCoordinate);
+        Assert.Equal(0, currentServerId);
+        pilot.Run(2);
+        Assert.Contains(AWorldMapLogic.Instance.worldObejctDic.Values, entry => entry.linkedTile?.tilePos == selectedCoordinate);
+    }
+
     private void AssertArrivesAt(Vector2 tile)
     {
         pilot.Advance(3);
