@@ -100,13 +100,17 @@ public static class AllianceGifts
         player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
     }
 
-    /// <summary>At midnight the day's opens are whole again: the member's own record says so at once.</summary>
+    /// <summary>
+    /// At midnight the day's opens are whole again, and every member's points and donations of the day (and, on a Monday, of
+    /// the week) begin afresh: the records of the whole alliance say so at once, those of members who have given nothing since
+    /// as well.
+    /// </summary>
     [TimerEnd(NewDay)]
     private static void OnNewDay(Player player, RealmTimer timer)
     {
         player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
-        if (player.Alliance() is { } alliance && alliance.MemberOf(player) is { } member)
-            player.PushMembers(MemberChanged, [member]);
+        if (player.Alliance() is { } alliance && alliance.MemberOf(player) is not null)
+            player.PushMembers(MemberChanged, alliance.Members);
     }
 
     public static void PushGifts(this Player player, Alliance alliance)

@@ -163,6 +163,37 @@ public sealed class AllianceScienceJourneys
         Assert.False(Science(other.science!.id).isLevelUp);
     }
 
+    /// <summary>
+    /// The ranks of the day begin again at midnight for every member, those who gave nothing since as well, in a dialog left open
+    /// over the night and in one opened afterwards.
+    /// </summary>
+    [Fact]
+    public void The_day_s_ranks_start_afresh_at_midnight_for_every_member()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_allianceDonation");
+        pilot.Wait("allianceScience_store");
+        pilot.Tap("btn_ranks");
+        pilot.Wait("allianceScience_ranks");
+        Assert.Contains(UserUnion.memberList, member => member.tavId != userInfo.tavId && member.scoreDaily > 0);
+
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 60);
+        var server = pilot.OnServer(player => player.Alliance()!.Members.ToDictionary(member => member.PlayerId,
+            member => (player.Realm.DonorOf(member.PlayerId).PointsToday, player.Realm.DonorOf(member.PlayerId).ScienceToday)));
+        Assert.Equal(server, UserUnion.memberList.ToDictionary(member => member.tavId,
+            member => (member.scoreDaily, member.scienceDonationDaily)));
+        var shown = ((ViewUnionDonationRankDayAdapter)ViewUnionDonationRankLogic.Instance!.listViewDay.Adapter!).Items;
+        Assert.Equal(server.Values.Max(today => today.PointsToday), shown[0].scoreDaily);
+
+        pilot.Back();
+        pilot.Tap("btn_ranks");
+        pilot.Wait("allianceScience_ranks");
+        Assert.All(((ViewUnionDonationRankDayAdapter)ViewUnionDonationRankLogic.Instance!.listViewDay.Adapter!).Items,
+            member => Assert.Equal(server[member.tavId].PointsToday, member.scoreDaily));
+    }
+
     /// <summary>Follows the alliance's points to the donation of its next science, and opens the research that it offers.</summary>
     /// <summary>A clearing asked for after the cool-down ran out while its question stood costs nothing, and is no fault.</summary>
     [Fact]
