@@ -46,6 +46,7 @@ public static class AllianceOffices
     private const int Doing = 0, Done = 1, ClaimedState = 2;
     private const int OneTask = -1;
     private const string Experience = "militaryexp", ResetType = "MilitaryTaskResetKey", AwardKind = "office";
+    private const string NewDay = "alliance:officeDay";
 
     public static Office OfficeOf(this Realm realm, long playerId)
     {
@@ -93,6 +94,22 @@ public static class AllianceOffices
         player.PushOfficeLevel();
         if (alliance.MemberOf(player)?.Rank == AllianceMember.Leader)
             player.PushIssuable();
+    }
+
+    [LoginPush]
+    private static void AwaitNewDay(Player player)
+    {
+        player.Timers.Cancel(NewDay, 0);
+        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
+    }
+
+    /// <summary>At midnight the tasks start afresh: the client hears of it at once, where a task done yesterday stood to claim.</summary>
+    [TimerEnd(NewDay)]
+    private static void StartNewDay(Player player, RealmTimer timer)
+    {
+        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
+        if (player.Alliance() is { } alliance)
+            player.PushOfficeTasks(alliance);
     }
 
     [On]

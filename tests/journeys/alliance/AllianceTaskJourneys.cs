@@ -215,4 +215,28 @@ public sealed class AllianceTaskJourneys
         Assert.Equal((true, false), (ASceneManager.isInCity, ASceneManager.isInWorld));
         Assert.True(AUIManager.HudElement("btn_world") is { ActiveInHierarchy: true });
     }
+
+    /// <summary>
+    /// The office's tasks start afresh at midnight in a panel left open over it: a task done yesterday is no longer offered to
+    /// claim, nor counted on the alliance's badge, and the countdown runs to the next midnight.
+    /// </summary>
+    [Fact]
+    public void The_office_s_tasks_start_afresh_at_midnight_in_the_open_panel()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var offices = MilitaryRankController.GetInstance();
+        pilot.OnServer(player => player.CountOffice(AllianceOffices.StoreTask, 1));
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_allianceMilitary");
+        pilot.Wait("allianceMilitaryRankView");
+        MilitaryTask Task(string id) => offices.miliTasks!.First(task => task.taskId == id);
+        Assert.Equal((MilitaryTask.Done, 1), (Task(AllianceOffices.StoreTask).taskState, UserUnion.militaryTaskRedPointNum));
+
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) - 3);
+        pilot.Advance(10);
+        Assert.Equal((MilitaryTask.Doing, 0), (Task(AllianceOffices.StoreTask).taskState, Task(AllianceOffices.StoreTask).currNum));
+        Assert.Equal(0, UserUnion.militaryTaskRedPointNum);
+        Assert.Contains("23:59:5", pilot.Text("m_timeTxt"));
+    }
 }

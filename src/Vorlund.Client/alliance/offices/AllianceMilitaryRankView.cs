@@ -25,6 +25,9 @@ public sealed class AllianceMilitaryRankView : UIViewDataBind
     public List<MilitaryTask> miliTasks = [];
     public bool isInit;
 
+    /// <summary>The countdown record that the reset countdown runs on.</summary>
+    private BuildingTimer? countedDown;
+
     private static MilitaryRankController Controller => MilitaryRankController.GetInstance();
 
     /// <summary>An effect line as shown: the effect's text filled with its value.</summary>
@@ -165,6 +168,7 @@ public sealed class AllianceMilitaryRankView : UIViewDataBind
     {
         if (Controller.statusTimer is not { } timer)
             return;
+        countedDown = timer;
         timer.type = MilitaryTaskResetKey;
         GameTimerManager.Add(MilitaryTaskResetKey, timer, MilitaryTaskResetKey);
     }
@@ -190,6 +194,9 @@ public sealed class AllianceMilitaryRankView : UIViewDataBind
         if (currMilitary?.military?.id == lastMilitarty?.military?.id)
         {
             FillTasks();
+            // The tasks of a new day come with the countdown to the next: the one shown has run out at midnight.
+            if (Controller.statusTimer != countedDown)
+                TaskCountDown();
         }
         else
         {
