@@ -242,6 +242,34 @@ public sealed class MarchScreenJourneys : IDisposable
         });
     }
 
+    /// <summary>
+    /// The rows' set-up of a hunt, open when a flight lands on the player's city, keeps promising the hunters' pace as its
+    /// rows change, which the march keeps; it promised twice the time once the city was chosen.
+    /// </summary>
+    [Fact]
+    public void TheRowsSetUpOfAHuntKeepsTheHuntersPaceAfterAFlightLandsOnTheCity()
+    {
+        pilot.EnterWorld();
+        var rebel = Put(new MapMonster { RowId = "monster5" }, -3, 4);
+        pilot.Run(1);
+        Open("getWarRowsView", rebel);
+        var rows = ViewConfirmExpeditionLogic.Instance!;
+        pilot.Tap("btn_shortcut");
+        var promised = rows.marchTime;
+
+        MapJump.FlyTo(AWorldMapLogic.HomeTile);
+        pilot.WaitForWorld();
+        Assert.IsType<WorldPlayerCity>(currentWorldObject);
+        pilot.Tap("btn_delete_top");
+        pilot.Tap("btn_shortcut");
+        Assert.Equal(promised, rows.marchTime);
+
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+        Assert.Equal(rebel, pilot.OnServer(player => player.Outside().Single().To));
+        Assert.InRange(pilot.OnServer(player => player.Outside().Single().EndsAt - player.Realm.Now), promised - 2, promised);
+    }
+
     private Tile Near(int x, int y) => Put(null, x, y);
 
     private Tile Put(MapObject? thing, int x, int y)
