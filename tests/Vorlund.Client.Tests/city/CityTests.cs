@@ -15,6 +15,8 @@ public sealed class CityTests : UITest
     [InlineData("TitaniumFactory", "production", 2, 0, "", 0, 1)]
     [InlineData("NuclearReactor", "electrical", 255, 0, "", 0, 0)]
     [InlineData("EquipLab", "forging", 6, 0, "", 8, 1)]
+    [InlineData("EquipLab", "forging", 2, 0, "", 10, 1)]
+    [InlineData("EquipLab", "forging", 5, 0, "", 10, 0)]
     [InlineData("Hospital", "cure", 0, 1, "CREATE", 9, 1)]
     [InlineData("Hospital", "cure", 0, 1, "CREATE", 3, 0)]
     [InlineData("Hospital", "cure", 0, 2, "CREATE", 9, 0)]

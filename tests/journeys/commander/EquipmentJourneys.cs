@@ -282,10 +282,17 @@ public sealed class EquipmentJourneys
         pilot.Settle();
         Assert.True(userInfo.money < gold);
         Assert.Equal(ViewForgingLogic.UpgradeCompleted, Forging.FState);
-        pilot.Tap("btn_levelOver");
-        pilot.Wait("EquUpgradeOkView");
-        Assert.Equal(("Lv.1", "Lv.5"), (pilot.Text("equ_level_1"), pilot.Text("equ_level_2")));
-        Assert.Equal(0, Forging.FState);
+
+        // Come back to the game, the lab still opens its ring, where it took no tap while its finished level-up waited, and
+        // the forge, which alone gives the piece back, was out of reach.
+        pilot.Restart(again =>
+        {
+            again.OpenBuilding(Lab, "Forge", "forgingView");
+            again.Tap("btn_levelOver");
+            again.Wait("EquUpgradeOkView");
+            Assert.Equal(("Lv.1", "Lv.5"), (again.Text("equ_level_1"), again.Text("equ_level_2")));
+            Assert.Equal(0, Forging.FState);
+        });
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class RingMenus : IGenerator
     private const string Healing = "GetBuildingState(6)";
     private const string Forging = "GetBuildingState(8)";
     private const string Constructing = "GetBuildingState(9)";
+    private const string LevellingUp = "GetBuildingState(10)";
 
     private static readonly Entry Upgrade = new("build_upgrade", "Upgrade", "menu_upgrade", Idle, Show("levelUpDialog"));
     private static readonly Entry Details = new("build_detail", "Details", "menu_details", Always, Show("detailDialog"));
@@ -85,7 +86,7 @@ public sealed class RingMenus : IGenerator
             [new("hospital", "Heal", "menu_heal", Idle, Show("TreatmentView")), WithItems(Healing), WithGold("treatment", Healing)],
         "EquipLab" =>
             [new("equip_lab", "Equipment", "menu_build", Always, Show("EquSelectView")),
-                new("equip_forge", "Forge", "menu_forge", $"{Idle}+{Forging}", Show("forgingView")),
+                new("equip_forge", "Forge", "menu_forge", $"{Idle}+{Forging}+{LevellingUp}", Show("forgingView")),
                 WithItems(Forging), WithGold("forging", Forging)],
         "OrePurifier" => [new("ore_refine", "Refine", "menu_refine", Idle, Show("OrePurifierView"))],
         "TradeCenter" => [new("trade", "Trade", "menu_trade", Idle, Show("business_res"))],

@@ -12,6 +12,9 @@ public static partial class AUILogic
     public enum BuildingQuery
     {
         Idle, Researching, Training, Upgrading, ReadyToCollect, Removing, Working, FreeToFinish, Forging, Constructing,
+
+        /// <summary>The equipment lab's forge levels a piece up, or holds the piece it levelled up for the forge to give back.</summary>
+        LevellingUp,
     }
 
     /// <summary>Asks about the current building.</summary>
@@ -67,6 +70,7 @@ public static partial class AUILogic
         {
             Idle => BuildingQuery.Idle,
             Making or Refitting => BuildingQuery.Forging,
+            >= LevelUpUnderWay and <= LevelUpFailed => BuildingQuery.LevellingUp,
             _ => null,
         },
         _ => BuildingQuery.Idle,

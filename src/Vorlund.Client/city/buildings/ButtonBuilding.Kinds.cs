@@ -168,7 +168,9 @@ public sealed partial class ButtonBuilding
                     ViewForgingLogic.RefreashDialog();
                 Offer("zhuangbeiwancheng", ViewEquMakeMainLogic.SendEquipCollectNew);
                 break;
-            case Idle or Making or Refitting:
+            default:
+                // A level-up in the forge, under way or waiting to be taken back there, leaves the lab as it stands; a lab seen
+                // first in it, as after a restart, took no tap, and the forge that gives the piece back was out of reach.
                 SetNormalState();
                 break;
         }

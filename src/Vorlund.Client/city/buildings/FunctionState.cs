@@ -25,7 +25,9 @@ public static class FunctionState
     public const int Repairable = 2;
     public const int ReactorDamaged = 255;
 
-    // Forging.
+    // Forging: a piece levelled up, from under way to its outcome, then a piece made or refitted.
+    public const int LevelUpUnderWay = 1;
+    public const int LevelUpFailed = 4;
     public const int Making = 5;
     public const int Refitting = 6;
     public const int MakeDone = 7;
