@@ -136,6 +136,11 @@ public sealed class ScoutReportJourneys : IDisposable
                 titles.GetValueOrDefault(AGameTools.GetStringContentFormat("city_defense_count"))));
         var defender = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportForceTitleMapper>());
         Assert.Equal(pilot.OnServer(_ => ally.Name), defender["name_player"].Text.Text);
+        // The resources are what the city holds, with the share that its depot keeps from plunder, as its own screens count.
+        var (food, kept) = pilot.OnServer(_ => (rival.Owned(Goods.Food), rival.Protected(0)));
+        Assert.True(food > 0 && kept > 0, "the rival holds no food, or its depot keeps none");
+        var resources = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportResourceMapper>());
+        Assert.Equal(food, long.Parse(resources["own_num_1"].Text.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
         var unit = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportForceMapperNew>());
         var army = ADataAtlasManager.GetRow<Army>(stationed);
         Assert.Equal((AGameTools.GetStringContentFormat(army.armyName), "50", army.bordercolor),

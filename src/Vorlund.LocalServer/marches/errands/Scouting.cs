@@ -21,7 +21,7 @@ internal sealed class Scouting : Errand
         {
             var holder = realm.HolderOf(target);
             player.Raise(
-                new TileScouted(target.Tile, holder, realm.DefendersOf(target), target is MapCity ? holder!.Plunderable() : []));
+                new TileScouted(target.Tile, holder, realm.DefendersOf(target), target is MapCity ? Held(holder!) : []));
         }
         else
         {
@@ -29,6 +29,10 @@ internal sealed class Scouting : Errand
         }
         player.SendHome(march);
     }
+
+    /// <summary>What a city holds of each resource that it stores, the share that its depot keeps from plunder too.</summary>
+    private static List<Goods> Held(Player holder) =>
+        [.. new[] { Goods.Food, Goods.Metal, Goods.Oil, Goods.Alloy }.Select(id => new Goods(id, holder.Owned(id)))];
 
     private static bool IsJammed(Realm realm, MapObject target) =>
         target is MapCity && realm.HolderOf(target)!.HasBuff(BonusId.AntiScout);
