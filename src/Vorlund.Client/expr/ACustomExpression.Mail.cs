@@ -11,11 +11,15 @@ public static partial class ACustomExpression
     [Command(CheckCount = false)]
     public static bool IsHaveItem() => ViewMailLogic.CurrentList() is { } list && list.Selection.Exists(ViewMailLogic.IsHaveItem);
 
-    /// <summary>Claims the attachments of the selected mail, and marks them read.</summary>
+    /// <summary>
+    /// Claims the attachments of the selected mail, or of every mail of the open list while none is selected, as the button's
+    /// "Claim all" promises; and marks them read.
+    /// </summary>
     [Command(CheckCount = false)]
     public static bool BatchGet()
     {
-        var claimed = ViewMailLogic.CurrentList()?.Selection.FindAll(ViewMailLogic.IsHaveItem) ?? [];
+        var list = ViewMailLogic.CurrentList();
+        var claimed = (list is { Selection.Count: > 0 } chosen ? chosen.Selection : list?.Shown ?? []).FindAll(ViewMailLogic.IsHaveItem);
         if (claimed.Count == 0)
             ViewMailLogic.ShowTip("msg_no_reward_Receive");
         claimed.ForEach(mail => AChatManager.GetMailReward(mail.msgId));

@@ -156,6 +156,43 @@ public sealed class MailJourneys : IDisposable
         Assert.Empty(pilot.OnServer(player => player.State<MailBox>().Lines));
     }
 
+    /// <summary>
+    /// In edit mode a mail's own box chooses it, where the mail's button lay over the box and took the tap. Claim all then
+    /// claims the chosen mail alone, and with none chosen every mail of the list that holds goods, where it said that there
+    /// was nothing to claim.
+    /// </summary>
+    [Fact]
+    public void ClaimAllWithNothingChosenClaimsEveryMailOfTheList()
+    {
+        var crate = pilot.OnServer(player => player.File(new MailLine
+        {
+            Kind = Mail.SystemMail,
+            Title = "Crate",
+            Body = "For you.",
+            Gifts = [new MailGift("item", "march_acc_50", 1)],
+        }).Id);
+        pilot.Reconnect();
+        OpenMailBox();
+        var welcome = Cell("text:Welcome, Commander").chatInfo;
+        pilot.Tap("btn_edit");
+        pilot.Tap(Cell("text:Crate").toggle.Node);
+        Assert.Equal([crate], ViewSystemListAdapter.SelectReportsDict.Select(mail => mail.msgId));
+        pilot.Tap("Btn_getitem");
+        pilot.Run(0.5);
+        bool Waits(long id) => pilot.OnServer(player => player.State<MailBox>().Lines.Exists(line => line.Id == id && !line.Claimed));
+        Assert.False(Waits(crate));
+        Assert.True(Waits(welcome.msgId));
+
+        pilot.Tap("Button_ok");
+        pilot.Tap("btn_edit");
+        Assert.Empty(ViewSystemListAdapter.SelectReportsDict);
+        pilot.Tap("Btn_getitem");
+        pilot.Run(0.5);
+        Assert.False(pilot.IsShown("generalTips"));
+        Assert.False(Waits(welcome.msgId));
+        Assert.True(welcome.isGeted);
+    }
+
     [Fact]
     public void EveryBattleScoutAndGatheringWritesAReportThatOpensInItsViewer()
     {

@@ -56,12 +56,18 @@ public sealed class ViewReportCellMapper : ListViewCell
         ShowEditMode(isEditing);
     }
 
-    /// <summary>In edit mode the selection toggle shows, and the entry does not open.</summary>
+    /// <summary>
+    /// In edit mode the selection toggle shows, and the entry does not open: its button, which covers the whole cell and so the
+    /// toggle too, stands aside, for one that only took no clicks still held the taps meant for the toggle.
+    /// </summary>
     public void ShowEditMode(bool isEditing)
     {
         togglePanel.SetActive(isEditing);
         if (currentBtn is { } button)
+        {
             button.Interactable = !isEditing;
+            button.Node.SetActive(!isEditing);
+        }
         this["btn_delete"].SetActive(!isEditing);
     }
 
