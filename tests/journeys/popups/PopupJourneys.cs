@@ -407,8 +407,11 @@ public sealed class PopupJourneys : IDisposable
         OpenOwnMarch();
         pilot.TapPopup("Recall");
         pilot.Wait("resPropsView");
-        pilot.Back();
+
+        // The recall items are for troops on their way: the list goes as the march lands, before its Use is turned down.
         Arrive();
+        pilot.Run(1);
+        Assert.False(pilot.IsShown("resPropsView"));
 
         // The camp holds no march slot, so the last one can still be used.
         pilot.OnServer(player =>

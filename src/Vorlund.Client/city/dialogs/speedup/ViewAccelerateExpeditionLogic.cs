@@ -22,6 +22,7 @@ public sealed class ViewAccelerateExpeditionLogic : UIViewDataBind
 
     public static void OnExpeditonEnd(GameTimer timer)
     {
+        ViewUsePropsLogic.OnMarchEnded(timer.databaseId);
         if (!instance.Exists() || timer.databaseId != timerID)
             return;
 

@@ -18,6 +18,16 @@ public sealed class ViewUsePropsLogic : UIViewDataBind
     /// <summary>Sets the title, already localized, of the next list to open.</summary>
     public static void SetTitle(string text) => title = text;
 
+    /// <summary>
+    /// Recall items turn a march around on its way: the list offered for a march goes when that march lands, where it stayed
+    /// and its Use was turned down.
+    /// </summary>
+    public static void OnMarchEnded(string marchId)
+    {
+        if (Instance is { } list && propType == PropKind.Recall && selectedExpeditionTroop?.TimerId == marchId)
+            list.Close();
+    }
+
     protected override void StartBegin()
     {
         instance = this;
