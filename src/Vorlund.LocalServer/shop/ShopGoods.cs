@@ -31,8 +31,18 @@ public static class ShopGoods
     public static string BoughtKey(Realm realm, ChargegoodsRow goods) =>
         goods.Tab == SpecialOffer ? $"{goods.Id}@{WindowEnd(realm, goods.Hours) / 1000}" : goods.Id;
 
-    public static int BoughtCount(Player player, ChargegoodsRow goods) =>
-        player.State<ShopBook>().BoughtCount(BoughtKey(player.Realm, goods));
+    /// <summary>
+    /// How often the goods are bought, a limited offer in its window. A realm saved before the offers were counted by window
+    /// holds an offer's count under its plain id, bought at a time that it does not tell: the count is carried into the window
+    /// in which it is first read, so that an offer bought in the current window is not sold once more.
+    /// </summary>
+    public static int BoughtCount(Player player, ChargegoodsRow goods)
+    {
+        var (book, key) = (player.State<ShopBook>(), BoughtKey(player.Realm, goods));
+        if (key != goods.Id && book.Bought.Remove(goods.Id, out var earlier))
+            book.Bought[key] = book.BoughtCount(key) + earlier;
+        return book.BoughtCount(key);
+    }
 
     public static void CountPurchase(Player player, ChargegoodsRow goods) =>
         player.State<ShopBook>().Bought[BoughtKey(player.Realm, goods)] = BoughtCount(player, goods) + 1;
@@ -104,7 +114,7 @@ public static class ShopGoods
     }
 
     /// <summary>Limited offers change at the end of each window of their length, counted from the epoch; in milliseconds.</summary>
-    private static long WindowEnd(Realm realm, int hours)
+    internal static long WindowEnd(Realm realm, int hours)
     {
         var span = Math.Max(1, hours) * 3600L;
         return (realm.Now / span + 1) * span * 1000;
