@@ -159,7 +159,8 @@ public static class MarchPushes
         const int noHitPoints = 0, noLevel = 0;
         var rows = realm.Tables.Get<ArmyRow>();
         writer.Bool(isLeader).PlayerInfo(owner).Int32(soldiers.Count + (mech is null ? 0 : 1));
-        foreach (var (id, count) in soldiers)
+        // Highest tier first, as the march's set-up lists them: the soldiers stand in the order in which they came together.
+        foreach (var (id, count) in soldiers.OrderByDescending(soldier => rows[soldier.Key].StarLevel).ThenBy(soldier => rows[soldier.Key].Sort))
             Troop(id, count, noHitPoints, noHitPoints, noLevel, rows[id].StarLevel);
         if (mech is not null)
         {

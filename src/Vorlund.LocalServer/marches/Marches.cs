@@ -4,6 +4,9 @@ public sealed partial record ArmyRow
 {
     public int Speed { get; init; }
 
+    /// <summary>Where the soldier stands among those of its tier.</summary>
+    public int Sort { get; init; }
+
     /// <summary>The load that one soldier carries.</summary>
     public double Weight { get; init; }
 
