@@ -239,8 +239,8 @@ public class MechEquipmentJourneys
         Assert.Equal("mechGem_topaz_1", RobotGemSynthesisView.gameItemInfo?.id);
         // The recipe names both gems, and the numbers say how many are needed and the power before and after.
         Assert.Equal(("Topaz Lv.1", "Topaz Lv.2", "3"), (pilot.Text("canDo_Name"), pilot.Text("targetName"), pilot.Text("canDo_Need")));
-        Assert.StartsWith("Power ", pilot.Text("powerBefor"));
-        Assert.StartsWith("Power ", pilot.Text("powerAfter"));
+        Assert.StartsWith("Might ", pilot.Text("powerBefor"));
+        Assert.StartsWith("Might ", pilot.Text("powerAfter"));
         pilot.Tap("gemPanel/oneBtn");
         Assert.Contains("gems_synthesis_tips7".ToI18NString(), pilot.Text("generalTips"));
         Assert.Equal(2, Held(pilot, "mechGem_topaz_1"));
@@ -438,7 +438,7 @@ public class MechEquipmentJourneys
         Assert.Equal(("Intensify +2", "Intensify +3"), (pilot.Text("name1"), pilot.Text("name1_after")));
         pilot.Tap("btn_upgrade");
         Assert.Equal("mechEqu_0_0_3", Worn(0)?.id);
-        Assert.Contains("Power 40", pilot.Text("gain1"));
+        Assert.Contains("Might 40", pilot.Text("gain1"));
         Assert.Contains("Critical chance", pilot.Text("gain3"));
         pilot.Advance(3);
         pilot.Tap("mechEquUpgradeView/close");
