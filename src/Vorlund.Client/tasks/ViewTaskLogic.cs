@@ -56,8 +56,8 @@ public sealed partial class ViewTaskLogic
 
     private static int CityLevel => BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")?.level ?? 0;
 
-    /// <summary>The progress of a task as the player reads it: done so far, then the target.</summary>
-    public static string ProgressText(int schedule, int stage) => AGameTools.NumTotalString("/", stage, schedule);
+    /// <summary>The progress of a task as the player reads it: done so far, then the target, each with its thousands comma.</summary>
+    public static string ProgressText(int schedule, int stage) => AGameTools.NumTotalString("/", Amounts.Format(stage), Amounts.Format(schedule));
 
     public void SetTaskReward(Task2 taskInfo)
     {

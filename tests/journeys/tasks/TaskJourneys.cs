@@ -350,6 +350,8 @@ public sealed class TaskJourneys
             pilot.EnterWorld();
         pilot.Tap("ChapterBtn");
         pilot.Wait(Chapter);
+        // Its count writes the thousands as the task's words do, where it read "Collect 1,000 Food  (0/1000)".
+        Assert.Matches(@"Collect 1,000 Food  \([\d,]+/1,000\)", pilot.Tree(Chapter));
         pilot.Tap(SecQuestView.GetGotoBtnWithMissionId("plot_1_2")!.m_GoBtn!.Node);
         pilot.Wait("modulesDialog");
         Assert.True(ASceneManager.isInCity);

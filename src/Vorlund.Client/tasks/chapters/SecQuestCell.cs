@@ -23,7 +23,7 @@ public sealed class SecQuestCell : IUListItemView
         (m_cell, m_parentF) = (task, dialog);
         m_Toggle?.SetActive(task.state != SecQuestMission.InProgress);
         if (task.plotTask is { } row && AGameTools.GetStringContentFormat(row.taskName, [.. row.completeConditon]) is { Length: > 0 } name)
-            m_SecName?.Text = name + "  (" + AGameTools.NumTotalString("/", task.maxValue, task.currPro) + ")";
+            m_SecName?.Text = name + "  (" + AGameTools.NumTotalString("/", Amounts.Format(task.maxValue), Amounts.Format(task.currPro)) + ")";
 
         m_GoBtn?.Node.SetActive(task.state == SecQuestMission.InProgress);
         m_GetBtn?.Node.SetActive(task.state == SecQuestMission.RewardWaiting);
