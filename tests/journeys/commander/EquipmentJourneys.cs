@@ -77,6 +77,8 @@ public sealed class EquipmentJourneys
         Assert.True(caption.Top <= oldPiece.Bottom && middle > oldPiece.X && middle < oldPiece.Right, $"{caption} under {oldPiece}");
         Assert.Contains("+", pilot.Tree("property_list"));
         Assert.Equal("1.2%", pilot.Text("data_propertybefore"));
+        // The march speed that the refit adds reads 1.33%, as in the lab, where it read 1.3%.
+        Assert.Contains("1.33%", pilot.Tree("property_list"));
         pilot.Tap("btn_ok");
         Assert.Equal(AGameConst.EquipState.Equiped, Piece(SecondRifle).equipState);
         Assert.DoesNotContain(PackMgr.Instance.GetItems<PackEquipItem>(), piece => piece.id == FirstRifle);
