@@ -259,6 +259,11 @@ public sealed class WarJourneys : IDisposable
         var joined = pilot.OnServer(player => rally.MemberMarchIds.Select(id => player.Realm.AllMarches().Find(march => march.Id == id)!)
             .Single(march => march.OwnerId == player.Id));
         Assert.Equal(rally.RallyPoint, joined.To);
+        // The player's own row reads his troops as on their way to the rally, as the other members' rows do theirs.
+        pilot.Tap("btn_warInfo");
+        pilot.Wait("allianceWarInfoView");
+        Assert.Contains("On the way", pilot.Text("panel_myInfo"));
+        pilot.Back();
 
         pilot.Advance(pilot.OnServer(player => joined.EndsAt - player.Realm.Now) + 1);
         Assert.True(pilot.IsShown("AllianceWarView") && !pilot.IsShown("allianceWarInfoView"));

@@ -169,7 +169,10 @@ public sealed class ViewWarInfoTroopsMapper : UIViewDataBind
         if (battleInfo is not { } battle || attackMemeber is not { } slot || IsMarching)
             return;
 
-        this["allay_info"].SetText((slot.type == ArmyGridMember.Marching ? "Marching_time2" : "Aggregationing").ToI18NString());
+        var state = (slot.type == ArmyGridMember.Marching ? "Marching_time2" : "Aggregationing").ToI18NString();
+        this["allay_info"].SetText(state);
+        // The player's own row says that his troops are on their way, as the rows of the other members do theirs.
+        GetDataBind("my_state")?.SetText(slot.type == ArmyGridMember.Marching ? state : "");
         var leads = BattleLooks.LeadsIt(battle);
         if (slot.GetPlayerInfo() is { IsSelf: true } && !leads)
         {
