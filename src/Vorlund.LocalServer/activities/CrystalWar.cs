@@ -9,8 +9,11 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     public const string Type = "ScoreUnionCrystal";
     public const string Template = "activity_CrystalWarfare";
 
-    public const string RankReward = "crystalRankReward";
-    public const string RankRewardTitle = "mail_" + RankReward + "_title";
+    /// <summary>
+    /// The mail that brings an alliance's rank rewards, one for each crystal event so that it names the event that ended:
+    /// "crystalSprintRankReward" for the plan "activity_crystalSprint".
+    /// </summary>
+    public static string RankMail(ActivityPlan plan) => $"{plan.Name.Replace("activity_", "", StringComparison.Ordinal)}RankReward";
 
     private const int AllianceGoals = 0, OwnGoals = 1;
 
@@ -40,7 +43,7 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     public override void Ended(Player player, ActivityWindow window)
     {
         if (player.Alliance() is { } alliance)
-            RaceBoard.MailPlace(player, RaceBoard.BandOf(Bands, RaceBoard.PlaceOf(AllianceRanking(player, window), alliance.Name)), RankReward);
+            RaceBoard.MailPlace(player, RaceBoard.BandOf(Bands, RaceBoard.PlaceOf(AllianceRanking(player, window), alliance.Name)), RankMail(window.Plan));
     }
 
     /// <summary>The player's own standing first, then the alliance's.</summary>

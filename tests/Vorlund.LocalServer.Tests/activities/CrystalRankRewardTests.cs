@@ -7,7 +7,8 @@ public sealed class CrystalRankRewardTests
 
     /// <summary>
     /// The crystal sprint runs from an hour before the realm opens to an hour after. The veteran's alliance stands second then,
-    /// so the veteran finds the second to third place's rewards in the mail, once, and nothing while the sprint runs.
+    /// so the veteran finds the second to third place's rewards in the mail, once, and nothing while the sprint runs. The mail
+    /// names the sprint, where another crystal event's would name that one.
     /// </summary>
     [Fact]
     public void TheAlliancesPlaceAtTheSprintsEndIsRewardedOnceByMail()
@@ -23,6 +24,7 @@ public sealed class CrystalRankRewardTests
         realm.AdvanceTo(Hour + 5);
         realm.AdvanceTo(3 * Hour);
         var mail = Assert.Single(RewardMail(realm));
+        Assert.Equal(("mail_crystalSprintRankReward_title", "mail_crystalSprintRankReward_text"), (mail.Title, mail.Body));
         Assert.Equal(
             [new MailGift("item", "add_gold_500", 2), new MailGift("item", "general_acc_3H", 2)],
             mail.Gifts);
@@ -32,5 +34,5 @@ public sealed class CrystalRankRewardTests
         CrystalWar.AllianceRanking(realm.Veteran, plan.WindowAt(realm.Veteran)!);
 
     private static List<MailLine> RewardMail(GameRealm realm) =>
-        realm.Veteran.State<MailBox>().Lines.FindAll(line => line.Title == CrystalWar.RankRewardTitle);
+        realm.Veteran.State<MailBox>().Lines.FindAll(line => line.Title.StartsWith("mail_crystal", StringComparison.Ordinal));
 }
