@@ -170,4 +170,27 @@ public sealed class GeneratedContentTests : GameTest
         Assert.True(names.Count > 100);
         Assert.Empty(names.Where(name => name.Count() > 1).Select(name => $"{name.Key}: {string.Join(", ", name.Select(item => item.id))}"));
     }
+
+    /// <summary>
+    /// A battle report's icon draws the side the player fought on, swords for an attack and a shield for a defence, however
+    /// the battle went: the icon of a won attack draws what a lost attack's does and nothing of a lost defence's, and the
+    /// other way round for a won defence. The monster fights' button shows the won attack's swords.
+    /// </summary>
+    [Theory]
+    [InlineData("shouchengchenggong", "jingongshibai", "shouchengshibai")]
+    [InlineData("jingongchenggong", "shouchengshibai", "jingongshibai")]
+    public void ABattlesIconDrawsTheSideThePlayerFoughtOn(string won, string lostOnThatSide, string lostOnTheOther)
+    {
+        static HashSet<string> Paths(string sprite) =>
+        [
+            .. System.Text.RegularExpressions.Regex.Matches(
+                    ContentFiles.ReadText($"default/Game/Prefabs/SpritesEtc/Mail/{sprite}.svg") ?? "", "<path d=\"([^\"]+)\"")
+                .Select(match => match.Groups[1].Value),
+        ];
+
+        var drawn = Paths(won);
+        Assert.NotEmpty(drawn);
+        Assert.True(drawn.Overlaps(Paths(lostOnThatSide)), $"{won} draws nothing of {lostOnThatSide}");
+        Assert.False(drawn.Overlaps(Paths(lostOnTheOther)), $"{won} draws some of {lostOnTheOther}");
+    }
 }

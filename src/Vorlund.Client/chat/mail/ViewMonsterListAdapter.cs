@@ -6,7 +6,7 @@ public sealed class ViewMonsterListAdapter : MailTabAdapter<ViewMonsterListAdapt
     public SpyReport spyReport = new();
 
     /// <summary>The pictures of the two kinds, as the report tab shows them.</summary>
-    private const string MonsterIcon = "jingongchenggong", ScoutIcon = "zhengcha";
+    private const string MonsterIcon = "shouchengchenggong", ScoutIcon = "zhengcha";
 
     private static bool IsMonsters => ViewMailLogic.currentClickReport == ViewMailLogic.MONSTERBATTLE;
 

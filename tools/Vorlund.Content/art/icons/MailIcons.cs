@@ -21,9 +21,11 @@ public sealed class MailIcons : IGenerator
         sheet.Add("weizhi", svg => Portrait(svg, Iron, Slate), Question);
         sheet.Add("jingyingshouwei", svg => Portrait(svg, Red, Amber), GoldStar);
         sheet.Add("putongshouwei", svg => Portrait(svg, Olive, Sand));
-        sheet.Add("jingongchenggong", Swords, GoldStar);
+        // The outcome of a battle as the report's side saw it: swords for an attack, a shield for a defence. A won attack shows
+        // "shouchengchenggong" and a won defence "jingongchenggong", while a lost attack shows "jingongshibai".
+        sheet.Add("shouchengchenggong", Swords, GoldStar);
         sheet.Add("jingongshibai", Swords, Ban);
-        sheet.Add("shouchengchenggong", Shield, GoldStar);
+        sheet.Add("jingongchenggong", Shield, GoldStar);
         sheet.Add("shouchengshibai", Shield, Ban);
         sheet.Add("Draw1113", Swords, Swap);
         sheet.Add("nofighting1113", svg => Pennant(svg, Blue), Question);
