@@ -35,13 +35,11 @@ public sealed class ViewEquUpgradeOkAdapter : ListViewAdapter
             return;
         }
 
-        // Each value and change stands as the lab shows it, to the hundredth of a percent: a whole percent read a rifle's 1.2%
-        // as 1%, and one decimal a new march speed of 1.33% as 1.3%.
-        before.Text = AGameTools.FloatToPercentString(old is null ? newValue : oldValue, 2);
+        before.Text = old is null ? AGameTools.FloatToPercent_F1_String(newValue, 0) : AGameTools.FloatToPercentString(oldValue);
         if (old is null || after is null)
             return;
         after.Node.SetActive(change != 0);
-        after.Text = AGameTools.FloatToPercentString(change, 2, needPlus: true, needReduce: true);
+        after.Text = (change > 0 ? "+" : "") + AGameTools.FloatToPercent_F1_String(change, 0);
         if (change < 0)
             after.Color = Theme.Color("bad");
     }
