@@ -164,6 +164,39 @@ public sealed class TerritoryBuildingJourneys
     }
 
     /// <summary>
+    /// The fortress's level-up dialog names the alliance level that its next level needs, red while the alliance falls short
+    /// of it, for the server then refuses the level-up; the mine's names the fortress level that it needs.
+    /// </summary>
+    [Fact]
+    public void TheLevelUpDialogNamesWhatTheNextLevelNeeds()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        pilot.WaitForWorld();
+        var allianceLevel = pilot.OnServer(player => player.Realm.FindAlliance(player.Profile().AllianceId)!.Level);
+        Assert.InRange(allianceLevel, 1, 5);
+        SetFortressLevel(pilot, 3);
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("Btn_territory1");
+        pilot.Wait("allianceManorView");
+        Assert.Equal(3, Land("AllianceFortress").level);
+
+        pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.Fort)!.m_upLvBtn.Node);
+        pilot.Wait(AllianceBuildingLevelUp.DialogName);
+        Assert.Equal("Needs alliance level 6", pilot.Text("m_conditionTxt"));
+        Assert.Equal(Theme.Color("bad"), pilot.Find("m_conditionTxt").Require<Label>().Color);
+        pilot.Tap("m_upBtn");
+        Assert.Equal(3, Land("AllianceFortress").level);
+        pilot.Tap("allianceBuilding_LvUp/close");
+
+        pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.WareHouse)!.m_upLvBtn.Node);
+        pilot.Wait(AllianceBuildingLevelUp.DialogName);
+        Assert.Equal(Theme.Color("text"), pilot.Find("m_conditionTxt").Require<Label>().Color);
+        Assert.StartsWith("Needs fortress level ", pilot.Text("m_conditionTxt"));
+    }
+
+    /// <summary>
     /// A tile that a building already takes shows red where the player can see it, over that building: the footprint lies over
     /// the map's models, under the one being placed.
     /// </summary>

@@ -71,6 +71,19 @@ public sealed partial class AllianceBuildingInfo
         _ => "",
     };
 
+    /// <summary>What the next level needs, as the level-up dialog names it; empty at the top or when it needs nothing.</summary>
+    public string NextCondition => level < maxLevel && AbuildNextLevel?.upgradeLevelCondition is [var condition, ..]
+        ? condition.Split(':') switch
+        {
+            [AllianceLevelCondition, var number, ..] => ACommonDialogUtils.Fill("LevelUp_NeedsAllianceLV".ToI18NString(), [number]),
+            [FortressLevelCondition, var number, ..] => ACommonDialogUtils.Fill("LevelUp_NeedsFortressLV".ToI18NString(), [number]),
+            _ => "",
+        }
+        : "";
+
+    /// <summary>Whether the alliance meets what the next level needs; the server refuses the level-up while it does not.</summary>
+    public bool NextConditionMet => AbuildNextLevel?.upgradeLevelCondition is not [var condition, ..] || IsMet(condition);
+
     /// <summary>The figures of this level, each with the gain of the next.</summary>
     public List<UplevelProperty> currListProperty => Figures(AbuildNextLevel);
 

@@ -2,7 +2,7 @@ namespace Vorlund.Client.Alliances;
 
 /// <summary>
 /// One alliance building's level, the next, their figures and the crystals that going on costs, with the alliance points when
-/// its level row asks for them too, as the warehouse's does. Whatever the server answers, the dialog shows the building as the
+/// its level row asks for them too, as the warehouse's does, and what the next level needs of the alliance. Whatever the server answers, the dialog shows the building as the
 /// latest list has it.
 /// </summary>
 public sealed class AllianceBuildingLevelUp : UIViewDataBind
@@ -25,6 +25,8 @@ public sealed class AllianceBuildingLevelUp : UIViewDataBind
     public Label m_ownTotalTxt = null!;
     public Node m_pointsCostRow = null!;
     public Label m_upLvPoints = null!;
+    public Node m_conditionRow = null!;
+    public Label m_conditionTxt = null!;
 
     public AllianceBuildingInfo? build;
 
@@ -49,6 +51,7 @@ public sealed class AllianceBuildingLevelUp : UIViewDataBind
             m_ownTotalTxt.Text = Amounts.Format(crystals);
         }
         ShowPointsCost(isBelowTop);
+        ShowCondition();
         SetGrid();
     }
 
@@ -61,6 +64,15 @@ public sealed class AllianceBuildingLevelUp : UIViewDataBind
             return;
         m_upLvPoints.Text = Amounts.Format(points);
         m_upLvPoints.Color = Theme.Color(UnionInfo.UserUnion.donation < points ? "bad" : "gold");
+    }
+
+    /// <summary>What the next level needs, red while the alliance falls short of it, as the server then refuses the level-up.</summary>
+    private void ShowCondition()
+    {
+        var condition = build!.NextCondition;
+        m_conditionRow.SetActive(condition.Length > 0);
+        m_conditionTxt.Text = condition;
+        m_conditionTxt.Color = Theme.Color(build.NextConditionMet ? "text" : "bad");
     }
 
     private static long PointsCost(AllianceBuildingLevel? row) =>
