@@ -297,6 +297,23 @@ public sealed class TerritoryBuildingJourneys
         static long Food() => ANetModulesDataAtlas.CurrentCity!.resouceDic["food"];
     }
 
+    /// <summary>A marshal claims the tax as any member does, and is offered neither the shares nor the colour, which are the leader's.</summary>
+    [Fact]
+    public void AMarshalIsOfferedNeitherTheSharesNorTheColour()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.Alliance()!.MemberOf(player)!.Rank = 2;
+            player.PushMembers(player.Alliance()!);
+        });
+        OpenTerritory(pilot);
+        Assert.Equal(0, Lands.territoryData!.canResetColor);
+        Assert.False(pilot.Has("m_changeColorBtn"));
+        Assert.False(pilot.Has("m_allocateBtn"));
+        Assert.True(pilot.Has("m_getTaxBtn"));
+    }
+
     /// <summary>
     /// A claim that the server refuses brings no new figures, so the countdown to the next claim must go on from where it was, in
     /// the territory's screen and in the land tab of the alliance's rewards alike.

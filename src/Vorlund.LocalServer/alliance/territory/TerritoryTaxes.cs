@@ -49,7 +49,8 @@ public static class TerritoryTaxes
         var wait = WaitOf(realm, territory, player);
         var writer = player.Push(DetailModule)
             .Int32(fortress?.Land.Tiles.Count(tile => tile.IsOnMap) ?? 0).Int32(fortress?.Tile.Position ?? -1)
-            .Int32(territory.Colour).Int32(ColourPrice).Bool(value: true);
+            .Int32(territory.Colour).Int32(ColourPrice)
+            .Bool(alliance.MemberOf(player)?.Rank == AllianceMember.Leader);
         foreach (var (resource, _) in Yields)
             writer.Int64(territory.Collected.GetValueOrDefault(resource));
         writer.Bool(value: true).Int32(wait);

@@ -2,7 +2,7 @@ namespace Vorlund.Client.Alliances;
 
 /// <summary>
 /// The alliance's territory as a whole: its lands and colour, the tax it has collected and what the player may claim now,
-/// the countdown to the next claim, the leader's way to the shares, and the records of lands and of tax.
+/// the countdown to the next claim, the leader's ways to the shares and the colour, and the records of lands and of tax.
 /// </summary>
 public sealed class AllianceTerritoryManagerView : UIViewDataBind
 {
@@ -42,6 +42,7 @@ public sealed class AllianceTerritoryManagerView : UIViewDataBind
         m_canGetMithralTaxTxt = null!;
     public Node m_resIcons = null!;
     public Button m_allocateBtn = null!;
+    public Button m_changeColorBtn = null!;
     public Button m_getTaxBtn = null!;
     public Label m_taxPercentTxt = null!;
     public Node m_occupyRecordPanel = null!;
@@ -102,7 +103,10 @@ public sealed class AllianceTerritoryManagerView : UIViewDataBind
         m_taxPercentTxt.Text = AGameTools.GetStringContentFormat("taxation_allocate",
             AGameTools.StringToPercentString(data.getPercent.ToString("0.#", CultureInfo.InvariantCulture)));
         m_getRedPoint.SetActive(UnionInfo.UserUnion.hasCanApportTax);
-        m_allocateBtn.Node.SetActive(UnionInfo.UserUnion.GetUserSelf() is { rank: 1 });
+        // The shares and the colour are the leader's, as the server holds them.
+        var isLeader = UnionInfo.UserUnion.GetUserSelf() is { rank: 1 };
+        m_allocateBtn.Node.SetActive(isLeader);
+        m_changeColorBtn.Node.SetActive(isLeader);
         m_getTran.SetActive(data.hasGet == 1);
         m_getTipTran.SetActive(data.hasGet == 0);
     }
