@@ -29,6 +29,7 @@ public sealed class LuckyWheelJourneys
         // This realm's first spin wins an item, which shows itself; once it is collected the wheel is drawn anew.
         Assert.StartsWith("item,", ViewLuckyTurnTabelLogic.itemId);
         pilot.Wait(ViewLuckyRewardLogic.DialogName);
+        AssertTheLightMarksThePrizeWon(wheel); // The prizes were shuffled as it landed.
         var won = ADataAtlasManager.GetRow<Item>(ViewLuckyRewardLogic.itemId);
         Assert.Equal(AGameTools.GetStringContentFormat(won.itemName), pilot.Text("reward_name"));
         Assert.Equal("x" + ViewLuckyTurnTabelLogic.SlotCount(ViewLuckyTurnTabelLogic.itemId), pilot.Text("cell_num"));
@@ -36,6 +37,7 @@ public sealed class LuckyWheelJourneys
         pilot.Tap("btn_receive");
         Assert.False(pilot.IsShown(ViewLuckyRewardLogic.DialogName));
         Assert.NotSame(drawn, wheel.currentTurnTable);
+        AssertTheLightMarksThePrizeWon(wheel);
         Assert.True(luckytableInfo.turnNums == 1 && pilot.Has("text_tips"));
 
         // However often the prizes are shuffled, a resource shows its amount, even in a slot that held the chest before.
@@ -173,5 +175,11 @@ public sealed class LuckyWheelJourneys
         using var pilot = GamePilot.Start("veteran");
         pilot.OpenBuilding(Office, "Lucky wheel", ViewLuckyTurnTabelLogic.DialogName);
         return string.Join(" ", ViewLuckyTurnTabelLogic.instance!.currentTurnTable);
+    }
+
+    private static void AssertTheLightMarksThePrizeWon(ViewLuckyTurnTabelLogic wheel)
+    {
+        var lit = Enumerable.Range(0, ViewLuckyTurnTabelLogic.Slots).Where(slot => wheel.toggles[slot]?.IsOn == true);
+        Assert.Equal(ViewLuckyTurnTabelLogic.itemId, ViewLuckyTurnTabelLogic.KeyOf(wheel.currentTurnTable[Assert.Single(lit)]));
     }
 }

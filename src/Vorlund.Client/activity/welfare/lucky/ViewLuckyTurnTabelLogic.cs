@@ -166,6 +166,11 @@ public sealed partial class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityP
         currentTurnTable = Shuffled(row?.itemList ?? [], new Random(Dice.Range(0, int.MaxValue)));
         for (var slot = 0; slot < Slots; slot++)
             FillSlot(slot);
+
+        // The light follows the prize last won to the slot that the shuffle gave it.
+        var won = currentTurnTable.FindIndex(slot => KeyOf(slot) == itemId);
+        if (itemId.Length > 0 && won >= 0)
+            LightUpToggleWithIndex(won);
     }
 
     protected override void StartEnd()
