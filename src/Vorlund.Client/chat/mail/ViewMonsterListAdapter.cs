@@ -29,6 +29,8 @@ public sealed class ViewMonsterListAdapter : MailTabAdapter<ViewMonsterListAdapt
         view.textPanel.SetActive(isEmpty);
         view.textPanelText.Text = AGameTools.GetStringContentFormat(IsMonsters ? "mail_nonews_hint4" : "mail_nonews_hint5");
         view["image_empty"].SetIcon(IsMonsters ? MonsterIcon : ScoutIcon);
+        view["text_remind_next"].SetText(
+            AGameTools.GetStringContentFormat(IsMonsters ? "mail_reports_empty_next" : "mail_reports_scout_empty_next"));
         if (!view.isBatchMode)
             view["btn_edit"].SetActive(!isEmpty);
     }
