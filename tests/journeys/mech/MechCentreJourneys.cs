@@ -48,6 +48,10 @@ public class MechCentreJourneys
         pilot.Wait("Successfully_mechAssembly");
         pilot.Tap("assembledOk");
         Assert.True(Mech("mech_lancer").IsOwned);
+        // Its empty slots mark the pieces that it could be given at once, where they stayed unmarked until another mech was picked.
+        var canBeGiven = Mech("mech_lancer").needAndCanProduce.Select(points => points > 0).ToList();
+        Assert.Contains(true, canBeGiven);
+        Assert.Equal(canBeGiven, RobotEquipPanel.instance!.equipCells.Take(Robot.PartCount).Select(slot => slot.m_redTag!.Active));
 
         var warden = Mech("mech_warden");
         pilot.Tap("strip_mech_warden");

@@ -66,6 +66,9 @@ public sealed class RobotMainCenterView : UIViewDataBind
             cell.UpdateRedHint(tab < MechTabs ? Mechs.GetAllBtnsRedHint(tab) : 0);
         ViewHUDLogic.Instance?.RefreshRobotBtn(true);
         centre.panel.RedPointRefreshByTabIndex();
+        // The equipment page's slots mark what the mechs' points now say: a mech just assembled kept the unmarked slots of one
+        // not owned until another mech was picked.
+        RobotEquipPanel.instance.Live()?.RefreshEquip();
     }
 
     public void SetNeedWait(bool wait)
