@@ -131,6 +131,11 @@ public sealed class PopupJourneys : IDisposable
         var (mech, tile) = mechs.SelectMany(army => tiles.Where(tile => tile.caption.Text == AGameTools.GetStringContentFormat(army.armyName))
             .Select(tile => (army, tile))).Single();
         Assert.Equal((mech.bordercolor, mech.bottomcolor), (tile.border.Sprite?.Name, tile.quality.Sprite?.Name));
+        // Its hit points read as such, not as a count of mechs; and the guard is the player's own, not a friend's.
+        var hp = currentWorldObject!.GetGarrisonInfoListZhuFang()
+            .SelectMany(troop => troop.playerArmy.troopList).Single(troop => troop.armyFixedId == mech.id).hp;
+        Assert.Equal($"{hp:N0} HP", tile.count.Text);
+        Assert.Equal("Yours", pilot.Text("panel_my"));
         pilot.Tap("btn_retreat");
         Assert.False(pilot.IsShown("garrisonView"));
         ComeHome();

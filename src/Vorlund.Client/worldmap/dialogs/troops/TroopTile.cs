@@ -3,6 +3,8 @@ namespace Vorlund.Client.World;
 /// <summary>The soldiers of one kind in a march or a garrison: picture, tier, name and number.</summary>
 public sealed class TroopTile : Component
 {
+    public const string HitPoints = "troop_mech_hp";
+
     public Image quality = null!;
     public Image picture = null!;
     public Image border = null!;
@@ -18,7 +20,7 @@ public sealed class TroopTile : Component
     public static void ShowByRow(Node tiles, IReadOnlyList<Troop> troops) =>
         Fill(tiles, index => troops.LastOrDefault(troop => troop.row == index + 1));
 
-    /// <summary>A mech shows its hit points in place of a number.</summary>
+    /// <summary>A mech shows its hit points in place of a number, as "7,410 HP".</summary>
     public void Show(Troop troop)
     {
         SoldierHelper.FillSoldier(troop, new Soldier
@@ -35,10 +37,12 @@ public sealed class TroopTile : Component
         });
         // A mech shares the soldiers' picture, frame and ground, which take its quality as the rally's troops show it, where
         // they kept the tile's plain white.
+        // Its hit points say that they are, so that they do not read as a count of mechs.
         if (ADataAtlasManager.GetDataWithTypeById<Army>(troop.armyFixedId) is { } army && army.Type() == AGameConst.ArmyType.Robot)
         {
             SoldierHelper.SetIcon(border, army.bordercolor);
             SoldierHelper.SetQuality(quality, army.bottomcolor);
+            count.Text = AGameTools.GetStringContentFormat(HitPoints, troop.hp.ToString("N0", CultureInfo.InvariantCulture));
         }
         if (range is not null)
             SoldierHelper.SetAttackRange(range, ADataAtlasManager.GetRow<Army>(troop.armyFixedId).attackRange);

@@ -46,6 +46,9 @@ public sealed class ViewGarrisonTroopsMapper : ListViewCell
         var isFriend = player.Belong != WorldObjectBelong.Emeny;
         this["player_name"].SetText(player.playerName);
         this["panel_my"].SetActive(isFriend);
+        // The viewer's own troops are his, not a friend's.
+        if (this["panel_my"].GetComponentInChildren<Label>() is { } tag)
+            tag.Text = AGameTools.GetStringContentFormat(player.IsSelf ? "garrison_own" : "garrison_friend");
         this["panel_they"].SetActive(!isFriend);
         this["btn_retreat"].SetActive(player.IsSelf);
 
