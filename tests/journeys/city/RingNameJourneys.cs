@@ -380,6 +380,45 @@ public sealed class RingNameJourneys
         return node.ActiveInHierarchy;
     }
 
+    /// <summary>
+    /// A ring of five opened by a building near the right of the screen, as the Command Centre's or a refinery's, laid Details
+    /// over Marks and Help all down that side, caption over caption.
+    /// </summary>
+    [Theory]
+    [InlineData("CityCenter")]
+    [InlineData("Refinery")]
+    public void A_ring_near_the_right_keeps_its_captions_off_the_buttons_down_that_side(string kind)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var building = ButtonBuilding.FindBB(kind)!;
+        var map = CityMapManager.myScrollRect!;
+        foreach (var (dx, dy) in new[] { (150, 0), (220, 100), (220, -150), (280, 50), (-220, 0) })
+        {
+            Centre(map, building, dx, dy);
+            pilot.Run(1);
+            pilot.Tap(building.Node);
+            pilot.Run(2);
+
+            var ring = RingButtons(pilot);
+            Assert.Equal(5, ring.Count);
+            var sides = AUIManager.HUD!.GetComponentsInChildren<Button>()
+                .Where(button => button.Node.ActiveInHierarchy)
+                .Select(button => button.Node.SelfAndDescendants(includeInactive: false)
+                    .Where(node => node.GetComponent<Graphic>() is not null)
+                    .Select(Elements.ScreenRect)
+                    .Where(rect => !rect.IsEmpty)
+                    .Aggregate((reach, rect) => reach.Union(rect)))
+                .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
+                .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)
+                .ToList();
+            foreach (var button in ring)
+                Assert.False(sides.Exists(button.Overlaps),
+                    $"At {dx},{dy} a button of the ring at {button} lies over {string.Join(", ", sides.Where(button.Overlaps))}; ring {string.Join(", ", ring)}; sides {string.Join(", ", sides)}");
+            pilot.Back();
+            pilot.Run(1);
+        }
+    }
+
     private static List<Rect> SideButtons() =>
         [.. AUIManager.HUD!.GetComponentsInChildren<Button>()
             .Select(button => Elements.ScreenRect(button.Node))

@@ -10,8 +10,11 @@ public sealed partial class ViewModulesLogic : Component
     private const int Greyed = 2;
     private const float SlotPitch = 176;
 
-    /// <summary>The closest that the buttons draw together, to fit between the buttons down the main screen's sides.</summary>
-    private const float LeastPitch = 148;
+    /// <summary>
+    /// The closest that the buttons draw together, to fit between the buttons down the main screen's sides: a little more than a
+    /// button's width, so that the buttons keep apart while their captions' boxes overlap.
+    /// </summary>
+    private const float LeastPitch = 140;
 
     /// <summary>
     /// The buttons lie on a parabola: this far below the building in the middle, clear of its name tag, and rising to the sides.
@@ -80,9 +83,18 @@ public sealed partial class ViewModulesLogic : Component
 
     public void AllBtnClose() => Array.ForEach(modulesButtons, slot => slot.Node.SetActive(false));
 
-    /// <summary>How far apart the buttons of a ring of so many stand: closer for many, so that they fit between the sides.</summary>
-    private static float PitchFor(int count) =>
-        Math.Clamp((Screen.Size.X - 2 * ViewHUDLogic.SideWidth) / Math.Max(count, 1), LeastPitch, SlotPitch);
+    /// <summary>
+    /// How far apart the buttons of a ring of so many stand: closer for many, so that the ring, the captions of its outer buttons
+    /// included, fits between the sides with room to spare.
+    /// </summary>
+    private static float PitchFor(int count) => count < 2 ? SlotPitch
+        : Math.Clamp((Screen.Size.X - 2 * SideInset - CaptionWidth) / (count - 1), LeastPitch, SlotPitch);
+
+    /// <summary>How far in from each edge of the screen the ring keeps where it fits: past the side buttons and their captions.</summary>
+    private static float SideInset => ViewHUDLogic.SideWidth + HudGap;
+
+    /// <summary>Half the width of a ring of so many: from its middle to the outer edge of its last button's caption.</summary>
+    private static float HalfWidth(int count) => (Math.Max(count, 1) - 1) * PitchFor(count) / 2 + CaptionWidth / 2;
 
     /// <summary>Shows the first slots, spread evenly below the building.</summary>
     public ViewModuleBtnInfoMapper[] ShowBtns(int count)
@@ -211,8 +223,8 @@ public sealed partial class ViewModulesLogic : Component
     /// </summary>
     private void KeepOnScreen()
     {
-        var room = Screen.Size / 2 - new Vector2(shownCount * PitchFor(shownCount) / 2, ArcDepth + LabelRoom);
-        room.X = Math.Max(0, room.X >= ViewHUDLogic.SideWidth ? room.X - ViewHUDLogic.SideWidth : room.X);
+        var room = Screen.Size / 2 - new Vector2(HalfWidth(shownCount), ArcDepth + LabelRoom);
+        room.X = Math.Max(0, room.X >= SideInset ? room.X - SideInset : room.X);
         var centre = Node.Position.XY();
         var lowest = -room with { Y = -room.Y + ViewHUDLogic.FootHeight };
         var at = Vector2.Max(lowest, Vector2.Min(room, centre));
