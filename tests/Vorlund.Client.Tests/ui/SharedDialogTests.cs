@@ -149,6 +149,19 @@ public class SharedDialogTests : UITest
         Assert.Equal(1200, view.content.GetComponentInParent<ScrollView>()!.Node.Height);
     }
 
+    /// <summary>A help of one line, as a depot's protected food, sat in a box much taller than the line, empty below it.</summary>
+    [Fact]
+    public void HelpOfOneLineEndsUnderItsLine()
+    {
+        AUIManager.ShowHelpTip("generalTips_detail", "This much food can never be plundered.");
+        Advance(0.5);
+        var view = Opened<ViewUIDatabindLogic>("generalTips_detail");
+
+        Assert.Single(view.content.Lines);
+        var box = view.content.GetComponentInParent<ScrollView>()!.Node;
+        Assert.InRange(box.Height, view.content.Node.Height - 1, view.content.Node.Height + 1);
+    }
+
     [Fact]
     public void RewardsComeInPopupsOfFour()
     {
