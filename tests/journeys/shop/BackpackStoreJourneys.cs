@@ -55,23 +55,9 @@ public sealed class BackpackStoreJourneys
         Assert.Equal(gold - discount.currentPrice, Gold);
         Assert.Equal(4, BackpackShopController.GetBackpackShopDiscountItemsWithCategory(BackpackShopCategory.HotSell)[0].count);
 
-        // A purchase down the list keeps the player's place in it, where the list went back to its top after each.
-        var list = page.GetComponentInChildren<ScrollView>()!;
-        list.VerticalPosition = 0;
-        pilot.Settle();
-        var last = Cells(page).Select(cell => cell.normalPanel).Last(panel => panel.Node.Active && panel.btnBuy!.Interactable);
-        gold = Gold;
-        pilot.Tap(last.btnBuy!.Node);
-        pilot.Wait(Buy);
-        pilot.Tap("btn_buy");
-        pilot.Settle();
-        Assert.True(Gold < gold);
-        Assert.Equal(0, list.VerticalPosition, 0.01f);
-
-        // A chest unfolds its contents under its cell, and folds again; another category starts at its top.
+        // A chest unfolds its contents under its cell, and folds again.
         var asked = BackpackShopController.backpackShopCategoryMapper.Count;
         pilot.Tap("category1");
-        Assert.Equal(1, list.VerticalPosition, 0.01f);
         Assert.Equal(asked + 1, BackpackShopController.backpackShopCategoryMapper.Count);
         var chest = Cells(page).First(cell => cell.normalPanel.item?.id == "chest_supplies");
         pilot.Tap(chest.moreButton!.Node);

@@ -36,9 +36,6 @@ public sealed class ViewBackpackShopAdapter : Component
 
     private bool hasToggleHandlers;
 
-    /// <summary>The category whose list the scroll position belongs to; none until the page first fills after it shows.</summary>
-    private BackpackShopCategory? placeOf;
-
     public static BackpackShopCategory CurrentCategory(IReadOnlyList<Toggle> toggles) =>
         toggles.LastOrDefault(toggle => toggle.IsOn)?.Node.GetComponent<BackpackShopCategorySerialization>()?.backpackShopCategory
         ?? BackpackShopCategory.HotSell;
@@ -59,11 +56,6 @@ public sealed class ViewBackpackShopAdapter : Component
         itemList = BackpackShopController.GetBackpackShopItemsWithCategory(Category);
         discountItemList = BackpackShopController.GetBackpackShopDiscountItemsWithCategory(Category);
         FillData(discountItemList, itemList);
-        // Another category, or the page shown again, starts at the top; the same list filled again after a purchase (the gold,
-        // the goods' stock or a discount's count changed) keeps the player's place in it.
-        if (placeOf == Category)
-            return;
-        placeOf = Category;
         GetComponentInChildren<ScrollView>()?.VerticalPosition = 1;
     }
 
@@ -101,7 +93,6 @@ public sealed class ViewBackpackShopAdapter : Component
     protected override void OnEnable()
     {
         instance = this;
-        placeOf = null;
         if (!hasToggleHandlers)
         {
             toggles.ForEach(toggle => toggle.OnValueChanged.Add(OnCategoryToggleChanged));
