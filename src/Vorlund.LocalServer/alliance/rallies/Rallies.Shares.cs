@@ -63,6 +63,7 @@ public static partial class Rallies
                 Order = MarchOrder.JoinRally,
                 To = rally.Target,
                 Troops = share.Troops,
+                MechId = rally.MemberMechs.GetValueOrDefault(playerId),
             };
             share.Wounded.AsGoods().ForEach(march.Wounded.Change);
             var lootShare = (double)brought.Values.Sum() / soldiers;

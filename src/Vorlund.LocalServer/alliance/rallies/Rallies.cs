@@ -180,6 +180,8 @@ public static partial class Rallies
 
             owner.StrikeCamp(march);
             rally.Contributions[owner.Id] = new(march.Troops);
+            if (march.MechId != 0)
+                rally.MemberMechs[owner.Id] = march.MechId;
             march.Troops.AsGoods().ForEach(led.Troops.Change);
             realm.AllMarches().Remove(march);
             owner.PushMarches();

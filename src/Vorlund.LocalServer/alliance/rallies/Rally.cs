@@ -38,6 +38,9 @@ public sealed class Rally
     /// <summary>Once the rally sets out: what each player brought, by player id.</summary>
     public Dictionary<long, Dictionary<string, long>> Contributions { get; } = [];
 
+    /// <summary>Once the rally sets out: the mech that a member brought, by player id; it goes home with his share.</summary>
+    public Dictionary<long, long> MemberMechs { get; } = [];
+
     /// <summary>
     /// Once the rally has fought: each player's share of the survivors, and of the fallen those whom that player's hospital
     /// had beds for, by player id. The others died on the field.
