@@ -1,3 +1,5 @@
+using Vorlund.LocalServer;
+
 namespace Vorlund.Journeys;
 
 public sealed class ToastJourneys
@@ -40,5 +42,31 @@ public sealed class ToastJourneys
         Assert.True(pilot.Has("generalTips/panel"));
         var (news, rewards) = (Elements.ScreenRect(pilot.Find("generalTips/panel")), Elements.ScreenRect(pilot.Find("RewardList/card")));
         Assert.False(news.Overlaps(rewards), $"The news at {news} lies over the rewards at {rewards}.");
+    }
+
+    /// <summary>
+    /// A speed-up used from its list, a popup that fills the middle of the screen, told "Used Speed-up (5 minutes) × 1" below the
+    /// popup, over the chat ticker at the foot of the main screen: the toast stands above the bars at the foot.
+    /// </summary>
+    [Fact]
+    public void AToastBelowAPopupKeepsOffTheChatTicker()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.Upgrade(player.FindBuilding("CityCenter")!));
+        pilot.Run(1);
+        pilot.TapBubble("CityCenter"); // Asks the alliance for help, which comes before the ring.
+        pilot.Run(1);
+        pilot.TapBuilding("CityCenter");
+        Assert.Contains("Speed up", pilot.RingLabels());
+        pilot.TapRing("Speed up");
+        pilot.Wait("AcceWithPropsDialog");
+        var ticker = Elements.ScreenRect(pilot.Find("btn_chat"));
+
+        pilot.Tap(ViewAccelerateWithPropsLogic.instance!.getCellButtonByItemId("build_acc_5M")!.Node);
+        pilot.Wait("Specialeffects_props");
+        pilot.Run(0.3);
+        var toast = Elements.ScreenRect(pilot.Find("Specialeffects_props/panel"));
+        var popup = Elements.ScreenRect(pilot.Find("AcceWithPropsDialog/panel"));
+        Assert.False(toast.Overlaps(ticker), $"The toast at {toast} lies over the chat ticker at {ticker}; the popup at {popup}.");
     }
 }

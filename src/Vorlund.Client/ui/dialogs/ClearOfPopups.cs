@@ -3,7 +3,9 @@ namespace Vorlund.Client.UI;
 /// <summary>
 /// On a toast: where it would lie over the panel of an open popup, and so over the popup's own words, or over the pointer of
 /// the tutorial or the task guide, it stands just above that instead, or just below it where the bars at the head leave no
-/// room above.
+/// room above. Below, it keeps above the bars at the foot, the chat's ticker among them; where neither side has the room, as
+/// beside a popup that fills the screen's middle, it stands above the popup, over the head's bars, which the popup has put out
+/// of use, and on the screen.
 /// </summary>
 public sealed class ClearOfPopups : Component
 {
@@ -40,7 +42,10 @@ public sealed class ClearOfPopups : Component
         }
 
         var above = cover.Top + Gap + size.Y / 2;
-        var y = above + size.Y / 2 <= Screen.Size.Y / 2 - ViewHUDLogic.HeadHeight ? above : cover.Bottom - Gap - size.Y / 2;
+        var below = cover.Bottom - Gap - size.Y / 2;
+        var y = above + size.Y / 2 <= Screen.Size.Y / 2 - ViewHUDLogic.HeadHeight ? above
+            : below - size.Y / 2 >= ViewHUDLogic.FootHeight - Screen.Size.Y / 2 ? below
+            : Math.Min(above, Screen.Size.Y / 2 - Gap - size.Y / 2);
         panel.LocalPosition = new Vector3(rest.X, y - Node.Position.Y, rest.Z);
     }
 
