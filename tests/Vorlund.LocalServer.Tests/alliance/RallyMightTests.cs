@@ -11,15 +11,11 @@ public sealed class RallyMightTests : VeteranRealmTests
     [Fact]
     public void BetweenTheBattleAndTheBreakUpEachPlayersMightLosesHisOwnFallenOnly()
     {
-        var ally = Member(other => other.Profile().AllianceId == veteran.Profile().AllianceId);
-        var enemy = Member(other => other.Profile().AllianceId is var id && id != 0 && id != veteran.Profile().AllianceId);
-        enemy.EndBuff(BonusId.Shield);
+        var (ally, enemy) = AllyAndOpenEnemy();
         ally.MoveTroops(TroopState.Wounded, TroopState.Home, ally.Troops(TroopState.Wounded));
         ally.MoveTroops(null, TroopState.Home, [new Goods(Tank, 3000)]);
-        var rally = Rallies.Start(veteran, new MarchRequest(MarchOrder.Rally, enemy.Home(), null, [new(Tank, 200)], "300", ""));
         // The computer-run members who answered the call turn back, and the ally joins with all that he has beds for.
-        foreach (var march in Rallies.MarchesOf(realm, rally).Where(march => march.Id != rally.LeaderMarchId))
-            Marches.Recall(realm.OwnerOf(march), march.Id);
+        var rally = RallyAlone(veteran, enemy);
         Rallies.Join(ally, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, 3000)], "", ""));
         game.AdvanceUntil(() => rally.IsMarching);
         Assert.Contains(ally.Id, rally.Contributions.Keys);
@@ -45,13 +41,9 @@ public sealed class RallyMightTests : VeteranRealmTests
     [Fact]
     public void TheFallenOfARallysBattleCountToTheVictoriesOfEachWhoBroughtTroops()
     {
-        var ally = Member(other => other.Profile().AllianceId == veteran.Profile().AllianceId);
-        var enemy = Member(other => other.Profile().AllianceId is var id && id != 0 && id != veteran.Profile().AllianceId);
-        enemy.EndBuff(BonusId.Shield);
+        var (ally, enemy) = AllyAndOpenEnemy();
         ally.MoveTroops(null, TroopState.Home, [new Goods(Tank, 3000)]);
-        var rally = Rallies.Start(veteran, new MarchRequest(MarchOrder.Rally, enemy.Home(), null, [new(Tank, 200)], "300", ""));
-        foreach (var march in Rallies.MarchesOf(realm, rally).Where(march => march.Id != rally.LeaderMarchId))
-            Marches.Recall(realm.OwnerOf(march), march.Id);
+        var rally = RallyAlone(veteran, enemy);
         Rallies.Join(ally, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, 3000)], "", ""));
         var (leaderKills, allyKills) = (Kills(veteran), Kills(ally));
         var defenders = enemy.Troops(TroopState.Home).Sum(troops => troops.Amount);
@@ -64,7 +56,4 @@ public sealed class RallyMightTests : VeteranRealmTests
 
         int Kills(Player player) => player.State<CommanderRecord>().Kills;
     }
-
-    private Player Member(Func<Player, bool> isWanted) =>
-        realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));
 }

@@ -12,4 +12,25 @@ public abstract class VeteranRealmTests
     protected Realm realm { get; }
 
     protected Player veteran { get; }
+
+    /// <summary>A member of the veteran's alliance who plays, and one of another alliance whose shield is down.</summary>
+    protected (Player Ally, Player Enemy) AllyAndOpenEnemy()
+    {
+        var ally = Member(other => other.Profile().AllianceId == veteran.Profile().AllianceId);
+        var enemy = Member(other => other.Profile().AllianceId is var id && id != 0 && id != veteran.Profile().AllianceId);
+        enemy.EndBuff(BonusId.Shield);
+        return (ally, enemy);
+    }
+
+    /// <summary>A rally of 200 tanks on the target's city, which the computer-run members who answered its call have left.</summary>
+    protected Rally RallyAlone(Player leader, Player target)
+    {
+        var rally = Rallies.Start(leader, new MarchRequest(MarchOrder.Rally, target.Home(), null, [new(Tank, 200)], "300", ""));
+        foreach (var march in Rallies.MarchesOf(realm, rally).Where(march => march.Id != rally.LeaderMarchId))
+            Marches.Recall(realm.OwnerOf(march), march.Id);
+        return rally;
+    }
+
+    private Player Member(Func<Player, bool> isWanted) =>
+        realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));
 }

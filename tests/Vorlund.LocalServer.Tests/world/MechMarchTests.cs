@@ -77,16 +77,12 @@ public sealed class MechMarchTests : VeteranRealmTests
     [Fact]
     public void A_mech_stays_out_with_the_rally_it_joined_until_its_share_comes_home()
     {
-        var ally = Member(other => other.Profile().AllianceId == veteran.Profile().AllianceId);
-        var enemy = Member(other => other.Profile().AllianceId is var id && id != 0 && id != veteran.Profile().AllianceId);
-        enemy.EndBuff(BonusId.Shield);
+        var (ally, enemy) = AllyAndOpenEnemy();
         ally.MoveTroops(null, TroopState.Home, [new Goods(Tank, 300)]);
         veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 100)]);
         var mech = veteran.Mechs().First(mech => !mech.IsMarching && !mech.IsGuarding && !veteran.IsRepairing(mech)
             && veteran.HitPointsLeft(mech) > 0);
-        var rally = Rallies.Start(ally, new MarchRequest(MarchOrder.Rally, enemy.Home(), null, [new(Tank, 200)], "300", ""));
-        foreach (var march in Rallies.MarchesOf(realm, rally).Where(march => march.Id != rally.LeaderMarchId))
-            Marches.Recall(realm.OwnerOf(march), march.Id);
+        var rally = RallyAlone(ally, enemy);
         Rallies.Join(veteran, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, 100)], "", "") { MechId = mech.Id });
 
         game.AdvanceUntil(() => rally.IsMarching);
@@ -98,7 +94,4 @@ public sealed class MechMarchTests : VeteranRealmTests
         game.AdvanceUntil(() => !realm.AllMarches().Any(march => march.OwnerId == veteran.Id && march.MechId == mech.Id));
         Assert.False(mech.IsMarching);
     }
-
-    private Player Member(Func<Player, bool> isWanted) =>
-        realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));
 }
