@@ -167,6 +167,30 @@ public sealed class RingNameJourneys
     }
 
     /// <summary>
+    /// The captions of the buttons down the sides hang below them and are wider: a newcomer's city dragged under them left
+    /// "Notice Board" and other names showing in part beside "Offers" and "Hire". A name fades under a caption as under its
+    /// button.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, -1)]
+    public void NoNameShowsUnderTheCaptionsDownTheSidesWhileTheCityIsDragged(int dx, int dy)
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Run(1);
+        foreach (var _ in Enumerable.Range(0, 12))
+        {
+            pilot.Drag(-20 * dx, -20 * dy, 20 * dx, 20 * dy);
+            pilot.Run(0.5);
+            var sides = SideButtons();
+            Assert.All(Names(), name => Assert.False(sides.Exists(name.Overlaps),
+                $"a name at {name} under {string.Join(", ", sides.Where(name.Overlaps))}"));
+        }
+    }
+
+    /// <summary>
     /// A drag of the city upwards slid the names at its top under the commander's plate, which left the lower half of
     /// "Command Centre" showing beneath it; and the names at the sides of the screen showed cut at its edges, the level badge
     /// of one whose name lay past the edge standing alone; and the arrow of an upgrade above a badge could sit half under the
@@ -419,9 +443,13 @@ public sealed class RingNameJourneys
         }
     }
 
+    /// <summary>The buttons down the sides, and apart from them the caption plates that hang below them and may be wider.</summary>
     private static List<Rect> SideButtons() =>
         [.. AUIManager.HUD!.GetComponentsInChildren<Button>()
-            .Select(button => Elements.ScreenRect(button.Node))
+            .SelectMany(button => button.Node.GetComponentsInChildren<Label>()
+                .Where(label => label.Node.Parent is { } plate && plate != button.Node && plate.GetComponent<Shape>() is not null)
+                .Select(label => Elements.ScreenRect(label.Node.Parent!))
+                .Prepend(Elements.ScreenRect(button.Node)))
             .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
             .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)];
 

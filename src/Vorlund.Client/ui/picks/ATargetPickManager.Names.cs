@@ -25,7 +25,8 @@ public sealed partial class ATargetPickManager
 
     private ViewHUDLogic? buttonsOf;
     private float buttonsFoundAt;
-    private List<Button> hudButtons = [];
+    /// <summary>The main screen's buttons, each with the plates of its captions, which hang below it and may be wider.</summary>
+    private List<(Button Button, List<Node> Captions)> hudButtons = [];
 
     /// <summary>The opaque plates of the main screen's head: the band of resources, the commander's plate and the clock.</summary>
     private static readonly string[] headPlates = ["resourceBand", "commanderPlate", "clock"];
@@ -37,6 +38,9 @@ public sealed partial class ATargetPickManager
     /// them, the opaque plates and buttons of the head, and the buttons of an open ring.
     /// </summary>
     private readonly List<Rect> columnButtons = [];
+
+    /// <summary>The plates of those buttons' captions, which hang below them and may be wider. Names go under them too.</summary>
+    private readonly List<Rect> columnCaptions = [];
 
     /// <summary>The buttons of an open ring with their captions, and the countdowns and level badges that they cover.</summary>
     private readonly List<Rect> ringButtons = [];
@@ -124,7 +128,7 @@ public sealed partial class ATargetPickManager
                 var reach = arrow.Rect with { Y = arrow.Rect.Y - ArrowBob, Height = arrow.Rect.Height + 2 * ArrowBob };
                 drawn = drawn.Union(GraphicRaycast.ScreenRect(arrow, reach, null));
             }
-            var alpha = UnderAColumn(drawn) || drawn.Left < 0 || drawn.Right > Screen.Size.X ? 0 : 1;
+            var alpha = UnderAColumn(drawn) || UnderACaption(drawn) || drawn.Left < 0 || drawn.Right > Screen.Size.X ? 0 : 1;
             foreach (var part in parts)
                 part.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
             if (badge is not null)
@@ -160,6 +164,16 @@ public sealed partial class ATargetPickManager
         return false;
     }
 
+    private bool UnderACaption(Rect drawn)
+    {
+        foreach (var caption in columnCaptions)
+        {
+            if (caption.Overlaps(drawn))
+                return true;
+        }
+        return false;
+    }
+
     private Node? BadgeOf(Node building)
     {
         if (badges.TryGetValue(building, out var kept) && kept.Exists() && kept.IsUnder(building))
@@ -190,13 +204,15 @@ public sealed partial class ATargetPickManager
     private void FindSideButtons()
     {
         columnButtons.Clear();
+        columnCaptions.Clear();
         if (ViewHUDLogic.Instance is not { } hud || !hud.Node.ActiveInHierarchy
             || (GetBuildingNameTag.Count == 0 && !ViewDailyOnlineLogic.onlineRewardProgress.Exists()))
             return;
 
         if (hud != buttonsOf || Clock.Time >= buttonsFoundAt + ButtonSearchSeconds)
         {
-            (buttonsOf, buttonsFoundAt, hudButtons) = (hud, Clock.Time, hud.GetComponentsInChildren<Button>());
+            (buttonsOf, buttonsFoundAt) = (hud, Clock.Time);
+            hudButtons = hud.GetComponentsInChildren<Button>().ConvertAll(button => (button, CaptionsOf(button)));
             headNodes.Clear();
             foreach (var name in headPlates)
             {
@@ -206,7 +222,7 @@ public sealed partial class ATargetPickManager
         }
 
         var screen = Screen.Rect;
-        foreach (var button in hudButtons)
+        foreach (var (button, captions) in hudButtons)
         {
             if (!button.Exists() || !button.Node.ActiveInHierarchy)
                 continue;
@@ -215,6 +231,12 @@ public sealed partial class ATargetPickManager
                 && rect.Bottom < screen.Top - ViewHUDLogic.HeadHeight)
                 continue;
             columnButtons.Add(rect);
+            // A name beside a button but under its caption's plate left a word or two showing beside "Offers" or "Hire".
+            foreach (var caption in captions)
+            {
+                if (caption.Exists() && caption.ActiveInHierarchy)
+                    columnCaptions.Add(GraphicRaycast.ScreenRect(caption, null));
+            }
         }
         foreach (var plate in headNodes)
         {
@@ -223,6 +245,15 @@ public sealed partial class ATargetPickManager
         }
         AddRingButtons();
     }
+
+    private static List<Node> CaptionsOf(Button button) =>
+    [
+        .. button.Node.GetComponentsInChildren<Label>(includeInactive: true)
+            .Select(label => label.Node.Parent)
+            .OfType<Node>()
+            .Where(plate => plate != button.Node && plate.GetComponent<Shape>() is not null)
+            .Distinct(),
+    ];
 
     /// <summary>
     /// The buttons of an open ring, with their captions: the ring keeps its building's name on, and where it steps up from the
