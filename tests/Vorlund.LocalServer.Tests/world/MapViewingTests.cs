@@ -5,7 +5,7 @@ namespace Vorlund.LocalServer.Tests;
 /// <summary>The objects that the map under the camera shows, by the server whose map it is.</summary>
 public sealed class MapViewingTests
 {
-    private const int EnterGame = 1, VisibleArea = 10;
+    private const int VisibleArea = 10;
     private const int HalfSize = 10;
 
     /// <summary>
@@ -15,10 +15,9 @@ public sealed class MapViewingTests
     [Fact]
     public async Task AnotherServersMapShowsNothingOfThisOnes()
     {
-        using var server = new GameServer(new ServerOptions { ContentFolders = CompiledJsonTests.ContentFolders() });
-        using var client = await WireClient.LoggedIn(server, "veteran");
-        Assert.Equal(0, client.Ask(EnterGame).Byte());
-        var home = server.Run(realm => realm.Players.Single(player => player.Kind == AccountKind.Veteran).Home());
+        using var game = await VeteranInTheGame.Start();
+        var (server, client) = (game.Server, game.Client);
+        var home = game.OnVeteran(veteran => veteran.Home());
         // The replies are large enough to go packed, so they are read as they leave.
         var replies = new BlockingCollection<byte[]>();
         server.BodySent = (isPush, code, fields) =>

@@ -3,7 +3,7 @@ namespace Vorlund.LocalServer.Tests;
 /// <summary>The map's search by level, for the bosses that stand at one level each.</summary>
 public sealed class SearchingTests
 {
-    private const int EnterGame = 1, Limits = 227, Search = 228;
+    private const int Limits = 227, Search = 228;
     private const int FirstBossTarget = 6;
 
     /// <summary>
@@ -13,9 +13,8 @@ public sealed class SearchingTests
     [Fact]
     public async Task ABossIsFoundAtItsOwnLevelOnly()
     {
-        using var server = new GameServer(new ServerOptions { ContentFolders = CompiledJsonTests.ContentFolders() });
-        using var client = await WireClient.LoggedIn(server, "veteran");
-        Assert.Equal(0, client.Ask(EnterGame).Byte());
+        using var game = await VeteranInTheGame.Start();
+        var (server, client) = (game.Server, game.Client);
 
         var limits = client.Ask(Limits);
         Assert.Equal(0, limits.Byte());
