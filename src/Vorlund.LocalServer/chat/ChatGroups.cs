@@ -39,7 +39,7 @@ public static class ChatGroups
         var ids = request.List(request.Int64).Append(player.Id).Distinct().ToList();
         Refusal.Unless(ids.Count is >= 2 and <= MostMembers && ids.TrueForAll(id => realm.FindPlayer(id) is not null));
         var group = new ChatGroup { Id = realm.NextId(), CreatorId = player.Id, CreatedAt = realm.Now, Members = ids };
-        group.Name = ids.Count == 2 ? "" : string.Join(", ", ids.Take(3).Select(id => realm.FindPlayer(id)!.Name));
+        group.Name = ids.Count == 2 ? "" : MembersName(realm, group);
         realm.State<ChatGroupState>().All.Add(group);
         Changed(realm, group);
     }
@@ -53,6 +53,8 @@ public static class ChatGroups
         Refusal.Unless(ids.Count > 0 && group.Members.Count + ids.Count <= MostMembers
             && ids.TrueForAll(id => realm.FindPlayer(id) is not null));
         group.Members.AddRange(ids);
+        if (group.Name.Length == 0)
+            group.Name = MembersName(realm, group);
         Changed(realm, group);
     }
 
@@ -98,6 +100,10 @@ public static class ChatGroups
         request.Ok().List(found, (writer, other) => writer.Int64(other.Id).Int64(other.Profile().AllianceId)
             .String16(other.Name).Int32(0).Int64(other.Might()).Int32(1).Portrait(other));
     }
+
+    /// <summary>A group of three or more that nobody has named goes by its first three members, those asked in before its maker.</summary>
+    private static string MembersName(Realm realm, ChatGroup group) => string.Join(", ", group.Members
+        .OrderBy(id => id == group.CreatorId).Take(3).Select(id => realm.FindPlayer(id)?.Name).OfType<string>());
 
     private static ChatGroup Own(Request request, long id) =>
         Find(request.Realm, id) is { } group && group.Members.Contains(request.Player.Id)
