@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vorlund.LocalServer;
 
 /// <summary>News: the player has joined an alliance, or left his (0).</summary>
@@ -205,12 +207,44 @@ public static class AllianceMembership
             throw new Refusal("msg_alliance_applicant_joined_other");
         }
         Refusal.If(accept && alliance.Members.Count >= request.Realm.Seats(alliance), "msg_alliance_full");
-        alliance.Applicants.Remove(applicantId);
-        if (accept)
-            applicant.Enter(alliance);
-        foreach (var member in request.Realm.MembersOf(alliance))
-            member.PushHeader(alliance);
+        request.Player.Answer(alliance, applicant, accept);
         request.OkOperation();
+    }
+
+    /// <summary>
+    /// Takes the applicant in or turns him down. A person hears of it by a notice from the alliance, signed by the officer who
+    /// gave the answer.
+    /// </summary>
+    public static void Answer(this Player officer, Alliance alliance, Player applicant, bool accepted)
+    {
+        alliance.Applicants.Remove(applicant.Id);
+        if (accepted)
+            applicant.Enter(alliance);
+        foreach (var member in officer.Realm.MembersOf(alliance))
+            member.PushHeader(alliance);
+        if (applicant.Kind == AccountKind.Neighbour)
+            return;
+        const int WrittenByServer = 0;
+        var words = new JsonObject
+        {
+            ["systemChatContent"] = accepted ? "alliance_application_accepted" : "alliance_application_refused",
+            ["systemChatPara"] = $"{alliance.Name}|{officer.Name}",
+        };
+        var notice = new JsonObject
+        {
+            ["title"] = "alliance_application_title",
+            ["content"] = words.ToJsonString(),
+            ["unionId"] = alliance.Id,
+            ["iconName"] = alliance.Banner,
+            ["type"] = WrittenByServer,
+        };
+        applicant.Send(new MailLine
+        {
+            Kind = Mail.AllianceNotice,
+            SenderId = officer.Id,
+            Title = "alliance_application_title",
+            Body = notice.ToJsonString(),
+        });
     }
 
     [Instruction(Alliances.Instruction, ByteOperation = Leave)]

@@ -1,0 +1,36 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+public sealed class ApplicationAnswerJourneys
+{
+    /// <summary>
+    /// A beginner who applied to the veteran's alliance from the alliance list hears of its refusal by a notice of the alliance
+    /// in his mail box, which names the alliance and the officer who answered.
+    /// </summary>
+    [Fact]
+    public void An_applicant_turned_down_finds_the_answer_in_his_mail()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("Button_apply");
+        var officer = pilot.OnServer(player =>
+        {
+            var wardens = player.Realm.AllAlliances().Single(union => union.Tag == "NWD");
+            Assert.Contains(player.Id, wardens.Applicants);
+            var leader = player.Realm.FindPlayer(wardens.Members.Single(member => member.Rank == AllianceMember.Leader).PlayerId)!;
+            leader.Answer(wardens, player, accepted: false);
+            return leader.Name;
+        });
+
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap(pilot.Find("text:Alliance notice: Your application").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
+        var answer = $"text:{officer} has turned down your application to Northern Wardens.";
+        pilot.WaitUntil(() => pilot.Has(answer), "the notice to open on its answer");
+        Assert.False(userInfo.isJoinUnion);
+    }
+}
