@@ -443,6 +443,85 @@ public sealed class RingNameJourneys
         }
     }
 
+    /// <summary>
+    /// A ring draws its buttons closer than its captions' boxes are wide, so the words of two neighbours keep apart only while
+    /// they are short enough: any two captions that a building's ring names, side by side at the pitch of the most buttons that
+    /// it may show, leave room between their words. A ring of as many buttons as the ring holds still fits the screen.
+    /// </summary>
+    [Fact]
+    public void No_two_neighbouring_captions_words_touch_for_the_longest_captions_of_any_ring()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.TapBuilding("CityCenter");
+        var dialog = pilot.Wait("modulesDialog");
+        pilot.Run(1);
+        var ringLogic = dialog.GetComponent<ViewModulesLogic>()!;
+        // The words' outlines keep a little air between them.
+        var least = 2 * ringLogic.modulesButtons[0].label.OutlineWidth + 4;
+
+        var checkedRings = 0;
+        foreach (var row in ADataAtlasManager.GetRows<Building>())
+        {
+            var captions = (row.moduleList ?? [])
+                .Select(entry => entry.Replace("\"", "").Split(':')[0])
+                .SelectMany(id => CaptionsOf(id, row.id))
+                .Distinct()
+                .ToList();
+            if (captions.Count < 2)
+                continue;
+            checkedRings++;
+            // The most buttons that the ring can show stand the closest.
+            var slots = ringLogic.ShowBtns(Math.Min(row.moduleList!.Count, ringLogic.modulesButtons.Length));
+            var (left, right) = (slots[0].label, slots[1].label);
+            foreach (var other in slots[2..])
+                other.label.Text = "";
+            // Any two of a ring's buttons may stand side by side once the entries between them are hidden.
+            foreach (var (first, second) in captions.SelectMany(one => captions.Where(other => other != one), (one, other) => (one, other)))
+            {
+                left.Text = first;
+                right.Text = second;
+                var (a, b) = (Measure(left), Measure(right));
+                var pitch = Elements.ScreenRect(slots[1].Node).Center.X - Elements.ScreenRect(slots[0].Node).Center.X;
+                var gap = pitch - (a.Width + b.Width) / 2;
+                Assert.True(gap >= least,
+                    $"{row.id}, a ring of {slots.Length}: \"{first}\" ({a.Lines}, {a.Width:0}) beside \"{second}\" ({b.Lines}, {b.Width:0}) at a pitch of {pitch:0} leave {gap:0} between them");
+                Assert.True(a.Height <= left.Node.Rect.Height, $"{row.id}: \"{first}\" is {a.Height:0} high in a caption of {left.Node.Rect.Height:0}: {a.Lines}");
+            }
+        }
+        Assert.True(checkedRings > 10, $"{checkedRings} rings");
+
+        var most = Math.Min(ADataAtlasManager.GetRows<Building>().Max(row => row.moduleList?.Count ?? 0), ringLogic.modulesButtons.Length);
+        var ring = ringLogic.ShowBtns(most)
+            .Select(slot => Elements.ScreenRect(slot.Node).Union(Elements.ScreenRect(slot.label.Node))).ToList();
+        var reach = ring.Aggregate((all, rect) => all.Union(rect));
+        Assert.True(reach.Left >= 0 && reach.Right <= Screen.Size.X, $"a ring of {most} spans {reach}");
+
+        // The caption as the ring fits it: its widest line on the screen, its height and its lines.
+        (float Width, float Height, string Lines) Measure(Label label)
+        {
+            ringLogic.FitCaptions();
+            var layout = label.LaidOut;
+            var scale = Elements.ScreenRect(label.Node).Width / label.Node.Rect.Width;
+            return (layout.Lines.Max(line => line.Width) * scale, layout.Height,
+                string.Join(" / ", layout.Lines.Select(line => label.Text[line.Start..Math.Min(line.End, label.Text.Length)])));
+        }
+    }
+
+    /// <summary>What a ring's button for the entry may read: its name, or the boost's countdown in its place.</summary>
+    private static IEnumerable<string> CaptionsOf(string id, string building)
+    {
+        if (ADataAtlasManager.GetDataWithTypeById<Module>(id) is not { moduleName: { Length: > 0 } name })
+            yield break;
+        yield return (id, building) switch
+        {
+            ("training_busy" or "training_free", not "SoldiersCamp") => "ring_produce".ToI18NString(),
+            ("train_detail", not "SoldiersCamp") => "Module_production_detail_name".ToI18NString(),
+            _ => name.ToI18NString(),
+        };
+        if (id.EndsWith("_acc_gold", StringComparison.Ordinal))
+            yield return VLTime.SecondsAsFormattedString(86_399);
+    }
+
     /// <summary>The buttons down the sides, and apart from them the caption plates that hang below them and may be wider.</summary>
     private static List<Rect> SideButtons() =>
         [.. AUIManager.HUD!.GetComponentsInChildren<Button>()

@@ -30,6 +30,12 @@ public sealed partial class ViewModulesLogic : Component
     private const float CaptionDrop = 78;
     private const float CaptionWidth = 172;
 
+    /// <summary>
+    /// The least room between the words of two neighbouring captions: where the buttons draw closer than a caption is wide, a
+    /// long caption, as "Lucky wheel" beside "Weekly gifts", goes onto a second line rather than into its neighbour's.
+    /// </summary>
+    private const float CaptionGap = 14;
+
     /// <summary>The room the ring leaves about the entries of the main screen that reach into the city.</summary>
     private const float HudGap = 12;
 
@@ -56,6 +62,9 @@ public sealed partial class ViewModulesLogic : Component
     /// <summary>The only function of the building, which runs in place of the ring.</summary>
     private Module? module;
     private int shownCount;
+
+    /// <summary>How far apart the shown buttons stand.</summary>
+    private float pitch = SlotPitch;
 
     /// <summary>The building's picture: the name stands on the top of what it draws, a mast or chimney included.</summary>
     private Image? picture;
@@ -93,21 +102,53 @@ public sealed partial class ViewModulesLogic : Component
     /// <summary>How far in from each edge of the screen the ring keeps where it fits: past the side buttons and their captions.</summary>
     private static float SideInset => ViewHUDLogic.SideWidth + HudGap;
 
-    /// <summary>Half the width of a ring of so many: from its middle to the outer edge of its last button's caption.</summary>
-    private static float HalfWidth(int count) => (Math.Max(count, 1) - 1) * PitchFor(count) / 2 + CaptionWidth / 2;
+    /// <summary>Half the width of the shown ring: from its middle to the outer edge of its last button's caption.</summary>
+    private float HalfWidth => (Math.Max(shownCount, 1) - 1) * pitch / 2 + CaptionWidth / 2;
+
+    /// <summary>
+    /// Narrows the shown captions to their share of the room between the buttons, less what a neighbour's longest word takes of
+    /// it, so that a long caption goes onto a second line; never below its own longest word, which would break in two. Two
+    /// neighbours whose single words need more room than that, as "Upgrade" beside "Equipment", draw their buttons apart.
+    /// </summary>
+    public void FitCaptions()
+    {
+        var slots = modulesButtons[..shownCount];
+        var least = slots.Select(slot => Math.Min(CaptionWidth, LongestWord(slot.label))).ToArray();
+        var needed = least.Zip(least.Skip(1), (one, next) => (one + next) / 2 + CaptionGap).DefaultIfEmpty(0).Max();
+        if (needed > pitch)
+            Spread(slots, Math.Min(SlotPitch, MathF.Ceiling(needed)));
+        var half = pitch - CaptionGap;
+        foreach (var (index, slot) in slots.Index())
+        {
+            var beside = Math.Max(index > 0 ? least[index - 1] : 0, index + 1 < least.Length ? least[index + 1] : 0);
+            var width = Math.Min(half, 2 * half - beside);
+            slot.label.Node.Width = Math.Min(CaptionWidth, Math.Max(least[index], width));
+        }
+    }
+
+    private static float LongestWord(Label label) => MathF.Ceiling(label.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+        .Select(word => label.LayOut(word, new Vector2(float.PositiveInfinity, label.Node.Height)).Width)
+        .DefaultIfEmpty(0).Max());
 
     /// <summary>Shows the first slots, spread evenly below the building.</summary>
     public ViewModuleBtnInfoMapper[] ShowBtns(int count)
     {
         var slots = modulesButtons[..count];
-        var pitch = PitchFor(count);
+        shownCount = count;
+        Spread(slots, PitchFor(count));
+        foreach (var slot in slots)
+            slot.Node.SetActive(true);
+        return slots;
+    }
+
+    private void Spread(ViewModuleBtnInfoMapper[] slots, float apart)
+    {
+        pitch = apart;
         foreach (var (index, slot) in slots.Index())
         {
-            var x = (index - (count - 1) / 2f) * pitch;
+            var x = (index - (slots.Length - 1) / 2f) * apart;
             slot.Node.LocalPosition = new Vector3(x, ArcRise * x * x - ArcDepth, 0);
-            slot.Node.SetActive(true);
         }
-        return slots;
     }
 
     protected override void OnCreate()
@@ -204,6 +245,7 @@ public sealed partial class ViewModulesLogic : Component
         shownCount = entries.Count;
         foreach (var (slot, entry) in ShowBtns(shownCount).Zip(entries))
             Fill(slot, GetRow<Module>(entry.Id), entry.IsGrey, building);
+        FitCaptions();
     }
 
     /// <summary>Keeps the name on the top of the building's picture, whatever the size of the building and the zoom.</summary>
@@ -223,7 +265,7 @@ public sealed partial class ViewModulesLogic : Component
     /// </summary>
     private void KeepOnScreen()
     {
-        var room = Screen.Size / 2 - new Vector2(HalfWidth(shownCount), ArcDepth + LabelRoom);
+        var room = Screen.Size / 2 - new Vector2(HalfWidth, ArcDepth + LabelRoom);
         room.X = Math.Max(0, room.X >= SideInset ? room.X - SideInset : room.X);
         var centre = Node.Position.XY();
         var lowest = -room with { Y = -room.Y + ViewHUDLogic.FootHeight };
