@@ -21,6 +21,9 @@ public sealed class SpecialChargeJourneys
         Assert.True(pilot.Has("ListView_box/0/restag") && !pilot.Has("ListView_box/2/restag"));
         var track = pilot.Find("ListView_box/2/list1").Require<Image>();
         Assert.Equal(0.2f, track.FillAmount, 3);
+        // The score itself stands beside the title, where the track's fill was all that told it.
+        Assert.Equal("Your score: 300", pilot.Text("score_total"));
+        pilot.Look("activity_specialCharge.png");
 
         var gold = PackMgr.Instance.GetItemCount("add_gold_100");
         pilot.Tap("ListView_box/0/btn_box_animation6");
@@ -45,6 +48,7 @@ public sealed class SpecialChargeJourneys
         // The open panel shows the new score at once, where it kept the old one until the tab was chosen again.
         Assert.Equal(700, ActivitySpChargeViewLogic.SpChargeInfo!.totalScore);
         Assert.Equal(1f, pilot.Find("ListView_box/2/list1").Require<Image>().FillAmount, 3);
+        Assert.Equal("Your score: 700", pilot.Text("score_total"));
         pilot.OpenActivityTab("activity_exchangeFair");
         pilot.OpenActivityTab("activity_specialCharge");
         Assert.Equal(700, ActivitySpChargeViewLogic.SpChargeInfo!.totalScore);

@@ -19,6 +19,9 @@ public sealed class ActivitySpChargeViewLogic : UIViewDataBind, IActivityPanel
     public Label? activityInfoText;
     public Label? title;
 
+    /// <summary>The activity's score so far, which the track shows only as its fill.</summary>
+    public Label? scoreText;
+
     /// <summary>The special charge's record, or null before its details have come.</summary>
     public static SpecialCharge? SpChargeInfo =>
         activityInfo.activityDetailInfoMapper.GetValueOrDefault(ActivityInfo.cumulateSpecial) as SpecialCharge;
@@ -37,8 +40,7 @@ public sealed class ActivitySpChargeViewLogic : UIViewDataBind, IActivityPanel
         raceInfo?.Node.SetActive(record is not null);
         if (record is null)
             return;
-        activityInfoText?.Text = record.desc.ToI18NString();
-        title?.Text = record.name.ToI18NString();
+        ShowTexts(record);
         adapter?.Initialize();
         listview?.RefreshData();
         raceInfo ??= GetComponentInChildren<ListViewForActivityPersonalRaceInfo>(includeInactive: true);
@@ -80,15 +82,22 @@ public sealed class ActivitySpChargeViewLogic : UIViewDataBind, IActivityPanel
         listview = box?.Inside<ListView>();
         activityInfoText = GetDataBind("Explain_SpecialAction")?.Text;
         title = GetDataBind("title")?.Text;
+        scoreText = GetDataBind("score_total")?.Text;
         var record = SpChargeInfo;
         spChargeReward?.SetActive(record is not null);
         raceInfo?.Node.SetActive(record is not null);
         if (record is null || !listview.Exists())
             return;
-        activityInfoText?.Text = record.desc.ToI18NString();
-        title?.Text = record.name.ToI18NString();
+        ShowTexts(record);
         listview.OnDataFillCompleted += setCurrentSpChargeReward;
         adapter = listview.Node.GetOrAddComponent<ActivitySpChargeRewardAdapter>();
         listview.Adapter = adapter;
+    }
+
+    private void ShowTexts(SpecialCharge record)
+    {
+        activityInfoText?.Text = record.desc.ToI18NString();
+        title?.Text = record.name.ToI18NString();
+        scoreText?.Text = AGameTools.GetStringContentFormat("activity_specialCharge_score", AGameTools.ToScoreString(record.totalScore));
     }
 }
