@@ -21,6 +21,9 @@ public sealed class MechEventJourneys
         var stones = PackMgr.Instance.GetItemCount(Stone);
         Assert.True(stones >= 12);
         Assert.Equal(7, ActivityMechSummonLogic.activityInfo!.myUseCount);
+        // The box of five summons, ready to claim, has its own red point; the next, of ten, not yet.
+        Assert.True(pilot.Has("btn_box_animation2/redtag") && !pilot.Has("btn_box_animation3/redtag"));
+        pilot.Look("activity_mechSummon.png");
         Assert.Equal(Amounts.Format(stones), pilot.Text("num_SteelIngot_have"));
         Assert.True(pilot.Has("redtips1") && pilot.Has("redtips100") == stones >= 100);
         pilot.AssertEachBoxEndsWhereItsShareOfTheBarDoes("point_progressBar", ["btn_box2", "btn_box3", "btn_box4", "btn_box5", "btn_box6"]);

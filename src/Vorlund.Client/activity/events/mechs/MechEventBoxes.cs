@@ -25,11 +25,15 @@ public static class MechEventBoxes
         AGameTools.ShowDialog(ViewShowItemDetailLogic.DialogName);
     }
 
-    /// <summary>A closed box shakes while it can be claimed and is gone once received; the open box shows then, and takes taps.</summary>
+    /// <summary>
+    /// A closed box shakes while it can be claimed, with its red point where it has one, and is gone once received; the open
+    /// box shows then, and takes taps.
+    /// </summary>
     public static void Show(DataBind? closed, DataBind? opened, Button? button, ACMyRewardRace? box, ActivityDetailInfo? shown = null)
     {
         var state = box?.rewardState ?? RewardState.notAchieve;
         closed?.SetActive(state != RewardState.received);
+        closed?.Node.Children.FirstOrDefault(child => child.Name == "redtag")?.SetActive(state == RewardState.canReceive);
         if (closed?.Node.GetComponent<Animator>() is { } shaking)
         {
             shaking.Enabled = state == RewardState.canReceive;
