@@ -31,6 +31,8 @@ public sealed class ApplicationAnswerJourneys
         pilot.Tap(pilot.Find("text:Alliance notice: Your application").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
         var answer = $"text:{officer} has turned down your application to Northern Wardens.";
         pilot.WaitUntil(() => pilot.Has(answer), "the notice to open on its answer");
+        // The alliance that turned him down is not his own, and the notice's heading does not call it so.
+        Assert.Equal("From the alliance:", pilot.Text("title_from"));
         Assert.False(userInfo.isJoinUnion);
     }
 }
