@@ -20,7 +20,7 @@ public sealed class SlowClientTests : IDisposable
         Features = new FeatureCatalog([typeof(WebLogin), typeof(GameEntry)]),
         Limits = new ConnectionLimits
         {
-            SocketSilence = TimeSpan.FromSeconds(2),
+            SocketSilence = TimeSpan.FromSeconds(3),
             UnfinishedFrame = TimeSpan.FromSeconds(0.5),
             WebHeaders = TimeSpan.FromSeconds(3),
             WebBodyGrace = TimeSpan.FromSeconds(2),
@@ -32,13 +32,15 @@ public sealed class SlowClientTests : IDisposable
     [Fact]
     public async Task StalledAndSilentGameConnectionsAreClosedOnTheirLimitsWhileAPlayerPlaysOn()
     {
-        using var player = await WireClient.LoggedIn(server, "new");
         var announced = Enumerable.Range(0, 40).Select(_ => Open(server.SocketPort, Convert.FromHexString("00100000" + "01020304"))).ToList();
         var halfPrefix = Enumerable.Range(0, 10).Select(_ => Open(server.SocketPort, [0, 0])).ToList();
         var silent = Enumerable.Range(0, 10).Select(_ => Open(server.SocketPort, [])).ToList();
-
+        // The player logs in once the others stand open, so that the time spent opening them on a loaded machine is no silence of
+        // his: once, his line was closed before a beat.
         var start = TimeProvider.System.GetTimestamp();
-        while (TimeProvider.System.GetElapsedTime(start) < TimeSpan.FromSeconds(3.5))
+        using var player = await WireClient.LoggedIn(server, "new");
+
+        while (TimeProvider.System.GetElapsedTime(start) < TimeSpan.FromSeconds(4.5))
         {
             Assert.Equal(0, player.Ask(Beat).Byte());
             await Task.Delay(250);
