@@ -74,13 +74,14 @@ internal static partial class Reports
         var attacker = Side(realm, battle.Attacker, battle.Defender, news.Battle.Tile, AttackingTroop, battle.AttackerFormation);
         if (RallyOf(realm, battle) is { } rally)
         {
-            // The mech that rode with the leader stays in his troop.
-            var mechs = attacker.Armies.Where(army => battle.Attacker.Mech?.Kind == army.ArmyId && army.Uid == rally.LeaderId).ToList();
-            var killed = battle.Defender.Casualties.Sum(troop => troop.Amount) - mechs.Sum(mech => mech.Kill);
-            attacker.Armies = [.. RallyArmies(realm, rally, killed), .. mechs];
-            // The mech list names the same troops: the members brought soldiers only, so theirs stand without a mech.
+            // Each mech that fought, the leader's and those that members brought, stands in its rider's troop.
+            var killed = battle.Defender.Casualties.Sum(troop => troop.Amount);
+            var mechs = RallyMechs(realm, rally, battle.Attacker, killed);
+            attacker.Armies = [.. RallyArmies(realm, rally, killed - mechs.Sum(mech => mech.Kill)), .. mechs];
+            // The mech list names the same troops, each member's with the mech that fought in it, or none.
             attacker.Robots = [.. attacker.Robots, .. rally.Contributions.Keys.Where(playerId => playerId != rally.LeaderId)
-                .Select(realm.FindPlayer).OfType<Player>().Select(member => ReportMechs.Of(member, member.Id, null))];
+                .Select(realm.FindPlayer).OfType<Player>().Select(member => ReportMechs.Of(member, member.Id,
+                    battle.Attacker.MemberMechs.FirstOrDefault(ridden => ridden.Rider == member)?.Mech))];
         }
         var defender = Side(realm, battle.Defender, battle.Attacker, news.Battle.Tile, DefendingTroop, battle.DefenderFormation);
         if (battle.Defender.Player is null)
@@ -175,6 +176,28 @@ internal static partial class Reports
             yield return new ReportArmy(playerId, troopId, name, army, 1, 0, alive, wounded, Math.Max(0, count - alive - wounded),
                 kills[index]);
         }
+    }
+
+    /// <summary>
+    /// The rows of the mechs that fought in a rally, the leader's first, each in its rider's troop by its hit points. Each kills
+    /// by the share of the side's power, before bonuses, that its fighting force was; all of them where the troops brought none.
+    /// </summary>
+    private static List<ReportArmy> RallyMechs(Realm realm, Rally rally, BattleSide side, long killed)
+    {
+        var riders = side is { Player: { } leader, Mech: { } own }
+            ? [new RiddenMech(leader, own, side.MechHitPoints.Before, side.MechHitPoints.After), .. side.MemberMechs]
+            : side.MemberMechs.ToList();
+        var forces = riders.Select(ridden => ridden.Rider.FightingForce(ridden.Mech)).ToList();
+        var all = forces.Sum() + realm.PowerOf(side.Troops);
+        var left = killed;
+        return [.. riders.Select((ridden, index) =>
+        {
+            var kills = all <= 0 ? 0 : Math.Min(left, (long)Math.Round(killed * forces[index] / all));
+            left -= kills;
+            var troopId = ridden.Rider.Id == rally.LeaderId ? AttackingTroop : ridden.Rider.Id;
+            return new ReportArmy(ridden.Rider.Id, troopId, ridden.Rider.Name, ridden.Mech.Kind, ridden.Mech.Level, ridden.Mech.Star,
+                ridden.After, 0, Math.Max(0, ridden.Before - ridden.After), kills);
+        })];
     }
 
     /// <summary>

@@ -9,6 +9,9 @@ public sealed record BattleSide(Player? Player, IReadOnlyList<Goods> Troops, dou
     /// <summary>The hit points that <see cref="Mech"/> had left before the battle, and has left after it.</summary>
     public (long Before, long After) MechHitPoints { get; init; }
 
+    /// <summary>The mechs that the members of a rally brought beside the leader's, each with its rider and its hit points.</summary>
+    public IReadOnlyList<RiddenMech> MemberMechs { get; init; } = [];
+
     /// <summary>
     /// The fallen of a player's side for whom no hospital bed was free, and who died; the other fallen are wounded. All of a
     /// monster's fallen die.
@@ -26,6 +29,9 @@ public sealed record BattleSide(Player? Player, IReadOnlyList<Goods> Troops, dou
     public List<Goods> CasualtiesAmong(IEnumerable<Goods> troops) =>
         [.. troops.Select(troop => troop with { Amount = (long)(troop.Amount * Loss) }).Where(fallen => fallen.Amount > 0)];
 }
+
+/// <summary>A mech that a member brought to a rally, with the hit points that it had left before the battle and after it.</summary>
+public sealed record RiddenMech(Player Rider, Mech Mech, long Before, long After);
 
 public sealed record Battle(Tile Tile, BattleSide Attacker, BattleSide Defender)
 {
@@ -50,7 +56,11 @@ public static class Battles
     {
         var attackers = march.Troops.AsGoods();
         var (ridden, guard) = (attacker.Mechs().Find(mech => mech.Id == march.MechId), defender?.GuardOf(march.To));
-        var attack = attacker.AttackPower(attackers, ridden) * march.Restraint(attacker.Realm);
+        var rally = attacker.Realm.LedBy(march);
+        var members = rally is { IsMarching: true } ? Rallies.MechsOfMembers(attacker.Realm, rally) : [];
+        // The members' mechs fight beside the rally's troops, under the leader's bonuses as the members' soldiers do.
+        var alongside = members.Sum(member => member.Rider.FightingForce(member.Mech));
+        var attack = attacker.AttackPower(attackers, ridden, alongside) * march.Restraint(attacker.Realm);
         var defence = attacker.Realm.DefencePower(defender, defenders, march.To);
         var battle = new Battle(march.To,
             Side(attacker, attackers, attack, defence) with { Mech = ridden },
@@ -60,7 +70,6 @@ public static class Battles
             DefenderFormation = attacker.Realm.DefendingFormation(march.To, defender),
         };
         // A rally's fallen are sorted by the hospital of each player who brought them.
-        var rally = attacker.Realm.LedBy(march);
         var (dead, lost) = rally is not null
             ? (Rallies.Suffer(attacker.Realm, rally, march, battle.Attacker.Casualties), (long?)null)
             : CostingMight([attacker], () => march.Suffer(attacker, battle.Attacker.Casualties));
@@ -68,9 +77,21 @@ public static class Battles
         var guardingFrom = HitPointsLeft(defender, guard);
         attacker.Wear(ridden, battle.Attacker.Loss);
         defender?.Wear(guard, battle.Defender.Loss);
+        var membersWorn = members.Select(member =>
+        {
+            var before = member.Rider.HitPointsLeft(member.Mech);
+            member.Rider.Wear(member.Mech, battle.Attacker.Loss);
+            return new RiddenMech(member.Rider, member.Mech, before, member.Rider.HitPointsLeft(member.Mech));
+        }).ToList();
         return battle with
         {
-            Attacker = battle.Attacker with { Dead = dead, MightLost = lost, MechHitPoints = (ridingFrom, HitPointsLeft(attacker, ridden)) },
+            Attacker = battle.Attacker with
+            {
+                Dead = dead,
+                MightLost = lost,
+                MechHitPoints = (ridingFrom, HitPointsLeft(attacker, ridden)),
+                MemberMechs = membersWorn,
+            },
             Defender = battle.Defender with { MechHitPoints = (guardingFrom, HitPointsLeft(defender, guard)) },
         };
     }
@@ -88,9 +109,12 @@ public static class Battles
 
     private static long HitPointsLeft(Player? owner, Mech? mech) => owner is null || mech is null ? 0 : owner.HitPointsLeft(mech);
 
-    /// <summary>What these troops, with this mech, bring to an attack, before their formation counts.</summary>
-    public static double AttackPower(this Player attacker, IEnumerable<Goods> troops, Mech? ridden = null) =>
-        (attacker.Realm.PowerOf(troops) + attacker.FightingForce(ridden))
+    /// <summary>
+    /// What these troops, with this mech and the fighting force of other mechs beside them (a rally's members'), bring to an
+    /// attack, before their formation counts.
+    /// </summary>
+    public static double AttackPower(this Player attacker, IEnumerable<Goods> troops, Mech? ridden = null, double alongside = 0) =>
+        (attacker.Realm.PowerOf(troops) + attacker.FightingForce(ridden) + alongside)
         * (1 + attacker.Bonus(BonusId.Attack) + attacker.Bonus(BonusId.TroopHealth));
 
     /// <summary>What the defenders of a tile hold against an attack there; a monster's have no player.</summary>

@@ -137,7 +137,7 @@ public static class MarchPushes
         return writer.Share(realm, owner, march.Troops, isLeader, owner.Mechs().Find(mech => mech.Id == march.MechId));
     }
 
-    /// <summary>Each player's part of a rally's march, by the soldiers that each brought; the leader's last.</summary>
+    /// <summary>Each player's part of a rally's march, by the soldiers that each brought, with his mech; the leader's last.</summary>
     private static void RallyShares(this WireWriter writer, Realm realm, Rally rally, March march)
     {
         var totals = new Dictionary<string, long>();
@@ -148,7 +148,9 @@ public static class MarchPushes
         {
             var left = part.Value.ToDictionary(troop => troop.Key, troop => (long)Math.Round(
                 march.Troops.GetValueOrDefault(troop.Key) * (double)troop.Value / Math.Max(1, totals[troop.Key])));
-            shares.Share(realm, realm.FindPlayer(part.Key)!, left, part.Key == rally.LeaderId);
+            var (owner, isLeader) = (realm.FindPlayer(part.Key)!, part.Key == rally.LeaderId);
+            var mechId = isLeader ? march.MechId : rally.MemberMechs.GetValueOrDefault(part.Key);
+            shares.Share(realm, owner, left, isLeader, mechId == 0 ? null : owner.Mechs().Find(mech => mech.Id == mechId));
         });
     }
 

@@ -94,4 +94,54 @@ public sealed class MechMarchTests : VeteranRealmTests
         game.AdvanceUntil(() => !realm.AllMarches().Any(march => march.OwnerId == veteran.Id && march.MechId == mech.Id));
         Assert.False(mech.IsMarching);
     }
+
+    /// <summary>
+    /// A mech that a member brings to a rally fights in its battle: it adds its might to the rally's, loses hit points as the
+    /// rally loses troops, and stands in the member's troop in the report that both sides read, with the record of its troop
+    /// and the rally's march on the map. The battle and the report left it out, and said that the member had no mech.
+    /// </summary>
+    [Fact]
+    public void A_mech_that_joined_a_rally_fights_in_its_battle_and_stands_in_its_report()
+    {
+        var (report, enemy, mech) = JoinedRallyBattle(withMech: true);
+        var (unmeched, _, _) = new MechMarchTests().JoinedRallyBattle(withMech: false);
+
+        Assert.True(Fallen(report.Defender) > Fallen(unmeched.Defender),
+            $"the enemy lost {Fallen(report.Defender)} against the mech and {Fallen(unmeched.Defender)} without it");
+        Assert.True(mech!.Damage > 0, "the mech lost no hit points");
+        var reports = new[] { report, enemy.State<MailBox>().Lines.Last(line => line.Kind == Mail.BattleReport).Fight! };
+        Assert.All(reports, copy =>
+        {
+            var robot = Assert.Single(copy.Attacker.Robots, robot => robot.Uid == veteran.Id);
+            Assert.Equal((veteran.Id, mech.Kind), (robot.TroopId, Assert.Single(robot.Mechs).ArmyId));
+            var row = Assert.Single(copy.Attacker.Armies, army => army.Uid == veteran.Id && army.ArmyId == mech.Kind);
+            Assert.Equal((veteran.Id, veteran.HitPointsLeft(mech), mech.Damage), (row.TroopId, row.Alive, row.Dead));
+            Assert.Equal(Fallen(copy.Defender), copy.Attacker.Armies.Sum(army => army.Kill));
+        });
+        Assert.Empty(Assert.Single(unmeched.Attacker.Robots, robot => robot.Uid != unmeched.Attacker.Uid).Mechs);
+    }
+
+    /// <summary>The veteran joins an ally's rally on an enemy's city with 100 tanks, and his mech or none; his report of its battle.</summary>
+    private (FightRecord Report, Player Enemy, Mech? Mech) JoinedRallyBattle(bool withMech)
+    {
+        var (ally, enemy) = AllyAndOpenEnemy();
+        ally.MoveTroops(null, TroopState.Home, [new Goods(Tank, 300)]);
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 100)]);
+        var mech = withMech ? veteran.Mechs().First(mech => !mech.IsMarching && !mech.IsGuarding && !veteran.IsRepairing(mech)
+            && veteran.HitPointsLeft(mech) > 0) : null;
+        var rally = RallyAlone(ally, enemy);
+        Rallies.Join(veteran, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, 100)], "", "") { MechId = mech?.Id ?? 0 });
+        game.AdvanceUntil(() => rally.IsMarching);
+        var marching = realm.AllMarches().Single(march => march.Id == rally.LeaderMarchId);
+        var record = new WireWriter().March(realm, marching).Written.ToArray();
+        if (mech is not null)
+            Assert.True(record.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(mech.Kind)) >= 0, "the rally's march lists no mech");
+
+        game.AdvanceUntil(() => !realm.AllRallies().Contains(rally));
+        return (veteran.State<MailBox>().Lines.Last(line => line.Kind == Mail.BattleReport).Fight!, enemy, mech);
+    }
+
+    private static long Fallen(ReportSide side) =>
+        long.Parse(side.Results.Single(line => line.StartsWith("TROOPS_TYPE_INJUDIE_VIEW|", StringComparison.Ordinal)).Split('|')[1],
+            System.Globalization.CultureInfo.InvariantCulture);
 }

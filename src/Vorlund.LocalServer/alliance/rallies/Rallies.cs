@@ -128,6 +128,19 @@ public static partial class Rallies
         [.. new[] { rally.LeaderMarchId }.Concat(rally.MemberMarchIds)
             .Select(id => realm.AllMarches().Find(march => march.Id == id)).OfType<March>()];
 
+    /// <summary>
+    /// The mechs that members brought to the rally and that can fight, with their riders; the leader's rides with his own
+    /// march. A mech that has been taken apart, or broken since, stays out of the battle.
+    /// </summary>
+    public static List<(Player Rider, Mech Mech)> MechsOfMembers(Realm realm, Rally rally) =>
+    [
+        .. rally.MemberMechs.Where(brought => brought.Key != rally.LeaderId)
+            .Select(brought => (Rider: realm.FindPlayer(brought.Key), MechId: brought.Value))
+            .Select(brought => (brought.Rider, Mech: brought.Rider?.Mechs().Find(mech => mech.Id == brought.MechId)))
+            .Where(brought => brought.Rider is not null && brought.Mech is not null && brought.Rider.HitPointsLeft(brought.Mech) > 0)
+            .Select(brought => (brought.Rider!, brought.Mech!)),
+    ];
+
     public static long RemainingSpace(Realm realm, Rally rally) =>
         Math.Max(0, rally.Capacity - MarchesOf(realm, rally).Sum(march => MarchOrders.Places(realm, march.Troops.AsGoods(), march.MechId)));
 
