@@ -65,6 +65,10 @@ public static class Landmarks
         world.Place(new MapDungeon { RowId = "ruins1" }, World.Homeland);
     }
 
+    /// <summary>The mech of the mech trials, by the homeland's bosses.</summary>
+    internal static void PlaceTrialsMech(World world) =>
+        world.Place(new MapMechBoss { RowId = MechTrials.Mech }, World.Homeland.Offset(18, 2));
+
     [Seed(Territories.SeedOrder + 1)]
     private static void SeedHomeland(Realm realm)
     {
@@ -78,7 +82,7 @@ public static class Landmarks
         world.PlaceByLand(new MapCrystal(), home.Offset(-3, 16));
         foreach (var (make, x, y) in Bosses)
             world.Place(make(), home.Offset(x, y));
-        world.Place(new MapMechBoss { RowId = "mechBoss1" }, home.Offset(18, 2));
+        PlaceTrialsMech(world);
         world.Place(new MapGarrison { IsCamp = true }, home.Offset(-7, 3));
         foreach (var (index, player) in realm.Players.Where(player => player.Kind == AccountKind.Veteran)
             .Concat(realm.Neighbours.Take(2)).Index())

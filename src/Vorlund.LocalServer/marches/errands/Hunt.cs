@@ -71,6 +71,14 @@ internal sealed class Hunt : Errand
             // The monster is still on its tile as the battle is told, so that a boss counts the kills of its last fight and
             // a rally's record names it.
             player.Raise(new BattleFought(Lost(battle, 1), Reward(player, march, monster.Row(player.Realm)), monster.RowId) { Title = title });
+            if (monster is MapMechBoss)
+            {
+                // The trials' mech is brought down only by the trials' own hit points, which every attack wears: beaten on
+                // the map, it stands again whole at once for the next attack.
+                monster.Health = MapMonster.FullHealth;
+                player.Realm.World().Changed(monster);
+                return;
+            }
             monster.Health = 0;
             player.Realm.World().Remove(monster);
             return;
