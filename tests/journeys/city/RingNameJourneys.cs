@@ -406,17 +406,27 @@ public sealed class RingNameJourneys
 
     /// <summary>
     /// A ring of five opened by a building near the right of the screen, as the Command Centre's or a refinery's, laid Details
-    /// over Marks and Help all down that side, caption over caption.
+    /// over Marks and Help all down that side, caption over caption. The Command Centre's ring while it is upgraded is the
+    /// widest that any building shows, six buttons, and keeps on the screen and clear of the columns by either side.
     /// </summary>
     [Theory]
-    [InlineData("CityCenter")]
-    [InlineData("Refinery")]
-    public void A_ring_near_the_right_keeps_its_captions_off_the_buttons_down_that_side(string kind)
+    [InlineData("CityCenter", false, 5)]
+    [InlineData("Refinery", false, 5)]
+    [InlineData("CityCenter", true, 6)]
+    public void A_ring_near_the_right_keeps_its_captions_off_the_buttons_down_that_side(string kind, bool upgrading, int count)
     {
         using var pilot = GamePilot.Start("veteran");
         var building = ButtonBuilding.FindBB(kind)!;
+        if (upgrading)
+        {
+            pilot.OnServer(player => player.Upgrade(player.FindBuilding(kind)!, Vorlund.LocalServer.PayMode.BuyMissing));
+            // The first tap on the upgrade asks the alliance for help; the next opens the ring.
+            pilot.TapBuilding(kind);
+            Assert.False(pilot.IsShown("modulesDialog"));
+        }
         var map = CityMapManager.myScrollRect!;
-        foreach (var (dx, dy) in new[] { (150, 0), (220, 100), (220, -150), (280, 50), (-220, 0) })
+        var places = new[] { (0, 0), (150, 0), (220, 100), (220, -150), (280, 50), (-220, 0) };
+        foreach (var (dx, dy) in upgrading ? places.Concat(places.Select(place => (-place.Item1, place.Item2))).Distinct() : places)
         {
             Centre(map, building, dx, dy);
             pilot.Run(1);
@@ -424,7 +434,9 @@ public sealed class RingNameJourneys
             pilot.Run(2);
 
             var ring = RingButtons(pilot);
-            Assert.Equal(5, ring.Count);
+            Assert.Equal(count, ring.Count);
+            Assert.All(ring, button => Assert.True(button.Left >= 0 && button.Right <= Screen.Size.X,
+                $"At {dx},{dy} a button of the ring at {button} leaves the screen"));
             var sides = AUIManager.HUD!.GetComponentsInChildren<Button>()
                 .Where(button => button.Node.ActiveInHierarchy)
                 .Select(button => button.Node.SelfAndDescendants(includeInactive: false)
@@ -434,6 +446,9 @@ public sealed class RingNameJourneys
                     .Aggregate((reach, rect) => reach.Union(rect)))
                 .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
                 .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)
+                // A ring of two rows in the middle of the screen has no room between the war's tip that reaches into the city
+                // and the bars at the foot, and lies as low as it may: the tip is no button of the columns.
+                .Where(rect => count <= 5 || rect.Width <= ViewHUDLogic.SideWidth)
                 .ToList();
             foreach (var button in ring)
                 Assert.False(sides.Exists(button.Overlaps),
@@ -441,6 +456,25 @@ public sealed class RingNameJourneys
             pilot.Back();
             pilot.Run(1);
         }
+    }
+
+    /// <summary>
+    /// A building whose rows offer more functions than its ring has slots shows those that the slots hold, and the rest is
+    /// reported: the ring showed no button, only the building's name, until a tap elsewhere closed it.
+    /// </summary>
+    [Fact]
+    public void A_ring_offered_more_functions_than_it_holds_shows_as_many_as_it_holds()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        ADataAtlasManager.GetRow<Building>("CityCenter").moduleList.AddRange(Enumerable.Repeat("build_detail:1", 4));
+
+        pilot.ExpectError("offers 9 functions", () => pilot.TapBuilding("CityCenter"));
+        var ring = pilot.Wait("modulesDialog").GetComponent<ViewModulesLogic>()!;
+        var shown = ring.modulesButtons.Where(slot => slot.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(ring.modulesButtons.Length, shown.Count);
+        Assert.All(shown, slot => Assert.NotEqual("", slot.label.Text));
+        pilot.Tap(shown[^1].Node);
+        pilot.Wait("detailDialog");
     }
 
     /// <summary>
@@ -470,8 +504,16 @@ public sealed class RingNameJourneys
             if (captions.Count < 2)
                 continue;
             checkedRings++;
-            // The most buttons that the ring can show stand the closest.
-            var slots = ringLogic.ShowBtns(Math.Min(row.moduleList!.Count, ringLogic.modulesButtons.Length));
+            // The buttons stand the closest in one row of as many as fit between the sides: more stand in rows, further apart.
+            var shownAtMost = Math.Min(row.moduleList!.Count, ringLogic.modulesButtons.Length);
+            var closest = Enumerable.Range(2, shownAtMost - 1).MinBy(count =>
+            {
+                ringLogic.AllBtnClose();
+                var shown = ringLogic.ShowBtns(count);
+                return Elements.ScreenRect(shown[1].Node).Center.X - Elements.ScreenRect(shown[0].Node).Center.X;
+            });
+            ringLogic.AllBtnClose();
+            var slots = ringLogic.ShowBtns(closest);
             var (left, right) = (slots[0].label, slots[1].label);
             foreach (var other in slots[2..])
                 other.label.Text = "";

@@ -25,6 +25,12 @@ public sealed partial class ViewModulesLogic : Component
     /// <summary>What a button needs below its centre to stay clear of the screen's edge.</summary>
     private const float LabelRoom = 160;
 
+    /// <summary>
+    /// How far a row of buttons stands below the one above it, where more than fit between the buttons down the main screen's
+    /// sides stand in rows: a button, its caption below it and a little air.
+    /// </summary>
+    private const float RowDrop = 230;
+
     /// <summary>Half a button's height, the caption below it, and the caption's width, as the template draws them.</summary>
     private const float ButtonHalf = 68;
     private const float CaptionDrop = 78;
@@ -93,7 +99,7 @@ public sealed partial class ViewModulesLogic : Component
     public void AllBtnClose() => Array.ForEach(modulesButtons, slot => slot.Node.SetActive(false));
 
     /// <summary>
-    /// How far apart the buttons of a ring of so many stand: closer for many, so that the ring, the captions of its outer buttons
+    /// How far apart the buttons of a row of so many stand: closer for many, so that the row, the captions of its outer buttons
     /// included, fits between the sides with room to spare.
     /// </summary>
     private static float PitchFor(int count) => count < 2 ? SlotPitch
@@ -102,8 +108,36 @@ public sealed partial class ViewModulesLogic : Component
     /// <summary>How far in from each edge of the screen the ring keeps where it fits: past the side buttons and their captions.</summary>
     private static float SideInset => ViewHUDLogic.SideWidth + HudGap;
 
-    /// <summary>Half the width of the shown ring: from its middle to the outer edge of its last button's caption.</summary>
-    private float HalfWidth => (Math.Max(shownCount, 1) - 1) * pitch / 2 + CaptionWidth / 2;
+    /// <summary>The most buttons that one row holds between the buttons down the sides, at their closest.</summary>
+    private static int RowRoom => Math.Max(1, (int)((Screen.Size.X - 2 * SideInset - CaptionWidth) / LeastPitch) + 1);
+
+    /// <summary>
+    /// How many of so many buttons each row holds, from the top: one row where they fit between the sides, else as few rows as
+    /// hold them, as even as may be, a longer one above a shorter, so that a lower row rises no higher at its ends than the one
+    /// above it.
+    /// </summary>
+    private static int[] RowLengths(int count)
+    {
+        var rows = Math.Max(1, (count + RowRoom - 1) / RowRoom);
+        return [.. Enumerable.Range(0, rows).Select(row => count / rows + (row < count % rows ? 1 : 0))];
+    }
+
+    /// <summary>The shown buttons, row by row.</summary>
+    private IEnumerable<ViewModuleBtnInfoMapper[]> ShownRows()
+    {
+        var at = 0;
+        foreach (var length in RowLengths(shownCount))
+        {
+            yield return modulesButtons[at..(at + length)];
+            at += length;
+        }
+    }
+
+    /// <summary>Half the width of the shown ring: from its middle to the outer edge of its longest row's last caption.</summary>
+    private float HalfWidth => (Math.Max(RowLengths(shownCount)[0], 1) - 1) * pitch / 2 + CaptionWidth / 2;
+
+    /// <summary>How far the rows below the first reach down.</summary>
+    private float LowerRows => (RowLengths(shownCount).Length - 1) * RowDrop;
 
     /// <summary>
     /// Narrows the shown captions to their share of the room between the buttons, less what a neighbour's longest word takes of
@@ -112,17 +146,21 @@ public sealed partial class ViewModulesLogic : Component
     /// </summary>
     public void FitCaptions()
     {
-        var slots = modulesButtons[..shownCount];
-        var least = slots.Select(slot => Math.Min(CaptionWidth, LongestWord(slot.label))).ToArray();
-        var needed = least.Zip(least.Skip(1), (one, next) => (one + next) / 2 + CaptionGap).DefaultIfEmpty(0).Max();
+        var rows = ShownRows().ToList();
+        var words = rows.Select(row => row.Select(slot => Math.Min(CaptionWidth, LongestWord(slot.label))).ToArray()).ToList();
+        var needed = words.SelectMany(least => least.Zip(least.Skip(1), (one, next) => (one + next) / 2 + CaptionGap))
+            .DefaultIfEmpty(0).Max();
         if (needed > pitch)
-            Spread(slots, Math.Min(SlotPitch, MathF.Ceiling(needed)));
+            Spread(modulesButtons[..shownCount], Math.Min(SlotPitch, MathF.Ceiling(needed)));
         var half = pitch - CaptionGap;
-        foreach (var (index, slot) in slots.Index())
+        foreach (var (row, least) in rows.Zip(words))
         {
-            var beside = Math.Max(index > 0 ? least[index - 1] : 0, index + 1 < least.Length ? least[index + 1] : 0);
-            var width = Math.Min(half, 2 * half - beside);
-            slot.label.Node.Width = Math.Min(CaptionWidth, Math.Max(least[index], width));
+            foreach (var (index, slot) in row.Index())
+            {
+                var beside = Math.Max(index > 0 ? least[index - 1] : 0, index + 1 < least.Length ? least[index + 1] : 0);
+                var width = Math.Min(half, 2 * half - beside);
+                slot.label.Node.Width = Math.Min(CaptionWidth, Math.Max(least[index], width));
+            }
         }
     }
 
@@ -130,12 +168,12 @@ public sealed partial class ViewModulesLogic : Component
         .Select(word => label.LayOut(word, new Vector2(float.PositiveInfinity, label.Node.Height)).Width)
         .DefaultIfEmpty(0).Max());
 
-    /// <summary>Shows the first slots, spread evenly below the building.</summary>
+    /// <summary>Shows the first slots, spread evenly below the building, in rows where one would not fit between the sides.</summary>
     public ViewModuleBtnInfoMapper[] ShowBtns(int count)
     {
         var slots = modulesButtons[..count];
         shownCount = count;
-        Spread(slots, PitchFor(count));
+        Spread(slots, PitchFor(RowLengths(count)[0]));
         foreach (var slot in slots)
             slot.Node.SetActive(true);
         return slots;
@@ -144,10 +182,15 @@ public sealed partial class ViewModulesLogic : Component
     private void Spread(ViewModuleBtnInfoMapper[] slots, float apart)
     {
         pitch = apart;
-        foreach (var (index, slot) in slots.Index())
+        var first = 0;
+        foreach (var (row, length) in RowLengths(slots.Length).Index())
         {
-            var x = (index - (slots.Length - 1) / 2f) * apart;
-            slot.Node.LocalPosition = new Vector3(x, ArcRise * x * x - ArcDepth, 0);
+            foreach (var (index, slot) in slots[first..(first + length)].Index())
+            {
+                var x = (index - (length - 1) / 2f) * apart;
+                slot.Node.LocalPosition = new Vector3(x, ArcRise * x * x - ArcDepth - row * RowDrop, 0);
+            }
+            first += length;
         }
     }
 
@@ -234,6 +277,15 @@ public sealed partial class ViewModulesLogic : Component
 
         var entries = Entries(building, row).ToList();
         AllBtnClose();
+        if (entries.Count > modulesButtons.Length)
+        {
+            // The ring still offers what its slots hold, and the rest is reported as a fault of the building's rows.
+            var error = new InvalidOperationException(
+                $"{building.buildingID} offers {entries.Count} functions, and its ring holds {modulesButtons.Length}");
+            ADebug.LogError("ModuleErrorStack: {0}", error);
+            AGameTools.ReportException("ModuleErrorStack: ", error);
+            entries = entries[..modulesButtons.Length];
+        }
         if (entries is [(var only, IsGrey: false)])
         {
             Node.SetScale(0);
@@ -242,8 +294,7 @@ public sealed partial class ViewModulesLogic : Component
             return;
         }
         constructionName.Text = ATargetPickManager.TitleOf(row, building);
-        shownCount = entries.Count;
-        foreach (var (slot, entry) in ShowBtns(shownCount).Zip(entries))
+        foreach (var (slot, entry) in ShowBtns(entries.Count).Zip(entries))
             Fill(slot, GetRow<Module>(entry.Id), entry.IsGrey, building);
         FitCaptions();
     }
@@ -268,7 +319,7 @@ public sealed partial class ViewModulesLogic : Component
         var room = Screen.Size / 2 - new Vector2(HalfWidth, ArcDepth + LabelRoom);
         room.X = Math.Max(0, room.X >= SideInset ? room.X - SideInset : room.X);
         var centre = Node.Position.XY();
-        var lowest = -room with { Y = -room.Y + ViewHUDLogic.FootHeight };
+        var lowest = -room with { Y = -room.Y + ViewHUDLogic.FootHeight + LowerRows };
         var at = Vector2.Max(lowest, Vector2.Min(room, centre));
         if (ViewHUDLogic.Instance?.WarTipRect is { } tip)
             at.Y = ClearOf(tip.Inflate(HudGap), at, lowest.Y, room.Y);
@@ -278,18 +329,18 @@ public sealed partial class ViewModulesLogic : Component
     /// <summary>
     /// Where the buttons' middle stands up or down so that none of them lies over an entry of the main screen's columns that
     /// reaches into the city, as a war's tip: below it where the bars at the foot leave room, else above it, else as low as
-    /// they may.
+    /// they may. Every button in line with the entry goes below or above it, so that a row that stood clear above or below it
+    /// is not moved onto it.
     /// </summary>
     private float ClearOf(Rect entry, Vector2 at, float lowest, float highest)
     {
+        var boxes = modulesButtons[..shownCount].Select(slot => ButtonBox(at + slot.Node.LocalPosition.XY())).ToList();
+        if (!boxes.Exists(entry.Overlaps))
+            return at.Y;
         var (down, up) = (0f, 0f);
-        foreach (var slot in modulesButtons[..shownCount])
-        {
-            var box = ButtonBox(at + slot.Node.LocalPosition.XY());
-            if (box.Overlaps(entry))
-                (down, up) = (Math.Max(down, box.Top - entry.Bottom), Math.Max(up, entry.Top - box.Bottom));
-        }
-        return down == 0 ? at.Y
+        foreach (var box in boxes.Where(box => box.Left < entry.Right && box.Right > entry.Left))
+            (down, up) = (Math.Max(down, box.Top - entry.Bottom), Math.Max(up, entry.Top - box.Bottom));
+        return down <= 0 ? at.Y
             : at.Y - down >= lowest ? at.Y - down
             : at.Y + up <= highest ? at.Y + up
             : lowest;
