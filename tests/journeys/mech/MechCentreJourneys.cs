@@ -237,6 +237,44 @@ public class MechCentreJourneys
     }
 
     /// <summary>
+    /// The ways to the ruins in the guides to where mech items are found show the ruins' red point, until the player has taken
+    /// one of them: the flag was kept and shown nowhere.
+    /// </summary>
+    [Fact]
+    public void TheWaysToTheRuinsShowTheirRedPointUntilOneIsTaken()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("tab1");
+        pilot.Tap("m_expendGetBtn");
+        pilot.Wait("mechPartAddGuideView");
+        Assert.Equal([true, false], Points("m_vGrid", "m_redTag"));
+        pilot.Back();
+
+        pilot.Tap("tab4");
+        pilot.Tap("gemGrid/slotButton[0]");
+        pilot.Tap("gemPanel/getMoreBtn");
+        pilot.Wait("mechJewelGuideView");
+        Assert.Equal([true, false], Points("mGrid", "redHint"));
+        pilot.Tap("mGrid/Btn_go[0]");
+        pilot.WaitForWorld();
+        pilot.Wait(WorldGestureEvent.PopupName);
+        Assert.IsType<WorldDungeon>(ANetModulesDataAtlas.currentWorldObject);
+        pilot.GoToCity();
+
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("tab1");
+        pilot.Tap("m_expendGetBtn");
+        pilot.Wait("mechPartAddGuideView");
+        Assert.Equal([false, false], Points("m_vGrid", "m_redTag"));
+
+        List<bool> Points(string list, string point) =>
+            [.. pilot.Find(list).Children.Where(row => row.Active).Select(row => row.FindDescendant(point)?.ActiveInHierarchy == true)];
+    }
+
+    /// <summary>
     /// Both ways to a mech's fragments that its guide names hold them: a ruins run's chest, and the store that the guide's
     /// "Buy in the shop" opens. Neither did, so a mech bought no star but through an event.
     /// </summary>

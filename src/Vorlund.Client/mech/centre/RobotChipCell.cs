@@ -12,6 +12,9 @@ public sealed class RobotChipCell : Component
     public Label m_desc = null!, m_goToTxt = null!;
     public Button m_jumpBtn = null!;
 
+    /// <summary>The red point of a way to the ruins.</summary>
+    public Node? m_redTag;
+
     public Mechjumpto? mjump;
     public int mindex;
 
@@ -24,6 +27,7 @@ public sealed class RobotChipCell : Component
         var runs = !EventSources.Contains(sources.id)
             || ANetModulesDataAtlas.activityInfo.Lists(EventsHudEntry);
         AGameTools.MakeButtonGrayOrNormal(m_jumpBtn, gray: !runs);
+        m_redTag?.SetActive(ANetModulesDataAtlas.userInfo.MarksWayToRuins(sources.jumpto[index]));
         m_jumpBtn.OnClick.Set(Jump);
     }
 

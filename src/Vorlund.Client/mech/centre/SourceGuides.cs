@@ -25,6 +25,7 @@ public sealed class RobotGemAddGuideView : UIViewDataBind
     {
         AGameTools.SetImageSprite(AGameTools.FindDeepChild(row, "icon")?.GetComponent<Image>(), icon);
         AGameTools.FindDeepChild(row, "name")?.GetComponent<Label>()?.Text = text.ToI18NString();
+        AGameTools.FindDeepChild(row, "redHint")?.SetActive(ANetModulesDataAtlas.userInfo.MarksWayToRuins(way));
         if (AGameTools.FindDeepChild(row, "Btn_go")?.GetComponent<Button>() is { } go)
         {
             go.OnClick.Set(() =>

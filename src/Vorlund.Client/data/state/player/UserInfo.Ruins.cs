@@ -5,11 +5,15 @@ public partial class UserInfo
 {
     private static readonly Vector2 RuinsTile = new(413, 413);
 
+    /// <summary>The command of the ways to the ruins that a source row may name.</summary>
+    private const string WayToRuins = "GoToRuins";
+
     public int maxUnlocked_Ruins;
 
     /// <summary>The highest difficulty that has been announced.</summary>
     public int lastUnlocked_Ruins;
     public bool waitShowUnlock_Ruins;
+    /// <summary>The ways to the ruins show their red point until the player has taken one of them.</summary>
     public bool needShowRedHint = true;
 
     /// <summary>The stored setting that keeps <see cref="lastUnlocked_Ruins"/> for this account.</summary>
@@ -26,6 +30,9 @@ public partial class UserInfo
 
         static void FlyToRuins() => ViewHUDLogic.Instance?.LetsGoHome(RuinsTile, needArrow: true, autoOpen: true);
     }
+
+    /// <summary>Whether a source row's way, as written in either form of expression, leads to the ruins and shows its red point.</summary>
+    public bool MarksWayToRuins(string? way) => needShowRedHint && way?.Contains(WayToRuins, StringComparison.Ordinal) == true;
 
     /// <summary>Notes a difficulty that waits to be announced. Nothing is announced on first use or after a reset.</summary>
     public void TrackRuinsUnlock()
