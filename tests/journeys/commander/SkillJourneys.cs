@@ -106,6 +106,15 @@ public sealed class SkillJourneys
         pilot.Tap("tab_develop");
         Learn(pilot, "skill_harvest", "btn_learnAll");
         Learn(pilot, "Tech171", "btn_learn");
+        // Boot Camp needs two skills, whose pictures stand side by side in the well, where the second lay over the first
+        // and stuck out of the well's end.
+        pilot.Tap("vertex_skill_boot_camp/btn_skllInfo1");
+        pilot.Wait("heroSkill_learning");
+        var (well, first, second) = (Elements.ScreenRect(pilot.Find("panel_unlock1")),
+            Elements.ScreenRect(pilot.Find("demandSkillIcon1")), Elements.ScreenRect(pilot.Find("demandSkillIcon2")));
+        Assert.False(first.Overlaps(second), $"{first} and {second}");
+        Assert.True(well.Left <= second.Left && second.Right <= well.Right, $"{second} in {well}");
+        pilot.Back();
         Learn(pilot, "skill_boot_camp", "btn_learn");
         pilot.Back();
         pilot.Back();
