@@ -142,7 +142,14 @@ public sealed class MechEventJourneys
         Assert.Equal(gold - MechTrials.SetPrice, Gold);
         Assert.Equal(1, ViewActivityMechTrialsLogic.instance!.stageInfo!.hasBuyTimes);
 
-        pilot.Advance(3 * 24 * 3600);
+        // At midnight the open panel goes on to the third part: the second, done, reads its completion alone, where the
+        // figure of its own stage stayed above it.
+        pilot.Advance(24 * 3600);
+        Assert.Equal(3, ViewActivityMechTrialsLogic.instance!.stageInfo!.stageId);
+        Assert.Equal(("", "100%"), (pilot.Text("titan_text_B3"), pilot.Text("completionNUM_2")));
+        Assert.NotEqual("", pilot.Text("titan_text_C3"));
+
+        pilot.Advance(2 * 24 * 3600);
         panel = ViewActivityMechTrialsLogic.instance!;
         Assert.Equal(5, panel.stageInfo!.stageId);
         Assert.True(pilot.Has("Slider_HP") && pilot.Has("panel_Refresh"));

@@ -30,8 +30,11 @@ public sealed partial class ViewActivityMechTrialsLogic
             line?.SetActive(stage == part);
             picture?.SetActive(stage <= part);
             picture?.Image.FillAmount = stage == part ? Bar((100 - record.stagePrecent[part - 1]) / 100f) : 1;
-            if (stage == part)
-                GetDataBind($"{mech}_text_{PartLetters[part - 1]}3")?.SetText(AGameTools.IntToPercentString(record.stagePrecent[part - 1]));
+            // Only the part under attack reads the realm's progress on it; a part whose stage is over reads its completion
+            // alone, and not the figure that it had when the panel last drew its stage.
+            GetDataBind($"{mech}_text_{PartLetters[part - 1]}3")?.SetText(stage == part
+                ? AGameTools.IntToPercentString(record.stagePrecent[part - 1])
+                : "");
         }
     }
 
