@@ -87,6 +87,26 @@ public sealed class BossFallTests : VeteranRealmTests
         Assert.Equal((bosses.Count, 40.0), (SuperRebelsActivity.BossesLeft(realm), worn.Health));
     }
 
+    /// <summary>
+    /// The mech of the trials is rallied on as a boss is, for its popup offers a rally alone: the fight wears it down, costs
+    /// its stamina and ranks the veteran by the kills of it. Before, the rally was turned down as one on a wrong target.
+    /// </summary>
+    [Fact]
+    public void ARallyOnTheMechOfTheTrialsFightsItAndRanksItsKills()
+    {
+        var mech = realm.World().All<MapMechBoss>().Single();
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
+        var stamina = veteran.Owned(Goods.Stamina);
+        var rally = Rallies.Start(veteran, new MarchRequest(MarchOrder.Rally, mech.Tile, null, [new(Tank, 1000)], "300", ""));
+        Assert.Equal(stamina - mech.Row(realm).Physical, veteran.Owned(Goods.Stamina));
+        foreach (var march in Rallies.MarchesOf(realm, rally).Where(march => march.Id != rally.LeaderMarchId))
+            Marches.Recall(realm.OwnerOf(march), march.Id);
+
+        game.AdvanceUntil(() => !realm.AllRallies().Contains(rally));
+        Assert.True(mech.Health < MapMonster.FullHealth, $"{mech.Health}");
+        Assert.Contains(BossRanking.Ranked(mech), entry => entry.Key == veteran.Id && entry.Value > 0);
+    }
+
     private List<string> Rewards() =>
     [
         .. veteran.State<MailBox>().Lines.Where(line => line.Title is "mail_worldBossRank_title" or "mail_eliteBossRank_title")

@@ -91,7 +91,7 @@ public static partial class Rallies
     }
 
     /// <summary>Credits the kills of the rally to its players, by the soldiers that each brought.</summary>
-    internal static void ShareKills(Rally rally, MapBoss boss, long killed)
+    internal static void ShareKills(Rally rally, IRankedBoss boss, long killed)
     {
         var brought = rally.Contributions.ToDictionary(share => share.Key, share => share.Value.Values.Sum());
         var all = Math.Max(1, brought.Values.Sum());

@@ -235,14 +235,14 @@ public static partial class Rallies
         MarchesOf(realm, rally).Select(realm.OwnerOf);
 
     /// <summary>
-    /// Only a boss, a neutral city that the alliance does not hold (and that is contested now), or a city of another alliance that is not shielded; a
-    /// declared war's rally needs that war.
+    /// Only a boss (the mech of the trials too), a neutral city that the alliance does not hold (and that is contested now), or a
+    /// city of another alliance that is not shielded; a declared war's rally needs that war.
     /// </summary>
     private static IEnumerable<Goods> CheckTarget(Player leader, MapObject? target, bool isDeclaredWar)
     {
         switch (target)
         {
-            case MapBoss boss when !isDeclaredWar:
+            case MapMonster boss when boss is IRankedBoss && !isDeclaredWar:
                 var row = boss.Row(leader.Realm);
                 return [new Goods(Goods.Stamina, row.Physical > 0 ? row.Physical : GameRules.MonsterStamina)];
             case MapNeutralCity neutral when !isDeclaredWar && neutral.AllianceId != leader.Profile().AllianceId:

@@ -56,15 +56,15 @@ internal sealed class RallyAttack : Errand
     public override void Arrive(Player player, March march)
     {
         var realm = player.Realm;
-        var boss = TargetOf(player, march) as MapBoss;
+        var boss = TargetOf(player, march) as IRankedBoss;
         var before = boss?.Kills.GetValueOrDefault(player.Id) ?? 0;
         Inner(player, march).Arrive(player, march);
         if (realm.LedBy(march) is not { } rally)
             return;
         if (boss is not null && boss.Kills.GetValueOrDefault(player.Id) - before is > 0 and var killed)
             Rallies.ShareKills(rally, boss, killed);
-        if (boss is { Health: <= 0 })
-            BossRewards.Fell(realm, boss);
+        if (boss is MapBoss { Health: <= 0 } fallen)
+            BossRewards.Fell(realm, fallen);
         Rallies.Disperse(realm, rally, march);
     }
 
