@@ -283,6 +283,8 @@ public sealed class TerritoryBuildingJourneys
         pilot.Tap("m_addBtn[1]");
         Assert.Equal(210, members[1].currPercent);
         pilot.Tap("allianceTaxDistributionView/close");
+        // The territory's screen beneath tells the leader the share that he has just given himself.
+        Assert.Equal("Your share of the tax: 19%", pilot.Text("m_taxPercentTxt"));
 
         var gold = ANetModulesDataAtlas.userInfo.money;
         var colour = data.currColorIndex;

@@ -105,14 +105,24 @@ public static class TerritoryTaxes
             territory.Shares[member.PlayerId] = ShareOf(territory, alliance, member.PlayerId);
         territory.Shares[memberId] = share;
         PushShares(request, keyword);
+        PushSharedDetail(request.Realm, alliance);
     }
 
     [Instruction(TerritoryBuildings.Instruction, ByteOperation = ResetShares)]
     private static void OnResetShares(Request request)
     {
         var keyword = request.String16();
-        request.Realm.Territory(LeaderAlliance(request).Id).Shares.Clear();
+        var alliance = LeaderAlliance(request);
+        request.Realm.Territory(alliance.Id).Shares.Clear();
         PushShares(request, keyword);
+        PushSharedDetail(request.Realm, alliance);
+    }
+
+    /// <summary>Each member online hears of his share and of what it lets him claim now, whoever changed them.</summary>
+    private static void PushSharedDetail(Realm realm, Alliance alliance)
+    {
+        foreach (var member in realm.MembersOf(alliance).Where(member => member.IsOnline))
+            member.PushDetail();
     }
 
     /// <summary>The reply comes first: the client reads the amounts it has been shown to make them fly.</summary>
