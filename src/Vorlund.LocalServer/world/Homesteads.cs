@@ -17,6 +17,20 @@ public static class Homesteads
 
     public static Tile Home(this Player player) => Tile.At(player.City().Position);
 
+    /// <summary>
+    /// The nearest tile to a player's city on which it could settle, a short march from the others, clear of the ruins, and off
+    /// an area that is to be kept free.
+    /// </summary>
+    internal static Tile SettlingTileNear(Player player, TileArea keepClear)
+    {
+        var world = player.Realm.World();
+        var others = player.Realm.Players.Where(other => other != player && other.City().Position != 0).Select(Home).ToList();
+        return World.TilesOutwardFrom(player.Home()).First(tile =>
+            others.TrueForAll(home => home.DistanceTo(tile) >= LeastDistance) && world.IsFree(tile, CitySize, MapCity.Of(player))
+                && !TileArea.Footprint(tile, CitySize).Overlaps(keepClear)
+                && !world.In(TileArea.Footprint(tile, CitySize).Grown(1)).Exists(site => site is MapDungeon));
+    }
+
     [Seed(SeedOrder)]
     private static void Settle(Player player)
     {

@@ -28,6 +28,13 @@ public static class Landmarks
         (() => new MapEliteBoss { RowId = "eliteBoss1", Limits = { [MapEliteBoss.LeastTier] = 2, [MapEliteBoss.LeastTroops] = 1000 } }, 8, 15),
     ];
 
+    /// <summary>
+    /// Where the homeland's crystal stands: by the eastern edge of the land south-west of the ruins, south of the cities there.
+    /// Nearer to the ruins it took the ground on which the rebels about the cities spring up, and by the land's western edge its
+    /// mark on the overview covered the alliance's name.
+    /// </summary>
+    private static readonly Tile CrystalWish = World.Homeland.Offset(-3, 16);
+
     /// <summary>Puts an object as near as it can to a tile, with a tile's room around it.</summary>
     public static T Place<T>(this World world, T entry, Tile wish) where T : WorldObject
     {
@@ -39,14 +46,19 @@ public static class Landmarks
     /// <summary>As <see cref="Place{T}"/>, but just outside alliance land, which an alliance must reach to take a site.</summary>
     private static void PlaceByLand(this World world, MapObject entry, Tile wish)
     {
-        entry.Tile = World.TilesOutwardFrom(wish).First(tile =>
-        {
-            var footprint = TileArea.Footprint(tile, entry.Size);
-            return world.IsFree(tile, entry.Size) && world.In(footprint.Grown(1)).Count == 0
-                && footprint.Tiles.All(covered => world.LandOwner(covered) == 0) && footprint.Grown(1).Tiles.Any(near => world.LandOwner(near) != 0);
-        });
+        entry.Tile = world.ByLandNear(entry, wish);
         world.Add(entry);
     }
+
+    /// <summary>The nearest tile to the wish on which the object could stand clear of all else, just outside alliance land.</summary>
+    private static Tile ByLandNear(this World world, MapObject entry, Tile wish, TileArea? keepClear = null) =>
+        World.TilesOutwardFrom(wish).First(tile =>
+        {
+            var footprint = TileArea.Footprint(tile, entry.Size);
+            return world.IsFree(tile, entry.Size) && world.In(footprint.Grown(1)).TrueForAll(near => near == entry)
+                && keepClear?.Overlaps(footprint) != true
+                && footprint.Tiles.All(covered => world.LandOwner(covered) == 0) && footprint.Grown(1).Tiles.Any(near => world.LandOwner(near) != 0);
+        });
 
     /// <summary>Before the players' cities, because the rows tell the client where these stand.</summary>
     [Seed(Homesteads.SeedOrder - 1)]
@@ -69,6 +81,60 @@ public static class Landmarks
     internal static void PlaceTrialsMech(World world) =>
         world.Place(new MapMechBoss { RowId = MechTrials.Mech }, World.Homeland.Offset(18, 2));
 
+    /// <summary>
+    /// A realm made before the ruins stood in the homeland's middle has them to its south-west, and a city on the middle, on
+    /// which every way to the ruins landed. As a player comes in, what stands in the ruins' way makes way as in a new realm: a
+    /// city moves a short way off, as a move of the player's own would take it, the crystal goes where a new realm has it, and
+    /// the rebels and fields that spring up there go; then the ruins move to the middle, and the troops that stand at their
+    /// entrance with them. While troops are on their way to the ruins, or stand on what would have to go, or something else
+    /// stands there, the realm keeps its layout until a later login, so that nothing of anyone's is lost.
+    /// </summary>
+    [LoginPush(order: -10)]
+    private static void BringTheRuinsToTheMiddle(Player player)
+    {
+        var (realm, world) = (player.Realm, player.Realm.World());
+        if (world.All<MapDungeon>().ToList() is not [var ruins] || ruins.Tile == World.Homeland)
+            return;
+        var site = TileArea.Footprint(World.Homeland, ruins.Size);
+        var room = site.Grown(1);
+        var inTheWay = world.In(room).Where(entry => entry != ruins).ToList();
+        if (!site.Tiles.All(world.Terrain.IsOpen) || !inTheWay.TrueForAll(MakesWay)
+            || realm.AllMarches().Exists(march => march.IsOutbound && march.To == ruins.Tile))
+        {
+            return;
+        }
+
+        foreach (var entry in inTheWay)
+        {
+            switch (entry)
+            {
+                case MapCity city when realm.FindPlayer(city.OwnerId) is { } owner:
+                    owner.MoveCityUnasked(Homesteads.SettlingTileNear(owner, room));
+                    break;
+                case MapCrystal crystal:
+                    world.Move(crystal, world.ByLandNear(crystal, CrystalWish, room));
+                    break;
+                default:
+                    world.Remove(entry);
+                    break;
+            }
+        }
+        var entrance = ruins.Tile;
+        world.Move(ruins, World.Homeland);
+        foreach (var march in realm.TroopsOn(entrance))
+        {
+            march.To = World.Homeland;
+            realm.FindPlayer(march.OwnerId)?.PushMarches();
+        }
+
+        bool MakesWay(WorldObject entry) => entry switch
+        {
+            MapCity city => realm.FindPlayer(city.OwnerId) is not null,
+            MapCrystal or MapField and not MapGoldMine or MapMonster and not IRankedBoss => realm.TroopsOn(entry.Tile).Count == 0,
+            _ => false,
+        };
+    }
+
     [Seed(Territories.SeedOrder + 1)]
     private static void SeedHomeland(Realm realm)
     {
@@ -76,10 +142,7 @@ public static class Landmarks
         var gold = MineGold(realm);
         world.Place(
             new MapGoldMine { Resource = Goods.Gold, Amount = gold, Capacity = gold, Guards = "monster8" }, home.Offset(9, -3));
-        // By the eastern edge of the land south-west of the ruins, south of the cities there: nearer to the ruins it took the
-        // ground on which the rebels about the cities spring up, and by the land's western edge its mark on the overview
-        // covered the alliance's name.
-        world.PlaceByLand(new MapCrystal(), home.Offset(-3, 16));
+        world.PlaceByLand(new MapCrystal(), CrystalWish);
         foreach (var (make, x, y) in Bosses)
             world.Place(make(), home.Offset(x, y));
         PlaceTrialsMech(world);

@@ -33,4 +33,48 @@ public sealed class WorldTests
         Assert.NotEmpty(cities);
         Assert.All(cities, city => Assert.False(city.Footprint.Overlaps(ruins.Footprint.Grown(1)), $"a city at {city.Tile} presses on the ruins"));
     }
+
+    /// <summary>
+    /// A realm made before the ruins stood in the homeland's middle has them south-west of it, the newcomer's city on it and the
+    /// crystal beside it, so that every way to the ruins landed on the city. A login brings the ruins to the middle, with the
+    /// troops that stand at their entrance, and moves the city and the crystal aside; troops on their way to the ruins hold the
+    /// old layout until they stand there.
+    /// </summary>
+    [Fact]
+    public void A_realm_of_the_old_layout_has_its_ruins_in_the_middle_from_a_login_on_and_keeps_what_stood_there()
+    {
+        var game = new GameRealm();
+        var (realm, veteran) = (game.Realm, game.Veteran);
+        var world = realm.World();
+        var ruins = world.All<MapDungeon>().Single();
+        var crystal = world.All<MapCrystal>().MinBy(site => site.Tile.DistanceTo(World.Homeland))!;
+        var newcomer = realm.Players.First(player => player.Kind == AccountKind.New);
+        world.Move(ruins, new Tile(408, 397));
+        world.Move(crystal, new Tile(410, 412));
+        newcomer.MoveCity(World.Homeland);
+        var (entrance, buildings, amount) = (ruins.Tile, newcomer.City().Buildings.Count, crystal.Amount);
+
+        var march = veteran.Dispatch(new MarchRequest(MarchOrder.Ruins, entrance, null, [new("lightTank", 100)], "", ""));
+        realm.Features.PushLogin(veteran, afterReply: false);
+        Assert.Equal((entrance, World.Homeland), (ruins.Tile, newcomer.Home()));
+
+        game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
+        Assert.Same(march, Ruins.TroopsAtDungeon(veteran));
+        realm.Features.PushLogin(veteran, afterReply: false);
+        Assert.Same(ruins, world.At(World.Homeland));
+        Assert.Equal(World.Homeland, ruins.Tile);
+        Assert.Equal(World.Homeland, march.To);
+        Assert.Same(march, Ruins.TroopsAtDungeon(veteran));
+        Assert.Equal(buildings, newcomer.City().Buildings.Count);
+        Assert.Same(crystal, world.Find(crystal.Id));
+        Assert.Equal(amount, crystal.Amount);
+        Assert.All(world.All<MapObject>().Where(entry => entry != ruins), entry =>
+            Assert.False(entry.Footprint.Overlaps(ruins.Footprint.Grown(1)), $"{entry.GetType().Name} at {entry.Tile} presses on the ruins"));
+        Assert.Same(MapCity.Of(newcomer), world.At(newcomer.Home()));
+        Assert.InRange(newcomer.Home().DistanceTo(World.Homeland), 1, 8);
+
+        var (home, site) = (newcomer.Home(), crystal.Tile);
+        realm.Features.PushLogin(newcomer, afterReply: false);
+        Assert.Equal((World.Homeland, home, site), (ruins.Tile, newcomer.Home(), crystal.Tile));
+    }
 }
