@@ -49,6 +49,8 @@ public static partial class Rallies
         realm.AllRallies().Remove(rally);
         var soldiers = Math.Max(1, rally.Contributions.Values.Sum(brought => brought.Values.Sum()));
         var shares = rally.Shares.Count > 0 ? rally.Shares : ShareOut(rally.Contributions, rally.LeaderId, led.Troops, led.Wounded);
+        // Each member's share is of all the spoils, not of what those sent home before him left; the rest is the leader's.
+        var spoils = new Dictionary<string, long>(led.Loot);
         Refill(led.Troops, shares[rally.LeaderId].Troops);
         Refill(led.Wounded, shares[rally.LeaderId].Wounded);
         foreach (var (playerId, brought) in rally.Contributions.Where(share => share.Key != rally.LeaderId))
@@ -67,8 +69,8 @@ public static partial class Rallies
             };
             share.Wounded.AsGoods().ForEach(march.Wounded.Change);
             var lootShare = (double)brought.Values.Sum() / soldiers;
-            foreach (var army in led.Loot.Keys.ToList())
-                Move(led.Loot, march.Loot, army, lootShare);
+            foreach (var (resource, amount) in spoils)
+                Move(led.Loot, march.Loot, resource, amount * lootShare);
             realm.AllMarches().Add(march);
             member.Travel(march, member.Home(), MarchState.Returning);
         }
@@ -155,9 +157,9 @@ public static partial class Rallies
         return shares;
     }
 
-    private static void Move(Dictionary<string, long> from, Dictionary<string, long> to, string id, double share)
+    private static void Move(Dictionary<string, long> from, Dictionary<string, long> to, string id, double amount)
     {
-        var moved = (long)Math.Round(from.GetValueOrDefault(id) * share);
+        var moved = Math.Min(from.GetValueOrDefault(id), (long)Math.Round(amount));
         if (moved <= 0)
             return;
         from.Change(new Goods(id, -moved));
