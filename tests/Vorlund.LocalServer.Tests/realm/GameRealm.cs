@@ -5,8 +5,11 @@ public sealed class GameRealm
 {
     private readonly Clock clock = new();
 
-    public GameRealm()
+    /// <param name="opens">When the realm opens; a day of November 2023 unless given.</param>
+    public GameRealm(DateTimeOffset? opens = null)
     {
+        if (opens is { } time)
+            clock.Seconds = time.ToUnixTimeSeconds();
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Join(root.FullName, "Vorlund.slnx")))
             root = root.Parent!;

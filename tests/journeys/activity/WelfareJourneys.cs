@@ -12,7 +12,8 @@ public sealed class WelfareJourneys
     [Fact]
     public void AVeteranSignsInForTheWeekAndForTheMonth()
     {
-        using var pilot = GamePilot.Start("veteran");
+        // The sixth of the month, after five days that the veteran has signed.
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "veteran", StartTime = new DateTimeOffset(2026, 6, 6, 9, 0, 0, TimeSpan.Zero) });
         Assert.True(NewActivitySignInLogic.GetCanReceive() && ViewMonthSignLogic.GetCanReceive());
         pilot.Tap("newactivity");
         pilot.Wait(ViewNewActivityCenterLogic.DialogName);

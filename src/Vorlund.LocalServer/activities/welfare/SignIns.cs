@@ -30,8 +30,10 @@ public static class SignIns
     {
         if (player.Kind != AccountKind.Veteran)
             return;
+        // Five days of the month signed, or as many as the month has had before today.
         var book = player.State<SignInBook>();
-        (book.Signed[Week], book.Signed[Month], book.Month) = (3, 5, MonthOf(player.Realm));
+        var monthDays = Math.Min(5, DateOf(player.Realm).Day - 1);
+        (book.Signed[Week], book.Signed[Month], book.Month) = (3, monthDays, MonthOf(player.Realm));
         book.LastDay[Week] = book.LastDay[Month] = player.Realm.Today - 1;
     }
 
