@@ -79,6 +79,12 @@ public sealed class WishingPoolJourneys
         pilot.Run(2);
         Assert.Equal(49, Stones);
         Assert.True(PackMgr.Instance.GetItemCount(third.data.itemId) >= aimed + 20);
+        // Each prize of a kind that the neighbours' wins show stands among the player's own wins too, where a 100 Gold won
+        // was left out of them, though a neighbour's stood in everyone's.
+        var neighbours = ActivityNewWishingPoolLogic.allRecordList.Where(win => win.playerName != userInfo.userName).Select(win => win.itemID).ToHashSet();
+        var won = ActivityNewWishingPoolLogic.activityInfo.myRecord.Split(',').Select(reward => reward.Split('#')[1]).Where(neighbours.Contains).ToHashSet();
+        Assert.NotEmpty(won);
+        Assert.Superset(won, ActivityNewWishingPoolLogic.selfRecordList.Select(win => win.itemID).ToHashSet());
 
         // Too few stones for a hundred: the confirmation leads to the shop, where gold buys ten.
         pilot.Tap("btn_fastBuild100");

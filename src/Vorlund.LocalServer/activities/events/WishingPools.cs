@@ -74,7 +74,7 @@ public sealed partial class WishingPools : ActivityKind
     private const int AllWins = 0, OwnWins = 1, Once = 0, Hundred = 1;
     private const int StonesPerWish = 1, HundredWishes = 100, SeededStones = 150;
     private const int KeptWins = 50, KeptGoldWins = 20;
-    private const int TargetEvery = 5, WorthRecording = 4;
+    private const int TargetEvery = 5, RareWeight = 6;
     private const long Hour = 3600, BatchOpen = 5 * Hour, BatchLength = 6 * Hour;
     private const int Batches = 12;
     private const int BatchOpenState = 0, BatchAwaited = 1, BatchesOver = 2;
@@ -89,6 +89,9 @@ public sealed partial class WishingPools : ActivityKind
         ("add_food_10K", 1, 30), ("add_metal_10K", 1, 30), ("general_acc_5M", 2, 25), ("build_acc_1H", 1, 10),
         ("research_acc_1H", 1, 10), ("add_gold_100", 1, 6), ("shield_8H", 1, 4), ("general_acc_8H", 1, 2),
     ];
+
+    /// <summary>The rarest prizes, which the lists of wins record, the neighbours' and the player's alike.</summary>
+    private static readonly (string Item, int Count, int Weight)[] RarePrizes = [.. Prizes.Where(prize => prize.Weight <= RareWeight)];
 
     /// <summary>The targets of both pools: wishes made in a run, and their reward.</summary>
     private static readonly (int Wishes, string Reward)[] Targets =
@@ -184,7 +187,7 @@ public sealed partial class WishingPools : ActivityKind
         var totals = won.GroupBy(prize => prize.Item).Select(group => (Item: group.Key, Count: group.Sum(prize => prize.Count))).ToList();
         book.LastRewards[window.Key] = string.Join(",", totals.Select(prize => $"item#{prize.Item}#{prize.Count}"));
         player.Grant(totals.Select(prize => new Goods(prize.Item, prize.Count)));
-        foreach (var prize in totals.Where(prize => IsWorthRecording(player.Realm, prize.Item)))
+        foreach (var prize in totals.Where(prize => IsWorthRecording(prize.Item)))
             Record(player.Realm, player, prize.Item, prize.Count);
 
         var gold = isNew ? DrawGold(player, wishes) : [];
@@ -247,8 +250,7 @@ public sealed partial class WishingPools : ActivityKind
         return wins;
     }
 
-    private static bool IsWorthRecording(Realm realm, string item) =>
-        realm.Tables.Get<ItemRow>().Find(item)?.ItemLevel >= WorthRecording;
+    private static bool IsWorthRecording(string item) => RarePrizes.Any(prize => prize.Item == item);
 
     private void Record(Realm realm, Player player, string item, int count)
     {
@@ -276,7 +278,7 @@ public sealed partial class WishingPools : ActivityKind
             return;
         foreach (var (neighbour, place) in realm.Neighbours.Take(6).Select((neighbour, place) => (neighbour, place)))
         {
-            var prize = Prizes[Prizes.Length - 1 - place % 3];
+            var prize = RarePrizes[^(1 + place % RarePrizes.Length)];
             Record(realm, neighbour, prize.Item, prize.Count);
             if (isNew && place % 2 == 0)
                 hall.GoldWins.Add(new GoldWin { Player = neighbour.Name, Kind = GoldKinds[place % 2].Kind, Amount = GoldKinds[place % 2].Gold, At = (window.Start + place * Hour) * 1000 });
