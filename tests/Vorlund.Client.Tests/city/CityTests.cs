@@ -70,6 +70,46 @@ public sealed class CityTests : UITest
         Assert.True(DooberManager.GetUsableDoober("doober").Exists());
     }
 
+    /// <summary>
+    /// No building below its top level, in any state that the server tells of a building, with every item at hand, is offered
+    /// more functions than its ring has slots: the most, six, is the Command Centre's while it is upgraded. The server's record
+    /// gives a building one work at a time: the state of a construction, an upgrade, a removal or a cure, each with its
+    /// timer, or idle and whatever its own function is doing.
+    /// </summary>
+    [Fact]
+    public void No_building_in_any_state_is_offered_more_functions_than_its_ring_holds()
+    {
+        var slots = Template.Load("default/Game/Prefabs/UIView/modulesDialog")!.Root.Require<ViewModulesLogic>().modulesButtons.Length;
+        ProtoExpression.RegisterFunction("HaveItem", _ => true);
+        (int ServerState, string Timer)[] works =
+            [(0, ""), (1, "CREATE"), (1, "LEVEL"), (2, "CREATE"), (2, "LEVEL"), (5, "REMOVE"), (6, "CURE")];
+        int[] states = [.. Enumerable.Range(0, 12), FunctionState.ReactorDamaged];
+        string[] functions = ["armytrain", "production", "research", "forging", "electrical", "cure"];
+        var (most, where) = (0, "");
+        var id = Id;
+        foreach (var row in ADataAtlasManager.GetRows<Building>())
+        {
+            foreach (var ((serverState, timer), state) in works.SelectMany(work => states, (work, state) => (work, state)))
+            {
+                var building = new BuildingInfo { dataBaseId = ++id, buildingID = row.id, level = 1, serverState = serverState };
+                building.TimerArray.Add(new BuildingTimer { type = timer });
+                foreach (var function in functions)
+                {
+                    var component = building.componentDic[function] = BuildingComponentFactory.Process(function)!;
+                    component.GetType().GetProperty("state")!.SetValue(component, state);
+                }
+                BuildingMgr.Instance.AddBuilding(building);
+                ANetModulesDataAtlas.currentBuilding = building;
+                var offered = row.moduleList.Select(entry => entry.Replace("\"", "").Split(':'))
+                    .Count(entry => Convert.ToInt32(ProtoExpression.ExecuteExpressionInfix(entry[1]), CultureInfo.InvariantCulture) != 0);
+                if (offered > most)
+                    (most, where) = (offered, $"{row.id} in the state {serverState} with the timer \"{timer}\" and its function in {state}");
+            }
+        }
+        Assert.True(most <= slots, $"{most} functions for {where}");
+        Assert.StartsWith("CityCenter in the state 1 ", where);
+    }
+
     private static BuildingInfo Store(string kind)
     {
         var building = new BuildingInfo { dataBaseId = Id, buildingID = kind, level = 1 };
