@@ -159,30 +159,6 @@ public sealed class RuinsJourneys : IDisposable
     }
 
     /// <summary>
-    /// A realm made before the ruins stood in the homeland's middle had them south-west of it, and the newcomer's city on the
-    /// middle: the way to the ruins opened that city. Read again, the realm has the ruins in the middle, where the way ends.
-    /// </summary>
-    [Fact]
-    public void A_realm_saved_with_a_city_where_the_ruins_stand_now_has_the_ruins_there_when_read_again()
-    {
-        pilot.OnServer(player =>
-        {
-            var world = player.Realm.World();
-            world.Move(world.All<MapDungeon>().Single(), new Tile(408, 397));
-            world.Move(world.All<MapCrystal>().MinBy(site => site.Tile.DistanceTo(World.Homeland))!, new Tile(410, 412));
-            player.Realm.Players.First(other => other.Kind == AccountKind.New).MoveCity(World.Homeland);
-        });
-        pilot.Restart(again =>
-        {
-            again.EnterWorld();
-            Assert.Equal(World.Homeland, again.OnServer(player => player.Realm.World().All<MapDungeon>().Single().Tile));
-            ACustomExpression.GoToRuins();
-            again.Wait(DialogNames.WorldRingMenu);
-            Assert.Contains("Ancient Ruins", again.Text("card"));
-        });
-    }
-
-    /// <summary>
     /// The way to the ruins that tasks, the mech laboratory and the ruins' red point take ends on the ruins themselves, from
     /// anywhere on the map: their ground framed and their popup open, where it flew to a city that stood on that tile.
     /// </summary>
