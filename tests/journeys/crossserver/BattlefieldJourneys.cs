@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.Client.Activities;
 using Vorlund.Client.CrossServer;
 using Vorlund.LocalServer;
@@ -438,6 +439,40 @@ public sealed class BattlefieldJourneys
         Assert.Matches(@"\d:\d\d:\d\d$", GroupApplyView.instance.nextTime.Text);
         Assert.False(GroupApplyView.instance.applyBtn.Node.ActiveInHierarchy);
         Assert.True(Controller.leftTimeInt > 0);
+    }
+
+    /// <summary>
+    /// The screens of a signed-up commander, with a team and without, stay open as the sign-up closes, and their countdown then
+    /// runs to the battle's end and after it to the next war: each says what it counts down to, where both went on reading
+    /// "Sign-up ends in".
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATeamsScreenLeftOpenIntoTheBattleSaysWhatItsCountdownRunsTo(bool inATeam)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBattlefield();
+        SignUp(pilot);
+        if (inATeam)
+        {
+            pilot.Tap("m_groupSimpleListView/1/m_detailBtn");
+            pilot.Wait("CrossServiceBF_viewTeam");
+            pilot.Tap("groupJoinBtn");
+            pilot.WaitUntil(() => GroupView.Instance.Exists(), "the team's screen");
+        }
+
+        Assert.Equal("Sign-up ends in", pilot.Text("countdownCaption"));
+        pilot.Advance(PhaseLeft(pilot) + 1);
+        Assert.Equal(CrossServerState.Crossing, Controller.crossServerState);
+        Assert.True(inATeam ? GroupView.Instance.Exists() : GroupChooseView.instance.Exists());
+        Assert.Equal("The war ends in", pilot.Text("countdownCaption"));
+        var shown = TimeSpan.Parse(pilot.Text("applyTimeTxt"), CultureInfo.InvariantCulture).TotalSeconds;
+        Assert.InRange(shown, PhaseLeft(pilot) - 5, PhaseLeft(pilot) + 5);
+
+        pilot.Advance(PhaseLeft(pilot) + 60);
+        Assert.Equal(CrossServerState.After, Controller.crossServerState);
+        Assert.Equal("The next war begins in", pilot.Text("countdownCaption"));
     }
 
     /// <summary>

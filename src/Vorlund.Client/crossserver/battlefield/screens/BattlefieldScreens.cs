@@ -21,6 +21,17 @@ internal static class BattlefieldScreens
     /// <summary>The seconds left, with the hours always shown.</summary>
     public static string Countdown(GameTimer timer) => VLTime.SecondsAsFormattedString(Math.Max(0, (long)timer.leftSeconds), showZeroHour: true);
 
+    /// <summary>
+    /// What the phase's countdown counts down to: the sign-up's end, the war's end while the battle runs, or the next war. A
+    /// screen of the sign-up stays open into the battle, and its countdown then runs to the battle's end.
+    /// </summary>
+    public static string CountdownCaption(CrossServerState phase) => (phase switch
+    {
+        CrossServerState.Before => "registration_countdown",
+        CrossServerState.After => "next_countdown",
+        _ => "end_countdown",
+    }).ToI18NString();
+
     /// <summary>A toast of the text of an id.</summary>
     public static void Tip(string textId) => AGameTools.ShowTip(textId);
 

@@ -9,7 +9,7 @@ public sealed class GroupChooseView : UIViewDataBind
     public Button cancelApplyBtn = null!, createGroupBtn = null!, selectBattleBtn = null!, rankBtn = null!;
     public ListView m_groupSimpleListView = null!;
     public List<GroupInfo>? canApplingGroups;
-    public Label applyTimeTxt = null!;
+    public Label applyTimeTxt = null!, countdownCaption = null!;
     public GameTimer? timer;
     public string timeLeftStr = "";
 
@@ -55,6 +55,7 @@ public sealed class GroupChooseView : UIViewDataBind
     {
         FillList();
         Controller.SendGetGroupList();
+        countdownCaption.Text = BattlefieldScreens.CountdownCaption(Controller.crossServerState);
         Controller.ShowCountdownNow(RefreshApplyTime);
     }
 
@@ -72,6 +73,7 @@ public sealed class GroupChooseView : UIViewDataBind
         timer = tick;
         timeLeftStr = BattlefieldScreens.Countdown(tick);
         applyTimeTxt.Live()?.Text = timeLeftStr;
+        countdownCaption.Live()?.Text = BattlefieldScreens.CountdownCaption(Controller.crossServerState);
     }
 
     private void EndApplyCall() => GroupContainerLogic.instance.Live()?.Refresh();

@@ -14,7 +14,7 @@ public sealed class GroupView : UIViewDataBind
     public GroupRecordListPanel recordPanel = null!;
     public Button cancelApplyBtn = null!, groupManagerBtn = null!, selectBattleBtn = null!;
     public Node managePoint = null!, fieldPoint = null!;
-    public Label applyTimeTxt = null!;
+    public Label applyTimeTxt = null!, countdownCaption = null!;
     public string timeLeftStr = "";
 
     private static BFCrossServerController Controller => BFCrossServerController.Instance;
@@ -70,6 +70,7 @@ public sealed class GroupView : UIViewDataBind
     {
         Initialized();
         Controller.GetGroupRecords(1);
+        countdownCaption.Text = BattlefieldScreens.CountdownCaption(Controller.crossServerState);
         Controller.ShowCountdownNow(RefreshApplyTime);
     }
 
@@ -126,6 +127,7 @@ public sealed class GroupView : UIViewDataBind
     {
         timeLeftStr = BattlefieldScreens.Countdown(timer);
         applyTimeTxt.Text = timeLeftStr;
+        countdownCaption.Text = BattlefieldScreens.CountdownCaption(Controller.crossServerState);
     }
 
     private void EndApplyCall()
