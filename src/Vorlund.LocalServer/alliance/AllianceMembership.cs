@@ -38,6 +38,7 @@ public static class AllianceMembership
             other.PushHeader(alliance);
         }
         player.PushLands();
+        TerritoryTaxes.PushSharedDetail(player.Realm, alliance);
         // What the next login would bring of the alliance: its sciences and their donations, its store, its records, its
         // tasks, its rallies and its chat.
         player.PushSciences();
@@ -71,7 +72,10 @@ public static class AllianceMembership
             other.PushHeader(alliance);
         }
         if (alliance.Members.Count > 0)
+        {
+            TerritoryTaxes.PushSharedDetail(player.Realm, alliance);
             player.Realm.Tell(alliance, AllianceNewsLog.Membership, newsId, player.Name);
+        }
         player.Raise(new MembershipChanged(0));
     }
 

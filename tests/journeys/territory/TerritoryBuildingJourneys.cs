@@ -272,19 +272,24 @@ public sealed class TerritoryBuildingJourneys
         pilot.Tap("m_getTaxBtn");
         Assert.Equal(food + claim, Food());
 
+        // A member who joins while the screen is open takes his even part of the tax, and the leader's part shrinks.
+        Assert.Equal("Your share of the tax: 20%", pilot.Text("m_taxPercentTxt"));
+        pilot.OnServer(player => player.Realm.Neighbours.First(neighbour => neighbour.Alliance() is null).Enter(player.Alliance()!));
+        Assert.Equal("Your share of the tax: 16.6%", pilot.Text("m_taxPercentTxt"));
+
         pilot.Tap("m_allocateBtn");
         pilot.Wait(AllianceTaxDistributionView.DialogName);
         var members = data.distributionMembers!;
-        Assert.Equal(200, members[0].currPercent);
+        Assert.Equal(166, members[0].currPercent);
         pilot.Tap("m_subBtn[0]");
-        Assert.Equal(190, members[0].currPercent);
+        Assert.Equal(156, members[0].currPercent);
         pilot.Tap("m_addBtn[1]");
-        Assert.Equal(210, members[1].currPercent);
+        Assert.Equal(176, members[1].currPercent);
         pilot.Tap("m_addBtn[1]");
-        Assert.Equal(210, members[1].currPercent);
+        Assert.Equal(176, members[1].currPercent);
         pilot.Tap("allianceTaxDistributionView/close");
         // The territory's screen beneath tells the leader the share that he has just given himself.
-        Assert.Equal("Your share of the tax: 19%", pilot.Text("m_taxPercentTxt"));
+        Assert.Equal("Your share of the tax: 15.6%", pilot.Text("m_taxPercentTxt"));
 
         var gold = ANetModulesDataAtlas.userInfo.money;
         var colour = data.currColorIndex;

@@ -118,8 +118,11 @@ public static class TerritoryTaxes
         PushSharedDetail(request.Realm, alliance);
     }
 
-    /// <summary>Each member online hears of his share and of what it lets him claim now, whoever changed them.</summary>
-    private static void PushSharedDetail(Realm realm, Alliance alliance)
+    /// <summary>
+    /// Each member online hears of his share and of what it lets him claim now, whoever changed them: the leader with the shares,
+    /// or a member who came or went, who changes the even part of each member left to it.
+    /// </summary>
+    public static void PushSharedDetail(Realm realm, Alliance alliance)
     {
         foreach (var member in realm.MembersOf(alliance).Where(member => member.IsOnline))
             member.PushDetail();
