@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Vorlund.LocalServer;
 
@@ -6,7 +8,7 @@ namespace Vorlund.LocalServer;
 public sealed record MembershipChanged(long AllianceId);
 
 /// <summary>Founding, finding, joining and leaving alliances, and the applications of those who may not join at once.</summary>
-public static class AllianceMembership
+public static partial class AllianceMembership
 {
     private const int Create = 50;
     private const int CheckName = 0, CheckTag = 1, Found = 2;
@@ -16,6 +18,10 @@ public static class AllianceMembership
     private const int JoinedAtOnce = 0, Applied = 1;
     private const int MostFound = 20;
     private const string Licence = "allianceLicence";
+    private const string Waiting = "alliance:application";
+
+    /// <summary>How long a person's application waits for an officer who plays before a computer-run officer answers it.</summary>
+    public const long AnsweredWithin = 30 * 60;
 
     /// <summary>Makes the player a member of the lowest rank and tells everybody concerned.</summary>
     public static void Enter(this Player player, Alliance alliance, int rank = AllianceMember.Lowest)
@@ -189,12 +195,53 @@ public static class AllianceMembership
             return;
         }
         Refusal.If(alliance.Applicants.Contains(player.Id), "msg_alliance_applied_already");
-        alliance.Applicants.Add(player.Id);
-        foreach (var officer in request.Realm.MembersOf(alliance))
-            officer.PushHeader(alliance);
+        player.Apply(alliance);
         var reply = request.OkOperation().Int32(Applied);
         Alliances.WriteSummary(reply, alliance, request.Realm);
     }
+
+    /// <summary>
+    /// Puts the player among the alliance's applicants. An officer who plays may answer at any time; one of the alliance's
+    /// computer-run officers answers what is still waiting after <see cref="AnsweredWithin"/>.
+    /// </summary>
+    public static void Apply(this Player player, Alliance alliance)
+    {
+        alliance.Applicants.Add(player.Id);
+        player.Timers.Start(Waiting, alliance.Id, AnsweredWithin);
+        foreach (var officer in player.Realm.MembersOf(alliance))
+            officer.PushHeader(alliance);
+    }
+
+    /// <summary>
+    /// The computer-run officer of the highest rank who is in the game and reads applications answers one that has waited:
+    /// he takes in an applicant who meets the alliance's condition, while it has a seat, and turns down the others. One who
+    /// has joined another alliance meanwhile is struck off without a word, as an officer's answer would find him.
+    /// </summary>
+    [TimerEnd(Waiting)]
+    private static void AnswerForTheOfficers(Player applicant, RealmTimer timer)
+    {
+        var realm = applicant.Realm;
+        if (realm.FindAlliance(timer.Key) is not { } alliance || !alliance.Applicants.Contains(applicant.Id))
+            return;
+        var officer = alliance.Members.Where(member => member.Rank <= AllianceRights.ApplicationsRank).OrderBy(member => member.Rank)
+            .Select(member => realm.FindPlayer(member.PlayerId)).OfType<Player>().FirstOrDefault(alliance.HasPlaying);
+        if (officer is null)
+            return;
+        if (applicant.Alliance() is not null)
+        {
+            alliance.Applicants.Remove(applicant.Id);
+            foreach (var member in realm.MembersOf(alliance))
+                member.PushHeader(alliance);
+            return;
+        }
+        officer.Answer(alliance, applicant, Meets(applicant, alliance.JoinRule) && alliance.Members.Count < realm.Seats(alliance));
+    }
+
+    /// <summary>Whether the player has the command centre's level and the might that the alliance's condition asks.</summary>
+    internal static bool Meets(Player player, string joinRule) => Numbers().Matches(joinRule) is [_, var level, var might]
+        ? player.LevelOf(BuildingKind.Centre) >= int.Parse(level.Value, CultureInfo.InvariantCulture)
+            && player.Might() >= long.Parse(might.Value, CultureInfo.InvariantCulture)
+        : joinRule.Length == 0;
 
     [Instruction(Alliances.Instruction, ByteOperation = Decide)]
     private static void OnDecide(Request request)
@@ -260,4 +307,7 @@ public static class AllianceMembership
         player.Depart(alliance);
         request.OkOperation();
     }
+
+    [GeneratedRegex("[0-9]+")]
+    private static partial Regex Numbers();
 }

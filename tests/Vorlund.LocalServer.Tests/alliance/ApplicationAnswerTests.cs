@@ -37,4 +37,40 @@ public sealed class ApplicationAnswerTests
         Assert.Equal(textId, (string?)words["systemChatContent"]);
         Assert.Equal($"Northern Wardens|{game.OnVeteran(veteran => veteran.Name)}", (string?)words["systemChatPara"]);
     }
+
+    /// <summary>
+    /// A beginner's application to the veteran's alliance that no officer who plays has answered is answered by its
+    /// computer-run officer of the highest rank by the alliance's condition (command centre 5, might 10,000), with the notice
+    /// that he signs: only the veteran ever answered, so that an application made while he was away waited for good.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "alliance_application_refused")]
+    [InlineData(true, "alliance_application_accepted")]
+    public void A_waiting_application_is_answered_by_a_computer_run_officer_by_the_condition(bool meets, string textId)
+    {
+        var game = new GameRealm();
+        var realm = game.Realm;
+        var beginner = realm.Players.First(player => player.Kind == AccountKind.New);
+        var wardens = game.Veteran.Alliance()!;
+        if (meets)
+        {
+            beginner.FindBuilding(BuildingKind.Centre)!.Level = 5;
+            beginner.MoveTroops(null, TroopState.Home, [new Goods("lightTank", 5000)]);
+        }
+        Assert.Equal(meets, AllianceMembership.Meets(beginner, wardens.JoinRule));
+
+        beginner.Apply(wardens);
+        game.AdvanceTo(AllianceMembership.AnsweredWithin - 60);
+        Assert.Contains(beginner.Id, wardens.Applicants);
+        game.AdvanceTo(AllianceMembership.AnsweredWithin + 1);
+
+        Assert.DoesNotContain(beginner.Id, wardens.Applicants);
+        Assert.Equal(meets ? wardens.Id : 0, beginner.Profile().AllianceId);
+        var line = beginner.State<MailBox>().Lines[^1];
+        var officer = realm.FindPlayer(line.SenderId)!;
+        Assert.Equal((AccountKind.Neighbour, 2), (officer.Kind, wardens.MemberOf(officer)!.Rank));
+        var words = JsonNode.Parse((string)JsonNode.Parse(line.Body)!["content"]!)!;
+        Assert.Equal((textId, $"Northern Wardens|{officer.Name}"), ((string?)words["systemChatContent"], (string?)words["systemChatPara"]));
+        Assert.Contains(wardens.Applicants, id => realm.FindPlayer(id)!.Kind == AccountKind.Neighbour); // Those are the veteran's to answer.
+    }
 }
