@@ -11,7 +11,12 @@ public static class Territories
     private const int WholeList = 0;
     private const int LargestHalfSize = 60, Padding = 7;
 
-    private static readonly Tile[] SampleSites = [new(398, 424), new(430, 398), new(432, 432), new(394, 394)];
+    /// <summary>
+    /// Where the sample alliances settle, in the order in which they were founded. The second's land lies south of the
+    /// first's and takes in its last row, which the first, the older, holds: the two meet along a border on which their
+    /// members claim each other's tiles.
+    /// </summary>
+    private static readonly Tile[] SampleSites = [new(398, 424), new(398, 445), new(432, 432), new(394, 394)];
 
     public static MapAllianceFortress? FortressOf(this World world, long allianceId) =>
         world.All<MapAllianceFortress>().FirstOrDefault(fortress => fortress.AllianceId == allianceId);

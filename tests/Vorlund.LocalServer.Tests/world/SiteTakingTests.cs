@@ -284,6 +284,26 @@ public sealed class SiteTakingTests : VeteranRealmTests
         Assert.Equal((rival.Id, tiles), (world.LandOwner(tile), RivalTiles(rival)));
     }
 
+    /// <summary>
+    /// In the realm as it is made, a computer-run alliance's land meets the veteran's, and his troops claim a tile of it: no
+    /// other alliance's land touched his, so that the border's claims were never met.
+    /// </summary>
+    [Fact]
+    public void TheLandOfAComputerRunAllianceMeetsTheVeteransAndHisTroopsClaimATileOfIt()
+    {
+        var land = world.FortressOf(Alliance)!.Land;
+        var tile = land.Grown(1).Tiles.First(near => !land.Contains(near) && world.IsFree(near, 1)
+            && world.LandOwner(near) is var owner && owner != 0 && owner != Alliance);
+        var rival = realm.FindAlliance(world.LandOwner(tile))!;
+        Assert.All(realm.MembersOf(rival), member => Assert.Equal(AccountKind.Neighbour, member.Kind));
+
+        var march = veteran.Dispatch(new MarchRequest(MarchOrder.AllianceLand, tile, null, [new(Tank, 200)], "", ""));
+        game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
+        var hold = Assert.IsType<MapAllianceStronghold>(world.At(tile));
+        game.AdvanceTo(hold.ClaimedAt - realm.OpenedAt);
+        Assert.Equal((true, Alliance), (hold.IsClaimed, world.LandOwner(tile)));
+    }
+
     /// <summary>The other alliance's troops that hold the tile are fought, and the winners claim it; they went home.</summary>
     [Fact]
     public void TroopsThatBeatAnotherAlliancesStrongholdWhereItsLandMeetsTheirsClaimTheTile()
