@@ -35,4 +35,33 @@ public sealed class ApplicationAnswerJourneys
         Assert.Equal("From the alliance:", pilot.Text("title_from"));
         Assert.False(userInfo.isJoinUnion);
     }
+
+    /// <summary>
+    /// A beginner's application that waits while the veteran is away is answered by a computer-run officer of the alliance, whose
+    /// notice comes as he plays: nobody but the veteran answered, and the application waited for good.
+    /// </summary>
+    [Fact]
+    public void An_application_that_waits_is_answered_by_a_computer_run_officer()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("Button_apply");
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+
+        pilot.Advance(AllianceMembership.AnsweredWithin + 5);
+        var officer = pilot.OnServer(player =>
+        {
+            var wardens = player.Realm.AllAlliances().Single(union => union.Tag == "NWD");
+            Assert.DoesNotContain(player.Id, wardens.Applicants);
+            // The officer next to the leader, who plays.
+            return player.Realm.FindPlayer(wardens.Members.Single(member => member.Rank == AllianceMember.Leader + 1).PlayerId)!.Name;
+        });
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap(pilot.Find("text:Alliance notice: Your application").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
+        var answer = $"text:{officer} has turned down your application to Northern Wardens.";
+        pilot.WaitUntil(() => pilot.Has(answer), "the notice to open on its answer");
+        Assert.False(userInfo.isJoinUnion);
+    }
 }
