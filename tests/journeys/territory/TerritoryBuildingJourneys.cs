@@ -277,8 +277,11 @@ public sealed class TerritoryBuildingJourneys
         pilot.OnServer(player => player.Realm.Neighbours.First(neighbour => neighbour.Alliance() is null).Enter(player.Alliance()!));
         Assert.Equal("Your share of the tax: 16.6%", pilot.Text("m_taxPercentTxt"));
 
+        // The shares name each member's rank as the alliance does, by the title it gave the rank where it gave one.
+        pilot.OnServer(player => player.Alliance()!.RankTitles[2] = "Warlord");
         pilot.Tap("m_allocateBtn");
         pilot.Wait(AllianceTaxDistributionView.DialogName);
+        Assert.Equal(("Leader", "Warlord"), (pilot.Text("m_postTxt[0]"), pilot.Text("m_postTxt[1]")));
         var members = data.distributionMembers!;
         Assert.Equal(166, members[0].currPercent);
         pilot.Tap("m_subBtn[0]");

@@ -166,7 +166,7 @@ public static class TerritoryTaxes
             .Where(entry => entry.player.Name.Contains(keyword, StringComparison.OrdinalIgnoreCase)).ToList();
         request.Player.Push(SharesModule).List(members, (writer, entry) => writer.Int64(entry.player.Id)
             .String16(entry.player.Name).Portrait(entry.player)
-            .String16(entry.member.Rank == AllianceMember.Lowest ? "0|general_member" : $"0|alliance_rank_{entry.member.Rank}")
+            .String16(Alliances.Title(alliance, entry.member.Rank))
             .Int32(ShareOf(territory, alliance, entry.player.Id)).Int32(WholeShare));
     }
 
