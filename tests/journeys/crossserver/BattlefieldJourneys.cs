@@ -442,6 +442,21 @@ public sealed class BattlefieldJourneys
     }
 
     /// <summary>
+    /// A game that has heard nothing of the sign-up, which only its own phase tells of, as after a start in the battle or after
+    /// it, names the level from which bases may sign up, where it read "Open to bases of level 0 and above".
+    /// </summary>
+    [Fact]
+    public void AGameStartedAfterTheSignUpNamesTheLevelItAskedFor()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(PhaseLeft(pilot) + 60);
+        Assert.Equal(0, Controller.baseLvLimit);
+        pilot.OpenBattlefield();
+        pilot.WaitUntil(() => GroupApplyView.instance.Exists(), "the sign-up screen");
+        Assert.Equal("Open to bases of level 14 and above.", pilot.Text("conditionText"));
+    }
+
+    /// <summary>
     /// The screens of a signed-up commander, with a team and without, stay open as the sign-up closes, and their countdown then
     /// runs to the battle's end and after it to the next war: each says what it counts down to, where both went on reading
     /// "Sign-up ends in".

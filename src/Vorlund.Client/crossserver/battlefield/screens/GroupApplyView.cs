@@ -18,6 +18,12 @@ public sealed class GroupApplyView : UIViewDataBind
 
     private static BFCrossServerController Controller => BFCrossServerController.Instance;
 
+    /// <summary>
+    /// The level that the sign-up asks for. Only a record of the sign-up phase carries it: a game started in the battle or after
+    /// it has none, and names the level that the sign-up here is held to, where it read "level 0".
+    /// </summary>
+    private static int SignUpLevelShown => Controller.baseLvLimit > 0 ? Controller.baseLvLimit : SignUpLevel;
+
     private static bool OnCrossServerWorld => (int)ANetModulesDataAtlas.isCrossServerWar == 1;
 
     public void SignUp()
@@ -66,7 +72,7 @@ public sealed class GroupApplyView : UIViewDataBind
         // Signing up is open only in its own phase: the server turns it down in the battle and after it.
         applyBtn.Node.SetActive(signing);
         nameTxt.Text = Controller.activityName.ToI18NString();
-        conditionText.Text = AGameTools.GetStringContentFormat("registration_tips1", Controller.baseLvLimit);
+        conditionText.Text = AGameTools.GetStringContentFormat("registration_tips1", SignUpLevelShown);
         panelJoin.SetActive(OnCrossServerWorld);
         panelStart.SetActive(signing);
         panelOver.SetActive(Controller.crossServerState == CrossServerState.After);
