@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorlund.LocalServer.Tests;
 
 /// <summary>The mech of the trials' last stage on the map, which the realm's attacks wear down through the day.</summary>
@@ -15,17 +17,46 @@ public sealed class MechTrialsBossTests : VeteranRealmTests
     {
         var window = BossOut();
         var boss = realm.World().All<MapMechBoss>().Single();
-        boss.Health = 0.5;
-        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
-
-        Attack(boss.Tile, 500);
-        Assert.Equal(1, veteran.State<MailBox>().Lines.Last(line => line.Kind == Mail.BattleReport).Fight!.Result);
-        Assert.Same(boss, realm.World().At(boss.Tile));
-        Assert.Equal(MapMonster.FullHealth, boss.Health);
-
-        Attack(boss.Tile, 500);
         var book = veteran.State<MechTrialsBook>();
-        Assert.Equal((2, 4_000L), (book.Attacks(window, MechTrials.BossStage), book.Points(window, MechTrials.BossStage)));
+        LeaveTheMech(window, 10_000);
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
+        var points = book.Points(window, MechTrials.BossStage);
+
+        Attack(boss.Tile, 500);
+        Assert.Equal(1, LastBattleResult());
+        Assert.Same(boss, realm.World().At(boss.Tile));
+
+        Attack(boss.Tile, 500);
+        Assert.Equal((2, points + 4_000L), (book.Attacks(window, MechTrials.BossStage), book.Points(window, MechTrials.BossStage)));
+    }
+
+    /// <summary>
+    /// The mech on the map, in the record that its tile and popup show, has the share of hit points that the trials' panel
+    /// reads, and as many of its soldiers: it stood whole on the map after each win while the panel read 964,780/1,000,000.
+    /// It falls from the map with the win that takes its last hit points.
+    /// </summary>
+    [Fact]
+    public void The_mech_on_the_map_has_what_the_trials_panel_leaves_it_and_falls_with_it()
+    {
+        var window = BossOut();
+        var boss = realm.World().All<MapMechBoss>().Single();
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 2000)]);
+        LeaveTheMech(window, 10_000);
+
+        Attack(boss.Tile, 500);
+        Assert.Equal(1, LastBattleResult());
+        var (most, left) = PanelHitPoints(window);
+        Assert.Equal((MechTrials.BossHitPoints, 6_000L), (most, left));
+        var (health, soldiers) = MapRecord(boss);
+        Assert.Equal(0.6, health);
+        var whole = boss.TotalSoldiers(realm);
+        Assert.InRange(soldiers, whole * left / most, whole * left / most + 10);
+
+        // The realm's points leave the mech the hit points of one attack more.
+        LeaveTheMech(window, 4_000);
+        Attack(boss.Tile, 500);
+        Assert.Equal((0, 2), (PanelHitPoints(window).Left, PanelState(window)));
+        Assert.Empty(realm.World().All<MapMechBoss>());
     }
 
     /// <summary>A realm whose mech had left the map has it back at the next midnight, with the world bosses that fell.</summary>
@@ -47,6 +78,51 @@ public sealed class MechTrialsBossTests : VeteranRealmTests
         var window = ActivityCatalogue.Running<MechTrials>(veteran).Single();
         Assert.Equal(MechTrials.BossStage, MechTrials.StageOf(veteran, window));
         return window;
+    }
+
+    /// <summary>Gives the veteran the points that leave the mech so many hit points.</summary>
+    private void LeaveTheMech(ActivityWindow window, long hitPoints) =>
+        veteran.State<MechTrialsBook>().Add(window, MechTrials.BossStage, (PanelHitPoints(window).Left - hitPoints) / 2);
+
+    private int LastBattleResult() => veteran.State<MailBox>().Lines.Last(line => line.Kind == Mail.BattleReport).Fight!.Result;
+
+    /// <summary>The health and the soldiers that the mech's tile record shows the veteran.</summary>
+    private (double Health, long Soldiers) MapRecord(MapMechBoss boss)
+    {
+        var writer = new WireWriter();
+        boss.WriteRecord(writer, veteran);
+        var record = new WireReader(writer.Written.ToArray());
+        record.Skip(2 * sizeof(int) + sizeof(long) + sizeof(int));
+        Assert.Equal(MechTrials.Mech, record.String16());
+        record.Int32();
+        var health = double.Parse(record.String16(), CultureInfo.InvariantCulture);
+        return (health, record.List(() => (record.String16(), record.Int32())).Sum(soldiers => (long)soldiers.Item2));
+    }
+
+    /// <summary>The trials' hit points, most and left, as the veteran's panel reads them.</summary>
+    private (long Most, long Left) PanelHitPoints(ActivityWindow window)
+    {
+        var detail = Detail(window);
+        return (detail.Int64(), detail.Int64());
+    }
+
+    private int PanelState(ActivityWindow window)
+    {
+        var detail = Detail(window);
+        detail.Skip(2 * sizeof(long));
+        return detail.Int32();
+    }
+
+    /// <summary>The panel's detail, read up to the mech's hit points.</summary>
+    private WireReader Detail(ActivityWindow window)
+    {
+        var writer = new WireWriter();
+        new MechTrials().WriteDetail(veteran, window, writer);
+        var detail = new WireReader(writer.Written.ToArray());
+        detail.Skip(8 * sizeof(int));
+        Assert.Equal(MechTrials.Mech, detail.String16());
+        detail.Int32();
+        return detail;
     }
 
     private void Attack(Tile boss, long tanks)

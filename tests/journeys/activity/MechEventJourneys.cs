@@ -169,6 +169,9 @@ public sealed class MechEventJourneys
         pilot.TapTile((int)boss.X, (int)boss.Y);
         pilot.Wait(WorldBoss_MechTrialsLogic.DialogName);
         var popup = WorldBoss_MechTrialsLogic.Instance!;
+        // Its health is the share of the trials' hit points that the panel reads, where it stood whole beside 97% of them.
+        Assert.InRange(trials.curBossHp, 1, trials.maxBossHp - 1);
+        Assert.Equal(Math.Round(trials.curBossHp * 100.0 / trials.maxBossHp, 1), popup.MechTrialsBoss.healthPercentage, 1);
         Assert.Equal(WorldBoss_MechTrialsController.Instance.GetTroopsCount(popup.MechTrialsBoss).ToString("N0", CultureInfo.InvariantCulture),
             pilot.Text("troopsCount"));
         Assert.True(pilot.Has("attackPannel") && !pilot.Has("alliancePanel"));

@@ -155,6 +155,18 @@ public sealed class MechTrials : ActivityKind
     private static int Percent(Player player, ActivityWindow window, int part, int current) =>
         part < current ? 100 : part > current ? 0 : (int)Math.Min(100, RealmScore(player, window, part) * 100 / RealmTargets[^1]);
 
+    /// <summary>
+    /// The share of its hit points, in percent, that the realm has left the mech while it is out in the last stage of a run
+    /// under way; none at other times.
+    /// </summary>
+    public static double? HealthLeft(Player player)
+    {
+        if (ActivityCatalogue.Running<MechTrials>(player).FirstOrDefault() is not { } window)
+            return null;
+        var (state, hitPoints) = Boss(player, window, StageOf(player, window));
+        return state == BossHidden ? null : hitPoints * MapMonster.FullHealth / BossHitPoints;
+    }
+
     /// <summary>The boss hides at first, then loses what the realm deals it, and falls at none left.</summary>
     private static (int State, long HitPoints) Boss(Player player, ActivityWindow window, int current)
     {

@@ -64,7 +64,7 @@ internal sealed class Hunt : Errand
 
     private static void Attack(Player player, March march, MapMonster monster)
     {
-        var battle = march.Fight(player, null, [.. monster.Soldiers(player.Realm)]);
+        var battle = march.Fight(player, null, [.. monster.SoldiersAgainst(player)]);
         var title = monster is IRankedBoss ? Reports.BossTitle : null;
         if (battle.AttackerWon)
         {
@@ -74,9 +74,12 @@ internal sealed class Hunt : Errand
             if (monster is MapMechBoss)
             {
                 // The trials' mech is brought down only by the trials' own hit points, which every attack wears: beaten on
-                // the map, it stands again whole at once for the next attack.
+                // the map, it stands again for the next attack with what they have left it, and falls once they are gone.
                 monster.Health = MapMonster.FullHealth;
-                player.Realm.World().Changed(monster);
+                if (monster.HealthFor(player) > 0)
+                    player.Realm.World().Changed(monster);
+                else
+                    player.Realm.World().Remove(monster);
                 return;
             }
             monster.Health = 0;
@@ -86,8 +89,9 @@ internal sealed class Hunt : Errand
 
         var wear = WorstWear * battle.Attacker.Power / battle.Defender.Power;
         monster.Health *= 1 - wear;
-        player.Realm.World().Changed(monster);
         player.Raise(new BattleFought(Lost(battle, wear), [], monster.RowId) { Title = title });
+        // After the news, which a trials' mech loses its hit points by.
+        player.Realm.World().Changed(monster);
     }
 
     /// <summary>

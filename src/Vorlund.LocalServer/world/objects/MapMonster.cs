@@ -15,13 +15,23 @@ public class MapMonster : MapObject
 
     public MonsterRow Row(Realm realm) => realm.Tables.Get<MonsterRow>()[RowId];
 
-    public IEnumerable<Goods> Soldiers(Realm realm) =>
-        Goods.Parse(Row(realm).Troops.Select(entry => entry.Split(':', 3)[2]))
-            .Select(soldiers => new Goods(soldiers.Id, (long)Math.Ceiling(soldiers.Amount * Health / FullHealth)));
+    /// <summary>Its health as a player finds it, in his sight and in a fight with him.</summary>
+    public virtual double HealthFor(Player player) => Health;
 
-    protected override void Write(WireWriter writer, Realm realm, ListingTroops present) =>
-        writer.String16(RowId).Int32(Row(realm).Level).Float16(Math.Round(Health, 1))
-            .List(Soldiers(realm), (list, soldiers) => list.String16(soldiers.Id).Int32(soldiers.Amount))
+    public IEnumerable<Goods> Soldiers(Realm realm) => Soldiers(realm, Health);
+
+    /// <summary>Its soldiers as they stand against this player.</summary>
+    public IEnumerable<Goods> SoldiersAgainst(Player player) => Soldiers(player.Realm, HealthFor(player));
+
+    private IEnumerable<Goods> Soldiers(Realm realm, double health) =>
+        Goods.Parse(Row(realm).Troops.Select(entry => entry.Split(':', 3)[2]))
+            .Select(soldiers => new Goods(soldiers.Id, (long)Math.Ceiling(soldiers.Amount * health / FullHealth)));
+
+    protected override void Write(WireWriter writer, Realm realm, ListingTroops present) => Write(writer, realm, Health);
+
+    protected void Write(WireWriter writer, Realm realm, double health) =>
+        writer.String16(RowId).Int32(Row(realm).Level).Float16(Math.Round(health, 1))
+            .List(Soldiers(realm, health), (list, soldiers) => list.String16(soldiers.Id).Int32(soldiers.Amount))
             .Countdown("MONSTER", realm.RestOfDay(), realm);
 }
 
@@ -45,6 +55,14 @@ public sealed class MapMechBoss : MapMonster, IRankedBoss
 
     public long TotalSoldiers(Realm realm) =>
         Goods.Parse(Row(realm).Troops.Select(entry => entry.Split(':', 3)[2])).Sum(soldiers => soldiers.Amount);
+
+    /// <summary>
+    /// While it is out in the trials' last stage, the share of the trials' hit points that the realm has left it: the map, its
+    /// popup and the trials' panel show one bar, and it fights with as many of its soldiers.
+    /// </summary>
+    public override double HealthFor(Player player) => MechTrials.HealthLeft(player) ?? Health;
+
+    protected override void Write(WireWriter writer, Player viewer, ListingTroops present) => Write(writer, viewer.Realm, HealthFor(viewer));
 }
 
 /// <summary>A world boss.</summary>

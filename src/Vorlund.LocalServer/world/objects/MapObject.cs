@@ -31,8 +31,11 @@ public abstract class MapObject : WorldObject
     {
         var present = new ListingTroops(this);
         viewer.Raise(present);
-        Write(writer, viewer.Realm, present);
+        Write(writer, viewer, present);
     }
+
+    /// <summary>The kind's own fields as this viewer sees them; most kinds look the same to everyone.</summary>
+    protected virtual void Write(WireWriter writer, Player viewer, ListingTroops present) => Write(writer, viewer.Realm, present);
 
     protected abstract void Write(WireWriter writer, Realm realm, ListingTroops present);
 }
