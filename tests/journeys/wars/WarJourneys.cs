@@ -254,11 +254,14 @@ public sealed class WarJourneys : IDisposable
         Assert.False(pilot.Has("disbandBtn"));
         pilot.Tap("btn_join");
         pilot.Wait("getWarView2");
+        var shown = TimeSpan.Parse(pilot.Text("m_marchTimeTxt"), CultureInfo.InvariantCulture).TotalSeconds;
         pilot.Tap("btn_getWar");
         pilot.Run(0.5);
         var joined = pilot.OnServer(player => rally.MemberMarchIds.Select(id => player.Realm.AllMarches().Find(march => march.Id == id)!)
             .Single(march => march.OwnerId == player.Id));
         Assert.Equal(rally.RallyPoint, joined.To);
+        // The set-up times the way to the rally point, where the troops go, not to the rally's target.
+        Assert.Equal(joined.EndsAt - joined.StartedAt, shown, tolerance: 1);
         // The player's own row reads his troops as on their way to the rally, as the other members' rows do theirs.
         pilot.Tap("btn_warInfo");
         pilot.Wait("allianceWarInfoView");

@@ -10,6 +10,15 @@ public sealed record ExpeditionRequest(
     public (string FormationId, long MechId)? Escort { get; init; }
 
     /// <summary>
+    /// Where a march of the type goes from the city, as the set-up times it: the rally point for a march that joins a rally,
+    /// which fights at the rally's target only once it sets out; the tapped target otherwise.
+    /// </summary>
+    public static Vector2 DestinationOf(ExpeditionType type, object? parameter) =>
+        type is Expedition_GoToMass or Expedition_Goto_Declare_Mass && parameter is Vector2 rallyPoint
+            ? rallyPoint
+            : MarchDialogs.TargetTile;
+
+    /// <summary>
     /// Calls <paramref name="send"/> with the destination and the parameter of a type of march, if it is sent at all.
     /// </summary>
     public static void Address(ExpeditionType type, object? parameter, Action<Vector2, string> send)
@@ -29,7 +38,7 @@ public sealed record ExpeditionRequest(
                 send(MarchDialogs.TargetTile, $"{parameter}");
                 break;
             case Expedition_GoToMass or Expedition_Goto_Declare_Mass:
-                send(parameter as Vector2? ?? MarchDialogs.TargetTile, "");
+                send(DestinationOf(type, parameter), "");
                 break;
             default:
                 send(MarchDialogs.TargetTile, "");

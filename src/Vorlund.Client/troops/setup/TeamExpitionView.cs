@@ -140,7 +140,8 @@ public sealed partial class TeamExpitionView : SoldierListView
         List<string> calCategorySoldier = [.. MarchingRows.Select(row => row.soldierFixedId)];
         if (TheExpeditionRobot is { } mech)
             calCategorySoldier.Insert(0, mech.robotId);
-        marchTime = (int)WorldExpeditionLine.GetExpeditionTime(StartTile, MarchDialogs.TargetTile, calCategorySoldier, target);
+        var destination = ExpeditionRequest.DestinationOf(Controller.CurrExpeditionType, Controller.mParamA);
+        marchTime = (int)WorldExpeditionLine.GetExpeditionTime(StartTile, destination, calCategorySoldier, target);
         if (target.objectType is MAP_CELL_TYPE_ECTYPE or MAP_CELL_TYPE_MECH_TRIALS_BOSS)
             marchTime = Math.Min(marchTime, ShortMarchSeconds);
         m_marchTimeTxt.Text = VLTime.SecondsAsFormattedString(marchTime);

@@ -117,8 +117,8 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
         var soldiers = expeditionSoldiersList;
         var start = selectFromHome ? MarchDialogs.CityTile : startTile;
         marchTime =
-            (int)WorldExpeditionLine.GetExpeditionTime(
-                start, MarchDialogs.TargetTile, soldiers.Select(row => row.soldierFixedId), MarchDialogs.Target);
+            (int)WorldExpeditionLine.GetExpeditionTime(start, ExpeditionRequest.DestinationOf(expeditionType, mParamA),
+                soldiers.Select(row => row.soldierFixedId), MarchDialogs.Target);
         this["time_Marching_time"].SetText(VLTime.SecondsAsFormattedString(marchTime));
         // Rows emptied again leave the button as it was, but a march of nobody takes no time.
         expeditionButton.Node.Find("second")?.SetActive(marchTime > 0);
