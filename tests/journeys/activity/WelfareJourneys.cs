@@ -93,6 +93,32 @@ public sealed class WelfareJourneys
     }
 
     [Fact]
+    public void ASignInPanelLeftOpenPastMidnightOffersTheNewDay()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("newactivity");
+        pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+        pilot.Tap("text:Daily Sign-in");
+        pilot.Tap("btn_accept");
+        Assert.Equal("Signed In Today", pilot.Text("txt_accept"));
+
+        // The new day's sign-in is offered at once, where the panel read "Signed In Today", greyed, until it was drawn again.
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 10);
+        Assert.Equal("Sign In", pilot.Text("txt_accept"));
+        Assert.DoesNotContain(pilot.Find("btn_accept").GetComponentsInChildren<Visual>(), visual => visual.Grey);
+
+        // The month's marks the new day as the one to sign, once today's is signed.
+        pilot.Tap("text:Monthly Sign-in");
+        pilot.Tap("store_list/0");
+        pilot.Wait("SignInItemDetail");
+        pilot.Tap("btn_ok");
+        Assert.True(pilot.Has("store_list/0/cell_signOK") && !pilot.Has("store_list/1/cell_select"));
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 10);
+        Assert.True(pilot.Has("store_list/1/cell_select"));
+        Assert.True(ViewMonthSignLogic.GetCanReceive());
+    }
+
+    [Fact]
     public void ANewcomersWeekOfSignInsCountsItsDaysInWholeWordsFromNone()
     {
         using var pilot = GamePilot.Start("new");

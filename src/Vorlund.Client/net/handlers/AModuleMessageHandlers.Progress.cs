@@ -61,11 +61,21 @@ public static partial class AModuleMessageHandlers
     public static void SignInRewardListGeter(NetStream stream) =>
         signInRewardMapper[stream.ReadInt32()] = stream.Read<SignInRewardInfo>();
 
+    /// <summary>
+    /// A new day's state comes at midnight too: a sign-in panel open in the welfare centre then offers the new day, where it
+    /// kept reading today's as signed.
+    /// </summary>
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_SIGN)]
     public static void SignInRewardListGeterDoEvent()
     {
         CityMapManager.UpdateBuild("WelfareCenter");
         ViewHUDLogic.RefreshHudActivity();
+        var week = NewActivitySignInLogic.instance.Live() is { IsActiveAndEnabled: true } shownWeek ? shownWeek : null;
+        var month = ViewMonthSignLogic.instance.Live() is { IsActiveAndEnabled: true } shownMonth ? shownMonth : null;
+        week?.RefreshDialog();
+        month?.RefreashDialog();
+        if (week is not null || month is not null)
+            ViewNewActivityCenterLogic.instance.Live()?.RefeshTabList();
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_DAILY_ONLINE)]
