@@ -32,16 +32,23 @@ public sealed class ToastJourneys
         Assert.False(panel.Overlaps(words), $"The toast at {panel} lies over the popup {popup.dialogName} at {words}.");
     }
 
-    [Fact]
-    public void NewsAndTheRewardsThatComeWithItStandApart()
+    /// <summary>
+    /// News beside the rewards received stands clear of their card, however many lines it takes: news of three lines lay across
+    /// the card's top edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void NewsAndTheRewardsThatComeWithItStandApart(int times)
     {
         using var pilot = GamePilot.Start("veteran");
-        AUIManager.ShowTip(AUIManager.ViewFolder + "generalTips");
-        AUIManager.ShowRewardList([ADataAtlasManager.GetRow<Iconlist>("metalbig")], [4000]);
+        ACommonDialogUtils.Instance.ShowTip(string.Join(' ', Enumerable.Repeat(AGameTools.GetStringContentFormat("guide_content_chufa_39"), times)));
+        AUIManager.ShowRewardList([.. new[] { "metalbig", "foodbig" }.Select(ADataAtlasManager.GetRow<Iconlist>)], [4000, 4000]);
         pilot.Wait("RewardList");
         Assert.True(pilot.Has("generalTips/panel"));
         var (news, rewards) = (Elements.ScreenRect(pilot.Find("generalTips/panel")), Elements.ScreenRect(pilot.Find("RewardList/card")));
         Assert.False(news.Overlaps(rewards), $"The news at {news} lies over the rewards at {rewards}.");
+        pilot.Look($"news-beside-rewards-{times}.png");
     }
 
     /// <summary>

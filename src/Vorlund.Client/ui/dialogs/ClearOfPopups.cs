@@ -1,11 +1,11 @@
 namespace Vorlund.Client.UI;
 
 /// <summary>
-/// On a toast: where it would lie over the panel of an open popup, and so over the popup's own words, or over the pointer of
-/// the tutorial or the task guide, it stands just above that instead, or just below it where the bars at the head leave no
-/// room above. Below, it keeps above the bars at the foot, the chat's ticker among them; where neither side has the room, as
-/// beside a popup that fills the screen's middle, it stands above the popup, over the head's bars, which the popup has put out
-/// of use, and on the screen.
+/// On a toast: where it would lie over the panel of an open popup, and so over the popup's own words, over the card of the
+/// rewards received, or over the pointer of the tutorial or the task guide, it stands just above that instead, or just below it
+/// where the bars at the head leave no room above, and clear of the others too where it can. Below, it keeps above the bars at
+/// the foot, the chat's ticker among them; where neither side has the room, as beside a popup that fills the screen's middle,
+/// it stands above the popup, over the head's bars, which the popup has put out of use, and on the screen.
 /// </summary>
 public sealed class ClearOfPopups : Component
 {
@@ -28,26 +28,39 @@ public sealed class ClearOfPopups : Component
         var own = GetComponent<Dialog>();
         var size = panel!.Size;
         var resting = Rect.FromCenter(Node.Position.XY() + rest.XY(), size);
-        var cover = AUIManager.VisibleDialogs()
-            .Where(dialog => dialog != own && dialog.GetComponent<HidePopupsBelow>() is not null && dialog.container.Layer != Layers.UIHide)
-            .Select(dialog => dialog.container.FindDescendant("panel"))
-            .Where(part => part.Exists() && part!.ActiveInHierarchy)
-            .Select(part => part!.WorldRect)
-            .Concat(GuideDriver.ShownArrows().Select(Outline))
-            .FirstOrDefault(rect => rect.Overlaps(resting));
+        var covers = Covers(own).ToList();
+        var cover = covers.FirstOrDefault(rect => rect.Overlaps(resting));
         if (cover.Size == Vector2.Zero)
         {
             panel.LocalPosition = rest;
             return;
         }
 
-        var above = cover.Top + Gap + size.Y / 2;
-        var below = cover.Bottom - Gap - size.Y / 2;
-        var y = above + size.Y / 2 <= Screen.Size.Y / 2 - ViewHUDLogic.HeadHeight ? above
-            : below - size.Y / 2 >= ViewHUDLogic.FootHeight - Screen.Size.Y / 2 ? below
-            : Math.Min(above, Screen.Size.Y / 2 - Gap - size.Y / 2);
+        float Above(Rect rect) => rect.Top + Gap + size.Y / 2;
+        float Below(Rect rect) => rect.Bottom - Gap - size.Y / 2;
+        bool Fits(float y) => y + size.Y / 2 <= Screen.Size.Y / 2 - ViewHUDLogic.HeadHeight
+            && y - size.Y / 2 >= ViewHUDLogic.FootHeight - Screen.Size.Y / 2;
+        bool IsClear(float y) => !covers.Exists(rect => rect.Overlaps(Rect.FromCenter(new Vector2(resting.Center.X, y), size)));
+
+        // Beside the cover that it would lie over first, then beside the others, wherever it lies over none.
+        var places = covers.Where(rect => rect != cover).Prepend(cover).SelectMany(rect => new[] { Above(rect), Below(rect) });
+        var y = places.Where(Fits).Where(IsClear).Cast<float?>().FirstOrDefault()
+            ?? (Fits(Above(cover)) ? Above(cover)
+                : Fits(Below(cover)) ? Below(cover)
+                : Math.Min(Above(cover), Screen.Size.Y / 2 - Gap - size.Y / 2));
         panel.LocalPosition = new Vector3(rest.X, y - Node.Position.Y, rest.Z);
     }
+
+    /// <summary>What a toast keeps off: the panels of the open popups, the card of the rewards received and the guides' pointers.</summary>
+    private static IEnumerable<Rect> Covers(Dialog? own) =>
+        AUIManager.VisibleDialogs()
+            .Where(dialog => dialog != own && dialog.container.Layer != Layers.UIHide)
+            .Select(dialog => dialog.GetComponent<HidePopupsBelow>() is not null ? dialog.container.FindDescendant("panel")
+                : dialog.dialogName == DialogNames.RewardList ? dialog.container.FindDescendant("card")
+                : null)
+            .Where(part => part.Exists() && part!.ActiveInHierarchy)
+            .Select(part => part!.WorldRect)
+            .Concat(GuideDriver.ShownArrows().Select(Outline));
 
     /// <summary>A guide's pointer: the halo at its target, and the arrow that stands off it.</summary>
     private static Rect Outline(Node pointer) =>
