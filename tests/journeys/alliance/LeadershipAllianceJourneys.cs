@@ -233,11 +233,16 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("btn_allianceSet");
         pilot.Wait("AllianceSetView");
 
-        // What the client hides, the server refuses all the same, with its tip.
+        // What the client hides, the server refuses all the same, with its tip. Meanwhile another member leads, as after a
+        // hand-over: an alliance always has its leader.
+        var deputyRank = 0;
         pilot.OnServer(player =>
         {
-            player.Alliance()!.MemberOf(player)!.Rank = 5;
-            player.PushMembers(player.Alliance()!);
+            var alliance = player.Alliance()!;
+            var deputy = alliance.Members.First(member => member.PlayerId != player.Id);
+            (deputyRank, deputy.Rank) = (deputy.Rank, AllianceMember.Leader);
+            alliance.MemberOf(player)!.Rank = 5;
+            player.PushMembers(alliance);
         });
         (unionNameType, newUnionName) = (UnionInfo.InnerNoticeText, "Nobody reads this.");
         pilot.Eval("SaveUnionDeclaration()");
@@ -245,8 +250,10 @@ public sealed class LeadershipAllianceJourneys
         Assert.Equal("Gather at dawn.  /wy/ ", UserUnion.innerNotice);
         pilot.OnServer(player =>
         {
-            player.Alliance()!.MemberOf(player)!.Rank = 1;
-            player.PushMembers(player.Alliance()!);
+            var alliance = player.Alliance()!;
+            alliance.Members.First(member => member.PlayerId != player.Id).Rank = deputyRank;
+            alliance.MemberOf(player)!.Rank = AllianceMember.Leader;
+            player.PushMembers(alliance);
         });
         pilot.WaitUntil(() => !pilot.IsShown("generalTips"), "the last tip to go");
         newUnionName = new string('x', ViewEditUnionDeclarationLogic.LongestNotice + 1);

@@ -314,8 +314,11 @@ public sealed class TerritoryBuildingJourneys
         using var pilot = GamePilot.Start("veteran");
         pilot.OnServer(player =>
         {
-            player.Alliance()!.MemberOf(player)!.Rank = 2;
-            player.PushMembers(player.Alliance()!);
+            // The lead goes to another member, as a leader hands it over: an alliance always has its leader.
+            var alliance = player.Alliance()!;
+            alliance.Members.First(member => member.PlayerId != player.Id).Rank = AllianceMember.Leader;
+            alliance.MemberOf(player)!.Rank = 2;
+            player.PushMembers(alliance);
         });
         OpenTerritory(pilot);
         Assert.Equal(0, Lands.territoryData!.canResetColor);
