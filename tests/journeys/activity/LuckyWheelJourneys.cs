@@ -128,7 +128,7 @@ public sealed class LuckyWheelJourneys
 
     /// <summary>
     /// The free spin is the wheel's red point: once it is used, the wheel's tab in the welfare centre and the centre's entry on
-    /// the main screen count it no more, without the centre being opened again.
+    /// the main screen count it no more, without the centre being opened again, until the next day brings another.
     /// </summary>
     [Fact]
     public void TheFreeSpinUsedClearsTheWheelsTabAndTheWelfareEntry()
@@ -149,6 +149,14 @@ public sealed class LuckyWheelJourneys
 
         Assert.False(WheelTabMarked(pilot));
         Assert.Equal(before - 1, EntryCount());
+        Assert.True(pilot.Has("text_tips") && !pilot.Has("text_tips2"));
+
+        // At midnight the new day's free spin is offered by the open wheel, its tab and the entry, where they told of it only
+        // at the next login, and the wheel read that a spin cost chips.
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 10);
+        Assert.Equal(0, luckytableInfo.turnNums);
+        Assert.True(pilot.Has("text_tips2") && !pilot.Has("text_tips"));
+        Assert.True(WheelTabMarked(pilot));
     }
 
     private static bool WheelTabMarked(GamePilot pilot) => pilot.Find(ViewNewActivityCenterLogic.DialogName)

@@ -102,6 +102,7 @@ public static partial class AModuleMessageHandlers
         CityMapManager.UpdateBuild("WelfareCenter");
         ViewHUDLogic.RefreshHudActivity();
         ViewNewActivityCenterLogic.instance.Live()?.RefeshTabList();
+        ViewLuckyTurnTabelLogic.RefreshTips();
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_MONTH_CARD_INFO)]

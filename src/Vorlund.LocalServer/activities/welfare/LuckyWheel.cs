@@ -34,6 +34,7 @@ public static class LuckyWheel
     private const int ChestType = 18, MultiplierType = 99;
     private const int NoChest = 0, ChestWon = 1, Shuffled = 2;
     private const int Boxes = 9;
+    private const string NewDay = "luckyWheelDay";
 
     [Seed]
     private static void Seed(Player player)
@@ -42,7 +43,17 @@ public static class LuckyWheel
             player.Grant(Goods.LuckyChips, 5 * SpinPrice);
     }
 
+    /// <summary>The wheel at login, and again as each day begins, with its new free spin.</summary>
     [LoginPush]
+    private static void PushAtLogin(Player player)
+    {
+        Push(player);
+        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
+    }
+
+    [TimerEnd(NewDay)]
+    private static void OnNewDay(Player player, RealmTimer timer) => PushAtLogin(player);
+
     public static void Push(Player player)
     {
         var draw = Today(player);

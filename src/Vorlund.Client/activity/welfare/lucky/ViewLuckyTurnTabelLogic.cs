@@ -67,6 +67,9 @@ public sealed partial class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityP
 
     public static void RefreshCopper() => instance.Live()?.RefreshDataBind("iconnum1", "iconnum2");
 
+    /// <summary>Tells again whether today's free spin waits, as the day's state comes at midnight, without touching the prizes.</summary>
+    public static void RefreshTips() => instance.Live()?.ShowTips();
+
     public static void TurnAllCard()
     {
         foreach (var background in instance.Live()?.bgs ?? [])
