@@ -276,6 +276,26 @@ public sealed class TaskJourneys
         Assert.Equal("+20 Progress: 10/50 Activity points: 0/20", Details("Drill"));
     }
 
+    /// <summary>
+    /// A daily task that the city has not opened yet, as a newcomer's rebel hunt, says on a tap at which level it opens: its row
+    /// hides its Details, and the tap went nowhere.
+    /// </summary>
+    [Fact]
+    public void ADailyTaskNotOpenYetSaysOnATapWhenItOpens()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("btn_task");
+        pilot.Tap("btn_daily");
+        pilot.Wait(ViewTaskDailyLogic.DialogName);
+        var row = pilot.Find("text:Rebel hunt").GetComponentInParent<ViewTaskDailyCellMapper>()!.Node;
+        Assert.False(row.FindDescendant("btn_cityTask")!.ActiveInHierarchy);
+
+        pilot.Tap(row.FindDescendant("task_name")!);
+        pilot.Wait("generalTips");
+        Assert.Matches(@"^This task opens when the Command Centre reaches level \d+\.$", pilot.Text("generalTips"));
+        Assert.True(pilot.IsShown(ViewTaskDailyLogic.DialogName));
+    }
+
     /// <summary>The main screen's activity centre counts the claimable daily boxes beside the activities' own rewards.</summary>
     private static void AssertActivityBadgeCountsTheBoxes()
     {

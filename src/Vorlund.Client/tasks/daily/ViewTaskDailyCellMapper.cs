@@ -15,6 +15,9 @@ public sealed class ViewTaskDailyCellMapper : ListViewCell
     public Label? taskName;
     public Button? cellBtn;
 
+    /// <summary>The whole row, beneath its Details: a task not open yet hides its Details and still answers a tap.</summary>
+    public Button? rowBtn;
+
     public void Show(TaskDailyInnerInfo entry)
     {
         if (!points.Exists() || !taskName.Exists() || !panelUncompleted.Exists() || !panelCompleted.Exists()
@@ -44,6 +47,7 @@ public sealed class ViewTaskDailyCellMapper : ListViewCell
         processValue?.Text = AGameTools.FloatToPercentString(Math.Min(fraction, 1));
         processImage.FillAmount = fraction;
         AGameTools.AddListener(cellBtn, () => Tap(entry));
+        AGameTools.AddListener(rowBtn, () => Tap(entry));
     }
 
     protected override void StartBegin()
@@ -57,6 +61,7 @@ public sealed class ViewTaskDailyCellMapper : ListViewCell
         processImage = GetDataBind("tag_progress")?.Image;
         taskName = GetDataBind("task_name")?.Text;
         cellBtn = GetDataBind("btn_cityTask")?.Button;
+        rowBtn = GetDataBind("btn_cell")?.Button;
     }
 
     private static void Tap(TaskDailyInnerInfo entry)
