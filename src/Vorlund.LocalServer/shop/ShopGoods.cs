@@ -10,6 +10,9 @@ public static class ShopGoods
     /// <summary>Ends with the window of the limited offers, when they are sent again with the next window's end.</summary>
     public const string OfferWindowTimer = "SHOP_OFFER_WINDOW";
 
+    /// <summary>Ends at midnight, when the daily goods are sent again with the new day's limits.</summary>
+    public const string NewDayTimer = "SHOP_NEW_DAY";
+
     public const int SpecialOffer = 1, LowPrice = 2, Money = 3, Recommend = 5, MustBuy = 6, Other = 100;
 
     /// <summary>Tabs whose goods carry no count of purchases.</summary>
@@ -26,10 +29,15 @@ public static class ShopGoods
 
     /// <summary>
     /// The key under which the purchases of the goods count. A limited offer counts those of its window, and is offered afresh
-    /// in the next: bought once for good, it never came back, while its page counted down to the next offers.
+    /// in the next: bought once for good, it never came back, while its page counted down to the next offers. The daily goods
+    /// count those of the day, and their limits begin again at midnight: bought up, they stayed so for good.
     /// </summary>
-    public static string BoughtKey(Realm realm, ChargegoodsRow goods) =>
-        goods.Tab == SpecialOffer ? $"{goods.Id}@{WindowEnd(realm, goods.Hours) / 1000}" : goods.Id;
+    public static string BoughtKey(Realm realm, ChargegoodsRow goods) => goods.Tab switch
+    {
+        SpecialOffer => $"{goods.Id}@{WindowEnd(realm, goods.Hours) / 1000}",
+        MustBuy => $"{goods.Id}@day{realm.Today}",
+        _ => goods.Id,
+    };
 
     /// <summary>
     /// How often the goods are bought, a limited offer in its window. A realm saved before the offers were counted by window
@@ -44,8 +52,15 @@ public static class ShopGoods
         return book.BoughtCount(key);
     }
 
-    public static void CountPurchase(Player player, ChargegoodsRow goods) =>
-        player.State<ShopBook>().Bought[BoughtKey(player.Realm, goods)] = BoughtCount(player, goods) + 1;
+    /// <summary>Counts a purchase, and forgets those of the goods' earlier days, which count no more.</summary>
+    public static void CountPurchase(Player player, ChargegoodsRow goods)
+    {
+        var (book, key) = (player.State<ShopBook>(), BoughtKey(player.Realm, goods));
+        book.Bought[key] = BoughtCount(player, goods) + 1;
+        if (goods.Tab == MustBuy)
+            book.Bought.Keys.Where(earlier => earlier != key && earlier.StartsWith(goods.Id + "@day", StringComparison.Ordinal)).ToList()
+                .ForEach(earlier => book.Bought.Remove(earlier));
+    }
 
     /// <summary>
     /// Whether the goods stand in their tab. A gift pack of the offers or the bargains that is bought up leaves its tab, whose
@@ -76,10 +91,16 @@ public static class ShopGoods
             var soonest = offers.Min(goods => WindowEnd(player.Realm, goods.Hours)) / 1000;
             player.Timers.Start(OfferWindowTimer, 0, Math.Max(1, soonest - player.Realm.Now));
         }
+
+        if (tabs.Exists(tab => tab.Key == MustBuy))
+            player.Timers.Start(NewDayTimer, 0, player.Realm.SecondsToMidnight);
     }
 
     [TimerEnd(OfferWindowTimer)]
     private static void OnOfferWindowEnd(Player player, RealmTimer timer) => Push(player);
+
+    [TimerEnd(NewDayTimer)]
+    private static void OnNewDay(Player player, RealmTimer timer) => Push(player);
 
     private static bool IsFirstCharge(Player player, ChargegoodsRow goods) =>
         goods.Tab == Money && goods.GoldRate > 1 && player.State<ShopBook>().BoughtCount(goods.Id) == 0;

@@ -103,6 +103,33 @@ public sealed class ShopJourneys
         Assert.Equal(permits + 2, ItemCount("building_permit"));
     }
 
+    /// <summary>
+    /// The daily goods are sold so many times a day: at midnight the open page offers the gift and the full day's limits
+    /// again, where they stayed bought up for good.
+    /// </summary>
+    [Fact]
+    public void TheDailyGoodsComeBackAtMidnight()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("tab_daily");
+        pilot.Tap("freeGetBtn");
+        pilot.Tap("buyBtn");
+        pilot.Confirm();
+        Assert.Equal((0, "Left today: 2"), (ExchangeController.Instance.CountOfMustBuyFreeReward(), SpeedUpsLeft(pilot)));
+
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 10);
+        Assert.Equal((1, "Left today: 3"), (ExchangeController.Instance.CountOfMustBuyFreeReward(), SpeedUpsLeft(pilot)));
+        var speedUps = ItemCount("general_acc_5M");
+        pilot.Tap("freeGetBtn");
+        Assert.Equal(speedUps + 2, ItemCount("general_acc_5M"));
+
+        // The second of the daily goods, the hour of haste.
+        static string SpeedUpsLeft(GamePilot pilot) =>
+            pilot.Find(Shop).GetComponentsInChildren<MustBuyCell>()[1].Node.FindDescendant("limitTips")!.Require<Label>().Text;
+    }
+
     [Fact]
     public void TheChargeShopSellsItsBannersGoodsOncePerLimitAndShowsTheirDetails()
     {
