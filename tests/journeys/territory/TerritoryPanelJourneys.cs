@@ -94,6 +94,17 @@ public sealed class TerritoryPanelJourneys
 
         Open(mine, "Field", WorldAllianceMineDetailView.DialogName);
         Assert.Equal("Alliance Mine", pilot.Text("m_titleText"));
+        // The mine's panel, too, shows the mine's next change after a flight to the city, as what the player gathered there.
+        MapJump.FlyTo(AWorldMapLogic.HomeTile);
+        pilot.WaitForWorld();
+        pilot.OnServer(player =>
+        {
+            var site = (MapAllianceMine)player.Realm.World().At(mine)!;
+            site.Gathered.Today(player.Realm)[player.Id] = 12_345;
+            player.Realm.World().Changed(site);
+        });
+        pilot.Run(1);
+        Assert.StartsWith("12,345/", pilot.Text("m_mineCollectStateTxt"));
         pilot.Tap("btn_mineHelp");
         pilot.Wait("generalTips_detail");
         Assert.Contains("gather metal", pilot.Text("generalTips_detail"));
@@ -103,6 +114,21 @@ public sealed class TerritoryPanelJourneys
         // The alliance's own crystal field, which nobody gathers yet.
         Open(allianceCrystal, "Field", WorldAllianceCrystalDetailView.DialogName);
         Assert.Equal(("0/h", "0"), (pilot.Text("m_collectSpeedTxt"), pilot.Text("m_collectedTotalTxt")));
+        // And the crystal left after another member's gathering, which came after a flight to the city.
+        var full = pilot.Text("m_collectLeftTotalTxt");
+        MapJump.FlyTo(AWorldMapLogic.HomeTile);
+        pilot.WaitForWorld();
+        var left = pilot.OnServer(player =>
+        {
+            var site = (MapAllianceMine)player.Realm.World().At(allianceCrystal)!;
+            var ally = player.Realm.Neighbours.First(other => other.Profile().AllianceId == player.Profile().AllianceId);
+            site.Gathered.Today(player.Realm)[ally.Id] = 1_000;
+            player.Realm.World().Changed(site);
+            return site.DailyLimit - 1_000;
+        });
+        pilot.Run(1);
+        Assert.NotEqual(full, pilot.Text("m_collectLeftTotalTxt"));
+        Assert.Equal($"{left:N0}", pilot.Text("m_collectLeftTotalTxt"));
         Close(WorldAllianceCrystalDetailView.DialogName);
 
         // The fortress's figures at its level.

@@ -77,7 +77,7 @@ public sealed class WorldAllianceCrystalDetailView : TerritoryTroopPanel
     }
 }
 
-/// <summary>The crystal panel's reading of the selected alliance crystal field.</summary>
+/// <summary>The crystal panel's reading of the alliance crystal field it was opened on, whatever a flight selects since.</summary>
 public sealed class UIUnionCrystalFieldData
 {
     public WorldUnionCrystalField? field;
@@ -91,7 +91,7 @@ public sealed class UIUnionCrystalFieldData
 
     public void PloxyData()
     {
-        if (ANetModulesDataAtlas.currentWorldObject is not WorldUnionCrystalField crystal)
+        if ((field ?? ANetModulesDataAtlas.currentWorldObject) is not WorldUnionCrystalField crystal)
             return;
         field = crystal;
         position = MapTool.Coordinate2Position(crystal.linkedTile.tilePos);

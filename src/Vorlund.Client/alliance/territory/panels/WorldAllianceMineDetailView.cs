@@ -82,7 +82,7 @@ public sealed class WorldAllianceMineDetailView : TerritoryTroopPanel
     }
 }
 
-/// <summary>The mine panel's reading of the selected super mine.</summary>
+/// <summary>The mine panel's reading of the super mine it was opened on, whatever a flight selects since.</summary>
 public sealed class UIUnionSuperMineFieldData
 {
     public WorldUnionResourceField? field;
@@ -97,7 +97,7 @@ public sealed class UIUnionSuperMineFieldData
 
     public void PloxyData()
     {
-        if (ANetModulesDataAtlas.currentWorldObject is not WorldUnionResourceField mine)
+        if ((field ?? ANetModulesDataAtlas.currentWorldObject) is not WorldUnionResourceField mine)
             return;
         field = mine;
         position = MapTool.Coordinate2Position(mine.linkedTile.tilePos);
