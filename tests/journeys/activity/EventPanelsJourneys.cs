@@ -43,6 +43,11 @@ public sealed class EventPanelsJourneys
         Assert.Equal(stamina + count, PackMgr.Instance.GetItemCount("add_physicalStrength_10"));
         Assert.Equal("Claimed", pilot.Text("text_btnget_" + open));
         Assert.False(pilot.Find("btnget_" + open).Require<Button>().Interactable);
+
+        // At noon and at midnight the open panel offers the other supply, where it kept both shut until it was drawn again.
+        pilot.Advance(pilot.OnServer(player => TimeSpan.SecondsPerDay / 2 - player.Realm.Now % (TimeSpan.SecondsPerDay / 2)) + 10);
+        Assert.True(pilot.Find("btnget_" + shut).Require<Button>().Interactable);
+        Assert.False(pilot.Find("btnget_" + open).Require<Button>().Interactable);
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public sealed class VigorSupply : ActivityKind
     public const string Template = "activity_AddStrength";
 
     private const int NotAchieve = 0, CanReceive = 1, Received = 2;
+    private const long HalfDay = TimeSpan.SecondsPerDay / 2;
+    private const string Turn = "vigorSupplyTurn";
     private static readonly (string Window, string Item, int Count)[] Supplies =
         [("activity_vigorMorning", "add_physicalStrength_10", 2), ("activity_vigorEvening", "add_physicalStrength_10", 3)];
 
@@ -35,6 +37,21 @@ public sealed class VigorSupply : ActivityKind
         player.State<ActivityBook>().Claim(window, (int)player.Realm.Today, index);
         player.Grant(Supplies[index].Item, Supplies[index].Count);
     }
+
+    [LoginPush]
+    private static void ScheduleAtLogin(Player player) => Schedule(player);
+
+    /// <summary>At noon the evening's supply opens, and at midnight the next morning's: the details go out again then.</summary>
+    [TimerEnd(Turn)]
+    private static void OnTurn(Player player, RealmTimer timer)
+    {
+        foreach (var window in ActivityCatalogue.Running<VigorSupply>(player))
+            Activities.PushDetail(player, window);
+        Activities.Changed(player);
+        Schedule(player);
+    }
+
+    private static void Schedule(Player player) => player.Timers.Start(Turn, 0, HalfDay - player.Realm.Now % HalfDay);
 
     /// <summary>Claimed today, open now, or not yet (or no more) today.</summary>
     private static int State(Player player, ActivityWindow window, int side)
