@@ -176,6 +176,7 @@ public sealed class TerritoryBuildingJourneys
         var allianceLevel = pilot.OnServer(player => player.Realm.FindAlliance(player.Profile().AllianceId)!.Level);
         Assert.InRange(allianceLevel, 1, 5);
         SetFortressLevel(pilot, 3);
+        string? Mark() => pilot.Find("m_conditionMark").Require<Image>().Sprite?.Name;
         pilot.Tap("btn_uni");
         pilot.Wait("allianceView");
         pilot.Tap("Btn_territory1");
@@ -185,14 +186,15 @@ public sealed class TerritoryBuildingJourneys
         pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.Fort)!.m_upLvBtn.Node);
         pilot.Wait(AllianceBuildingLevelUp.DialogName);
         Assert.Equal("Needs alliance level 6", pilot.Text("m_conditionTxt"));
-        Assert.Equal(Theme.Color("bad"), pilot.Find("m_conditionTxt").Require<Label>().Color);
+        Assert.Equal((Theme.Color("bad"), "mark_unmet"), (pilot.Find("m_conditionTxt").Require<Label>().Color, Mark()));
         pilot.Tap("m_upBtn");
         Assert.Equal(3, Land("AllianceFortress").level);
         pilot.Tap("allianceBuilding_LvUp/close");
 
         pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.WareHouse)!.m_upLvBtn.Node);
         pilot.Wait(AllianceBuildingLevelUp.DialogName);
-        Assert.Equal(Theme.Color("text"), pilot.Find("m_conditionTxt").Require<Label>().Color);
+        // A met need reads white with a tick, where a lock stood beside it as beside one still to meet.
+        Assert.Equal((Theme.Color("text"), "mark_met"), (pilot.Find("m_conditionTxt").Require<Label>().Color, Mark()));
         Assert.StartsWith("Needs fortress level ", pilot.Text("m_conditionTxt"));
     }
 

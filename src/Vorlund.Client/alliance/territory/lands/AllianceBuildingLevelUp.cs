@@ -27,6 +27,7 @@ public sealed class AllianceBuildingLevelUp : UIViewDataBind
     public Label m_upLvPoints = null!;
     public Node m_conditionRow = null!;
     public Label m_conditionTxt = null!;
+    public Image m_conditionMark = null!;
 
     public AllianceBuildingInfo? build;
 
@@ -66,13 +67,17 @@ public sealed class AllianceBuildingLevelUp : UIViewDataBind
         m_upLvPoints.Color = Theme.Color(UnionInfo.UserUnion.donation < points ? "bad" : "gold");
     }
 
-    /// <summary>What the next level needs, red while the alliance falls short of it, as the server then refuses the level-up.</summary>
+    /// <summary>
+    /// What the next level needs, red with a cross while the alliance falls short of it, as the server then refuses the
+    /// level-up, and with a tick once it is met, as the requirements of a building's upgrade read.
+    /// </summary>
     private void ShowCondition()
     {
         var condition = build!.NextCondition;
         m_conditionRow.SetActive(condition.Length > 0);
         m_conditionTxt.Text = condition;
         m_conditionTxt.Color = Theme.Color(build.NextConditionMet ? "text" : "bad");
+        m_conditionMark.ShowMark(build.NextConditionMet);
     }
 
     private static long PointsCost(AllianceBuildingLevel? row) =>
