@@ -156,8 +156,10 @@ public sealed class NavigationJourneys : IDisposable
         pilot.Tap("more_btn1");
         pilot.Wait("expeditionTroopDetail");
         pilot.Back();
-        pilot.Back();
+        // The raid's details, left open as it lands, close with it, where they stayed open reading 00:00:00.
         pilot.Advance(200);
+        Assert.Empty(WorldExpeditionTroop.attackMeExpeditionTroopList);
+        Assert.False(pilot.IsShown("radarInfoView"));
         Assert.True(pilot.Has("panel_text"));
 
         static bool IsWarning(TargetPick bubble) => bubble.Node.FindDescendant("warning")?.Active == true;
