@@ -8,12 +8,12 @@ public sealed class MechTrialsBossTests : VeteranRealmTests
     private const long Day = 24 * 3600;
 
     /// <summary>
-    /// A march that beats the mech's troops leaves it standing whole on its tile, and the next attack on it counts as the
+    /// A march that beats the mech's troops leaves it standing on its tile, and the next attack on it counts as the
     /// stage's next: the mech left the map for good at the first win, so that the day's attacks, and the boxes they fill,
     /// were lost, while the panel still showed it out with most of its hit points.
     /// </summary>
     [Fact]
-    public void A_march_that_beats_the_mech_leaves_it_standing_whole_for_the_next_attack()
+    public void A_march_that_beats_the_mech_leaves_it_standing_for_the_next_attack()
     {
         var window = BossOut();
         var boss = realm.World().All<MapMechBoss>().Single();
