@@ -148,10 +148,9 @@ public sealed class WishingPoolJourneys
         Assert.Equal((349, 349), (Stones, ActivityWishingPoolLogic.activityInfo!.wishingStoneCount));
         pilot.BackOutOf(WishingPoolPanel.CurrencyShop);
 
-        // Four hours on, the first batch rests: a wish is refused by the panel itself.
+        // Four hours on, the first batch rests, which the open panel is told as it closes: a wish is refused by the panel
+        // itself. The panel counted on to a batch that had closed, until its details were asked for again.
         pilot.Advance(4 * 3600);
-        ViewMainActivityCenterLogic.GetActivityDetailInfo(ActivityWishingPoolLogic.activityInfo!.id, needSummaryList: false);
-        pilot.Settle();
         Assert.Equal(1, ActivityWishingPoolLogic.activityInfo!.batchState);
         pilot.Tap("btn_fastBuild2");
         Assert.Contains("resting", pilot.Text("generalTips"), StringComparison.Ordinal);
@@ -160,8 +159,6 @@ public sealed class WishingPoolJourneys
 
         // The second batch opens an hour later, and with it the records: everyone's wins, the player's, and the winners.
         pilot.Advance(3600);
-        ViewMainActivityCenterLogic.GetActivityDetailInfo(ActivityWishingPoolLogic.activityInfo!.id, needSummaryList: false);
-        pilot.Settle();
         Assert.Equal((0, 2), (ActivityWishingPoolLogic.activityInfo!.batchState, ActivityWishingPoolLogic.activityInfo.batchIndex));
         pilot.Tap("itembg_more");
         pilot.Wait(ActivityWishingPoolLogic.RecordDialog);

@@ -107,6 +107,19 @@ public sealed partial class WishingPools : ActivityKind
 
     private string PoolType => isNew ? NewType : Type;
 
+    /// <summary>The first pool's batches close and open again on the clock: each turn is a part of the run.</summary>
+    public override IReadOnlyList<long> PartEnds => isNew ? [] : BatchTurns;
+
+    private static readonly long[] BatchTurns =
+        [.. Enumerable.Range(0, Batches).SelectMany(batch => new[] { batch * BatchLength + BatchOpen, (batch + 1) * BatchLength })];
+
+    /// <summary>A batch that closes or opens sends the pool's details, so that an open panel tells of it and counts to the next turn.</summary>
+    public override void PartEnded(Player player, ActivityWindow window, int part)
+    {
+        if (player.Realm.Now < window.Start + window.Plan.Lasts)
+            Activities.PushDetail(player, window);
+    }
+
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Enumerable.Range(0, Targets.Length).Count(index => StateOf(player, window, index) == 1);
 
