@@ -156,6 +156,35 @@ public sealed class WorldScreenJourneys
         Assert.False(pilot.Has("littleMap"));
     }
 
+    /// <summary>
+    /// The alliance's label in the middle of its land stands beside the own city's pin, clear of the places around it, where
+    /// the pin covered its name and left the count of alliances there sticking out above it.
+    /// </summary>
+    [Fact]
+    public void TheOverviewsTerritoryLabelStandsClearOfTheOwnCitysPin()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        pilot.WaitForWorld();
+        pilot.Tap("littleMap");
+        pilot.Wait("smallMapView");
+        pilot.Advance(3);
+        pilot.Tap("toggle_unionland");
+        pilot.Advance(1);
+        var overview = ViewSmallMapLogic.Instance!;
+        var pin = overview.Node.GetComponentsInChildren<SmallMapTag>()
+            .Single(marker => marker.littleTile is { littleTileOwner: LittleTileOwner.Self, littleTileType: LittleTileType.City })
+            .Node.Children.Single(child => child.Active).WorldRect;
+        var labels = overview.Node.GetComponentsInChildren<ViewLittleMapUnionLabel>();
+        var own = labels.Single(label => label.unionShortName.Text == UnionInfo.UserUnion.shortName);
+        Assert.InRange(Vector2.Distance(own.Node.WorldRect.Center, pin.Center), 0, 200); // Beside the pin, not sent away.
+        Assert.All(labels, label => Assert.False(label.Node.WorldRect.Overlaps(pin), label.unionShortName.Text));
+        // Nor does the plate lie over another place, which shows through it.
+        var places = overview.Node.GetComponentsInChildren<SmallMapTag>().SelectMany(marker => marker.Node.Children)
+            .Where(look => look.ActiveInHierarchy).Select(look => look.WorldRect);
+        Assert.DoesNotContain(places, own.Node.WorldRect.Overlaps);
+    }
+
     [Fact]
     public void TheMarchListFollowsTroopsToAFieldAndBack()
     {

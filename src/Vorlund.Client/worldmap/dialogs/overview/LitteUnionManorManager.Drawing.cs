@@ -107,6 +107,48 @@ public sealed partial class LitteUnionManorManager
         }
     }
 
+    /// <summary>The territories' labels, one an alliance.</summary>
+    public IReadOnlyList<Node> Labels => labels;
+
+    /// <summary>
+    /// A shown label that would lie under a marker that must stay in sight, as the own city's pin in the middle of its
+    /// alliance's land, moves to the nearest place beside it, above or below it that leaves the other markers and labels in
+    /// sight too (the labels' plates let what lies under them show through), or to the nearest beside it when none does.
+    /// </summary>
+    public void MoveLabelsClearOf(Rect marker, IReadOnlyList<Rect> others)
+    {
+        const float gap = 6;
+        var map = (tagListRoot.Parent ?? Node).WorldRect;
+        foreach (var label in labels.Where(label => label.Exists() && label.ActiveInHierarchy))
+        {
+            Layout.Rebuild(label);
+            var rect = label.WorldRect;
+            if (!rect.Overlaps(marker))
+                continue;
+            // Beside the marker first, then a row higher or lower at a time, the nearest place first.
+            var (sideways, step) = (new[] { marker.Left - gap - rect.Right, marker.Right + gap - rect.Left, 0 }, rect.Height + gap);
+            var shifts = (from rows in new[] { 0, 1, -1, 2, -2, 3, -3 }
+                          from x in sideways
+                          let y = rows == 0 ? 0 : rows > 0 ? marker.Top + gap - rect.Bottom + (rows - 1) * step
+                              : marker.Bottom - gap - rect.Top + (rows + 1) * step
+                          let offset = new Vector2(x, y)
+                          where !Moved(rect, offset).Overlaps(marker) && Contains(map, Moved(rect, offset))
+                          orderby offset.Length()
+                          select offset).ToList();
+            if (shifts.Count == 0)
+                continue;
+            var taken = others.Concat(labels.Where(other => other != label && other.ActiveInHierarchy).Select(other => other.WorldRect))
+                .ToList();
+            var clear = shifts.FirstOrDefault(offset => !taken.Exists(Moved(rect, offset).Overlaps), shifts[0]);
+            label.Position += new Vector3(clear, 0);
+        }
+
+        static Rect Moved(Rect rect, Vector2 shift) => rect with { X = rect.X + shift.X, Y = rect.Y + shift.Y };
+
+        static bool Contains(Rect outer, Rect inner) =>
+            inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
+    }
+
     /// <summary>An alliance whose short record is missing gets no colour and no label.</summary>
     private void UpdateManorTiledRender()
     {

@@ -68,6 +68,8 @@ public sealed partial class ViewSmallMapLogic
         {
             littleManorTiled.Node.SetActive(isOn);
             labels.SetActive(isOn);
+            if (isOn)
+                KeepLabelsClearOfOwnCity();
             Settings.Set(TerritoryLayerSetting, isOn ? 1 : 0);
             Settings.Save();
         });

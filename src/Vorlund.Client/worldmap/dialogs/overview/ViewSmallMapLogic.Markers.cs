@@ -14,6 +14,7 @@ public sealed partial class ViewSmallMapLogic
     public Node relicPanel = null!;
 
     private readonly List<Node> markers = [];
+    private Node? ownCity;
     private Routine? drawing;
 
     private static int? LookOf(LittleUnionCity city)
@@ -92,10 +93,28 @@ public sealed partial class ViewSmallMapLogic
             ANetModulesDataAtlas.marks.ForEach(ShowAllianceTag);
 
         // Allies crowd around the own city, which must stay in sight.
-        markers.Find(marker =>
-            marker.GetComponent<SmallMapTag>()?.littleTile?.littleTileOwner == LittleTileOwner.Self)?.BringToFront();
+        ownCity = markers.Find(marker => marker.GetComponent<SmallMapTag>()?.littleTile is
+            { littleTileOwner: LittleTileOwner.Self, littleTileType: LittleTileType.City });
+        ownCity?.BringToFront();
         yield return null;
         HideCrowdedNames();
+        KeepLabelsClearOfOwnCity();
+    }
+
+    /// <summary>
+    /// The territory's labels that the own city's pin would cover stand beside it; run again as the layer is switched on, for
+    /// hidden labels have no size to measure.
+    /// </summary>
+    private void KeepLabelsClearOfOwnCity()
+    {
+        if (ownCity.Live() is not { } city)
+            return;
+        List<Rect> others =
+        [
+            .. Node.GetComponentsInChildren<SmallMapTag>().Where(marker => marker.Node != city)
+                .SelectMany(marker => marker.Node.Children).Where(look => look.ActiveInHierarchy).Select(look => look.WorldRect),
+        ];
+        littleManorTiled.MoveLabelsClearOf(city.Children[OwnCityLook].WorldRect, others);
     }
 
     /// <summary>Of the names of places so near that they would print over each other, the first drawn stays.</summary>
