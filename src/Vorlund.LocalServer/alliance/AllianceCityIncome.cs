@@ -23,6 +23,9 @@ public sealed class CityIncome
 /// </summary>
 public static class AllianceCityIncome
 {
+    /// <summary>The client counts the income at this rate a second; the server pays what the client shows.</summary>
+    public const decimal RatePerSecond = 0.00028m;
+
     public static readonly string[] Resources = [Goods.Food, Goods.Metal, Goods.Oil, Goods.Alloy];
 
     private const int Collect = 205;
@@ -80,11 +83,8 @@ public static class AllianceCityIncome
             member.PushCityIncome();
     }
 
-    /// <summary>
-    /// The income gathered of one resource in a number of seconds at a rate an hour: the rate for each whole hour, and its
-    /// share for the rest, as the client counts it between pushes.
-    /// </summary>
-    public static long Amount(long ratePerHour, long seconds) => (long)((decimal)seconds * ratePerHour / 3600);
+    /// <summary>The income gathered of one resource in a number of seconds at a rate an hour.</summary>
+    public static long Amount(long ratePerHour, long seconds) => (long)(seconds * ratePerHour * RatePerSecond);
 
     [Instruction(Collect)]
     private static void OnCollect(Request request)

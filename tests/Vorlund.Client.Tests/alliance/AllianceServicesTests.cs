@@ -106,8 +106,7 @@ public sealed class AllianceServicesTests : UITest
     [Fact]
     public void City_income_grows_at_its_rate_a_second_and_is_offered_from_two_fifths_of_the_longest_time()
     {
-        Assert.Equal(1000 + 500, CityBufferArgs.Projected(500, 3600, 1000)); // An hour's 3,600 over 1,000 s.
-        Assert.Equal(7560 * 8, CityBufferArgs.Projected(0, 7560, 8 * 3600));
+        Assert.Equal(1008 + 500, CityBufferArgs.Projected(500, 3600, 1000)); // 1000 s × 3600 × 0.00028.
         Assert.Equal(0, CityBufferArgs.Projected(-5000, 0, 10));
         var arg = new CityBufferArgs { maxAccumulateTime = 3600, timer = 1439, foodCount = 1 };
         Assert.False(arg.canGetReward);

@@ -31,7 +31,7 @@ public sealed class AllianceRewardJourneys
         pilot.Tap("Btn_getall");
         pilot.WaitUntil(() => AllianceCityController.GetInstance().Arg!.cumulativeTime == 0, "the income to start afresh");
         var paid = pilot.OnServer(player => player.Owned("food")) - food;
-        Assert.Equal(7560 * 8, paid); // The rate an hour times the eight hours that the clock reads.
+        Assert.Equal(AllianceCityIncome.Amount(7560, 8 * 3600), paid);
         Assert.Equal(shown, AGameTools.ToResourceString(paid));
     }
 

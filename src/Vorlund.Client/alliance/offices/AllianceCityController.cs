@@ -18,6 +18,9 @@ public sealed class AddCitybuff
 /// <summary>The member's share of the income of the neutral cities that the alliance holds, as the server last told it.</summary>
 public sealed class CityBufferArgs
 {
+    /// <summary>The income is counted at this rate a second: slightly more than an hour's rate over 3600 seconds.</summary>
+    public const decimal RatePerSecond = 0.00028m;
+
     public readonly List<string> rewards = [], resRate = [];
     public int currentCityNum, maxCityNum;
     public long maxAccumulateTime;
@@ -47,12 +50,9 @@ public sealed class CityBufferArgs
     public double GatheringSince =>
         maxAccumulateTime > 0 ? Math.Min(localTime, Math.Max(0, maxAccumulateTime - cumulativeTime / 1000.0)) : localTime;
 
-    /// <summary>
-    /// What has gathered of a resource since the record, growing between pushes: an hour's rate in an hour, as the server
-    /// pays it, so that the amount agrees with the rate and the time gathered that the screens show beside it.
-    /// </summary>
+    /// <summary>What has gathered of a resource since the record, growing between pushes.</summary>
     public static long Projected(long count, long ratePerHour, double secondsSince) =>
-        Math.Max(0, count + (long)((decimal)secondsSince * ratePerHour / 3600));
+        Math.Max(0, count + (long)((decimal)secondsSince * ratePerHour * RatePerSecond));
 
     public void RefreshReward() => (foodCount, metalCount, oilCount, alloyCount) = Read(rewards);
 
