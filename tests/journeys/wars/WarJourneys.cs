@@ -234,32 +234,6 @@ public sealed class WarJourneys : IDisposable
         });
     }
 
-    /// <summary>
-    /// The details of a rally left open as its gathering ends show it on its way, as they do when opened then: its march's
-    /// countdown, each member on the way, no free slot to join and no disbanding, where they went on reading it as gathering,
-    /// the countdown of its march under that word.
-    /// </summary>
-    [Fact]
-    public void TheDetailsOfARallyLeftOpenAsItSetsOutShowItOnItsWay()
-    {
-        CallARallyOnTheNearBoss();
-        var rally = pilot.OnServer(player => player.Realm.AllRallies().Single());
-        pilot.Tap("allianceWarButton");
-        pilot.Wait("AllianceWarView");
-        pilot.Tap("btn_warInfo");
-        pilot.Wait("allianceWarInfoView");
-        Assert.True(pilot.Has("InputField_allay") && pilot.Has("disbandBtn") && !pilot.Has("InputField_march"));
-
-        pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
-        Assert.True(pilot.OnServer(player => rally.IsMarching));
-        Assert.True(pilot.IsShown("allianceWarInfoView"));
-        Assert.True(pilot.Has("InputField_march") && !pilot.Has("InputField_allay") && !pilot.Has("disbandBtn"));
-        var slots = pilot.Text("troops_list");
-        Assert.Equal((3, 0), (slots.Split("On the way").Length - 1, slots.Split("Join").Length - 1));
-        var left = pilot.OnServer(player => player.Outside().Single(march => march.Id == rally.LeaderMarchId).EndsAt - player.Realm.Now);
-        Assert.InRange(TimeSpan.Parse(pilot.Text("time_march"), CultureInfo.InvariantCulture).TotalSeconds, left - 2, left + 2);
-    }
-
     [Fact]
     public void AMemberJoinsAnAllysRallyOnAnEnemyCityFromTheWarListAndCallsTheTroopsBack()
     {

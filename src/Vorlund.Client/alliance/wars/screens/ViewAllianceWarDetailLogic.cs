@@ -5,9 +5,7 @@ namespace Vorlund.Client.Alliances;
 
 /// <summary>
 /// One rally of the war list: its target, leader, attackers and troops against its capacity, the countdown, a boss rally's
-/// limits, the leader's dismissal, and the slots with their troops. It shows the rally as it was when it opened, but for its
-/// setting out: when the list comes again with the rally on its way, it is drawn anew from that record, and when the rally has
-/// left the list the details close.
+/// limits, the leader's dismissal, and the slots with their troops. It shows the rally as it was when it opened.
 /// </summary>
 public sealed class ViewAllianceWarDetailLogic : UIViewDataBind
 {
@@ -37,35 +35,7 @@ public sealed class ViewAllianceWarDetailLogic : UIViewDataBind
         AUIManager.CloseDialog(DialogName);
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        UnionInfo.OnUserUnionBattleInfoUpdate += FollowTheRally;
-        WhenDestroyed(() => UnionInfo.OnUserUnionBattleInfoUpdate -= FollowTheRally);
-    }
-
     protected override void StartBegin() => instance = this;
-
-    /// <summary>
-    /// A rally that sets out while its details are open would go on reading as gathering, with its march's countdown under that
-    /// word and its free slots and disbanding still offered.
-    /// </summary>
-    private void FollowTheRally()
-    {
-        if (battleInfo is not { } shown || IsDestroyed)
-            return;
-        var id = shown.GetBattleID();
-        if (UnionInfo.battleInfoList.Find(battle => battle.GetBattleID() == id) is not { } now)
-        {
-            Close();
-            return;
-        }
-        if (now.state == shown.state)
-            return;
-        battleInfo = now;
-        DrawAgain();
-        troopsListView.Initialize();
-    }
 
     protected override void Bind(DataBind element)
     {
