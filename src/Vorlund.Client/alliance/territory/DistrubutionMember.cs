@@ -3,8 +3,6 @@ namespace Vorlund.Client.Alliances;
 /// <summary>One member's share of the territory's tax.</summary>
 public sealed class DistrubutionMember : INetRecord
 {
-    private const string TextIdKind = "0";
-
     public long uid;
     public string name = "";
     public byte iconType;
@@ -15,16 +13,7 @@ public sealed class DistrubutionMember : INetRecord
     /// <summary>In tenths of a percent.</summary>
     public int currPercent, maxPercent;
 
-    /// <summary>
-    /// The member's rank as "kind|text", as the alliance's other titles come: a text id after kind 0, and otherwise the title that
-    /// the alliance gave the rank in its own words.
-    /// </summary>
-    public string realPost => post.Split('|', 2) switch
-    {
-        [TextIdKind, var textId] => textId.Length > 0 ? textId.ToI18NString() : "",
-        [_, var title] => title,
-        _ => "",
-    };
+    public string realPost => post.Split('|') is [_, .., { Length: > 0 } textId] ? textId.ToI18NString() : "";
 
     public void ReadFromNet(NetStream stream)
     {
