@@ -71,6 +71,10 @@ public sealed class WorldScreenJourneys
         }, "the world");
         Assert.DoesNotContain("0", shown);
         pilot.WaitForWorld();
+        // The coordinates under the centre name the city's own tile, as its popup does, not another of its four.
+        var home = AWorldMapLogic.HomeTile;
+        Assert.Equal(home, AWorldMapLogic.Instance.myMainCastle!.tilePos);
+        Assert.Equal(($"{home.X}", $"{home.Y}"), (pilot.Text("x_num"), pilot.Text("y_num")));
         Assert.Equal(worldOnly, cityOnly.Concat(worldOnly).Where(pilot.Has));
         Assert.False(pilot.Has("btn_mile"));
 
@@ -90,6 +94,7 @@ public sealed class WorldScreenJourneys
         pilot.Tap("btn_mile");
         pilot.WaitForWorld();
         Assert.False(pilot.Has("btn_mile"));
+        Assert.Equal(($"{home.X}", $"{home.Y}"), (pilot.Text("x_num"), pilot.Text("y_num")));
 
         // A short flight to bare land must not open the menu of what was selected before.
         var bare = Enumerable.Range(2, 5).Select(step => AWorldMapLogic.HomeTile + new Vector2(step))
