@@ -257,10 +257,7 @@ public class MechCentreJourneys
         pilot.Tap("gemPanel/getMoreBtn");
         pilot.Wait("mechJewelGuideView");
         Assert.Equal([true, false], Points("mGrid", "redHint"));
-        pilot.Tap("mGrid/Btn_go[0]");
-        pilot.WaitForWorld();
-        pilot.Wait(WorldGestureEvent.PopupName);
-        Assert.IsType<WorldDungeon>(ANetModulesDataAtlas.currentWorldObject);
+        TakeTheWayToTheRuins("mGrid/Btn_go[0]");
         pilot.GoToCity();
 
         pilot.Tap("btn_mech");
@@ -269,9 +266,20 @@ public class MechCentreJourneys
         pilot.Tap("m_expendGetBtn");
         pilot.Wait("mechPartAddGuideView");
         Assert.Equal([false, false], Points("m_vGrid", "m_redTag"));
+        // This guide runs its ways as infix, the gems' guide as postfix: each reaches the ruins, and their popup.
+        TakeTheWayToTheRuins("m_vGrid/m_jumpBtn[0]");
+        Assert.False(pilot.IsShown("mechMainView"));
 
         List<bool> Points(string list, string point) =>
             [.. pilot.Find(list).Children.Where(row => row.Active).Select(row => row.FindDescendant(point)?.ActiveInHierarchy == true)];
+
+        void TakeTheWayToTheRuins(string button)
+        {
+            pilot.Tap(button);
+            pilot.WaitForWorld();
+            pilot.Wait(WorldGestureEvent.PopupName);
+            Assert.IsType<WorldDungeon>(ANetModulesDataAtlas.currentWorldObject);
+        }
     }
 
     /// <summary>
