@@ -8,12 +8,25 @@ internal readonly record struct TextFitting(string Text, TextStyle Style, Vector
     public static bool Fits(TextLayout layout, Vector2 box) =>
         layout.InkWidth <= box.X + TextLayout.Tolerance && layout.Height <= box.Y + TextLayout.Tolerance;
 
+    /// <summary>
+    /// Shrinks the text until it fits, and on while that takes a word apart, as a heading whose last letters fell to a line of
+    /// their own: the largest size that keeps every word whole wins, and where none down to the least size does, the largest
+    /// that fits.
+    /// </summary>
     public TextLayout Run()
     {
         var size = Style.Size;
         var layout = Lay(Text, size);
         while (size > MinSize && !Fits(layout, Box))
             layout = Lay(Text, --size);
+        if (layout.SplitsWord && Fits(layout, Box))
+        {
+            var (fitting, fittingSize) = (layout, size);
+            while (size > MinSize && layout.SplitsWord)
+                layout = Lay(Text, --size);
+            if (layout.SplitsWord)
+                (layout, size) = (fitting, fittingSize);
+        }
         return Shorten && !ShowsWhole(layout) ? Shortened(layout, size) : layout;
     }
 

@@ -133,7 +133,12 @@ public sealed class TextLayout
                 return index + 1;
             var advance = Units[index].Advance;
             if (!IsSpace(unit) && advance > 0 && width > 0 && width + advance > maxWidth)
-                return lastChance > start ? lastChance : bracket > start ? bracket : index;
+            {
+                if (lastChance > start)
+                    return lastChance;
+                SplitsWord = true;
+                return bracket > start ? bracket : index;
+            }
             width += advance;
             if (advance > 0 && AllowsBreakAfter(index))
                 lastChance = index + 1;
@@ -178,4 +183,7 @@ public sealed class TextLayout
 
     /// <summary>The width without trailing spaces.</summary>
     internal float InkWidth { get; private set; }
+
+    /// <summary>Whether a word wider than a line had to be broken, at a bracket that it runs into or anywhere.</summary>
+    internal bool SplitsWord { get; private set; }
 }

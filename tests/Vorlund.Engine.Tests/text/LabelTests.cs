@@ -64,6 +64,24 @@ public class LabelTests : DrawingTest
         Assert.Equal((true, label.MinFontSize * 1.25f), (label.IsCutOff, label.LaidOut.Height));
     }
 
+    [Theory]
+    [InlineData(0.85f, 1)]
+    [InlineData(0.6f, 2)]
+    public void BestFitShrinksAWordThatItWouldBreakUntilItStandsWhole(float share, int lines)
+    {
+        // Two lines of room: broken, the word fits them at its own size, and whole on one line only smaller. Where no size
+        // down to the least keeps it whole, it stays as large as fits.
+        var whole = new Label { Text = "Fortifications", FontSize = 30 }.PreferredWidth;
+        var label = Add(new Label { Text = "Fortifications", FontSize = 30, BestFit = true, Wrap = true, MinFontSize = 20 },
+            width: whole * share, height: 80);
+        Assert.Equal(lines, label.LaidOut.Lines.Count);
+        Assert.False(label.IsCutOff);
+        if (lines == 1)
+            Assert.InRange(label.LaidOut.FontSize, 20, 29);
+        else
+            Assert.Equal(30, label.LaidOut.FontSize);
+    }
+
     [Fact]
     public void AnEllipsisKeepsTagsPaired()
     {
