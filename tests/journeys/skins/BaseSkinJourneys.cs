@@ -100,5 +100,25 @@ public sealed class BaseSkinJourneys
         Assert.Matches(@"\d\d:\d\d:\d\d", pilot.Text("BaseSkin_Props/useBtnText"));
     }
 
+    [Fact]
+    public void EachSkinsPictureStandsWithinItsFrameOnceItHasPoppedIn()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenSkins(pilot);
+        for (var cell = 0; cell < 3; cell++)
+        {
+            pilot.Tap($"container/selectBtn[{cell}]");
+            pilot.Advance(1);
+            var icon = pilot.Find(BaseSkinView.DialogName).GetComponentInChildren<BaseSkinView>()!.icon;
+            var frame = GraphicRaycast.ScreenRect(pilot.Find("BaseSkinView/cityBG"), null);
+            var picture = GraphicRaycast.ScreenRect(icon.Node, icon.DrawnRect, null);
+            var tolerance = 1f;
+            Assert.True(
+                picture.Left >= frame.Left - tolerance && picture.Right <= frame.Right + tolerance
+                && picture.Bottom >= frame.Bottom - tolerance && picture.Top <= frame.Top + tolerance,
+                $"{pilot.Text("nameText")}: the picture {picture} runs out of its frame {frame}");
+        }
+    }
+
     private static void OpenSkins(GamePilot pilot) => pilot.OpenBuilding("CityCenter", "Skins", BaseSkinView.DialogName);
 }
