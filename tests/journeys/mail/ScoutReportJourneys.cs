@@ -141,6 +141,10 @@ public sealed class ScoutReportJourneys : IDisposable
         Assert.True(food > 0 && kept > 0, "the rival holds no food, or its depot keeps none");
         var resources = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportResourceMapper>());
         Assert.Equal(food, long.Parse(resources["own_num_1"].Text.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
+        // They read from the top in the order of the top bar, from left to right, where oil came before metal.
+        var (byBar, byRow) = (new[] { "food", "metal", "oil", "alloy" }, new[] { 1, 3, 2, 4 });
+        Assert.Equal(byBar, byBar.OrderBy(resource => pilot.Find($"HUD/{resource}_num").WorldRect.X));
+        Assert.Equal(byRow, byRow.OrderByDescending(slot => resources[$"own_num_{slot}"].Node.WorldRect.Y));
         var unit = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportForceMapperNew>());
         var army = ADataAtlasManager.GetRow<Army>(stationed);
         Assert.Equal((AGameTools.GetStringContentFormat(army.armyName), "50", army.bordercolor),
