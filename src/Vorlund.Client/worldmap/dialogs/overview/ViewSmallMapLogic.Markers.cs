@@ -94,7 +94,7 @@ public sealed partial class ViewSmallMapLogic
 
         // Allies crowd around the own city, which must stay in sight.
         ownCity = markers.Find(marker => marker.GetComponent<SmallMapTag>()?.littleTile is
-            { littleTileOwner: LittleTileOwner.Self, littleTileType: LittleTileType.City });
+        { littleTileOwner: LittleTileOwner.Self, littleTileType: LittleTileType.City });
         ownCity?.BringToFront();
         yield return null;
         HideCrowdedNames();
