@@ -36,6 +36,8 @@ public static class ChargeCards
 
     public static long Today(Realm realm) => realm.Now / Day;
 
+    public static bool IsCard(int goodType) => goodType is MonthCard or WeekCard;
+
     /// <summary>A card's gift pack can be bought only while the card runs.</summary>
     public static bool IsGiftOpen(Player player, int goodType) => goodType switch
     {

@@ -70,9 +70,13 @@ public static class ShopGoods
     public static bool IsListed(Player player, ChargegoodsRow goods) =>
         goods.Tab is not (SpecialOffer or LowPrice) || !goods.IsLimited || BoughtCount(player, goods) < goods.BuyLimit;
 
-    /// <summary>The gold that a purchase grants: a first purchase of a gold pack multiplies it.</summary>
+    /// <summary>
+    /// The gold that a purchase grants: a first purchase of a gold pack multiplies it, and a card grants none, for its gold
+    /// comes a day at a time with its claims.
+    /// </summary>
     public static long GoldOf(Player player, ChargegoodsRow goods) =>
-        IsFirstCharge(player, goods) ? (long)goods.Gold * goods.GoldRate : goods.Gold + goods.ExtraGold;
+        ChargeCards.IsCard(goods.GoodType) ? 0
+        : IsFirstCharge(player, goods) ? (long)goods.Gold * goods.GoldRate : goods.Gold + goods.ExtraGold;
 
     public static List<Goods> ItemsOf(ChargegoodsRow goods) => Goods.Parse(goods.Items);
 

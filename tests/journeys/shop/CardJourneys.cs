@@ -19,6 +19,8 @@ public sealed class CardJourneys
         Assert.False(pilot.Has("card_month/btnGetReward"));
 
         // The gift of a card that does not run offers the card itself, at the card's price.
+        // A card's gold comes a day at a time with its claims: buying it gives none at once.
+        var unbought = Gold;
         pilot.Tap("card_week/btnInnerGift");
         pilot.Wait(ChargeCardInnerGiftView.ViewId);
         Assert.Contains("week card", pilot.Text("tips"), StringComparison.Ordinal);
@@ -35,6 +37,7 @@ public sealed class CardJourneys
         Assert.Equal("30", pilot.Text("card_month/leftDays"));
         Assert.Equal("Days left", pilot.Text("card_month/dailyTips"));
         Assert.Equal(2, ExchangeController.Instance.CountOfExchangeCardReward());
+        Assert.Equal(unbought, Gold);
 
         var gold = Gold;
         pilot.Tap("card_month/btnGetReward");
