@@ -407,7 +407,9 @@ public sealed class RingNameJourneys
     /// <summary>
     /// A ring of five opened by a building near the right of the screen, as the Command Centre's or a refinery's, laid Details
     /// over Marks and Help all down that side, caption over caption. The Command Centre's ring while it is upgraded is the
-    /// widest that any building shows, six buttons, and keeps on the screen and clear of the columns by either side.
+    /// widest that any building shows, six buttons, and keeps on the screen and clear of the columns by either side, and of
+    /// the war's tip that reaches into the city: in the middle of the screen it stood as low as it may in two rows, and the left
+    /// button of the upper row still lay 29 units over the tip, until the row came down flatter at its ends.
     /// </summary>
     [Theory]
     [InlineData("CityCenter", false, 5)]
@@ -446,9 +448,6 @@ public sealed class RingNameJourneys
                     .Aggregate((reach, rect) => reach.Union(rect)))
                 .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
                 .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)
-                // A ring of two rows in the middle of the screen has no room between the war's tip that reaches into the city
-                // and the bars at the foot, and lies as low as it may: the tip is no button of the columns.
-                .Where(rect => count <= 5 || rect.Width <= ViewHUDLogic.SideWidth)
                 .ToList();
             foreach (var button in ring)
                 Assert.False(sides.Exists(button.Overlaps),

@@ -72,6 +72,9 @@ public sealed partial class ViewModulesLogic : Component
     /// <summary>How far apart the shown buttons stand.</summary>
     private float pitch = SlotPitch;
 
+    /// <summary>How steeply the rows rise to their ends: less than the parabola's own where that keeps them clear of an entry.</summary>
+    private float rise = ArcRise;
+
     /// <summary>The building's picture: the name stands on the top of what it draws, a mast or chimney included.</summary>
     private Image? picture;
     private Node? building;
@@ -188,7 +191,7 @@ public sealed partial class ViewModulesLogic : Component
             foreach (var (index, slot) in slots[first..(first + length)].Index())
             {
                 var x = (index - (length - 1) / 2f) * apart;
-                slot.Node.LocalPosition = new Vector3(x, ArcRise * x * x - ArcDepth - row * RowDrop, 0);
+                slot.Node.LocalPosition = new Vector3(x, rise * x * x - ArcDepth - row * RowDrop, 0);
             }
             first += length;
         }
@@ -321,9 +324,47 @@ public sealed partial class ViewModulesLogic : Component
         var centre = Node.Position.XY();
         var lowest = -room with { Y = -room.Y + ViewHUDLogic.FootHeight + LowerRows };
         var at = Vector2.Max(lowest, Vector2.Min(room, centre));
-        if (ViewHUDLogic.Instance?.WarTipRect is { } tip)
-            at.Y = ClearOf(tip.Inflate(HudGap), at, lowest.Y, room.Y);
+        if (ViewHUDLogic.Instance?.WarTipRect is { } entry)
+        {
+            var tip = entry.Inflate(HudGap);
+            Flatten(ArcRise);
+            at.Y = ClearOf(tip, at, lowest.Y, room.Y);
+            // Clear of the tip with room about it where a flatter row gives that, or else of the tip alone.
+            Flatten(RiseClearOf(tip, at) is var flatter && flatter != ArcRise ? flatter : RiseClearOf(entry, at));
+        }
+        else
+            Flatten(ArcRise);
         diBg.LocalPosition = (at - centre).WithZ();
+    }
+
+    private void Flatten(float to)
+    {
+        if (to == rise)
+            return;
+        rise = to;
+        Spread(modulesButtons[..shownCount], pitch);
+    }
+
+    /// <summary>
+    /// How steeply the rows may rise to their ends where the ring, as low as it may stand, still lies over such an entry, as a
+    /// ring of two rows in the middle of the screen over a war's tip: the outer buttons come down out of its way, as far as a
+    /// flat row, and not at all where even a flat row would not clear it. The middle button of a row is its lowest, so the bars
+    /// at the foot keep clear.
+    /// </summary>
+    private float RiseClearOf(Rect entry, Vector2 at)
+    {
+        var least = ArcRise;
+        foreach (var slot in modulesButtons[..shownCount])
+        {
+            var (offset, box) = (slot.Node.LocalPosition.XY(), ButtonBox(at + slot.Node.LocalPosition.XY()));
+            if (!box.Overlaps(entry))
+                continue;
+            var needed = ArcRise - (box.Top - entry.Bottom) / (offset.X * offset.X);
+            if (offset.X == 0 || needed < 0)
+                return ArcRise;
+            least = Math.Min(least, needed);
+        }
+        return least;
     }
 
     /// <summary>
