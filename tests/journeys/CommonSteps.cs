@@ -287,6 +287,16 @@ internal static class CommonSteps
             pilot.Shot(Path.Combine(folder, file));
     }
 
+    /// <summary>The buttons down the sides, and apart from them the caption plates that hang below them and may be wider.</summary>
+    public static List<Rect> SideButtons() =>
+        [.. AUIManager.HUD!.GetComponentsInChildren<Button>()
+            .SelectMany(button => button.Node.GetComponentsInChildren<Label>()
+                .Where(label => label.Node.Parent is { } plate && plate != button.Node && plate.GetComponent<Shape>() is not null)
+                .Select(label => Elements.ScreenRect(label.Node.Parent!))
+                .Prepend(Elements.ScreenRect(button.Node)))
+            .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
+            .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)];
+
     /// <summary>Has the server send a push that none of its features does.</summary>
     public static void Push(this GamePilot pilot, int module, Action<WireWriter> write) =>
         pilot.OnServer(player => write(player.Push(module)));

@@ -89,7 +89,7 @@ public sealed class RingNameJourneys
     {
         using var pilot = GamePilot.Start(account);
         pilot.Run(1);
-        var sides = SideButtons();
+        var sides = CommonSteps.SideButtons();
 
         Assert.NotEmpty(sides);
         Assert.All(Names(), name => Assert.DoesNotContain(sides, name.Overlaps));
@@ -184,7 +184,7 @@ public sealed class RingNameJourneys
         {
             pilot.Drag(-20 * dx, -20 * dy, 20 * dx, 20 * dy);
             pilot.Run(0.5);
-            var sides = SideButtons();
+            var sides = CommonSteps.SideButtons();
             Assert.All(Names(), name => Assert.False(sides.Exists(name.Overlaps),
                 $"a name at {name} under {string.Join(", ", sides.Where(name.Overlaps))}"));
         }
@@ -259,7 +259,7 @@ public sealed class RingNameJourneys
             .Select(button => Elements.ScreenRect(button.Node)).ToList();
         Assert.InRange(ring.Count, 4, 5);
         // The round buttons down the sides: the panels beside them that reach into the city are no part of the columns.
-        var sides = SideButtons().Where(rect => rect.Right <= ViewHUDLogic.SideWidth
+        var sides = CommonSteps.SideButtons().Where(rect => rect.Right <= ViewHUDLogic.SideWidth
             || rect.Left >= Screen.Size.X - ViewHUDLogic.SideWidth).ToList();
         Assert.NotEmpty(sides);
         Assert.All(ring, button =>
@@ -562,16 +562,6 @@ public sealed class RingNameJourneys
         if (id.EndsWith("_acc_gold", StringComparison.Ordinal))
             yield return VLTime.SecondsAsFormattedString(86_399);
     }
-
-    /// <summary>The buttons down the sides, and apart from them the caption plates that hang below them and may be wider.</summary>
-    private static List<Rect> SideButtons() =>
-        [.. AUIManager.HUD!.GetComponentsInChildren<Button>()
-            .SelectMany(button => button.Node.GetComponentsInChildren<Label>()
-                .Where(label => label.Node.Parent is { } plate && plate != button.Node && plate.GetComponent<Shape>() is not null)
-                .Select(label => Elements.ScreenRect(label.Node.Parent!))
-                .Prepend(Elements.ScreenRect(button.Node)))
-            .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
-            .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)];
 
     /// <summary>
     /// The buttons down the sides with those at their ends: the power dial and the task bar at their feet, the first of each

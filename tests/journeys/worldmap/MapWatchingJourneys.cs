@@ -166,6 +166,39 @@ public sealed class MapWatchingJourneys : IDisposable
         Assert.Contains(armies.Values, marches => marches.Count > 1);
     }
 
+    /// <summary>
+    /// The labels over the map fade under the buttons down the sides of the main screen and their captions, as the city's
+    /// names do: a map dragged under Chapter and Search left "[NWD] Fortress" and "Ancient Ruins" showing in part beside their
+    /// captions.
+    /// </summary>
+    [Fact]
+    public void NoLabelShowsUnderTheSideButtonsOrTheirCaptionsWhileTheMapIsDragged()
+    {
+        var faded = 0;
+        foreach (var (dx, dy) in new[] { (1, 0), (0, 1), (-1, 0), (0, -1) })
+        {
+            foreach (var _ in Enumerable.Range(0, 8))
+            {
+                pilot.Drag(-30 * dx, -30 * dy, 30 * dx, 30 * dy);
+                pilot.Run(0.5);
+                var sides = CommonSteps.SideButtons();
+                foreach (var tag in Map.worldObejctDic.Values.Select(shown => shown.worldUICompoent.Live()?.Node)
+                    .OfType<Node>().Where(label => label.ActiveInHierarchy).SelectMany(label => label.Children)
+                    .Where(tag => tag.ActiveInHierarchy))
+                {
+                    var drawn = tag.GetComponentsInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy)
+                        .Select(graphic => Elements.ScreenRect(graphic.Node)).ToList();
+                    var under = sides.Where(side => drawn.Exists(side.Overlaps)).ToList();
+                    if (tag.GetComponent<CanvasGroup>() is { Alpha: 0 })
+                        faded++;
+                    else
+                        Assert.True(under.Count == 0, $"{tag.Parent!.Name}/{tag.Name} under {string.Join(", ", under)}");
+                }
+            }
+        }
+        Assert.True(faded > 0, "no label went under the side buttons");
+    }
+
     private static Vector2 ScreenPointOf(Tile tile) =>
         CameraGestureEvent.Instance.Camera.WorldToScreen(new Vector3(MapTool.Tile2World(tile.X + 0.5f, tile.Y + 0.5f), 0)).AsVector2();
 

@@ -7,9 +7,6 @@ public sealed partial class ATargetPickManager
 {
     private const float PlatePadding = 30;
 
-    /// <summary>How often the main screen's buttons are looked up again, since some come and go.</summary>
-    private const float ButtonSearchSeconds = 1;
-
     /// <summary>The building's level, which stands at the head of its name.</summary>
     private const string LevelBadge = "badge";
 
@@ -23,24 +20,11 @@ public sealed partial class ATargetPickManager
     public Node panel_name = null!;
     public Node panel_nameBG = null!;
 
-    private ViewHUDLogic? buttonsOf;
-    private float buttonsFoundAt;
-    /// <summary>The main screen's buttons, each with the plates of its captions, which hang below it and may be wider.</summary>
-    private List<(Button Button, List<Node> Captions)> hudButtons = [];
-
-    /// <summary>The opaque plates of the main screen's head: the band of resources, the commander's plate and the clock.</summary>
-    private static readonly string[] headPlates = ["resourceBand", "commanderPlate", "clock"];
-
-    private readonly List<Node> headNodes = [];
-
     /// <summary>
-    /// What the names go under: the side buttons and those at the foot of the columns, the power dial and the task bar among
-    /// them, the opaque plates and buttons of the head, and the buttons of an open ring.
+    /// What the names go under: the side buttons with their captions, those at the foot of the columns, the power dial and the
+    /// task bar among them, the opaque plates and buttons of the head, and (among the buttons) those of an open ring.
     /// </summary>
-    private readonly List<Rect> columnButtons = [];
-
-    /// <summary>The plates of those buttons' captions, which hang below them and may be wider. Names go under them too.</summary>
-    private readonly List<Rect> columnCaptions = [];
+    private readonly SideButtons sides = new();
 
     /// <summary>The buttons of an open ring with their captions, and the countdowns and level badges that they cover.</summary>
     private readonly List<Rect> ringButtons = [];
@@ -128,7 +112,7 @@ public sealed partial class ATargetPickManager
                 var reach = arrow.Rect with { Y = arrow.Rect.Y - ArrowBob, Height = arrow.Rect.Height + 2 * ArrowBob };
                 drawn = drawn.Union(GraphicRaycast.ScreenRect(arrow, reach, null));
             }
-            var alpha = UnderAColumn(drawn) || UnderACaption(drawn) || drawn.Left < 0 || drawn.Right > Screen.Size.X ? 0 : 1;
+            var alpha = sides.Cover(drawn) || drawn.Left < 0 || drawn.Right > Screen.Size.X ? 0 : 1;
             foreach (var part in parts)
                 part.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
             if (badge is not null)
@@ -150,28 +134,7 @@ public sealed partial class ATargetPickManager
         var rect = GraphicRaycast.ScreenRect(time.Node, null);
         var end = rect.Center.X + Math.Min(rect.Width, time.PreferredWidth) / 2;
         var drawn = box with { Width = end - box.Left };
-        countdown.GetOrAddComponent<CanvasGroup>().Alpha = UnderAColumn(drawn) ? 0 : 1;
-    }
-
-    /// <summary>Whether a side button covers some of the rectangle; a plain loop, for it runs for every name in every frame.</summary>
-    private bool UnderAColumn(Rect drawn)
-    {
-        foreach (var button in columnButtons)
-        {
-            if (button.Overlaps(drawn))
-                return true;
-        }
-        return false;
-    }
-
-    private bool UnderACaption(Rect drawn)
-    {
-        foreach (var caption in columnCaptions)
-        {
-            if (caption.Overlaps(drawn))
-                return true;
-        }
-        return false;
+        countdown.GetOrAddComponent<CanvasGroup>().Alpha = SideButtons.AnyOverlaps(sides.Buttons, drawn) ? 0 : 1;
     }
 
     private Node? BadgeOf(Node building)
@@ -196,64 +159,18 @@ public sealed partial class ATargetPickManager
         return false;
     }
 
-    /// <summary>
-    /// Where the main screen's buttons lie along its sides, down to its foot, on the screen, with the plates and buttons of its
-    /// head.
-    /// </summary>
-    /// <remarks>In a list that is kept, for it is read in every frame.</remarks>
+    /// <summary>Where the main screen's buttons lie on the screen, with those of an open ring.</summary>
     private void FindSideButtons()
     {
-        columnButtons.Clear();
-        columnCaptions.Clear();
         if (ViewHUDLogic.Instance is not { } hud || !hud.Node.ActiveInHierarchy
             || (GetBuildingNameTag.Count == 0 && !ViewDailyOnlineLogic.onlineRewardProgress.Exists()))
+        {
+            sides.Clear();
             return;
-
-        if (hud != buttonsOf || Clock.Time >= buttonsFoundAt + ButtonSearchSeconds)
-        {
-            (buttonsOf, buttonsFoundAt) = (hud, Clock.Time);
-            hudButtons = hud.GetComponentsInChildren<Button>().ConvertAll(button => (button, CaptionsOf(button)));
-            headNodes.Clear();
-            foreach (var name in headPlates)
-            {
-                if (hud.Node.FindDescendant(name) is { } plate)
-                    headNodes.Add(plate);
-            }
         }
-
-        var screen = Screen.Rect;
-        foreach (var (button, captions) in hudButtons)
-        {
-            if (!button.Exists() || !button.Node.ActiveInHierarchy)
-                continue;
-            var rect = GraphicRaycast.ScreenRect(button.Node, null);
-            if (rect.Left >= screen.Left + ViewHUDLogic.SideWidth && rect.Right <= screen.Right - ViewHUDLogic.SideWidth
-                && rect.Bottom < screen.Top - ViewHUDLogic.HeadHeight)
-                continue;
-            columnButtons.Add(rect);
-            // A name beside a button but under its caption's plate left a word or two showing beside "Offers" or "Hire".
-            foreach (var caption in captions)
-            {
-                if (caption.Exists() && caption.ActiveInHierarchy)
-                    columnCaptions.Add(GraphicRaycast.ScreenRect(caption, null));
-            }
-        }
-        foreach (var plate in headNodes)
-        {
-            if (plate.Exists() && plate.ActiveInHierarchy)
-                columnButtons.Add(GraphicRaycast.ScreenRect(plate, null));
-        }
+        sides.Find(hud);
         AddRingButtons();
     }
-
-    private static List<Node> CaptionsOf(Button button) =>
-    [
-        .. button.Node.GetComponentsInChildren<Label>(includeInactive: true)
-            .Select(label => label.Node.Parent)
-            .OfType<Node>()
-            .Where(plate => plate != button.Node && plate.GetComponent<Shape>() is not null)
-            .Distinct(),
-    ];
 
     /// <summary>
     /// The buttons of an open ring, with their captions: the ring keeps its building's name on, and where it steps up from the
@@ -267,7 +184,7 @@ public sealed partial class ATargetPickManager
         {
             if (button.Exists() && button.Node.ActiveInHierarchy)
             {
-                columnButtons.Add(
+                sides.Buttons.Add(
                     GraphicRaycast.ScreenRect(button.Node, null).Union(GraphicRaycast.ScreenRect(button.label.Node, null)));
             }
         }

@@ -70,6 +70,7 @@ public sealed class WorldBufferCell(string path, int number, bool hasLabel)
     {
         var root = new Node("uiLabelRoot", ASceneManager.Instance.WorldUIRoot) { Layer = Layers.UI, SiblingIndex = 0 };
         root.AddComponent(new UIDepth { orderOffset = LabelOrderOffset });
+        root.AddComponent(new LabelsUnderSideButtons());
         return root;
     }
 

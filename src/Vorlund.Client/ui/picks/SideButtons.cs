@@ -1,0 +1,98 @@
+namespace Vorlund.Client.UI;
+
+/// <summary>
+/// Where the main screen's buttons down its sides lie on the screen, those at the feet of its columns (the power dial, the task
+/// bar) among them, with the plates of their captions and the opaque plates of its head. What the city or the world map shows
+/// beneath them fades while they cover it, or a word or a letter of it would show beside them.
+/// </summary>
+/// <remarks>In lists that are kept, for they are read in every frame.</remarks>
+internal sealed class SideButtons
+{
+    /// <summary>How often the main screen's buttons are looked up again, since some come and go.</summary>
+    private const float SearchSeconds = 1;
+
+    /// <summary>The opaque plates of the main screen's head: the band of resources, the commander's plate and the clock.</summary>
+    private static readonly string[] headPlates = ["resourceBand", "commanderPlate", "clock"];
+
+    private ViewHUDLogic? buttonsOf;
+    private float foundAt;
+
+    /// <summary>The main screen's buttons, each with the plates of its captions, which hang below it and may be wider.</summary>
+    private List<(Button Button, List<Node> Captions)> hudButtons = [];
+    private readonly List<Node> headNodes = [];
+
+    /// <summary>The side buttons and those at the feet of the columns, and the plates of the head.</summary>
+    public List<Rect> Buttons { get; } = [];
+
+    /// <summary>The plates of those buttons' captions.</summary>
+    public List<Rect> Captions { get; } = [];
+
+    public void Clear()
+    {
+        Buttons.Clear();
+        Captions.Clear();
+    }
+
+    /// <summary>Finds them on the main screen as it stands.</summary>
+    public void Find(ViewHUDLogic hud)
+    {
+        Clear();
+        if (hud != buttonsOf || Clock.Time >= foundAt + SearchSeconds)
+        {
+            (buttonsOf, foundAt) = (hud, Clock.Time);
+            hudButtons = hud.GetComponentsInChildren<Button>().ConvertAll(button => (button, CaptionsOf(button)));
+            headNodes.Clear();
+            foreach (var name in headPlates)
+            {
+                if (hud.Node.FindDescendant(name) is { } plate)
+                    headNodes.Add(plate);
+            }
+        }
+
+        var screen = Screen.Rect;
+        foreach (var (button, captions) in hudButtons)
+        {
+            if (!button.Exists() || !button.Node.ActiveInHierarchy)
+                continue;
+            var rect = GraphicRaycast.ScreenRect(button.Node, null);
+            if (rect.Left >= screen.Left + ViewHUDLogic.SideWidth && rect.Right <= screen.Right - ViewHUDLogic.SideWidth
+                && rect.Bottom < screen.Top - ViewHUDLogic.HeadHeight)
+                continue;
+            Buttons.Add(rect);
+            // A name beside a button but under its caption's plate left a word or two showing beside "Offers" or "Hire".
+            foreach (var caption in captions)
+            {
+                if (caption.Exists() && caption.ActiveInHierarchy)
+                    Captions.Add(GraphicRaycast.ScreenRect(caption, null));
+            }
+        }
+        foreach (var plate in headNodes)
+        {
+            if (plate.Exists() && plate.ActiveInHierarchy)
+                Buttons.Add(GraphicRaycast.ScreenRect(plate, null));
+        }
+    }
+
+    /// <summary>Whether a button, a caption or a plate of the head covers some of the rectangle.</summary>
+    public bool Cover(Rect drawn) => AnyOverlaps(Buttons, drawn) || AnyOverlaps(Captions, drawn);
+
+    /// <summary>A plain loop, for it runs for every name in every frame.</summary>
+    public static bool AnyOverlaps(List<Rect> rects, Rect drawn)
+    {
+        foreach (var rect in rects)
+        {
+            if (rect.Overlaps(drawn))
+                return true;
+        }
+        return false;
+    }
+
+    private static List<Node> CaptionsOf(Button button) =>
+    [
+        .. button.Node.GetComponentsInChildren<Label>(includeInactive: true)
+            .Select(label => label.Node.Parent)
+            .OfType<Node>()
+            .Where(plate => plate != button.Node && plate.GetComponent<Shape>() is not null)
+            .Distinct(),
+    ];
+}

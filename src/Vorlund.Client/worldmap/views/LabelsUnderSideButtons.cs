@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+
+namespace Vorlund.Client.World;
+
+/// <summary>
+/// Fades each tag of the labels over the map (a name, a level, a countdown) while a button down the sides of the main screen,
+/// its caption or a plate of its head covers some of it, as the city fades its buildings' names: a map dragged under Chapter
+/// or Search left "[NWD] Fortress" and "Ancient Ruins" showing in part beside their captions. It shows again once the map
+/// moves it clear.
+/// </summary>
+internal sealed class LabelsUnderSideButtons : Component
+{
+    private readonly SideButtons sides = new();
+
+    /// <summary>What each tag draws, found once for a tag rather than in every frame.</summary>
+    private readonly ConditionalWeakTable<Node, Graphic[]> drawnBy = [];
+
+    protected override void OnLateUpdate()
+    {
+        var hud = ViewHUDLogic.Instance;
+        var shown = hud is not null && hud.Node.ActiveInHierarchy;
+        if (shown)
+            sides.Find(hud!);
+        foreach (var label in Node.Children)
+        {
+            if (!label.ActiveInHierarchy)
+                continue;
+            foreach (var tag in label.Children)
+            {
+                if (tag.ActiveInHierarchy)
+                    tag.GetOrAddComponent<CanvasGroup>().Alpha = shown && IsCovered(tag) ? 0 : 1;
+            }
+        }
+    }
+
+    private bool IsCovered(Node tag)
+    {
+        foreach (var graphic in drawnBy.GetValue(tag, static tag => tag.GetComponentsInChildren<Graphic>(includeInactive: true).ToArray()))
+        {
+            if (graphic.Exists() && graphic.Node.ActiveInHierarchy && sides.Cover(GraphicRaycast.ScreenRect(graphic.Node, null)))
+                return true;
+        }
+        return false;
+    }
+}
