@@ -23,7 +23,11 @@ public sealed class SeasonJourneys
         Assert.All(Tiers(), tier => Assert.Equal(RewardState.notAchieve, tier.rewardState));
 
         // Meeting the target places the player after the neighbours who met it first; two tiers are then to be claimed.
+        // The open centre shows the met target and its tiers at once, with no tap on the stage.
         pilot.OnServer(player => player.Raise(new FieldGathered(new(0, 0), new Goods(Goods.Food, 30_000))));
+        Assert.Equal("110,000/100,000", pilot.Text("num_Progress"));
+        Assert.Equal(2, Tiers().Count(tier => tier.rewardState == RewardState.canReceive));
+        Assert.Equal(2, activityInfo.seasonActivitySummaryInfoList[0].rewardCount);
         pilot.Tap("text:The Muster");
         Assert.Contains("Not open", pilot.Text("picTitle"));
         pilot.Tap("text:The Harvest");

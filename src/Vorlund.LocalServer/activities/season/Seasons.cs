@@ -88,7 +88,10 @@ internal static class Seasons
     [On]
     private static void OnBuilt(Player player, BuildingFinished news) => Count(player, SeasonGoal.Built, 1);
 
-    /// <summary>Adds to the target of the stage under way, and notes the moment it is met.</summary>
+    /// <summary>
+    /// Adds to the target of the stage under way, and notes the moment it is met. The list goes out again, so that an open
+    /// centre asks anew for the stage it shows and draws its progress and its tiers.
+    /// </summary>
     private static void Count(Player player, SeasonGoal goal, long amount)
     {
         if (Array.Find(SeasonPlan.Stages, stage => stage.Goal == goal && StateOf(player, stage) == Processing) is not { } running)
@@ -96,10 +99,12 @@ internal static class Seasons
         var book = player.State<SeasonBook>();
         var key = Key(player.Realm, running);
         book.Progress[key] = book.Progress.GetValueOrDefault(key) + amount;
-        if (book.Progress[key] < running.Target || book.CompletedAt.ContainsKey(key))
-            return;
-        book.CompletedAt[key] = player.Realm.Now;
-        PushRedPoint(player);
+        var met = book.Progress[key] >= running.Target && !book.CompletedAt.ContainsKey(key);
+        if (met)
+            book.CompletedAt[key] = player.Realm.Now;
+        PushList(player);
+        if (met)
+            PushRedPoint(player);
     }
 
     private static string Key(Realm realm, SeasonStage stage) => $"{SeasonPlan.Current(realm).Cycle}:{stage.Id}";
