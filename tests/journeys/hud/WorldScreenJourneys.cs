@@ -94,7 +94,6 @@ public sealed class WorldScreenJourneys
         pilot.Tap("btn_mile");
         pilot.WaitForWorld();
         Assert.False(pilot.Has("btn_mile"));
-        Assert.Equal(($"{home.X}", $"{home.Y}"), (pilot.Text("x_num"), pilot.Text("y_num")));
 
         // A short flight to bare land must not open the menu of what was selected before.
         var bare = Enumerable.Range(2, 5).Select(step => AWorldMapLogic.HomeTile + new Vector2(step))

@@ -1,7 +1,6 @@
 namespace Vorlund.Client.World;
 
-/// <summary>Flies the camera to the player's city, whose tile it leaves a little left of the screen's centre, so that the
-/// coordinates under the centre read the city's own, as its popup does.</summary>
+/// <summary>Flies the camera to the player's city.</summary>
 public sealed class GoHome : Component
 {
     public int FirstMoveDistance = 20;
@@ -19,7 +18,7 @@ public sealed class GoHome : Component
         AUIManager.CloseDialog(WorldGestureEvent.PopupName);
         SetLabelsVisible(false);
         ATiledMap.Instance.FlyInLegs(
-            ATiledMap.CameraPositionFor(MapTool.Tile2World(AWorldMapLogic.HomeTile) - new Vector2(0, MapTool.TileSize.Y / 2)),
+            ATiledMap.CameraPositionFor(MapTool.Tile2World(AWorldMapLogic.HomeTile)),
             new FlightLeg(FirstMoveDistance, FirstMoveTime, FirstTransition),
             new FlightLeg(SecondMoveDistance, SecondMoveTime, SecondTransition),
             Arrive);
