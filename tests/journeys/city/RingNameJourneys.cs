@@ -77,7 +77,48 @@ public sealed class RingNameJourneys
             Assert.False(under && IsReadable(bar), $"the countdown at {drawn} shows under a button of the ring at {string.Join(", ", ring)}");
             pilot.Back();
             pilot.Run(1);
-            Assert.True(IsReadable(bar), $"the countdown at {drawn} after the ring closed");
+            // Under the buttons down the sides it stays faded, as it does with no ring open.
+            if (!CommonSteps.SideButtons().Exists(Elements.ScreenRect(bar).Overlaps))
+                Assert.True(IsReadable(bar), $"the countdown at {drawn} after the ring closed");
+        }
+        Assert.NotEqual(0, covered);
+    }
+
+    /// <summary>
+    /// A building's countdown slid under the buttons down the sides with the city and peeked out beside them, the barracks'
+    /// training as "0…" left of a button and its time under another, where the names faded. A countdown fades while a side
+    /// button or its caption covers it, and shows again clear of them.
+    /// </summary>
+    [Fact]
+    public void A_buildings_countdown_fades_under_the_buttons_down_the_sides_and_their_captions()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OpenBuilding("SoldiersCamp", "Train", "soldierProduct");
+        pilot.Tap("btn_training");
+        pilot.Back();
+        pilot.Run(1);
+        var bar = BuildingMgr.Instance.GetBuildingByBuildingID("SoldiersCamp")!.transform!.Find(TimerManager.BarParentName)!.Find("TRAIN")!;
+        var map = CityMapManager.myScrollRect!;
+        var (width, height) = (Screen.Size.X, Screen.Size.Y);
+        var covered = 0;
+        foreach (var y in new[] { 0.35f, 0.5f, 0.65f })
+        {
+            foreach (var x in new[] { 0.5f, 0.02f, 0.05f, 0.09f, 0.5f, 0.91f, 0.95f, 0.98f })
+            {
+                map.StopMovement();
+                var centre = Elements.ScreenRect(bar).Center;
+                map.Content.Position += new Vector3(x * width - centre.X, y * height - centre.Y, 0);
+                pilot.Run(0.5);
+
+                var drawn = Elements.ScreenRect(bar);
+                var sides = CommonSteps.SideButtons();
+                var under = sides.Exists(drawn.Overlaps);
+                covered += under ? 1 : 0;
+                Assert.False(under && IsReadable(bar),
+                    $"the countdown at {drawn} shows under {string.Join(", ", sides.Where(drawn.Overlaps))}");
+                if (x == 0.5f && !under)
+                    Assert.True(IsReadable(bar), $"the countdown at {drawn} clear of the sides");
+            }
         }
         Assert.NotEqual(0, covered);
     }

@@ -30,6 +30,9 @@ public sealed partial class ATargetPickManager
     private readonly List<Rect> ringButtons = [];
     private readonly HashSet<Node> fadedCountdowns = [];
 
+    /// <summary>What a building's countdown goes under: the ring's buttons, and the side buttons, their captions and the head.</summary>
+    private readonly List<Rect> countdownCovers = [];
+
     /// <summary>The count at the end of the mech hangar's name, by the building's database id.</summary>
     private readonly Dictionary<long, Node> counts = [];
 
@@ -92,7 +95,11 @@ public sealed partial class ATargetPickManager
     private void FadeNamesUnderSideButtons()
     {
         if (IsHidden(panel_name))
+        {
+            // Nothing is covered while a dialog hides the city; the countdowns fade again in the frame in which they show.
+            sides.Clear();
             return;
+        }
         FindSideButtons();
         FadeCountdownUnderColumns();
         foreach (var (id, parts) in GetBuildingNameTag)
@@ -194,7 +201,8 @@ public sealed partial class ATargetPickManager
     /// The countdowns and the level badges over the buildings stay on while a ring is open, and its buttons with their captions
     /// lie over the city: a caption across a neighbour's training hid its time, and the time the caption; another lay across a
     /// neighbour's level. Such a countdown or badge fades while a button of the ring covers it, and shows again as the ring
-    /// moves clear or closes; the names' own fading takes the badges over from there.
+    /// moves clear or closes; the names' own fading takes the badges over from there. A countdown fades as well while a button
+    /// down the sides, its caption or a plate of the head covers it, as the names do, or its time would peek out beside them.
     /// </summary>
     private void FadeCountdownsUnderRing()
     {
@@ -212,8 +220,13 @@ public sealed partial class ATargetPickManager
             }
         }
 
+        countdownCovers.Clear();
+        countdownCovers.AddRange(ringButtons);
+        countdownCovers.AddRange(sides.Buttons);
+        countdownCovers.AddRange(sides.Captions);
+
         fadedCountdowns.RemoveWhere(bar => !bar.Exists());
-        if (ringButtons.Count == 0)
+        if (countdownCovers.Count == 0)
         {
             foreach (var bar in fadedCountdowns)
                 bar.GetOrAddComponent<CanvasGroup>().Alpha = 1;
@@ -226,20 +239,20 @@ public sealed partial class ATargetPickManager
             if (building.transform.Live()?.Find(TimerManager.BarParentName) is not { } bars)
                 continue;
             foreach (var bar in bars.Children)
-                FadeUnderRing(bar, bar);
+                FadeUnder(countdownCovers, bar, bar);
         }
 
         foreach (var building in BuildingMgr.Instance.Buildings)
         {
             if (building.transform.Live() is { } target && BadgeOf(target) is { } badge && badge.FindDescendant(LevelPlate) is { } level)
-                FadeUnderRing(badge, level);
+                FadeUnder(ringButtons, badge, level);
         }
     }
 
-    /// <summary>Fades <paramref name="part"/> while a button of the ring covers <paramref name="drawn"/>, and shows it again after.</summary>
-    private void FadeUnderRing(Node part, Node drawn)
+    /// <summary>Fades <paramref name="part"/> while one of <paramref name="covers"/> covers <paramref name="drawn"/>, and shows it again after.</summary>
+    private void FadeUnder(List<Rect> covers, Node part, Node drawn)
     {
-        var covered = drawn.ActiveInHierarchy && ringButtons.Exists(GraphicRaycast.ScreenRect(drawn, null).Overlaps);
+        var covered = drawn.ActiveInHierarchy && covers.Exists(GraphicRaycast.ScreenRect(drawn, null).Overlaps);
         if (covered && fadedCountdowns.Add(part))
             part.GetOrAddComponent<CanvasGroup>().Alpha = 0;
         else if (!covered && fadedCountdowns.Remove(part))
