@@ -308,6 +308,42 @@ public class MechDutyJourneys
         Assert.Null(pilot.OnServer(player => player.Realm.World().At(field) as MapField)); // gathered to the last
     }
 
+    /// <summary>A mech out gathering stays in the picker of the next march, whose greyed Deploy says why it cannot go.</summary>
+    [Fact]
+    public void APickerTellsWhyAMechOutGatheringCannotGo()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.Mechs().Clear();
+            player.Mechs().Add(new Mech(player.Realm.NextId(), "mech_warden") { Level = 12, Star = 1 });
+            player.PushMechs();
+        });
+        pilot.EnterWorld();
+        var field = OpenMarch(pilot, new MapField { Resource = Goods.Food, Amount = 10_000 });
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+        var march = pilot.OnServer(player => player.Outside().Single(march => march.MechId != 0 && march.To == field));
+        pilot.Advance(pilot.OnServer(player => march.EndsAt - player.Realm.Now) + 1);
+        Assert.Equal(Vorlund.LocalServer.MarchState.Gathering, march.State);
+
+        OpenMarch(pilot);
+        Assert.Null(TeamExpitionView.instance!.TheExpeditionRobot);
+        pilot.Tap("seatAdd");
+        pilot.Wait("mechSelectViewExpedition");
+        Assert.Equal(1, Warden.robotExpedition);
+        Assert.True(pilot.Find("mechSelectViewExpedition/m_sureBtn").Require<Image>().Grey);
+        // Its march mark shows at the strip's foot, where the panel's own stands on the figure that the strip replaces.
+        var marks = pilot.Find("mechSelectViewExpedition/info").Require<RobotInfoPanel>();
+        Assert.True(marks.ExpeditionMarkPanel!.ActiveInHierarchy);
+        Assert.False(marks.GuardMarkPanel!.ActiveInHierarchy || marks.m_repairMark!.ActiveInHierarchy);
+        pilot.Look("mech_picker_gathering.png");
+        pilot.Tap("mechSelectViewExpedition/m_sureBtn");
+        Assert.Contains("mech_no_select_tips3".ToI18NString(), pilot.Text("generalTips"), StringComparison.Ordinal);
+        pilot.Look("mech_picker_gathering_tapped.png");
+        Assert.Equal(0, Warden.robotTempExpedition);
+    }
+
     [Fact]
     public void BelowTheOpeningLevelTheHangarIsLockedAndRefusesAssembly()
     {
