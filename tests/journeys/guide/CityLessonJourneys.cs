@@ -207,11 +207,9 @@ public class CityLessonJourneys
             Assert.Equal(GuideState.start, BGuide.Instance.guideState);
             again.OpenBuilding("Fence", "Formation", "getWar_FormationSelect");
 
-            // The formations close under the talk, which holds the player's touches while its words are typed: the lesson
-            // ends with them, where pointing at them was an error.
+            // The formations are closed beside the talk: the lesson ends with it, where pointing at them was an error.
             again.Wait("generalTips_talk");
-            Assert.Throws<PilotException>(() => again.Tap("getWar_FormationSelect/close"));
-            AUIManager.CloseDialog("getWar_FormationSelect");
+            again.Tap("getWar_FormationSelect/close");
             CloseTalk(again, "guide_content_chufa_3");
             again.Run(1);
             Assert.Equal((GuideState.triggerComplete, true, null), (Tutorial.guideState, HasInput, Tutorial.arrowGo));

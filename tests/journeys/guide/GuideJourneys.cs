@@ -153,25 +153,6 @@ public class GuideJourneys
         Assert.True(ASceneManager.isInCity);
     }
 
-    /// <summary>
-    /// While a talk's words are still typed, its dark background holds the touches: a quick second tap on the commander's
-    /// portrait behind a lesson's talk opened the commander's screen over the talk.
-    /// </summary>
-    [Fact]
-    public void ATouchOnATalkWhoseWordsAreTypedPressesNothingBeneath()
-    {
-        using var pilot = GamePilot.Start("veteran");
-        var portrait = pilot.Where("btn_heroInfo").Split(' ').Select(int.Parse).ToArray();
-        AGameTools.Dialogue("generalTips_talk", "guide_name_kali", "msg_mech_busy");
-        pilot.Wait("generalTips_talk");
-        Assert.False(pilot.Find("confirm_close").GetComponent<Button>()!.Enabled);
-        pilot.TapAt(portrait[0], portrait[1]);
-        pilot.Run(1);
-
-        Assert.False(pilot.IsShown("hero_info"));
-        Assert.True(pilot.IsShown("generalTips_talk"));
-    }
-
     /// <summary>A dialog closed while still on its way in never opens: the step gives the guide up and the input comes back.</summary>
     [Fact]
     public void AStepIntoADialogClosedBeforeItOpenedGivesTheGuideUp()

@@ -22,10 +22,7 @@ internal sealed class SpeechBubble
     /// <param name="isContentMade">The words are made already, as a text filled with a name, and are not looked up again.</param>
     public static Dialog Show(string templateName, string name, string content, string? headIcon, bool isContentMade = false)
     {
-        // The background holds every touch, while the words are typed as well: a quick second tap went on to the main
-        // screen beneath, whose portrait opened the commander's screen over the talk.
-        var dialog = AUIManager.OpenDialog(
-            AUIManager.ViewFolder + templateName, onCreated: it => (it.isCloseOnFocusOutside, it.isTouchFallThrough) = (false, false));
+        var dialog = AUIManager.OpenDialog(AUIManager.ViewFolder + templateName, onCreated: it => it.isCloseOnFocusOutside = false);
         var elements = AGameTools.ElementsOf(dialog);
         Write(elements["text_name"], name);
         if (isContentMade)
@@ -56,10 +53,18 @@ internal sealed class SpeechBubble
     private void AwaitTyping() =>
         dialog.CallLater(AllowClosing, (dialog.GetComponentInChildren<TypewriterEffect>()?.playTime ?? 0) + PauseAfterTyping);
 
-    /// <summary>From now on a touch on the dark background closes the talk; until now it held the touch and did nothing.</summary>
+    /// <summary>
+    /// From now on a touch on the dark background closes the talk. A talk lets touches through while its words are typed, and
+    /// its background takes them from here on, or the touch would go on to what lies beneath and leave the talk open.
+    /// </summary>
     private void AllowClosing()
     {
-        dialog.scrim.Live()?.AddComponent(new Button { Feedback = false }).OnClick.Add(Close);
+        if (dialog.scrim.Live() is { } scrim)
+        {
+            if (scrim.GetComponent<CanvasGroup>() is { } fallThrough)
+                (fallThrough.Interactable, fallThrough.BlocksRaycasts) = (true, true);
+            scrim.AddComponent(new Button { Feedback = false }).OnClick.Add(Close);
+        }
 
         closeButton?.Enabled = true;
         GameUtility.setActive(arrow, true);
