@@ -442,6 +442,28 @@ public sealed class BattlefieldJourneys
     }
 
     /// <summary>
+    /// The centre left open on the battlefield's tab through the battle keeps that tab in sight as the battle ends, when the
+    /// daily tasks' tab before it leaves the row; the row stayed where it was scrolled, and the chosen tab slid out of sight.
+    /// </summary>
+    [Fact]
+    public void TheChosenTabStaysInSightAsTheBattleEndsAndATabBeforeItLeaves()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBattlefield();
+        pilot.WaitUntil(() => GroupApplyView.instance.Exists(), "the sign-up screen");
+        var tabs = () => ViewMainActivityCenterLogic.instance!.alistView!.CellsCount;
+        var before = tabs();
+        pilot.Advance(PhaseLeft(pilot) + 60);
+        pilot.Advance(PhaseLeft(pilot) + 60);
+        Assert.Equal(CrossServerState.After, Controller.crossServerState);
+        Assert.Equal(before - 1, tabs());
+        var row = Elements.ScreenRect(ViewMainActivityCenterLogic.instance!.alistView!.Node.Parent!);
+        var tab = Elements.ScreenRect(pilot.Find("text:Interstellar War"));
+        Assert.True(tab.Left >= row.Left - 1 && tab.Right <= row.Right + 1, $"The chosen tab lies at {tab}, out of the row {row}.");
+        Assert.True(GroupContainerLogic.instance.Exists());
+    }
+
+    /// <summary>
     /// A game that has heard nothing of the sign-up, which only its own phase tells of, as after a start in the battle or after
     /// it, names the level from which bases may sign up, where it read "Open to bases of level 0 and above".
     /// </summary>

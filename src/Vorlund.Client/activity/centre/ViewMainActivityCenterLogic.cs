@@ -86,12 +86,17 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
             GetActivityDetailInfoHandlerDoEvent();
     }
 
+    /// <summary>Draws the tabs anew; the chosen one keeps its place in sight when tabs before it have come or gone.</summary>
     public void RefreshTabItemList()
     {
         activityInfo.CheckCurActivity();
+        var from = SelectedTab();
         alistView?.Adapter?.Initialize();
-        alistView?.RefreshData();
+        alistView?.RefreshDataFollowing(from, SelectedTab());
     }
+
+    private int SelectedTab() => (alistView?.Adapter as ViewMainActivitysListAdapter)?.curTypeActivityList
+        .FindLastIndex(summary => summary.id == activityInfo.curActivityId) ?? -1;
 
     /// <summary>Destroys the open centre at once.</summary>
     public static void DelectComponent() => instance.Live()?.DestroyNow();

@@ -112,6 +112,24 @@ public class AListView : Component
             Refill(isGotoBegin: false);
     }
 
+    /// <summary>
+    /// Fills the list again, scrolled by as far as an item moved from one place to another, so that it stands where it stood
+    /// while the items before it come or go.
+    /// </summary>
+    public void RefreshDataFollowing(int from, int to)
+    {
+        if (!IsInitialized)
+            return;
+        var (offset, was) = (Track.Offset, StartOf(from));
+        Refill(isGotoBegin: false);
+        if (was is not { } start || StartOf(to) is not { } now || now == start)
+            return;
+        Track.ScrollTo(offset + now - start);
+        FillData();
+    }
+
+    private float? StartOf(int index) => index >= 0 && index < cellsPosInfo.Count ? cellsPosInfo[index].Start : null;
+
     /// <summary>Frees the cells that have left the band, and fills those of the items that have entered it.</summary>
     public void FillData(Vector2 scrollPosition = default)
     {
