@@ -330,4 +330,28 @@ public sealed class MainScreenJourneys
         pilot.Tap("robotShop");
         pilot.Wait(RobotExchangeShopView.DialogName);
     }
+
+    /// <summary>
+    /// The tips above the task bar reached over the column down the left: "Aria has helped you." lay over Search as it came and
+    /// over Chapter as the next tips pushed it up. They stand clear of the buttons down either side.
+    /// </summary>
+    [Fact]
+    public void The_tips_over_the_task_bar_stand_clear_of_the_buttons_down_the_sides()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Wait("HUD");
+        foreach (var helper in new[] { "Aria", "Brann", "Cato" })
+        {
+            ViewHUDLogic.ShowTip("get_union_help_information", helper);
+            pilot.Run(0.6);
+        }
+        pilot.Look("hud-tips.png");
+        var sides = CommonSteps.SideButtons();
+        Assert.NotEmpty(sides);
+        foreach (var helper in new[] { "Aria", "Brann", "Cato" })
+        {
+            var tip = Elements.ScreenRect(pilot.Find($"text:{helper} has helped you.").Parent!.Find("Image")!);
+            Assert.False(sides.Exists(tip.Overlaps), $"{helper}'s tip at {tip} over {string.Join(", ", sides.Where(tip.Overlaps))}");
+        }
+    }
 }

@@ -12,6 +12,9 @@ public sealed partial class ViewHUDLogic
     private const float TipShift = 60;
     private const float TipDrop = 55;
 
+    /// <summary>What a tip keeps between itself and the buttons down either side.</summary>
+    private const float TipSideGap = 20;
+
     /// <summary>The tips on the screen, oldest first.</summary>
     private static readonly List<Node> tips = [];
 
@@ -45,6 +48,11 @@ public sealed partial class ViewHUDLogic
 
         var bar = uiNode.taskGroup;
         tip.Position = bar.Position + new Vector3(AGameTools.IsPersiaLang() ? TipShift : -TipShift, bar.Height - TipDrop, 0);
+        // Beside the task bar it reached over the column down the left, over Search as it came and Chapter as it rose.
+        var drawn = GraphicRaycast.ScreenRect(tip, null);
+        var (left, right) = (SideWidth + TipSideGap, Screen.Size.X - SideWidth - TipSideGap);
+        var inside = Math.Max(0, left - drawn.Left) - Math.Max(0, drawn.Right - right);
+        tip.Position += new Vector3(inside, 0, 0);
         Tweens.Sequence(tip)
             .Insert(TipHoldSeconds, FadeOut(tip.Find("Image")!.Require<Graphic>()))
             .Insert(TipHoldSeconds, FadeOut(label))
