@@ -289,11 +289,14 @@ public class SceneRendererTests : DrawingTest
             }
             return allocated[^5..].Max();
         }
-        var one = Allocated();
+        // Tests of other classes run beside this one and can disturb a run: each count is the quietest of three.
+        long Quietest() => Enumerable.Range(0, 3).Min(_ => Allocated());
+        var one = Quietest();
         for (var band = 1; band < 10; band++)
             Band(band * 60);
         Allocated();
-        Assert.True(Allocated() <= one, $"Ten running bands allocate more in a frame than one, {one} bytes.");
+        var ten = Quietest();
+        Assert.True(ten <= one, $"Ten running bands allocate {ten} bytes in a frame, one {one}.");
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
