@@ -641,6 +641,22 @@ public sealed class PopupJourneys : IDisposable
         Assert.Equal(MapGarrison.Upgrading, pilot.OnServer(_ => fortress.Work));
     }
 
+    /// <summary>
+    /// The arrow that points home from the edge of the map stays away while a city's ring is open, where its badge stood among
+    /// Scout and Rally; it comes back as the ring closes.
+    /// </summary>
+    [Fact]
+    public void TheArrowHomeKeepsOutOfACitysRing()
+    {
+        var rival = pilot.OnServer(player => player.Realm.Neighbours.First(other => other.Alliance() != player.Alliance()).Home());
+        Open(rival);
+        var arrow = ViewHUDLogic.Instance!.distanceLabel;
+        Assert.False(arrow.ActiveInHierarchy, "The arrow home shows over the ring.");
+        pilot.Back();
+        pilot.WaitUntil(() => !pilot.IsShown(Popup), "the ring to close");
+        Assert.True(arrow.ActiveInHierarchy, "The arrow home stays away after the ring has closed.");
+    }
+
     private Tile FreeTile(int x, int y) =>
         pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), 4).Offset(1, 1));
 

@@ -71,6 +71,9 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
             return;
 
         MarkTile();
+
+        // The arrow home stands at the edge of the map's middle, where the ring's buttons lie.
+        ViewHUDLogic.Instance?.SetDistanceLabelVisibility(false);
         Dialog.AddOpened(_ => OnOpenComplete()).AddClosed(_ => OnClosed());
         FillWorldObjectModules();
         SetWorldUICompoentVisable(false);
@@ -125,7 +128,11 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
         currentWorldObject.RefreshUI();
         (currentWorldObject as WorldExpeditionLine)?.lineArmy.Live()?.Find("select")?.SetActive(false);
         if (ASceneManager.Instance.openedHideHUDDialogDic.Count == 0 && (instance == this || Instance?.Dialog.isOpenning != true))
+        {
             ClearMarks();
+            if (ViewHUDLogic.Instance is { } hud)
+                hud.SetDistanceLabelVisibility(hud.distanceType == ViewHUDLogic.DISTABCE_TYPE_CASTLE);
+        }
     }
 
     /// <summary>Whether a march's change ends a fight or a stay on the object's tile, after which what was shown of it is past.</summary>
