@@ -33,6 +33,14 @@ internal sealed class SideButtons
         Captions.Clear();
     }
 
+    /// <summary>Lets go of the main screen looked up last, which a return to login leaves behind.</summary>
+    public void Forget()
+    {
+        Clear();
+        (buttonsOf, hudButtons) = (null, []);
+        headNodes.Clear();
+    }
+
     /// <summary>Finds them on the main screen as it stands.</summary>
     public void Find(ViewHUDLogic hud)
     {

@@ -33,6 +33,11 @@ internal sealed class LabelsUnderSideButtons : Component
         }
     }
 
+    /// <summary>
+    /// The labels' root outlasts the main screen it looked at, which a return to login replaces while the map is away.
+    /// </summary>
+    protected override void OnDisable() => sides.Forget();
+
     private bool IsCovered(Node tag)
     {
         foreach (var graphic in drawnBy.GetValue(tag, static tag => tag.GetComponentsInChildren<Graphic>(includeInactive: true).ToArray()))
