@@ -252,7 +252,7 @@ public sealed partial class ATargetPickManager
     /// <summary>Fades <paramref name="part"/> while one of <paramref name="covers"/> covers <paramref name="drawn"/>, and shows it again after.</summary>
     private void FadeUnder(List<Rect> covers, Node part, Node drawn)
     {
-        var covered = drawn.ActiveInHierarchy && covers.Exists(GraphicRaycast.ScreenRect(drawn, null).Overlaps);
+        var covered = drawn.ActiveInHierarchy && SideButtons.AnyOverlaps(covers, GraphicRaycast.ScreenRect(drawn, null));
         if (covered && fadedCountdowns.Add(part))
             part.GetOrAddComponent<CanvasGroup>().Alpha = 0;
         else if (!covered && fadedCountdowns.Remove(part))

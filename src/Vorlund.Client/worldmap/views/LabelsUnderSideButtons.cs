@@ -21,12 +21,17 @@ internal sealed class LabelsUnderSideButtons : Component
         var shown = hud is not null && hud.Node.ActiveInHierarchy;
         if (shown)
             sides.Find(hud!);
-        foreach (var label in Node.Children)
+        // Indexed, for a loop over the lists as read-only lists would allocate in every frame.
+        var labels = Node.Children;
+        for (var at = 0; at < labels.Count; at++)
         {
+            var label = labels[at];
             if (!label.ActiveInHierarchy)
                 continue;
-            foreach (var tag in label.Children)
+            var tags = label.Children;
+            for (var tagAt = 0; tagAt < tags.Count; tagAt++)
             {
+                var tag = tags[tagAt];
                 if (tag.ActiveInHierarchy)
                     tag.GetOrAddComponent<CanvasGroup>().Alpha = shown && IsCovered(tag) ? 0 : 1;
             }
