@@ -9,14 +9,20 @@ public sealed class WelfareJourneys
 {
     private const string Office = "WelfareCenter";
 
+    /// <summary>Opens the welfare centre from its button on the main screen.</summary>
+    private static void OpenCentre(GamePilot pilot)
+    {
+        pilot.Tap("newactivity");
+        pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+    }
+
     [Fact]
     public void AVeteranSignsInForTheWeekAndForTheMonth()
     {
         // The sixth of the month, after five days that the veteran has signed.
         using var pilot = GamePilot.Start(new PilotOptions { Account = "veteran", StartTime = new DateTimeOffset(2026, 6, 6, 9, 0, 0, TimeSpan.Zero) });
         Assert.True(NewActivitySignInLogic.GetCanReceive() && ViewMonthSignLogic.GetCanReceive());
-        pilot.Tap("newactivity");
-        pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+        OpenCentre(pilot);
         pilot.Tap("text:Daily Sign-in");
         Assert.NotNull(NewActivitySignInLogic.instance);
         Assert.Equal("x3", pilot.Text("res_nmb2"));
@@ -96,8 +102,7 @@ public sealed class WelfareJourneys
     public void ASignInPanelLeftOpenPastMidnightOffersTheNewDay()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("newactivity");
-        pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+        OpenCentre(pilot);
         pilot.Tap("text:Daily Sign-in");
         pilot.Tap("btn_accept");
         Assert.Equal("Signed In Today", pilot.Text("txt_accept"));
@@ -122,8 +127,7 @@ public sealed class WelfareJourneys
     public void ANewcomersWeekOfSignInsCountsItsDaysInWholeWordsFromNone()
     {
         using var pilot = GamePilot.Start("new");
-        pilot.Tap("newactivity");
-        pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+        OpenCentre(pilot);
         // The days with a purchase are counted in the plural from none, as the sign-ins are.
         pilot.Tap("text:Daily Supplies");
         Assert.Equal(0, ViewActivityRechargeDayLogic.instance!.Record!.curDay);
@@ -139,8 +143,7 @@ public sealed class WelfareJourneys
     public void AVeteranClaimsTheTiersOfThePurchaseActivitiesThatHisPurchasesReached()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("newactivity");
-        pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+        OpenCentre(pilot);
         var panel = ViewActivityRechargeCumulativeLogic.instance!;
         Assert.Equal(24.98f, panel.Record!.curCharge, 0.001f);
         Assert.Equal([5f, 20f, 50f, 100f], panel.Record.targetDict);
