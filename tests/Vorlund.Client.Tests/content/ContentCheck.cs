@@ -12,6 +12,7 @@ internal sealed class ContentCheck
 
     private readonly HashSet<string> faults = [];
     private readonly HashSet<string> unreadableTables = [];
+    private readonly Dictionary<string, HashSet<string>> namedBy = [];
 
     static ContentCheck() => ACustomExpression.Init();
 
@@ -73,12 +74,13 @@ internal sealed class ContentCheck
 
         var ids = new Dictionary<string, SourceLine>();
         var fields = rowType.GetMembers().Select(member => member.Name).ToHashSet();
-        foreach (var (field, text, source) in files.SelectMany(TableFile.Scan))
+        foreach (var value in files.SelectMany(TableFile.Scan))
         {
+            var (field, text, source) = value;
             if (!fields.Contains(field))
                 Report(source, $"{table} has no field \"{field}\"");
             else if (field != "id")
-                CheckReference(rowType, field, text, source);
+                CheckReference(rowType, field, text, source, value.Row);
             else if (!ids.TryAdd(text, source))
                 Report(source, $"the id \"{text}\" is already at {ids[text]}");
             else if (MissingFileOf(rows.GetValueOrDefault(text)) is { } missing)
@@ -97,12 +99,34 @@ internal sealed class ContentCheck
     private static string? Missing(string path, params string[] extensions) =>
         extensions.Any(extension => ContentFiles.Exists(path + extension)) ? null : path + extensions[0];
 
-    private void CheckReference(Type owner, string field, string text, SourceLine source)
+    private void CheckReference(Type owner, string field, string text, SourceLine source, string row = "")
     {
-        if (text.Length == 0 || ContentReferences.TargetOf(owner, field) is not { } target)
+        if (text.Length == 0 || TargetOf(owner, field, row) is not { } target)
             return;
         foreach (var problem in ProblemsOf(target, text))
             Report(source, $"{field}: {problem}");
+    }
+
+    private string? TargetOf(Type owner, string field, string row)
+    {
+        foreach (var (of, namedBy, form) in ContentReferences.FormsByRow)
+        {
+            if (of == $"{owner.Name}.{field}" && NamedBy(namedBy).Contains(row))
+                return form;
+        }
+        return ContentReferences.TargetOf(owner, field);
+    }
+
+    /// <summary>The texts that a "Class.field" holds across the rows of its table.</summary>
+    private HashSet<string> NamedBy(string classField)
+    {
+        if (namedBy.TryGetValue(classField, out var texts))
+            return texts;
+        var (table, field) = (classField.Split('.')[0], classField.Split('.')[1]);
+        var member = RowTypes[table].GetField(field)!;
+        texts = [.. (RowsOf(table)?.Values.AsEnumerable() ?? []).Select(row => member.GetValue(row) as string).OfType<string>()];
+        namedBy[classField] = texts;
+        return texts;
     }
 
     private IEnumerable<string> ProblemsOf(string target, string text)

@@ -31,6 +31,11 @@ public sealed class ContentCheckTests
             (Tables + "Module/b.json", "[{ 'id': 'b',\n'iconID': 'lost' }]", ":2: iconID: Iconlist has no row \"lost\""),
             (Tables + "Module/c.json", "[{ 'id': 'c',\n'colour': 1 }]", ":2: Module has no field \"colour\""),
             (Tables + "Module/d.json", "[{ 'id': 'd',\n'conditions': 'gone,default,2,ShowView,()' }]", ":2: conditions: there is no View row \"gone\""),
+            // The super weapon's part reads its ways as infix, the mech materials' guide every other row's as postfix.
+            (Tables + "SuperWeaponData/a.json", "[{ 'id': 'w1', 'donateItem': 'part' }]", ""),
+            (Tables + "Jumpto/a.json", "[{ 'jumpto': ['Nonsense()'],\n'id': 'part' }]",
+                ":1: jumpto: there is no command Nonsense"),
+            (Tables + "Jumpto/b.json", "[{ 'id': 'other',\n'jumpto': ['0,Lost,()'] }]", ":2: jumpto: there is no command Lost"),
             (Tables + "Item/a.json", "[{ 'id': 'a',\n'itemType': 'many' }]", "(2): "),
             (Tables + "View/a.json", "[\n{ 'id': 'a', 'path': 'default/', 'uID': 'gone' }]", ":2: there is no file default/gone.xml"),
             (Tables + "Nonsense/a.json", "[]", ":1: there is no row class"),
@@ -47,8 +52,9 @@ public sealed class ContentCheckTests
         List<string> faults = [.. ContentCheck.Tables(), .. ContentCheck.Templates()];
         folder.Delete(recursive: true);
 
-        Assert.All(cases, item => Assert.Contains(faults, fault => fault.Contains(item.File + item.Fault)));
-        Assert.Equal(cases.Length, faults.Count);
+        var faulty = cases.Where(item => item.Fault.Length > 0).ToList();
+        Assert.All(faulty, item => Assert.Contains(faults, fault => fault.Contains(item.File + item.Fault)));
+        Assert.Equal(faulty.Count, faults.Count);
     }
 
     private static void AssertNone(List<string> faults) =>

@@ -75,6 +75,14 @@ internal static class ContentReferences
         [TemplatePath] = "ListView.cellname AListView.cellname SimpleListView.cellNames",
     };
 
+    /// <summary>
+    /// Fields of a table that more than one screen reads, each in a form of its own: a row that the "Class.field" after it
+    /// names is read in the form given there, and any other in the field's form above. The super weapons' source list runs
+    /// the ways of the row of its part as infix, where the mech materials' guide runs the ways of the same table as postfix.
+    /// </summary>
+    public static readonly (string Field, string NamedBy, string Form)[] FormsByRow =
+        [("Jumpto.jumpto", "SuperWeaponData.donateItem", Infix)];
+
     private static readonly Dictionary<string, string> Targets = Referrers
         .SelectMany(
             entry => entry.Value.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries), (entry, field) => (field, entry.Key))
