@@ -24,7 +24,10 @@ public sealed class ReportSide
     public List<ReportRobot> Robots { get; set; } = [];
 }
 
-/// <summary>A bonus of a side in a battle: its group, a text id that names it, and its value in hundredths of a percent.</summary>
+/// <summary>
+/// A bonus of a side in a battle: its group, what names it (in the first group a text id, in the others a buff whose name it
+/// takes), and its value in hundredths of a percent.
+/// </summary>
 public sealed record ReportBuff(int Type, string Id, int Value);
 
 /// <summary>How one kind of soldier of one side fared.</summary>

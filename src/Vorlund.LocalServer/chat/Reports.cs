@@ -21,6 +21,9 @@ internal static partial class Reports
     /// <summary>Each side fights as one troop; a rally's report shows each member's troop apart, under the member's id.</summary>
     private const long AttackingTroop = 1, DefendingTroop = 2;
 
+    /// <summary>The group of a report's bonuses that its buff rows name, where a mech's skills stand.</summary>
+    private const int OtherBonuses = 6;
+
     /// <summary>The bonuses that a battle compares, with the text that names each.</summary>
     private static readonly (string Id, string Text)[] Strengths =
         [(BonusId.Attack, "report_buff_attack"), (BonusId.Defence, "report_buff_defence"), (BonusId.MarchSize, "report_buff_marchSize")];
@@ -137,7 +140,9 @@ internal static partial class Reports
         }
         if (side.Player is { } strengthened)
         {
-            report.Buffs = [.. Strengths.Select(strength => new ReportBuff(0, strength.Text, Hundredths(strengthened.Bonus(strength.Id))))];
+            // The skills of the side's mech that raised it stand among the other bonuses, each under its buff's name.
+            report.Buffs = [.. Strengths.Select(strength => new ReportBuff(0, strength.Text, Hundredths(strengthened.Bonus(strength.Id)))),
+                .. side.MechSkills.Select(skill => new ReportBuff(OtherBonuses, skill.BuffId, Hundredths(skill.Share)))];
             report.Robots = [ReportMechs.Of(strengthened, troopId, side.Mech)];
         }
         report.Results =

@@ -9,6 +9,9 @@ public sealed record BattleSide(Player? Player, IReadOnlyList<Goods> Troops, dou
     /// <summary>The hit points that <see cref="Mech"/> had left before the battle, and has left after it.</summary>
     public (long Before, long After) MechHitPoints { get; init; }
 
+    /// <summary>The skills of <see cref="Mech"/> that raised the side: its attack where it attacked, its defence where it defended.</summary>
+    public IReadOnlyList<MechSkillEffect> MechSkills { get; init; } = [];
+
     /// <summary>The mechs that the members of a rally brought beside the leader's, each with its rider and its hit points.</summary>
     public IReadOnlyList<RiddenMech> MemberMechs { get; init; } = [];
 
@@ -45,7 +48,9 @@ public sealed record Battle(Tile Tile, BattleSide Attacker, BattleSide Defender)
 
 /// <summary>
 /// The stronger side wins. Each side loses the more, the larger the other's share of all power is. A mech adds its fighting
-/// force to its side's power, and loses the same share of its hit points as its side does of its troops.
+/// force to its side's power, and loses the same share of its hit points as its side does of its troops; its skills that raise
+/// the attack add their share to the bonuses of a side that attacks, and those that raise the defence to those of a side that
+/// defends. A rally fights with the skills of the leader's mech, as the members' troops and mechs fight under his bonuses.
 /// </summary>
 public static class Battles
 {
@@ -63,8 +68,16 @@ public static class Battles
         var attack = attacker.AttackPower(attackers, ridden, alongside) * march.Restraint(attacker.Realm);
         var defence = attacker.Realm.DefencePower(defender, defenders, march.To);
         var battle = new Battle(march.To,
-            Side(attacker, attackers, attack, defence) with { Mech = ridden },
-            Side(defender, defenders, defence, attack) with { Mech = guard })
+            Side(attacker, attackers, attack, defence) with
+            {
+                Mech = ridden,
+                MechSkills = attacker.SkillEffects(ridden, Hangars.RaisesAttack),
+            },
+            Side(defender, defenders, defence, attack) with
+            {
+                Mech = guard,
+                MechSkills = defender?.SkillEffects(guard, Hangars.RaisesDefence) ?? [],
+            })
         {
             AttackerFormation = march.Formation,
             DefenderFormation = attacker.Realm.DefendingFormation(march.To, defender),
@@ -111,16 +124,26 @@ public static class Battles
 
     /// <summary>
     /// What these troops, with this mech and the fighting force of other mechs beside them (a rally's members'), bring to an
-    /// attack, before their formation counts.
+    /// attack, before their formation counts. The mech's skills that raise the attack count beside the player's bonuses.
     /// </summary>
     public static double AttackPower(this Player attacker, IEnumerable<Goods> troops, Mech? ridden = null, double alongside = 0) =>
         (attacker.Realm.PowerOf(troops) + attacker.FightingForce(ridden) + alongside)
-        * (1 + attacker.Bonus(BonusId.Attack) + attacker.Bonus(BonusId.TroopHealth));
+        * (1 + attacker.Bonus(BonusId.Attack) + attacker.Bonus(BonusId.TroopHealth)
+            + attacker.SkillEffects(ridden, Hangars.RaisesAttack).Sum(skill => skill.Share));
 
-    /// <summary>What the defenders of a tile hold against an attack there; a monster's have no player.</summary>
-    public static double DefencePower(this Realm realm, Player? defender, IEnumerable<Goods> defenders, Tile tile) =>
-        (realm.PowerOf(defenders) + (defender?.FightingForce(defender.GuardOf(tile)) ?? 0))
-        * (1 + (defender is null ? 0 : defender.Bonus(BonusId.Defence) + defender.Bonus(BonusId.TroopHealth)));
+    /// <summary>
+    /// What the defenders of a tile hold against an attack there, with the skills that raise the defence of the mech on guard
+    /// beside the player's bonuses; a monster's have no player.
+    /// </summary>
+    public static double DefencePower(this Realm realm, Player? defender, IEnumerable<Goods> defenders, Tile tile)
+    {
+        if (defender is null)
+            return realm.PowerOf(defenders);
+        var guard = defender.GuardOf(tile);
+        return (realm.PowerOf(defenders) + defender.FightingForce(guard))
+            * (1 + defender.Bonus(BonusId.Defence) + defender.Bonus(BonusId.TroopHealth)
+                + defender.SkillEffects(guard, Hangars.RaisesDefence).Sum(skill => skill.Share));
+    }
 
     public static double PowerOf(this Realm realm, IEnumerable<Goods> troops) =>
         troops.Sum(troop => troop.Amount * realm.Tables.Get<ArmyRow>()[troop.Id].FightingForce);

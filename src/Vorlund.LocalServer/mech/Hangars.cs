@@ -7,6 +7,9 @@ public static class Hangars
 {
     public const int MechArmyType = 10;
 
+    /// <summary>What the buffs of mech skills aim at that raise their side's attack, and its defence, in a battle.</summary>
+    public const string RaisesAttack = "A_ImpAttack", RaisesDefence = "A_ImpDefense";
+
     internal const string RepairTimer = "mechRepair";
 
     private const int MechModule = 20050;
@@ -119,6 +122,26 @@ public static class Hangars
                 ?.BuffTarget.Contains(raisesLoad, StringComparison.Ordinal) == true);
         });
         return loads.Select(value => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var load) ? load : 0).LastOrDefault();
+    }
+
+    /// <summary>
+    /// The skills of the mech's star that raise its side in a battle by a share, each by its buff and the share that the star
+    /// gives it: those aimed at <paramref name="target"/>, the attack where the side attacks and the defence where it defends.
+    /// A broken mech, or none, raises nothing.
+    /// </summary>
+    public static IReadOnlyList<MechSkillEffect> SkillEffects(this Player player, Mech? mech, string target)
+    {
+        const int ratio = 0;
+        if (mech is null || player.HitPointsLeft(mech) <= 0 || player.MechStarRow(mech.Kind, mech.Star) is not { } star)
+            return [];
+        var (skills, buffs) = (player.Realm.Tables.Get<MechSkillRow>("Skill"), player.Realm.Tables.Get<BuffRow>());
+        return [.. star.Skill.Select(entry => entry.Split(':')).SelectMany(fields =>
+            (skills.Find(fields[0])?.BuffID ?? []).Select((buff, index) => (Buff: buff, Row: buffs.Find(buff),
+                Value: fields.ElementAtOrDefault(2 + index))))
+            .Where(effect => effect.Row is { Buffdatatype: ratio } row && row.BuffTarget.Contains(target, StringComparison.Ordinal))
+            .Select(effect => new MechSkillEffect(effect.Buff,
+                double.TryParse(effect.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var share) ? share : 0))
+            .Where(effect => effect.Share > 0)];
     }
 
     public static bool IsRepairing(this Player player, Mech mech) => player.Timers.Find(RepairTimer, mech.Id) is not null;

@@ -23,3 +23,6 @@ public sealed class Hangar
 {
     public List<Mech> Mechs { get; } = [];
 }
+
+/// <summary>A mech's skill at work in a battle: the buff that it feeds, and the share by which it raises the mech's side.</summary>
+public sealed record MechSkillEffect(string BuffId, double Share);

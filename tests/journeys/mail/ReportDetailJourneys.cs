@@ -150,6 +150,16 @@ public sealed class ReportDetailJourneys
         pilot.Back();
         pilot.Settle();
 
+        // The guard's skill raised the defence, and stands among the bonuses under its buff's name, where none was named.
+        pilot.Tap("btn_detailsP");
+        var bonuses = combat.GetComponentInChildren<ViewFightReportBuffAdapter>()!;
+        var other = bonuses.buffTitleList.Single(title => title["buffTypeName"].Text.Text == "Other bonuses");
+        pilot.Tap(other.Node);
+        var skill = Assert.Single(bonuses.buffInfoList, row => row.Node.Active);
+        Assert.Equal(("March defence", "10%", "0%"), (skill["buffName"].Text.Text, skill["buffNum_a"].Text.Text, skill["buffNUm_d"].Text.Text));
+        pilot.Tap("btn_detailsF");
+        pilot.Settle();
+
         // Shared into the alliance's chat, the report opens from its line, without the owner's buttons.
         pilot.Tap("btn_share");
         pilot.WaitUntil(() => AChatManager.UnionChatInfo.chatMsgs.Exists(line => line.msgText.StartsWith('1')), "the shared line");
