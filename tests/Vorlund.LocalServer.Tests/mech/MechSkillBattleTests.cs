@@ -13,44 +13,31 @@ public sealed class MechSkillBattleTests
     private const int Tanks = 3000;
 
     /// <summary>
-    /// The veteran attacks an open enemy's city with tanks and a mech of the first star, whose skill gives a tenth: with the
-    /// Lancer the enemy loses more, and both copies of the report list the Lancer's skill among the attacker's bonuses, where
-    /// the skills added nothing to a battle and the report named none.
+    /// The veteran attacks an open enemy's city with tanks and a mech of the first star, whose skill gives a tenth, or the enemy
+    /// attacks the veteran's city, which his tanks and the mech on guard defend. With the mech whose skill raises his side there,
+    /// the Lancer in attack and the Warden in defence, the enemy loses more, and both copies of the report list the skill among
+    /// the veteran's bonuses; the other mech's skill adds none. The skills added nothing to a battle, and the reports named none.
     /// </summary>
-    [Fact]
-    public void TheLancersSkillRaisesTheAttackOfItsMarch()
+    [Theory]
+    [InlineData(Lancer, Warden, true)]
+    [InlineData(Warden, Lancer, false)]
+    public void AMechsSkillRaisesItsSideWhereItActs(string skilled, string other, bool attacking)
     {
-        var (lancer, lancerEnemy) = new Battlefield(Lancer).Attack();
-        var (warden, _) = new Battlefield(Warden).Attack();
+        (FightRecord Own, FightRecord Enemy) Fight(string kind) =>
+            attacking ? new Battlefield(kind).Attack() : new Battlefield(kind).Defend();
+        ReportSide Veterans(FightRecord copy) => attacking ? copy.Attacker : copy.Defender;
+        ReportSide Enemys(FightRecord copy) => attacking ? copy.Defender : copy.Attacker;
+        var (raised, raisedEnemy) = Fight(skilled);
+        var (plain, _) = Fight(other);
 
-        Assert.True(Fallen(lancer.Defender) > Fallen(warden.Defender),
-            $"the enemy lost {Fallen(lancer.Defender)} against the Lancer and {Fallen(warden.Defender)} against the Warden");
-        Assert.All(new[] { lancer, lancerEnemy }, copy =>
+        Assert.True(Fallen(Enemys(raised)) > Fallen(Enemys(plain)),
+            $"the enemy lost {Fallen(Enemys(raised))} against the {skilled} and {Fallen(Enemys(plain))} against the {other}");
+        Assert.All(new[] { raised, raisedEnemy }, copy =>
         {
-            Assert.Equal(new ReportBuff(6, $"{Lancer}_buff", 1000), Assert.Single(copy.Attacker.Buffs, buff => buff.Type != 0));
-            Assert.DoesNotContain(copy.Defender.Buffs, buff => buff.Type != 0);
+            Assert.Equal(new ReportBuff(6, $"{skilled}_buff", 1000), Assert.Single(Veterans(copy).Buffs, buff => buff.Type != 0));
+            Assert.DoesNotContain(Enemys(copy).Buffs, buff => buff.Type != 0);
         });
-        Assert.DoesNotContain(warden.Attacker.Buffs, buff => buff.Type != 0);
-    }
-
-    /// <summary>
-    /// An enemy attacks the veteran's city, which its tanks and its mech on guard defend: with the Warden the attacker loses
-    /// more, and both copies of the report list the Warden's skill among the defender's bonuses; a Lancer on guard adds none.
-    /// </summary>
-    [Fact]
-    public void TheWardensSkillRaisesTheDefenceOfTheCityItGuards()
-    {
-        var (warden, wardenAttacker) = new Battlefield(Warden).Defend();
-        var (lancer, _) = new Battlefield(Lancer).Defend();
-
-        Assert.True(Fallen(warden.Attacker) > Fallen(lancer.Attacker),
-            $"the attacker lost {Fallen(warden.Attacker)} against the Warden and {Fallen(lancer.Attacker)} against the Lancer");
-        Assert.All(new[] { warden, wardenAttacker }, copy =>
-        {
-            Assert.Equal(new ReportBuff(6, $"{Warden}_buff", 1000), Assert.Single(copy.Defender.Buffs, buff => buff.Type != 0));
-            Assert.DoesNotContain(copy.Attacker.Buffs, buff => buff.Type != 0);
-        });
-        Assert.DoesNotContain(lancer.Defender.Buffs, buff => buff.Type != 0);
+        Assert.DoesNotContain(Veterans(plain).Buffs, buff => buff.Type != 0);
     }
 
     /// <summary>A broken mech's skill gives nothing, in the battle or in its report.</summary>
