@@ -10,7 +10,10 @@ public static class ShopGoods
     /// <summary>Ends with the window of the limited offers, when they are sent again with the next window's end.</summary>
     public const string OfferWindowTimer = "SHOP_OFFER_WINDOW";
 
-    /// <summary>Ends at midnight, when the daily goods are sent again with the new day's limits.</summary>
+    /// <summary>
+    /// Ends at midnight, when the cards' states are sent again with a day less and the day's gold to claim, and then the goods
+    /// with the daily goods' new limits, which draw an open shop anew with both.
+    /// </summary>
     public const string NewDayTimer = "SHOP_NEW_DAY";
 
     public const int SpecialOffer = 1, LowPrice = 2, Money = 3, Recommend = 5, MustBuy = 6, Other = 100;
@@ -96,15 +99,20 @@ public static class ShopGoods
             player.Timers.Start(OfferWindowTimer, 0, Math.Max(1, soonest - player.Realm.Now));
         }
 
-        if (tabs.Exists(tab => tab.Key == MustBuy))
-            player.Timers.Start(NewDayTimer, 0, player.Realm.SecondsToMidnight);
+        // A push at midnight itself, as the limited offers' at the end of their window, keeps the new day's timer due.
+        player.Timers.StartIfMissing(NewDayTimer, 0, player.Realm.SecondsToMidnight);
     }
 
     [TimerEnd(OfferWindowTimer)]
     private static void OnOfferWindowEnd(Player player, RealmTimer timer) => Push(player);
 
     [TimerEnd(NewDayTimer)]
-    private static void OnNewDay(Player player, RealmTimer timer) => Push(player);
+    private static void OnNewDay(Player player, RealmTimer timer)
+    {
+        ChargeCards.Push(player);
+        MonthCards.Push(player);
+        Push(player);
+    }
 
     private static bool IsFirstCharge(Player player, ChargegoodsRow goods) =>
         goods.Tab == Money && goods.GoldRate > 1 && player.State<ShopBook>().BoughtCount(goods.Id) == 0;

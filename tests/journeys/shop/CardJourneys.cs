@@ -70,6 +70,32 @@ public sealed class CardJourneys
         Assert.Equal(1, ExchangeController.Instance.chargeCards["0"].canReceive);
     }
 
+    /// <summary>
+    /// At midnight a running card counts a day less and offers the new day's gold on the open shop, where the card kept the day
+    /// before, its gold claimed, until the next login.
+    /// </summary>
+    [Fact]
+    public void ARunningCardOffersTheNewDaysGoldAtMidnight()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("tab_cards");
+        pilot.Tap("card_week/btnBuy");
+        pilot.AnswerYes();
+        pilot.Tap("card_week/btnGetReward");
+        Assert.Equal(("7", false), (pilot.Text("card_week/leftDays"), Claimable(pilot)));
+
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 10);
+        Assert.Equal(("6", true), (pilot.Text("card_week/leftDays"), Claimable(pilot)));
+        var gold = Gold;
+        pilot.Tap("card_week/btnGetReward");
+        Assert.Equal((gold + 60, false), (Gold, Claimable(pilot)));
+
+        // The claim's button stays grey and lit alike, its red point shown only while the day's gold waits.
+        static bool Claimable(GamePilot pilot) => pilot.Find("card_week").GetComponentInChildren<ChargeCardCell>()!.btnGetRewardTag.Active;
+    }
+
     [Fact]
     public void AMonthCardIsBoughtFromItsBannerAndClaimedFromItsDialog()
     {
