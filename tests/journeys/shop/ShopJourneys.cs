@@ -104,6 +104,29 @@ public sealed class ShopJourneys
     }
 
     /// <summary>
+    /// A purchase draws the packs' page anew on the category that the player chose, with the pack just bought, where it went
+    /// back to the limited packs.
+    /// </summary>
+    [Fact]
+    public void APurchaseKeepsThePacksCategoryInSight()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("tab_packs");
+        pilot.Tap("page_packs/category5");
+        var packs = pilot.Find(Shop).GetComponentsInChildren<SaleTreasureTab>().Single();
+        var vipDays = ItemCount("vipTime_1D");
+        pilot.Tap("page_packs/m_btnBuy");
+        pilot.AnswerYes();
+        Assert.Equal((vipDays + 1, SaleCategory.GROWUP, "pack_growth"), (ItemCount("vipTime_1D"), packs.CurrentSaleCategory, packs.SelectedTreasure?.id));
+
+        pilot.Tap("page_packs/m_btnBuy");
+        pilot.AnswerYes();
+        Assert.Equal(vipDays + 2, ItemCount("vipTime_1D"));
+    }
+
+    /// <summary>
     /// The daily goods are sold so many times a day: at midnight the open page offers the gift and the full day's limits
     /// again, where they stayed bought up for good.
     /// </summary>

@@ -34,9 +34,12 @@ public class ItemTreasureTab : ExchangeTab
     public SaleCategory CurrentSaleCategory =>
         categorySerializations.LastOrDefault(category => category.Node.Require<Toggle>().IsOn)?.saleCatety ?? SaleCategory.NONE;
 
+    /// <summary>Draws the page anew, as after a purchase, on the category and the pack that the player chose.</summary>
     public override void RefreshData()
     {
         var shown = m_selectedTreasure?.name;
+        if (CurrentSaleCategory is > SaleCategory.NONE and var chosen)
+            defaultCategory = (int)chosen;
         Init();
         var index = Math.Max(0, goldExchangeInfos.FindIndex(goods => goods.name == shown));
         if (index < goldExchangeInfos.Count)
