@@ -25,6 +25,14 @@ internal static class CommonSteps
         pilot.Wait(dialog);
     }
 
+    /// <summary>Opens the shop from the gold of the main screen's top bar, on one of its tabs.</summary>
+    public static void OpenShopOn(this GamePilot pilot, string tab)
+    {
+        pilot.Tap("btn_gold");
+        pilot.Wait(ExchangeShopView.DialogName);
+        pilot.Tap(tab);
+    }
+
     /// <summary>Opens the activity centre over a building's dialog, which lets go of the chosen building, and goes back.</summary>
     public static void OpenTheActivityCentreOver(this GamePilot pilot, string dialog)
     {

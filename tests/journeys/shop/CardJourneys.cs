@@ -78,9 +78,7 @@ public sealed class CardJourneys
     public void ARunningCardOffersTheNewDaysGoldAtMidnight()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_gold");
-        pilot.Wait(Shop);
-        pilot.Tap("tab_cards");
+        pilot.OpenShopOn("tab_cards");
         pilot.Tap("card_week/btnBuy");
         pilot.AnswerYes();
         pilot.Tap("card_week/btnGetReward");

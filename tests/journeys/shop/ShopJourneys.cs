@@ -48,9 +48,7 @@ public sealed class ShopJourneys
     public void DailyGoodsAreClaimedOrBoughtWithGoldAndAnOfferThroughTheStore()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_gold");
-        pilot.Wait(Shop);
-        pilot.Tap("tab_daily");
+        pilot.OpenShopOn("tab_daily");
         Assert.Equal(1, ExchangeController.Instance.CountOfMustBuyFreeReward());
 
         // A former price reads as one beside the gold price, and a free gift shows none.
@@ -111,9 +109,7 @@ public sealed class ShopJourneys
     public void APurchaseKeepsThePacksCategoryInSight()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_gold");
-        pilot.Wait(Shop);
-        pilot.Tap("tab_packs");
+        pilot.OpenShopOn("tab_packs");
         pilot.Tap("page_packs/category5");
         var packs = pilot.Find(Shop).GetComponentsInChildren<SaleTreasureTab>().Single();
         var vipDays = ItemCount("vipTime_1D");
