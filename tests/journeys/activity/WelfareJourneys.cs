@@ -244,4 +244,29 @@ public sealed class WelfareJourneys
         Assert.False(pick.Exists());
         Assert.True(ViewDailyOnlineLogic.onlineRewardProgress.Exists());
     }
+
+    /// <summary>
+    /// At midnight the chain begins again for a player in the game, where the step of the day before stayed on the city and
+    /// its claim was refused as not yet due.
+    /// </summary>
+    [Fact]
+    public void TheOnlineRewardsChainBeginsAgainAtMidnight()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(121);
+        pilot.TapInCity(ViewDailyOnlineLogic.onlineRewardPick!.Sign);
+        pilot.Wait(ViewDailyOnlineLogic.DialogName);
+        pilot.Tap("btn_receive");
+        Assert.Equal("online_2", dailyOnlineRewardInfo.onlineRewardId);
+
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 10);
+        Assert.Equal(("online_1", 0), (dailyOnlineRewardInfo.onlineRewardId, dailyOnlineRewardInfo.isOver));
+        Assert.True(ViewDailyOnlineLogic.onlineRewardProgress.Exists());
+        pilot.Advance(121);
+        var food = PackMgr.Instance.GetItemCount("add_food_10K");
+        pilot.TapInCity(ViewDailyOnlineLogic.onlineRewardPick!.Sign);
+        pilot.Wait(ViewDailyOnlineLogic.DialogName);
+        pilot.Tap("btn_receive");
+        Assert.Equal((food + 1, "online_2"), (PackMgr.Instance.GetItemCount("add_food_10K"), dailyOnlineRewardInfo.onlineRewardId));
+    }
 }

@@ -19,6 +19,7 @@ internal static class OnlineRewards
     private const int Claim = 66;
     private const int ChainModule = 10033;
     private const string Waiting = "onlineReward";
+    private const string NewDay = "onlineRewardNewDay";
     private const string TimerType = "DAILY_REWARD";
     private const string Done = "0";
 
@@ -27,7 +28,15 @@ internal static class OnlineRewards
     {
         Today(player);
         Push(player);
+        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
     }
+
+    /// <summary>
+    /// The new day's chain begins at midnight, and a player still in the game is told: the chain of the day before stayed on
+    /// the main screen until the next login, and a claim of its step that was due began the new chain and was refused.
+    /// </summary>
+    [TimerEnd(NewDay)]
+    private static void OnNewDay(Player player, RealmTimer timer) => PushAtLogin(player);
 
     [TimerEnd(Waiting)]
     private static void OnReady(Player player, RealmTimer timer) => Push(player);
