@@ -127,6 +127,29 @@ public sealed class OperationsJourneys
         Assert.Contains("Builder", pilot.Text("giftname"));
     }
 
+    /// <summary>
+    /// A pack bought up for the day is offered again at midnight on the open shop, where it stayed grey until the shop's tab
+    /// was chosen again.
+    /// </summary>
+    [Fact]
+    public void APackBoughtUpForTheDayComesBackAtMidnight()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("Operations_panel");
+        pilot.Wait(Centre);
+        pilot.Tap("text:Gift Shop");
+        var speedUps = PackMgr.Instance.GetItemCount("build_acc_1H");
+        pilot.Tap(Pack("ops_gift_builder").buyBtn.Node);
+        pilot.AnswerYes();
+        Assert.Equal((speedUps + 5, false), (PackMgr.Instance.GetItemCount("build_acc_1H"), Pack("ops_gift_builder").m_data!.HasBuyCount()));
+
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 10);
+        Assert.True(Pack("ops_gift_builder").m_data!.HasBuyCount());
+        pilot.Tap(Pack("ops_gift_builder").buyBtn.Node);
+        pilot.AnswerYes();
+        Assert.Equal(speedUps + 10, PackMgr.Instance.GetItemCount("build_acc_1H"));
+    }
+
     [Fact]
     public void TheScoreExchangeTradesTheRunsScoreForItemsAndTheScoreGrowsWithRebelsDefeated()
     {

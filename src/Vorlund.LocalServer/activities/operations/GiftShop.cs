@@ -10,6 +10,7 @@ public sealed class GiftShop : ActivityKind
     public const string Template = "activity_YLZX_giftShop";
 
     private const int SetChoice = 539;
+    private const string NewDay = "giftShopNewDay";
     private const int FixedTab = 24, ChoiceTab = 25;
 
     /// <summary>A pack: its goods, limits, and how many of which items it lets the player choose.</summary>
@@ -65,6 +66,21 @@ public sealed class GiftShop : ActivityKind
             && chosen.All(choice => choice >= 1 && choice <= pack.Choices.Length), Refusal.Invalid);
         player.State<GiftShopBook>().Choices[$"{window.Key}:{goods}"] = chosen;
         Activities.PushDetail(player, window);
+    }
+
+    [LoginPush]
+    private static void ScheduleAtLogin(Player player) => player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
+
+    /// <summary>
+    /// The packs' daily limits begin again at midnight, and the details go out again then, so that an open shop offers what
+    /// was bought up the day before, where it stayed sold out until the shop's tab was chosen again.
+    /// </summary>
+    [TimerEnd(NewDay)]
+    private static void OnNewDay(Player player, RealmTimer timer)
+    {
+        foreach (var window in ActivityCatalogue.Running<GiftShop>(player))
+            Activities.PushDetail(player, window);
+        ScheduleAtLogin(player);
     }
 
     /// <summary>Counts a paid pack against its limits, and grants the items chosen into it.</summary>
