@@ -183,4 +183,29 @@ public sealed class MechEventJourneys
         pilot.Advance(1);
         Assert.False(pilot.IsShown(WorldBoss_MechTrialsLogic.DialogName));
     }
+
+    /// <summary>
+    /// The mech of the trials' last stage, on a map left where it is, wears down with the neighbours' hourly points as the
+    /// trials' panel does, on its tile and its label: the map asks again for what it shows every ten seconds, and whenever the
+    /// server says that the map has changed, and the server answers with the share of the trials' hit points that the panel reads.
+    /// </summary>
+    [Fact]
+    public void TheTrialsMechOnAnUnmovedMapWearsDownHourByHourAsThePanelDoes()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(3 * 24 * 3600 + MechTrials.BossHides + 60);
+        var tile = pilot.OnServer(player => player.Realm.World().All<MapMechBoss>().Single().Tile);
+        pilot.EnterWorld();
+        pilot.LookAt(tile.X, tile.Y);
+        WorldBoss_MechTrials Shown() => (WorldBoss_MechTrials)AWorldMapLogic.Instance.GetWorldObjectByCoord(tile.X, tile.Y)!;
+        double Panel() => Math.Round(pilot.OnServer(player => MechTrials.HealthLeft(player)!.Value), 1);
+        var first = Shown().healthPercentage;
+        Assert.Equal(Panel(), first, 1);
+
+        pilot.Advance(3600);
+        var mech = Shown();
+        Assert.True(mech.healthPercentage < first, $"the tile still reads {mech.healthPercentage}% an hour later");
+        Assert.Equal(Panel(), mech.healthPercentage, 1);
+        Assert.Equal(FormattableString.Invariant($"{mech.healthPercentage}%"), mech.worldUICompoent!["boss_hp_percent"].Text.Text);
+    }
 }
