@@ -30,7 +30,12 @@ public sealed class MechTrials : ActivityKind
     private const int Shown = 20;
 
     private static readonly long[] OwnTargets = [1_000, 5_000, 12_000];
-    private static readonly long[] RealmTargets = [40_000, 120_000, 300_000];
+    /// <summary>
+    /// The realm's goals fall within a stage at the pace of the neighbours, who earn some 2,000 points an hour among them beside
+    /// the player's own: the first in the stage's early hours, the second by its middle and the third in its evening, the
+    /// sooner the more the player earns. The top goal is also the whole of the stage's part of the mech.
+    /// </summary>
+    private static readonly long[] RealmTargets = [20_000, 40_000, 60_000];
     private static readonly string[] OwnRewards =
         ["item:add_mechEXP_1K:2", "item:mech_fragment_lancer:3,item:add_gold_100:1", "item:add_mechEXP_10K:1,item:beat_stone:3"];
     private static readonly string[] RealmRewards =
