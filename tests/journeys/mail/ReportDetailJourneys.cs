@@ -156,7 +156,7 @@ public sealed class ReportDetailJourneys
         var other = bonuses.buffTitleList.Single(title => title["buffTypeName"].Text.Text == "Other bonuses");
         pilot.Tap(other.Node);
         var skill = Assert.Single(bonuses.buffInfoList, row => row.Node.Active);
-        Assert.Equal(("March defence", "10%", "0%"), (skill["buffName"].Text.Text, skill["buffNum_a"].Text.Text, skill["buffNUm_d"].Text.Text));
+        Assert.Equal(("Guard defence", "10%", "0%"), (skill["buffName"].Text.Text, skill["buffNum_a"].Text.Text, skill["buffNUm_d"].Text.Text));
         pilot.Tap("btn_detailsF");
         pilot.Settle();
 

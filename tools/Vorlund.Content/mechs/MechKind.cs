@@ -9,7 +9,7 @@ public sealed record MechKind(
     [
         new("warden", "Warden", "A walking rampart that shelters the troops behind its tower shield.",
             MechModels.Warden, 1.3, 0.8, 8, 1,
-            new("Bulwark", "Raises the defence of the march by {0}.", "item_defence", "March defence", "A_ImpDefense", 0.05)),
+            new("Bulwark", "Raises the defence of the city that it guards by {0}.", "item_defence", "Guard defence", "A_ImpDefense", 0.05)),
         new("lancer", "Lancer", "A swift hunter whose rail lance cuts through the heaviest plating.",
             MechModels.Lancer, 0.8, 1.3, 12, 3,
             new("Spearhead", "Raises the attack of the march by {0}.", "item_attack", "March attack", "A_ImpAttack", 0.05)),
