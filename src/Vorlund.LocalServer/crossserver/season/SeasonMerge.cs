@@ -2,10 +2,14 @@ namespace Vorlund.LocalServer;
 
 /// <summary>
 /// The merge of the season's servers: for ten days after the realm opens the players choose the new server that they move to,
-/// and an alliance's leader invites the members to one; for a week after that the merge is done and shows where each went.
+/// and an alliance's leader invites the members to one; for a week after that the merge is done and shows where each went. It
+/// comes round again with each of the realm's seasons, its choices made afresh.
 /// </summary>
 public sealed class SeasonMerge
 {
+    /// <summary>The round of the merge to which the choices below belong.</summary>
+    public long Round { get; set; }
+
     /// <summary>The new server that each player asked for, by player id.</summary>
     public Dictionary<long, string> Applications { get; } = [];
 
@@ -42,12 +46,34 @@ public static class SeasonMerges
     private static readonly (string Id, string Name, byte State)[] Targets =
         [("101", "Meridian", Full), ("102", "Aurora Reach", 1), ("103", "Ironhold", 2)];
 
-    public static SeasonMerge SeasonMergeBook(this Realm realm) => realm.State<SeasonMerge>();
+    /// <summary>A merge opens with the realm and again at the same point of each of its seasons.</summary>
+    public static long RoundLength => SeasonPlan.CycleLength;
 
-    /// <summary>0 while players choose, 1 after the merge, null once it is over.</summary>
+    /// <summary>The choices of the merge under way, or of the last one; those of an earlier round are gone.</summary>
+    public static SeasonMerge SeasonMergeBook(this Realm realm)
+    {
+        var (book, (round, _)) = (realm.State<SeasonMerge>(), Round(realm));
+        if (book.Round != round)
+        {
+            book.Round = round;
+            book.Applications.Clear();
+            book.Invitations.Clear();
+            book.Answers.Clear();
+        }
+        return book;
+    }
+
+    /// <summary>The round of the merge that the realm is in, and when it opened.</summary>
+    public static (long Round, long Start) Round(Realm realm)
+    {
+        var round = Math.Max(0, realm.Now - realm.OpenedAt) / RoundLength;
+        return (round, realm.OpenedAt + round * RoundLength);
+    }
+
+    /// <summary>0 while players choose, 1 after the merge, null once it is over until the next round.</summary>
     public static int? Stage(Realm realm)
     {
-        var since = realm.Now - realm.OpenedAt;
+        var since = realm.Now - Round(realm).Start;
         return since < ChoosingLasts ? Choosing : since < ChoosingLasts + MergedLasts ? Merged : null;
     }
 
@@ -60,7 +86,7 @@ public static class SeasonMerges
         ScheduleChange(player);
     }
 
-    /// <summary>The merge itself, and its end: the players online hear of each at once.</summary>
+    /// <summary>The merge itself, its end and the next round: the players online hear of each at once.</summary>
     [TimerEnd(StageChange)]
     private static void OnStageChange(Player player, RealmTimer timer)
     {
@@ -74,24 +100,38 @@ public static class SeasonMerges
         var push = player.Push(MergeModule).Byte(stage is null ? NotRunning : Running);
         if (stage is not { } running)
             return;
-        var realm = player.Realm;
-        var (start, length) = running == Choosing ? (realm.OpenedAt, ChoosingLasts) : (realm.OpenedAt + ChoosingLasts, MergedLasts);
+        var (realm, (_, opened)) = (player.Realm, Round(player.Realm));
+        var (start, length) = running == Choosing ? (opened, ChoosingLasts) : (opened + ChoosingLasts, MergedLasts);
         push.Int32(running).String16(TimerType).Int64(start).Int64(length).Int64(realm.Now)
             .String16(realm.SeasonMergeBook().Applications.GetValueOrDefault(player.Id, ""));
         WriteServers(push, Merging);
         WriteServers(push, Targets);
     }
 
-    /// <summary>A member who has not answered the leader's invitation hears of it again.</summary>
+    /// <summary>
+    /// A member who has not answered the leader's invitation hears of it again. In an alliance that a computer-run player leads,
+    /// the leader has chosen a server by the time a member comes in, and one who joined since is invited too.
+    /// </summary>
     [LoginPush]
     private static void PushInvitation(Player player)
     {
-        if (player.Alliance() is { } alliance && Stage(player.Realm) == Choosing
-            && player.Realm.SeasonMergeBook().Invitations.TryGetValue(alliance.Id, out var server)
-            && player.Realm.SeasonMergeBook().Answers.GetValueOrDefault(player.Id) == Invited)
+        if (player.Alliance() is not { } alliance || Stage(player.Realm) != Choosing)
+            return;
+        var book = player.Realm.SeasonMergeBook();
+        if (ComputerLeader(player.Realm, alliance) is { } leader)
         {
-            PushInvitation(player, server);
+            if (!book.Invitations.ContainsKey(alliance.Id))
+            {
+                // Those in the game, this member among them, hear of it as the leader invites them.
+                Invite(player.Realm, alliance, leader, ComputerChoice(alliance));
+                if (player.IsOnline)
+                    return;
+            }
+            else if (!book.Answers.ContainsKey(player.Id))
+                book.Answers[player.Id] = Invited;
         }
+        if (book.Invitations.TryGetValue(alliance.Id, out var server) && book.Answers.GetValueOrDefault(player.Id) == Invited)
+            PushInvitation(player, server);
     }
 
     [Instruction(Refresh)]
@@ -127,10 +167,18 @@ public static class SeasonMerges
         Refusal.Unless(alliance.MemberOf(player)?.Rank == AllianceMember.Leader, "msg_alliance_no_right");
         Refusal.Unless(Stage(realm) == Choosing, "service_closed");
         Refusal.Unless(Array.Exists(Targets, target => target.Id == server && target.State != Full), "service_serverFull");
+        Invite(realm, alliance, player, server);
+        PushMerge(player);
+        request.OkOperation();
+    }
+
+    /// <summary>The leader moves to the server and invites the others: the computer-run answer at once, the others are asked.</summary>
+    private static void Invite(Realm realm, Alliance alliance, Player leader, string server)
+    {
         var book = realm.SeasonMergeBook();
         book.Invitations[alliance.Id] = server;
-        book.Applications[player.Id] = server;
-        foreach (var (index, member) in realm.MembersOf(alliance).Where(member => member != player).Index())
+        book.Applications[leader.Id] = server;
+        foreach (var (index, member) in realm.MembersOf(alliance).Where(member => member != leader).Index())
         {
             if (member.Kind == AccountKind.Neighbour)
                 NeighbourAnswers(book, member, server, index);
@@ -139,9 +187,19 @@ public static class SeasonMerges
             if (member.IsOnline && book.Answers[member.Id] == Invited)
                 PushInvitation(member, server);
         }
+    }
 
-        PushMerge(player);
-        request.OkOperation();
+    private static Player? ComputerLeader(Realm realm, Alliance alliance) =>
+        alliance.Members.Find(member => member.Rank == AllianceMember.Leader) is { } leader
+            && realm.FindPlayer(leader.PlayerId) is { Kind: AccountKind.Neighbour } neighbour
+            ? neighbour
+            : null;
+
+    /// <summary>A computer-run leader takes one of the new servers that still take arrivals, each alliance its own.</summary>
+    private static string ComputerChoice(Alliance alliance)
+    {
+        var open = Array.FindAll(Targets, target => target.State != Full);
+        return open[(int)(alliance.Id % open.Length)].Id;
     }
 
     [Instruction(Alliances.Instruction, ByteOperation = Agree)]
@@ -201,12 +259,12 @@ public static class SeasonMerges
         }
     }
 
+    /// <summary>The merge, its end, and the next round's opening.</summary>
     private static void ScheduleChange(Player player)
     {
-        var since = player.Realm.Now - player.Realm.OpenedAt;
-        var next = since < ChoosingLasts ? ChoosingLasts : since < ChoosingLasts + MergedLasts ? ChoosingLasts + MergedLasts : (long?)null;
-        if (next is { } at)
-            player.Timers.Start(StageChange, 0, Math.Max(1, at - since));
+        var since = player.Realm.Now - Round(player.Realm).Start;
+        var next = since < ChoosingLasts ? ChoosingLasts : since < ChoosingLasts + MergedLasts ? ChoosingLasts + MergedLasts : RoundLength;
+        player.Timers.Start(StageChange, 0, Math.Max(1, next - since));
     }
 
     private static void PushInvitation(Player member, string server) =>
