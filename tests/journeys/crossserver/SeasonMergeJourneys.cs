@@ -128,4 +128,47 @@ public sealed class SeasonMergeJourneys
         Assert.Equal("103", Application(pilot));
         Assert.Equal("Ironhold", pilot.OnServer(player => player.Realm.SeasonMergeBook().Answers[player.Id]));
     }
+
+    /// <summary>
+    /// A newcomer who has joined the computer-run Ember Pact finds its leader's choice waiting. The merge's entry opens the merge
+    /// with the leader's question over it; he declines, and the alliance's list still names the leader's server and those of its
+    /// computer-run members who follow.
+    /// </summary>
+    [Fact]
+    public void ANewcomerInAComputerRunAllianceAnswersItsLeadersChoice()
+    {
+        using var pilot = GamePilot.Start("new");
+        var server = pilot.OnServer(player =>
+        {
+            player.Enter(player.Realm.AllAlliances().Single(alliance => alliance.Name == "Ember Pact"));
+            return player.Realm.SeasonMergeBook().Invitations.GetValueOrDefault(player.Profile().AllianceId);
+        });
+        Assert.Null(server);
+        pilot.Reconnect();
+        pilot.WaitUntil(() => Controller.HasLeaderChoice, "the leader's choice");
+        pilot.Settle();
+        Assert.True(pilot.Has("leader_invite_mark"));
+        var name = Controller.allianceLeaderApplyServerName;
+        Assert.Contains(name, new[] { "Aurora Reach", "Ironhold" });
+
+        pilot.Tap("btn_activity_hequ");
+        pilot.Wait("generalTips_yesORno");
+        Assert.True(pilot.IsShown(MergeDialog));
+        Assert.Contains($"move to {name}", pilot.Text("generalTips_yesORno"));
+        pilot.Tap("text:Refuse");
+        pilot.WaitUntil(() => !Controller.HasLeaderChoice, "the answer");
+        Assert.False(pilot.Has("leader_invite_mark"));
+        Assert.Equal(SeasonMerges.Refused, pilot.OnServer(player => player.Realm.SeasonMergeBook().Answers[player.Id]));
+        Assert.Null(Application(pilot));
+
+        pilot.Tap("m_allianceApplyBtn");
+        pilot.Wait(SeasonCombineController.MembersDialog);
+        Assert.Equal($"Your leader chose: {name}", pilot.Text("m_serverTxt"));
+        Assert.False(pilot.Has("m_inviteBtn"));
+        // A member sees where those who followed go, and no more of the others' answers.
+        var rows = SeasonCombineAllianceMemberView.instance!.m_seasonServerGrid!.GetComponentsInChildren<SeasonCombineAllianceMemberCell>();
+        Assert.Equal(Controller.seasonMembers.Count, rows.Count);
+        Assert.Contains(rows, row => row.m_stateTxt.Text == name);
+        Assert.Contains(rows, row => row.m_stateTxt.Text == "Not applied");
+    }
 }

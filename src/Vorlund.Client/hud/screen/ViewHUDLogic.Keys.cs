@@ -181,11 +181,13 @@ public sealed partial class ViewHUDLogic
                 break;
             case "leader_invite_mark":
                 element.SetActive(SeasonCombineController.Instance.HasLeaderChoice);
-                element.OnClick(() => ACustomExpression.SeasonServerJudge());
+                element.OnClick(() => ACustomExpression.SeasonServerJudge(false));
                 break;
             case "panel_hequ" or "btn_activity_hequ":
+                // The merge's own entry opens the merge under the leader's question, so that a member who has it still reaches
+                // the merge and the alliance's list.
                 element.SetActive(SeasonCombineController.Instance.seasonOpen);
-                element.OnClick(() => ACustomExpression.SeasonServerJudge());
+                element.OnClick(() => ACustomExpression.SeasonServerJudge(true));
                 break;
         }
     }
