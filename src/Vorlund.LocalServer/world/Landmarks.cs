@@ -85,9 +85,10 @@ public static class Landmarks
     /// A realm made before the ruins stood in the homeland's middle has them to its south-west, and a city on the middle, on
     /// which every way to the ruins landed. As a player comes in, what stands in the ruins' way makes way as in a new realm: a
     /// city moves a short way off, as a move of the player's own would take it, the crystal goes where a new realm has it, and
-    /// the rebels and fields that spring up there go; then the ruins move to the middle, and the troops that stand at their
-    /// entrance with them. While troops are on their way to the ruins, or stand on what would have to go, or something else
-    /// stands there, the realm keeps its layout until a later login, so that nothing of anyone's is lost.
+    /// the rebels and fields that spring up there go, and an alliance's land moves whole a short way off, its buildings with their
+    /// troops; then the ruins move to the middle, and the troops that stand at their entrance with them. While troops are on their
+    /// way to the ruins or to a building that would move, or stand on what would have to go, or something else stands there, the
+    /// realm keeps its layout until a later login, so that nothing of anyone's is lost.
     /// </summary>
     [LoginPush(order: -10)]
     private static void BringTheRuinsToTheMiddle(Player player)
@@ -98,13 +99,20 @@ public static class Landmarks
         var site = TileArea.Footprint(World.Homeland, ruins.Size);
         var room = site.Grown(1);
         var inTheWay = world.In(room).Where(entry => entry != ruins).ToList();
-        if (!site.Tiles.All(world.Terrain.IsOpen) || !inTheWay.TrueForAll(MakesWay)
+        var lands = inTheWay.OfType<MapAllianceBuilding>().Select(building => building.AllianceId).Distinct()
+            .Select(alliance => (Alliance: alliance, Shift: world.FortressOf(alliance) is { } fortress
+                ? LandMoves.ShiftNear(realm, alliance, fortress.Tile, room)
+                : null))
+            .ToList();
+        if (!site.Tiles.All(world.Terrain.IsOpen) || !inTheWay.TrueForAll(MakesWay) || lands.Exists(land => land.Shift is null)
             || realm.AllMarches().Exists(march => march.IsOutbound && march.To == ruins.Tile))
         {
             return;
         }
 
-        foreach (var entry in inTheWay)
+        foreach (var (alliance, shift) in lands)
+            LandMoves.Move(realm, alliance, shift!.Value);
+        foreach (var entry in inTheWay.Where(entry => entry is not MapAllianceBuilding))
         {
             switch (entry)
             {
@@ -130,6 +138,7 @@ public static class Landmarks
         bool MakesWay(WorldObject entry) => entry switch
         {
             MapCity city => realm.FindPlayer(city.OwnerId) is not null,
+            MapAllianceBuilding => true,
             MapCrystal or MapField and not MapGoldMine or MapMonster and not IRankedBoss => realm.TroopsOn(entry.Tile).Count == 0,
             _ => false,
         };

@@ -77,4 +77,48 @@ public sealed class WorldTests
         realm.Features.PushLogin(newcomer, afterReply: false);
         Assert.Equal((World.Homeland, home, site), (ruins.Tile, newcomer.Home(), crystal.Tile));
     }
+
+    /// <summary>
+    /// In a realm of the old layout in which an alliance's fortress stands where the ruins go, a login moves the alliance's land
+    /// whole a short way off, clear of the ruins, the members gathering on its mine with it; while a march is on its way to one
+    /// of its buildings, the realm waits.
+    /// </summary>
+    [Fact]
+    public void A_realm_of_the_old_layout_moves_an_alliances_land_off_the_ruins_site_with_its_troops()
+    {
+        var game = new GameRealm();
+        var (realm, veteran) = (game.Realm, game.Veteran);
+        var world = realm.World();
+        var ruins = world.All<MapDungeon>().Single();
+        world.Move(ruins, new Tile(408, 397));
+        var alliance = veteran.Profile().AllianceId;
+        var fortress = world.FortressOf(alliance)!;
+        var site = new Tile(World.Homeland.X + 3, World.Homeland.Y);
+        LandMoves.Move(realm, alliance, (site.X - fortress.Tile.X, site.Y - fortress.Tile.Y));
+        var mine = world.All<MapAllianceMine>().Single(entry => entry.AllianceId == alliance && entry.Key == "SuperFood");
+        var layout = Layout();
+        var land = world.LandTileCount(fortress);
+
+        veteran.MoveTroops(null, TroopState.Home, [new Goods("lightTank", 100)]);
+        var gathering = veteran.Dispatch(new MarchRequest(MarchOrder.AllianceGathering, mine.Tile, null, [new("lightTank", 100)], "", ""));
+        realm.Features.PushLogin(veteran, afterReply: false);
+        Assert.Equal((new Tile(408, 397), site), (ruins.Tile, fortress.Tile));
+
+        game.AdvanceUntil(() => gathering.Phase == MarchPhase.Standing);
+        realm.Features.PushLogin(veteran, afterReply: false);
+        Assert.Equal(World.Homeland, ruins.Tile);
+        var shift = (fortress.Tile.X - site.X, fortress.Tile.Y - site.Y);
+        Assert.InRange(Math.Max(Math.Abs(shift.Item1), Math.Abs(shift.Item2)), 1, 20);
+        Assert.Equal(layout.Select(entry => (entry.Id, entry.Key, entry.Level, entry.X + shift.Item1, entry.Y + shift.Item2)), Layout());
+        Assert.Equal(land, world.LandTileCount(fortress));
+        Assert.Equal((mine.Tile, MarchPhase.Standing), (gathering.To, gathering.Phase));
+        Assert.All(world.All<MapObject>().Where(entry => entry != ruins), entry =>
+            Assert.False(entry.Footprint.Overlaps(ruins.Footprint.Grown(1)), $"{entry.GetType().Name} at {entry.Tile} presses on the ruins"));
+
+        List<(long Id, string Key, int Level, int X, int Y)> Layout() =>
+        [
+            .. world.All<MapAllianceBuilding>().Where(entry => entry.AllianceId == alliance)
+                .Select(entry => (entry.Id, entry.Key, entry.Level, entry.Tile.X, entry.Tile.Y)),
+        ];
+    }
 }
