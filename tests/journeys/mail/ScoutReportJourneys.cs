@@ -151,6 +151,32 @@ public sealed class ScoutReportJourneys : IDisposable
             (unit["force_name"].Text.Text, unit["force_num"].Text.Text, unit["qualityBorder"].Image.Sprite?.Name));
     }
 
+    /// <summary>
+    /// A gold mine is scouted for its guards, whom its panel names: the report lists each of their units, where it counted no
+    /// troops at all and showed none.
+    /// </summary>
+    [Fact]
+    public void A_gold_mine_shows_the_guards_that_hold_it()
+    {
+        pilot.EnterWorld();
+        var (mine, guards) = pilot.OnServer(player =>
+        {
+            var vacant = player.Realm.World().All<MapGoldMine>().First(entry => entry.Guards != "");
+            return (vacant.Tile, new MapMonster { RowId = vacant.Guards }.Soldiers(player.Realm).ToList());
+        });
+        Assert.NotEmpty(guards);
+        var scouted = Scout(mine);
+
+        var units = scouted.GetComponentsInChildren<ViewInvestigationReportForceMapper>();
+        Assert.Equal(
+            guards.Select(guard => (AGameTools.GetStringContentFormat(ADataAtlasManager.GetRow<Army>(guard.Id).armyName),
+                guard.Amount.ToString("N0", CultureInfo.InvariantCulture))),
+            units.Select(unit => (unit["cell_name"].Text.Text, unit["force_num"].Text.Text)));
+        // The title of the troops counts them all.
+        Assert.Contains(guards.Sum(guard => guard.Amount).ToString(CultureInfo.InvariantCulture),
+            scouted.GetComponentsInChildren<ViewInvestigationReportTitleMapper>().Select(title => title["num_def"].Text.Text));
+    }
+
     /// <summary>The player's city, the fortress by it, or the troops gathering on a field, scouted by a rival.</summary>
     [Theory]
     [InlineData("city", "InvReport_city")]

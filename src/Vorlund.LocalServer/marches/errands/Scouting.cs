@@ -21,7 +21,7 @@ internal sealed class Scouting : Errand
         {
             var holder = realm.HolderOf(target);
             player.Raise(
-                new TileScouted(target.Tile, holder, realm.DefendersOf(target), target is MapCity ? Held(holder!) : []));
+                new TileScouted(target.Tile, holder, Defenders(realm, target), target is MapCity ? Held(holder!) : []));
         }
         else
         {
@@ -29,6 +29,11 @@ internal sealed class Scouting : Errand
         }
         player.SendHome(march);
     }
+
+    /// <summary>Who would fight a march there: a gold mine's guards until they are beaten, or else the troops on the place.</summary>
+    private static List<Goods> Defenders(Realm realm, MapObject target) => target is MapGoldMine { Guards: not "" } mine
+        ? [.. new MapMonster { RowId = mine.Guards }.Soldiers(realm)]
+        : realm.DefendersOf(target);
 
     /// <summary>What a city holds of each resource that it stores, the share that its depot keeps from plunder too.</summary>
     private static List<Goods> Held(Player holder) =>
