@@ -12,6 +12,9 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
     /// <summary>A press on content that moves faster than this only stops it, and clicks nothing.</summary>
     private const float CatchingSpeed = 400;
 
+    /// <summary>A position this near the end counts as the end, for the content may rest a rounding away from it.</summary>
+    private const float EndTolerance = 0.01f;
+
     private Vector2 dragStartPointer;
     private Vector2 dragStartContent;
     private Vector2 previousPosition;
@@ -58,6 +61,10 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
 
     /// <summary>0 at the bottom and 1 at the top.</summary>
     public float VerticalPosition { get => SettledRange().Position(Axis.Vertical); set => SetPosition(Axis.Vertical, value); }
+
+    /// <summary>Whether some of the content lies below the viewport, out of sight until it is scrolled up.</summary>
+    public bool HasMoreBelow => Content is not null && Range is var range && range.VisibleShare(Axis.Vertical) < 1
+        && range.Position(Axis.Vertical) > EndTolerance;
 
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 

@@ -66,6 +66,20 @@ public class ScrollViewTests : UITest
     }
 
     [Fact]
+    public void ContentBelowTheViewportIsMoreBelowUntilItIsScrolledUpOrFits()
+    {
+        Assert.True(view.HasMoreBelow);
+        view.VerticalPosition = 0.5f;
+        Assert.True(view.HasMoreBelow);
+        view.VerticalPosition = 0;
+        Assert.False(view.HasMoreBelow);
+
+        content.Height = 300;
+        Step();
+        Assert.False(view.HasMoreBelow);
+    }
+
+    [Fact]
     public void ACopyScrollsItsOwnContentAndOneWithoutContentCanBeCopied()
     {
         view.VerticalPosition = 0.25f;

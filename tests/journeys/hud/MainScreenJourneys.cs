@@ -6,6 +6,26 @@ public sealed class MainScreenJourneys
 {
     private static ViewHUDLogic Hud => ViewHUDLogic.Instance!;
 
+    /// <summary>
+    /// The veteran's entries on the right outgrow their column: an arrow at its foot says that more lie below, the season's
+    /// merge among them, and a tap on it brings them into sight; the arrow goes once nothing more is below.
+    /// </summary>
+    [Fact]
+    public void AnArrowUnderTheEntriesBringsThoseOutOfSightIntoView()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait("HUD");
+        var window = pilot.Find("giftShowScroll").WorldRect;
+        bool InSight(string entry) => pilot.Find(entry).WorldRect is var rect && rect.Bottom >= window.Bottom && rect.Top <= window.Top;
+        Assert.False(InSight("btn_activity_hequ"));
+        Assert.True(pilot.Has("giftShowMore/arrow"));
+
+        pilot.Tap("giftShowMore/arrow");
+        Assert.True(InSight("btn_activity_hequ"));
+        Assert.True(InSight("panel_hequ"));
+        Assert.False(pilot.Has("giftShowMore/arrow"));
+    }
+
     [Fact]
     public void TheMainScreenFollowsThePlayersState()
     {
