@@ -187,6 +187,10 @@ public sealed class WorldScreenJourneys
         var places = overview.Node.GetComponentsInChildren<SmallMapTag>().SelectMany(marker => marker.Node.Children)
             .Where(look => look.ActiveInHierarchy).Select(look => look.WorldRect);
         Assert.DoesNotContain(places, own.Node.WorldRect.Overlaps);
+        // The count of alliances in the cell stands beside the short name, not over its last letter.
+        Assert.True(own.unionSizeTag.ActiveInHierarchy);
+        Assert.All(labels.Where(label => label.unionSizeTag.ActiveInHierarchy), label =>
+            Assert.False(label.unionShortName.Node.WorldRect.Overlaps(label.unionSizeTag.WorldRect), label.unionShortName.Text));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ public sealed class ViewLittleMapUnionLabel : Component
     public Label unionShortName = null!;
     public Label unionSize = null!;
     public Node unionSizeTag = null!;
+    public Node unionSizeRoom = null!;
     public Button clickBtn = null!;
     public Action<int>? onLabelClick;
 
@@ -24,6 +25,7 @@ public sealed class ViewLittleMapUnionLabel : Component
         unionFlag.Node.SetActive(unionFlag.Sprite is not null);
         unionShortName.Text = alliance.unionShortName;
         unionSizeTag.SetActive(share.unionSize > 1);
+        unionSizeRoom.SetActive(share.unionSize > 1);
         unionSize.Text = $"{share.unionSize}";
         AGameTools.AddListener(clickBtn, () => onLabelClick?.Invoke(share.tiledId));
     }
