@@ -156,6 +156,28 @@ public sealed class EventPanelsJourneys
         Assert.True(pilot.Has("iconselect1") && !pilot.Has("panl_ready1"));
     }
 
+    /// <summary>
+    /// An open rush turns to its next day as the day begins, and offers that day's gift bag, where it kept the day before until
+    /// it was opened again, and told the player that the new day's bag opened in a day.
+    /// </summary>
+    [Fact]
+    public void AnOpenSevenDayRushTurnsToItsNextDay()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("newPlayerActivity");
+        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
+        pilot.Tap("text:Seven-Day Rush");
+        Assert.Equal((1, false), (ViewActivity7DaysRushLogic.instance!.rushSevenDayInfo!.dayIndex, pilot.Has("btn_giftbag2")));
+
+        pilot.Advance(TimeSpan.SecondsPerDay + 10);
+        Assert.Equal((2, true), (ViewActivity7DaysRushLogic.instance!.rushSevenDayInfo!.dayIndex, pilot.Has("btn_giftbag2")));
+        var metal = PackMgr.Instance.GetItemCount("add_metal_10K");
+        pilot.Tap("btn_giftbag2");
+        pilot.Wait("getitemInfo");
+        pilot.Tap("btn_get");
+        Assert.Equal(metal + 3, PackMgr.Instance.GetItemCount("add_metal_10K"));
+    }
+
     [Fact]
     public void TheCoffeeGalleryTurnedWhileItShowsTheWayComesToRestOnACoffee()
     {

@@ -65,6 +65,16 @@ public sealed class SevenDayRush : ActivityKind
         player.Grant(Goods.Parse(reward.Split(',').Select(entry => entry.Replace('#', ':'))));
     }
 
+    /// <summary>Each day of the run but the first begins a part: its gift bag opens, and the day before's closes.</summary>
+    public override IReadOnlyList<long> PartEnds { get; } = [.. Enumerable.Range(1, Days - 1).Select(day => day * TimeSpan.SecondsPerDay)];
+
+    /// <summary>The details go out again as a day begins, so that an open panel offers the new day's gift bag.</summary>
+    public override void PartEnded(Player player, ActivityWindow window, int part)
+    {
+        if (player.Realm.Now < window.End)
+            Activities.PushDetail(player, window);
+    }
+
     /// <summary>The day of the run, 1 to 7.</summary>
     private static int DayOf(Player player, ActivityWindow window) =>
         (int)Math.Clamp((player.Realm.Now - window.Start) / TimeSpan.SecondsPerDay + 1, 1, Days);
