@@ -122,10 +122,7 @@ public sealed class EventPanelsJourneys
     [Fact]
     public void TheSevenDayRushClaimsAReachedGoalAndTheGiftBagOfTheDay()
     {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("newPlayerActivity");
-        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
-        pilot.Tap("text:Seven-Day Rush");
+        using var pilot = OpenTheSevenDayRush();
         var rush = ViewActivity7DaysRushLogic.instance!;
         Assert.Equal(1, rush.rushSevenDayInfo!.dayIndex); // The account's week starts with it, on the first day.
         Assert.True(rush.processCur >= 2);
@@ -163,10 +160,7 @@ public sealed class EventPanelsJourneys
     [Fact]
     public void AnOpenSevenDayRushTurnsToItsNextDay()
     {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("newPlayerActivity");
-        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
-        pilot.Tap("text:Seven-Day Rush");
+        using var pilot = OpenTheSevenDayRush();
         Assert.Equal((1, false), (ViewActivity7DaysRushLogic.instance!.rushSevenDayInfo!.dayIndex, pilot.Has("btn_giftbag2")));
 
         pilot.Advance(TimeSpan.SecondsPerDay + 10);
@@ -264,5 +258,15 @@ public sealed class EventPanelsJourneys
         Assert.Equal(speedUps + 2, PackMgr.Instance.GetItemCount("build_acc_1H"));
         Assert.Contains(ViewActivityNewRoleBuildingLevelLogic.instance!.scoreInfo!.activityCellList.OfType<ACMyRewardRush>(),
             target => target.desc == "race_centre6" && target.rewardState == RewardState.received);
+    }
+
+    /// <summary>The veteran's newcomers' centre, on its seven-day rush.</summary>
+    private static GamePilot OpenTheSevenDayRush()
+    {
+        var pilot = GamePilot.Start("veteran");
+        pilot.Tap("newPlayerActivity");
+        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
+        pilot.Tap("text:Seven-Day Rush");
+        return pilot;
     }
 }
