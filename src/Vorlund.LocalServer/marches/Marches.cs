@@ -71,12 +71,32 @@ public static class Marches
     {
         var march = player.FindMarch(marchId);
         Refusal.Unless(march.IsOutbound, "msg_march_cannot_recall");
-        var (from, to) = (march.From, march.To);
-        var covered = 1 - march.Speed * (march.EndsAt - player.Realm.Now) / from.DistanceTo(to);
+        var to = march.To;
         player.Realm.Report(march, MarchChange.Ended);
-        march.To = from.Offset((int)Math.Round((to.X - from.X) * covered), (int)Math.Round((to.Y - from.Y) * covered));
+        march.To = PlaceNow(player, march);
         player.SendHome(march);
         player.Realm.PushMarchesAt(to);
+    }
+
+    /// <summary>Turns troops on their way home, where they are, towards where the city stands now that it has moved.</summary>
+    internal static void FollowHome(this Player player, March march)
+    {
+        var (to, state) = (march.To, march.State);
+        player.Realm.Report(march, MarchChange.Ended);
+        march.To = PlaceNow(player, march);
+        player.Travel(march, player.Home(), state);
+        player.Realm.PushMarchesAt(to);
+    }
+
+    /// <summary>The tile that a travelling march has reached by now.</summary>
+    private static Tile PlaceNow(Player player, March march)
+    {
+        var (from, to) = (march.From, march.To);
+        var distance = from.DistanceTo(to);
+        if (distance <= 0)
+            return to;
+        var covered = 1 - march.Speed * (march.EndsAt - player.Realm.Now) / distance;
+        return from.Offset((int)Math.Round((to.X - from.X) * covered), (int)Math.Round((to.Y - from.Y) * covered));
     }
 
     /// <summary>Sets out from the tile in <see cref="March.To"/>.</summary>

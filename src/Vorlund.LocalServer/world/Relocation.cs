@@ -30,6 +30,9 @@ public static class Relocation
         player.Realm.World().Move(MapCity.Of(player), to);
         view.IsOpen = wasOpen;
         player.PushCity();
+        // Troops already on their way home go to where it stands now.
+        var homeward = player.Outside().FindAll(march => march.Phase == MarchPhase.Travelling && march.IsReturning && march.To == from);
+        homeward.ForEach(player.FollowHome);
         player.Raise(new CityMoved(from, to));
     }
 

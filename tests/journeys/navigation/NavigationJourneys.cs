@@ -213,6 +213,40 @@ public sealed class NavigationJourneys : IDisposable
         Assert.Equal(site, AWorldMapLogic.HomeTile);
     }
 
+    /// <summary>
+    /// Troops on their way home as the city teleports turn, where they are, towards where it now stands: they walked on to the
+    /// empty ground it had left, under a row that read "March to" the old place.
+    /// </summary>
+    [Fact]
+    public void TroopsOnTheirWayHomeFollowTheCityThatTeleports()
+    {
+        var rebel = pilot.OnServer(player => player.Realm.World().All<MapMonster>().Where(monster => monster.Row(player.Realm).Level == 1)
+            .OrderBy(monster => monster.Tile.DistanceTo(player.Home())).Skip(2).First().Tile);
+        pilot.SendTanks(ExpeditionType.Expedition_Other, rebel, 800);
+        pilot.FinishMarch();
+        pilot.Run(5);
+        var homeward = pilot.OnServer(player => Assert.Single(player.Outside()));
+        Assert.Equal(Vorlund.LocalServer.MarchState.Returning, homeward.State);
+
+        var site = TapFreeTile();
+        pilot.TapPopup("Relocate");
+        pilot.Tap("btn_advanced");
+        pilot.Advance(1);
+        pilot.Tap("Btn_sure");
+        pilot.Run(1);
+        Assert.Equal(site, AWorldMapLogic.HomeTile);
+        Assert.Equal(AsTile(site), pilot.OnServer(_ => homeward.To));
+        var line = Assert.Single(WorldExpeditionLine.worldExpeditionLineList);
+        Assert.True(Vector2.Distance(line.eTiledPos, site) < 2, $"The troops head for {line.eTiledPos}.");
+        Assert.Contains("Returning", pilot.Text("HUD"));
+
+        var troops = pilot.OnServer(player => player.Troops().Sum(troop => troop.Amount));
+        pilot.FinishMarch();
+        pilot.Run(1);
+        Assert.Empty(pilot.OnServer(player => player.Outside()));
+        Assert.True(pilot.OnServer(player => player.Troops().Sum(troop => troop.Amount)) > troops);
+    }
+
     [Fact]
     public void AMemberMovesOntoAFieldNearTheLeaderAndThenForGold()
     {
