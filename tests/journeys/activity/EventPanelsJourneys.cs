@@ -110,7 +110,14 @@ public sealed class EventPanelsJourneys
         pilot.Tap("btn_lamp");
         Assert.Contains("no lantern", pilot.Text("generalTips"));
 
-        // Ten hours bring five lanterns, no more, and each one lit leaves one less.
+        // The next hour brings a lantern to the open panel, which lights it; ten hours bring five, no more, and each one lit
+        // leaves one less.
+        pilot.Advance(pilot.OnServer(player => 3600 - (player.Realm.Now - ActivityCatalogue.Running<Lanterns>(player)[0].Start) % 3600) + 1);
+        Assert.Equal("1", pilot.Text("lamp_num"));
+        pilot.Tap("btn_lamp");
+        Assert.Equal(("0", true), (pilot.Text("lamp_num"), pilot.Has("boxBtn")));
+        pilot.Tap("boxBtn");
+        pilot.Run(1.5);
         pilot.Advance(10 * 3600);
         OpenTab(pilot, "activity_coffee");
         OpenTab(pilot, "activity_lantern");

@@ -19,6 +19,7 @@ public sealed class Lanterns : ActivityKind
     private const int PrizeModule = 10101;
     private const int AtStart = 3, Most = 5;
     private const long Hour = 3600;
+    private const string NextHour = "lanternHour";
     private static readonly string[] Prizes =
         ["add_gold_100", "general_acc_1H", "add_food_10K", "add_metal_10K", "build_acc_1H", "add_copper_1K", "shield_8H"];
 
@@ -38,10 +39,40 @@ public sealed class Lanterns : ActivityKind
         player.Push(PrizeModule).String16(prize);
     }
 
-    /// <summary>The lanterns waiting: those counted when the last was lit and one for each hour since, five at most.</summary>
-    private static int Waiting(Player player, ActivityWindow window)
+    [LoginPush]
+    private static void ScheduleAtLogin(Player player) => Schedule(player);
+
+    /// <summary>Each hour of a run brings a lantern: the details go out again then, so that an open panel can light it.</summary>
+    [TimerEnd(NextHour)]
+    private static void OnHour(Player player, RealmTimer timer)
     {
-        var hour = HourOf(player, window);
+        foreach (var window in ActivityCatalogue.Running<Lanterns>(player))
+        {
+            var hour = HourOf(player, window);
+            if (hour > 0 && Waiting(player, window, hour) > Waiting(player, window, hour - 1))
+                Activities.PushDetail(player, window);
+        }
+
+        Schedule(player);
+    }
+
+    /// <summary>At the next hour of the run under way; without one, an hour on, which meets the hours of a run that starts.</summary>
+    private static void Schedule(Player player)
+    {
+        var now = player.Realm.Now;
+        var next = ActivityCatalogue.Running<Lanterns>(player)
+            .Select(window => window.Start + (HourOf(player, window) + 1) * Hour)
+            .DefaultIfEmpty(now + Hour)
+            .Min();
+        player.Timers.Start(NextHour, 0, Math.Max(1, next - now));
+    }
+
+    /// <summary>The lanterns waiting: those counted when the last was lit and one for each hour since, five at most.</summary>
+    private static int Waiting(Player player, ActivityWindow window) => Waiting(player, window, HourOf(player, window));
+
+    /// <summary>The lanterns waiting at an hour of the run, of those counted at or before it.</summary>
+    private static int Waiting(Player player, ActivityWindow window, long hour)
+    {
         if (player.State<LanternBook>().Stock.GetValueOrDefault(window.Key) is [var counted, var at])
             return (int)Math.Clamp(counted + hour - at, 0, Most);
         var lit = player.State<ActivityBook>().Score(window);
