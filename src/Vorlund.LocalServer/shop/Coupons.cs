@@ -29,6 +29,7 @@ public static class Coupons
     private const long Week = 7 * 86400;
     private const int WeeksBought = 4;
     private const string Currency = "${0}";
+    private const string NewWeek = "COUPON_NEW_WEEK";
 
     /// <summary>Each offer: its goods in the shop and what it gives a week, in cents.</summary>
     private static readonly (int Type, string Goods, int Weekly)[] Offers = [(Silver, "coupon_silver", 500), (Diamond, "coupon_diamond", 1500)];
@@ -63,7 +64,17 @@ public static class Coupons
             else if (state == Unvalid)
                 ShopGoods.Write(writer, player, ShopGoods.Rows(player.Realm)[offer.Goods], asTab: ShopGoods.Other);
         }
+
+        // A push as the week turns, from the timer itself, starts the next week's.
+        player.Timers.StartIfMissing(NewWeek, 0, (ThisWeek(player.Realm) + 1) * Week - player.Realm.Now);
     }
+
+    /// <summary>
+    /// A new week offers the sponsorships' claims again: the states go out then, where an open coupon page counted down to
+    /// 00:00:00 and kept the claim grey until the next login.
+    /// </summary>
+    [TimerEnd(NewWeek)]
+    private static void OnNewWeek(Player player, RealmTimer timer) => Push(player);
 
     [Instruction(ClaimCoupons)]
     private static void OnClaim(Request request)

@@ -11,6 +11,28 @@ public sealed class CouponJourneys
 
     private static ChargeCouponInfo Coupons => ExchangeController.Instance.chargeCouponInfo;
 
+    /// <summary>
+    /// As the week turns the open coupon page offers the sponsorship's claim again, where its countdown stopped at 00:00:00 over a
+    /// grey claim until the next login.
+    /// </summary>
+    [Fact]
+    public void ASponsorshipsClaimComesBackAsTheWeekTurns()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenShopOn("btn_coupons");
+        pilot.Wait(ChargeCouponView.ViewId);
+        pilot.Tap("sliverCoupon/getBtn");
+        pilot.Advance(2);
+        Assert.Equal(CouponState.RECEIVED, Coupons.sliverCoupon.couponState);
+
+        pilot.Advance(pilot.OnServer(player => 7 * 86400 - player.Realm.Now % (7 * 86400)) + 10);
+        Assert.Equal(CouponState.VALID, Coupons.sliverCoupon.couponState);
+        Assert.True(pilot.Find("sliverCoupon/getBtn").GetComponent<Button>()!.Interactable);
+        pilot.Tap("sliverCoupon/getBtn");
+        pilot.Advance(2);
+        Assert.Equal(("$25.00", CouponState.RECEIVED), (pilot.Text("couponCount"), Coupons.sliverCoupon.couponState));
+    }
+
     [Fact]
     public void TheWeeklyCouponsAreClaimedOnceAndASponsorshipIsBought()
     {
