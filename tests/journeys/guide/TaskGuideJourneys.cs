@@ -276,6 +276,46 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
+    /// The city flung as the hospital's ring opens for the wounded carries the ring with its building: the run cut its hole where
+    /// the Heal passed, the fling went on beneath the mask, and the hole stayed over the bare city. The run stops the city and
+    /// points once the ring stands still.
+    /// </summary>
+    [Fact]
+    public void TheCityFlungAsTheRunPointsIntoARingLeavesTheHoleOverItsButton()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait(DialogNames.HUD);
+        Assert.True(ViewTreatmentLogic.armySum("Hospital") > 0, "no wounded wait at the hospital");
+        missionList.mainMission!.awardState = 0;
+        ViewTaskLogic.MainTask!.jumpto = "Hospital,1,TaskGuideRepair,()";
+        pilot.Find("hud_task_btn").Require<Button>().OnClick.Invoke();
+        pilot.WaitUntil(() => Guide.guideStep == GuideStep.step02, "the hospital's ring to open");
+        Assert.Null(GuideMask.instance);
+
+        // A quick drag from the hospital beneath its ring, let go while it moves, in the pause before the run points. A drag
+        // that begins on the bare city closes the ring as it lets go.
+        var from = Elements.ScreenRect(BuildingMgr.Instance.GetBuildingByBuildingID("Hospital")!.UIBuild.Live()!.Node).Center;
+        Input.Feed.MoveMouse(from);
+        Input.Feed.PressMouse();
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            pilot.Run(0.025);
+            Input.Feed.MoveMouse(from + (new Vector2(15, 30) * frame));
+        }
+        Input.Feed.ReleaseMouse();
+
+        AwaitHighlight(pilot, "the hospital's Heal");
+        pilot.Run(2);
+        var hole = Elements.ScreenRect(GuideMask.instance!.eventArea).Center;
+        var heal = Elements.ScreenRect(pilot.Find("modulesDialog/modules_02")).Center;
+        Assert.True(Vector2.Distance(hole, heal) < 1, $"the hole at {hole} stands off the Heal at {heal}");
+        pilot.Tap("modules_02");
+        pilot.AwaitPointer(TreatmentDialog);
+    }
+
+    private const string TreatmentDialog = "TreatmentVIew";
+
+    /// <summary>
     /// A daily task of the city's, gone to from the world map, goes to the city before it leads: the run flew the hidden city
     /// and cut the mask's hole over the harvest there, off the world's screen, and no tap reached it.
     /// </summary>

@@ -51,6 +51,9 @@ public sealed partial class TaskGuide
             return;
         }
 
+        if (MovesWithTheCity(rt) && AwaitsTheCityAtRest(rt, () => ClickButton(rt, arrowDirection, offset, onStepComplete, btnShapeType)))
+            return;
+
         Highlight(rt, rt.WorldRect.Center, rt.Size, arrowDirection, offset, btnShapeType);
         pointsAtTheMainScreen = ViewHUDLogic.Instance.Live() is { } hud && rt.IsUnder(hud.Node);
         AwaitClick(button, onStepComplete);
@@ -66,6 +69,51 @@ public sealed partial class TaskGuide
             BreakTaskGuide(true);
         else
             ClickButton(rt, arrowDirection, offset, onStepComplete, btnShapeType);
+    }
+
+    /// <summary>Whether the city carries the element: it stands on the map, or in a dialog that follows something there, as a ring.</summary>
+    private static bool MovesWithTheCity(Node element) =>
+        CityMapManager.myScrollRect.Live()?.Content is { } map
+        && (element.IsUnder(map) || element.GetComponentInParent<Dialog>()?.followTarget.Live()?.IsUnder(map) == true);
+
+    /// <summary>
+    /// Stops the city, and when it was moving points at what it carries only once it stands still, and says so. The mask holds
+    /// the city's drags but not a fling that is under way, and a building's ring and bubbles follow their building a frame late:
+    /// a hole cut over a ring's button as the city was flung stayed where the button had passed, over the bare city, while the
+    /// ring went on with its building. A finger still dragging the city is waited for too, as is a flight.
+    /// </summary>
+    private bool AwaitsTheCityAtRest(Node target, Action point)
+    {
+        if (CityMapManager.myScrollRect.Live() is not { } city)
+            return false;
+
+        var isMoving = city.IsDragging || city.Velocity != Vector2.Zero || Tweens.IsTweening(city.Content);
+        city.StopMovement();
+        if (!isMoving)
+            return false;
+
+        StartRoutine(PointOnceStill(city, target, point));
+        return true;
+    }
+
+    private IEnumerator PointOnceStill(MyScrollRect city, Node target, Action point)
+    {
+        var last = target.WorldRect.Center;
+        while (target.Exists() && city.Exists())
+        {
+            yield return null;
+            // A drag let go meanwhile would fling the city on.
+            city.StopMovement();
+            var now = target.WorldRect.Center;
+            if (!city.IsDragging && !Tweens.IsTweening(city.Content) && now == last)
+                break;
+            last = now;
+        }
+
+        if (target.Exists())
+            point();
+        else
+            BreakTaskGuide(true);
     }
 
     /// <summary>Points at a toggle, and goes on when it is switched on.</summary>
@@ -118,6 +166,9 @@ public sealed partial class TaskGuide
             return;
         }
 
+        if (AwaitsTheCityAtRest(bubbleRt, () => ClickBuildingBubble(bubbleRt, arrowDirection, offset, onStepComplete)))
+            return;
+
         ShowMask(button.Node.WorldRect.Center, button.Node.Size * BubbleHoleScale, arrowDirection, offset);
         highlighted = button.Node;
         pointsAtTheMainScreen = true;
@@ -131,6 +182,9 @@ public sealed partial class TaskGuide
             BreakTaskGuide(true);
             return;
         }
+
+        if (AwaitsTheCityAtRest(widget.Node, () => ClickBuilding(buildingID, arrowDirection, offset, onStepComplete)))
+            return;
 
         var centre = widget.Node.WorldRect.Center + new Vector2(0, BuildingHoleRise);
         Highlight(widget.Node, centre, widget.Node.Size * BuildingHoleScale, arrowDirection, offset, BtnShapeType.rect);
