@@ -1,8 +1,8 @@
 namespace Vorlund.LocalServer;
 
 /// <summary>
-/// The list of activities, their details, claims and the red points of their entries. The list is pushed again whenever an
-/// activity appears, starts or ends, so that a centre drops an ended one without a restart.
+/// The list of activities, their details, claims and the red points of their entries. The list, and the welfare centre's,
+/// is pushed again whenever an activity appears, starts or ends, so that a centre drops an ended one without a restart.
 /// </summary>
 internal static class Activities
 {
@@ -38,6 +38,7 @@ internal static class Activities
     private static void OnChange(Player player, RealmTimer timer)
     {
         Settle(player);
+        Recharges.PushList(player);
         PushList(player);
         PushRedPoints(player);
         Schedule(player);
@@ -162,7 +163,7 @@ internal static class Activities
 
     private static void Schedule(Player player)
     {
-        var next = ActivityCatalogue.Plans.Min(plan => plan.NextChange(player));
+        var next = ActivityCatalogue.Plans.Concat(Recharges.Plans).Min(plan => plan.NextChange(player));
         if (next == long.MaxValue)
             player.Timers.Cancel(Changes, 0);
         else

@@ -139,6 +139,33 @@ public sealed class WelfareJourneys
         Assert.Contains("on 1 of the seven days", pilot.Text("text_continueSign"));
     }
 
+    /// <summary>
+    /// A purchase activity that ends leaves the open centre's tabs, and comes back with its next run, where its tab stayed
+    /// until the next login and showed an empty page.
+    /// </summary>
+    [Fact]
+    public void APurchaseActivityLeavesTheCentreAsItEndsAndComesBackWithItsNextRun()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenCentre(pilot);
+        Assert.Contains("Pack Bonus", Tabs());
+
+        var (ends, next) = pilot.OnServer(player =>
+        {
+            var window = Recharges.Listed(player).Single(window => window.Plan.Type == "RechargeSingle");
+            return (window.End - player.Realm.Now, window.Start + window.Plan.Every - player.Realm.Now);
+        });
+        pilot.Advance(ends + 10);
+        Assert.DoesNotContain("Pack Bonus", Tabs());
+        pilot.Advance(next - ends);
+        Assert.Contains("Pack Bonus", Tabs());
+        pilot.Tap("text:Pack Bonus");
+        Assert.Contains("Claimed 0 of 3", pilot.Text(ViewNewActivityCenterLogic.DialogName), StringComparison.Ordinal);
+
+        List<string?> Tabs() => [.. pilot.Find(ViewNewActivityCenterLogic.DialogName).GetComponentsInChildren<NewActivitysTagListTileItem>()
+            .Where(cell => cell.Node.ActiveInHierarchy).Select(cell => cell.m_name?.Text)];
+    }
+
     [Fact]
     public void AVeteranClaimsTheTiersOfThePurchaseActivitiesThatHisPurchasesReached()
     {
