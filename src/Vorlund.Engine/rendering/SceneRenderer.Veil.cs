@@ -281,12 +281,16 @@ public sealed partial class SceneRenderer
         return false;
     }
 
-    /// <summary>The copy that holds all of these pixels; -1 when none does.</summary>
-    private int CopyHolding(SKRectI pixels)
+    /// <summary>
+    /// The copy taken of just these pixels; -1 when none was. A copy of a larger area is no copy of a smaller one within it:
+    /// restoring the smaller would keep the larger's copy, whose pixels outside it go stale once the larger is drawn again,
+    /// and a later frame that seals the larger once more would take them from there.
+    /// </summary>
+    private int CopyOf(SKRectI pixels)
     {
         for (var index = 0; index < sealedCopies.Count; index++)
         {
-            if (sealedCopies[index].Pixels.Contains(pixels))
+            if (sealedCopies[index].Pixels == pixels)
                 return index;
         }
         return -1;
@@ -328,7 +332,7 @@ public sealed partial class SceneRenderer
                 continue;
             if (keepsNothing)
             {
-                var kept = isWhole ? -1 : CopyHolding(sealedPixels);
+                var kept = isWhole ? -1 : CopyOf(sealedPixels);
                 if (kept < 0)
                 {
                     toCopy.Add(sealedPixels);

@@ -222,6 +222,37 @@ public class VeilFrameTests : DrawingTest
         Assert.True(gpu.TextureBytes < without + layer, $"{gpu.TextureBytes} bytes after the veil, {without} before it");
     }
 
+    [Fact]
+    public void ASheetOverAVeilShowsWhatChangedOnItOnceItIsSealedAgainAroundABandSealedWithin()
+    {
+        // A sheet across the foot of the screen, with a title band across it, both sealed over the rain: while a choice in
+        // the sheet changes, the band alone stays sealed, and the sheet is sealed again once the choice rests.
+        var viewport = SKRect.Create(270, 480);
+        using var gpu = new SoftwareGpu();
+        Add(new Shape { Fill = Color.Blue, Corner = 30 }, x: -100, y: 500);
+        var rain = new Node("rain", Root) { IsVeil = true, Size = new(1080, 1920) };
+        var drops = Add(new Image { Color = new Color(1, 1, 1, 0.3f) }, width: 1000, height: 1600, parent: rain);
+        Add(new Shape { Fill = Color.Green }, y: -440, width: 1080, height: 1040);
+        Add(new Shape { Fill = Color.White }, y: 30, width: 1080, height: 100);
+        var choice = Add(new Shape { Fill = Color.Red }, x: -300, y: -300, width: 250, height: 250);
+        using var window = NewSurface(gpu);
+        using var renderer = new SceneRenderer();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            if (frame == 3)
+                choice.Node.AnchoredPosition = new Vector2(300, -300);
+            drops.Node.AnchoredPosition += new Vector2(0, -60);
+            Scene.Step(Frame);
+            window.Canvas.Clear(SKColors.Magenta);
+            Assert.True(renderer.HasChanged(viewport));
+            renderer.DrawChanges(window, viewport);
+            using var drawn = PixelsOf(window);
+            using var whole = DrawnWhole(viewport, gpu);
+            using var wholly = PixelsOf(whole);
+            Assert.True(MostDifference(drawn, wholly) <= 2, $"the frame {frame} differs by {MostDifference(drawn, wholly)}");
+        }
+    }
+
     /// <summary>A panel below the rain, and a panel and a badge over it.</summary>
     private (Node Rain, Image Drops, Shape Badge) AddRainOverPanels()
     {
