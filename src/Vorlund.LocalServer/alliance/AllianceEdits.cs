@@ -137,14 +137,17 @@ public static partial class AllianceEdits
         Refusal.If(rank == member.Rank, "msg_alliance_rank_same");
         if (rank == AllianceMember.Leader)
         {
+            // The leader steps down to the rank below, as the question before the hand-over says; a member of that rank who
+            // takes the lead leaves a seat of it free, any other needs one.
+            const int steppedDown = AllianceMember.Leader + 1;
             Refusal.Unless(self.Rank == AllianceMember.Leader, "msg_alliance_no_right");
-            (member.Rank, self.Rank) = (AllianceMember.Leader, AllianceMember.Leader + 1);
+            Refusal.If(member.Rank != steppedDown && IsFull(request.Realm, alliance, steppedDown), "msg_alliance_rank_full");
+            (member.Rank, self.Rank) = (AllianceMember.Leader, steppedDown);
         }
         else
         {
             Refusal.Unless(rank > self.Rank, "msg_alliance_no_right");
-            Refusal.If(rank < AllianceMember.Lowest && alliance.Members.Count(other => other.Rank == rank)
-                >= (request.Realm.LevelRow(alliance.Level)?.SeatsOfRank(rank) ?? 0), "msg_alliance_rank_full");
+            Refusal.If(rank < AllianceMember.Lowest && IsFull(request.Realm, alliance, rank), "msg_alliance_rank_full");
             member.Rank = rank;
         }
         foreach (var other in request.Realm.MembersOf(alliance))
@@ -154,6 +157,10 @@ public static partial class AllianceEdits
             request.Realm.FindPlayer(memberId)!.Name, player.Name, $"{member.Rank}");
         request.OkOperation();
     }
+
+    /// <summary>Every seat of the rank that the alliance's level gives is taken.</summary>
+    private static bool IsFull(Realm realm, Alliance alliance, int rank) =>
+        alliance.Members.Count(other => other.Rank == rank) >= (realm.LevelRow(alliance.Level)?.SeatsOfRank(rank) ?? 0);
 
     [Instruction(Alliances.Instruction, ByteOperation = Expel)]
     private static void OnExpel(Request request)
