@@ -167,6 +167,30 @@ public sealed class TerritoryBuildingJourneys
     /// The fortress's level-up dialog names the alliance level that its next level needs, red while the alliance falls short
     /// of it, for the server then refuses the level-up; the mine's names the fortress level that it needs.
     /// </summary>
+    /// <summary>A super mine that the player has gathered full today shows its figures clear of the cell's buttons.</summary>
+    [Fact]
+    public void AFullSuperMinesFiguresStandClearOfItsButtons()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            var (realm, allianceId) = (player.Realm, player.Profile().AllianceId);
+            var farm = realm.World().All<MapAllianceMine>().Single(mine => mine.AllianceId == allianceId && mine.Key == "SuperFood");
+            farm.Level = 3;
+            farm.AddGathered(realm, player, farm.DailyLimit);
+            realm.World().Changed(farm);
+        });
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("Btn_territory1");
+        pilot.Wait("allianceManorView");
+        var cell = AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.SuperMineFood)!;
+        Assert.Equal("600.0K/600.0K", cell.m_landState2.Text);
+        var figures = cell.m_landState2.Node.WorldRect;
+        Assert.False(figures.Overlaps(cell.m_upLvBtn.Node.WorldRect), "the figures run under Upgrade");
+        Assert.False(figures.Overlaps(cell.m_cordrateBtn.Node.WorldRect), "the figures run under Go");
+    }
+
     [Fact]
     public void TheLevelUpDialogNamesWhatTheNextLevelNeeds()
     {
