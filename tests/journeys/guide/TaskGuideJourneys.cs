@@ -309,6 +309,7 @@ public sealed class TaskGuideJourneys
         var hole = Elements.ScreenRect(GuideMask.instance!.eventArea).Center;
         var heal = Elements.ScreenRect(pilot.Find("modulesDialog/modules_02")).Center;
         Assert.True(Vector2.Distance(hole, heal) < 1, $"the hole at {hole} stands off the Heal at {heal}");
+        pilot.Look("taskguide_flung_ring.png");
         pilot.Tap("modules_02");
         pilot.AwaitPointer(TreatmentDialog);
     }
