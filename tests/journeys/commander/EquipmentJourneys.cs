@@ -345,42 +345,6 @@ public sealed class EquipmentJourneys
         Assert.False(pilot.Has("btn_decompose"));
     }
 
-    /// <summary>
-    /// The storage box stays open under the forge that its button opens, and the player comes back to it: it reads the steel
-    /// and the materials that the forge left, where it kept those held when it opened.
-    /// </summary>
-    [Fact]
-    public void TheStorageBoxCountsWhatTheForgeOverItSpent()
-    {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.OnServer(player => player.PushItems(player.AddPiece(FirstRifle, WardrobeState.Unworn)));
-        pilot.Tap("btn_heroInfo");
-        pilot.Wait("hero_info");
-        pilot.Tap("btn_replace");
-        pilot.Wait("StorageBoxView");
-        var first = FirstStoredMaterial();
-        var (steel, quartz) = (userInfo.silver, Held(first));
-        Assert.Equal(($"{steel}", $"{quartz}"), (pilot.Text("yinbi_num"), pilot.Text("material_list/cell_num1")));
-
-        pilot.Tap("btn_Forging");
-        pilot.Wait("forgingView");
-        ChooseFirstPiece(pilot, "btn_pickEquip");
-        pilot.Tap("btn_levelUp");
-        pilot.Settle();
-        Assert.Equal(ViewForgingLogic.Upgrading, Forging.FState);
-        Assert.True(userInfo.silver < steel && Held(first) < quartz, "the forge spent neither steel nor quartz");
-        pilot.Back();
-        pilot.Wait("StorageBoxView");
-        Assert.False(pilot.IsShown("forgingView"));
-        Assert.Equal(($"{userInfo.silver}", $"{Held(first)}"), (pilot.Text("yinbi_num"), pilot.Text("material_list/cell_num1")));
-    }
-
-    /// <summary>The material in the storage box's first slot: of the first kind, at the lowest quality.</summary>
-    private static string FirstStoredMaterial() =>
-        PackMgr.Instance.GetData(AGameConst.ItemType.material).Values
-            .Select(owned => ADataAtlasManager.GetDataWithTypeById<Item>(owned.id)!)
-            .OrderBy(row => row.materialType).ThenBy(row => row.itemLevel).First().id;
-
     /// <summary>Opens the forge's list of pieces with <paramref name="button"/> and chooses the first piece on it.</summary>
     private static void ChooseFirstPiece(GamePilot pilot, string button)
     {

@@ -57,24 +57,6 @@ public sealed class ViewStorageBoxLogic : UIViewDataBind
         RefreshDataBind();
     }
 
-    /// <summary>
-    /// The box stays open under the forge and the lab that its button leads to, and under the details that take a piece
-    /// apart: it shows anew what they spend and bring, so that the player comes back to the steel and materials held.
-    /// </summary>
-    protected override void OnCreate()
-    {
-        ANotifications.OnUserInfoChangedHandler += ShowHeld;
-        ANotifications.onItemChange += StorageRefresh;
-        WhenDestroyed(() =>
-        {
-            ANotifications.OnUserInfoChangedHandler -= ShowHeld;
-            ANotifications.onItemChange -= StorageRefresh;
-        });
-        base.OnCreate();
-    }
-
-    private void ShowHeld() => RefreshDataBind("yinbi_num", "kejin_num");
-
     protected override void StartBegin()
     {
         instance = this;
