@@ -1,6 +1,7 @@
 namespace Vorlund.LocalServer;
 
-// The battlefields, which a team's leader applies for in the team's tier, one at a time.
+// The battlefields, which a team's leader applies for in the team's tier, one at a time. A team of the other servers alone fights
+// without one; a computer-run leader claims one for his team once a person of this realm is in it.
 internal static partial class Battlefields
 {
     private const int ListGrounds = 789;
@@ -39,6 +40,22 @@ internal static partial class Battlefields
                 PushMyTeam(playing);
             }
         }
+    }
+
+    /// <summary>
+    /// A computer-run leader of a team that a person of this realm plays in, and that holds no battlefield, claims the field of
+    /// the team's tier with the most room left that takes the whole team; where none does, the team waits without one.
+    /// </summary>
+    public static void ClaimForPeople(Realm realm, BattleTeam team)
+    {
+        if (team.GroundId != 0 || realm.FindPlayer(team.LeaderId) is not null
+            || !team.Members.Exists(member => realm.FindPlayer(member.Id) is not null))
+            return;
+        var book = Book(realm);
+        var ground = book.Grounds.Where(each => each.Type == team.Type && Filled(book, each) + team.Members.Count <= each.Capacity)
+            .OrderByDescending(each => each.Capacity - Filled(book, each)).ThenBy(each => each.Id).FirstOrDefault();
+        if (ground is not null)
+            team.GroundId = ground.Id;
     }
 
     private static int Filled(BattlefieldBook book, BattleGround ground) =>

@@ -33,8 +33,14 @@ internal static partial class Battlefields
 
     public static bool IsSignedUp(Player player) => Book(player.Realm).SignedUp.Contains(player.Id);
 
+    /// <summary>A team that the player joined in a realm saved before its computer-run leader claimed fields gets its field here.</summary>
     [LoginPush]
-    private static void PushAtLogin(Player player) => PushMyTeam(player);
+    private static void PushAtLogin(Player player)
+    {
+        if (Book(player.Realm).TeamOf(player.Id) is { } team)
+            ClaimForPeople(player.Realm, team);
+        PushMyTeam(player);
+    }
 
     [Instruction(SignUp)]
     private static void OnSignUp(Request request)
@@ -142,6 +148,7 @@ internal static partial class Battlefields
         var team = LedTeam(request.Player);
         Refusal.If(id == request.Player.Id || !team.Members.Exists(member => member.Id == id), "interstellar_war_team_tips13");
         team.LeaderId = id;
+        ClaimForPeople(request.Realm, team);
         Announce(request.Realm, team);
     }
 
@@ -220,6 +227,7 @@ internal static partial class Battlefields
             other.Applicants.RemoveAll(applicant => applicant.Id == member.Id);
         team.Members.Add(member);
         Record(realm, team, member, TeamEvent.Joined);
+        ClaimForPeople(realm, team);
         Announce(realm, team);
     }
 

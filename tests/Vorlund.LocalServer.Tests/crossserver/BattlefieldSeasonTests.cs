@@ -1,8 +1,54 @@
 namespace Vorlund.LocalServer.Tests;
 
-/// <summary>The end of the battlefield's season: the awards of its places, by mail, and a standing that starts again.</summary>
+/// <summary>
+/// The battlefield's battles, who fights in them and how the standing counts them, and the end of its season: the awards of its
+/// places, by mail, and a standing that starts again.
+/// </summary>
 public sealed class BattlefieldSeasonTests : VeteranRealmTests
 {
+    private const int SignUp = 784, Operate = 785, JoinTeam = 2;
+
+    /// <summary>
+    /// A person who joins a team that a commander of another server leads finds a field of the team's tier claimed for it, and
+    /// fights and scores in the battle as its other members do, whether he joins now or joined in a realm saved before its
+    /// leaders claimed fields; the team held none, and was left out of every battle once he was in it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APersonInATeamThatAComputerRunCommanderLeadsFightsAndScores(bool savedBefore)
+    {
+        var book = Battlefields.Book(realm);
+        var lancers = book.Teams.Single(team => team.Name == "Dawn Lancers");
+        Assert.Equal((0, Battlefields.TierOf(veteran)), (lancers.GroundId, lancers.Type));
+        if (savedBefore)
+        {
+            book.SignedUp.Add(veteran.Id);
+            lancers.Members.Add(new TeamMember { Id = veteran.Id, Name = veteran.Name });
+            realm.Features.PushLogin(veteran, afterReply: false);
+        }
+        else
+        {
+            Send(SignUp, writer => writer.Int32(BattlefieldActivity.PlanId).Int32(0));
+            Send(Operate, writer => writer.Byte(JoinTeam).Int64(lancers.Id));
+        }
+
+        var ground = book.Grounds.Single(each => each.Id == lancers.GroundId);
+        Assert.Equal(lancers.Type, ground.Type);
+        Assert.True(ground.Others + book.Teams.Where(team => team.GroundId == ground.Id).Sum(team => team.Members.Count) <= ground.Capacity);
+
+        game.AdvanceTo(BattlefieldSeason.NextBattleEnd(realm, realm.Now)!.Value + 60 - realm.OpenedAt);
+        Assert.True(lancers.Members.Single(member => member.Id == veteran.Id).Score > 0);
+        Assert.True(BattlefieldSeason.Standing(veteran).Place > 0);
+    }
+
+    private void Send(int code, Action<WireWriter> write)
+    {
+        var fields = new WireWriter();
+        write(fields);
+        Assert.True(realm.Features.Handle(new Request(veteran, code, fields.Written.ToArray())));
+    }
+
     /// <summary>
     /// The veteran, first of the upper tier in the first of its teams, gets the first place's award and the first team's as the
     /// run of the battlefield's activity ends, once, and nothing before; then every score is 0. No season ever ended before.

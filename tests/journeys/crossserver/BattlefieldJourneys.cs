@@ -366,12 +366,19 @@ public sealed class BattlefieldJourneys
         Assert.False(GroupView.Instance!.managePoint.ActiveInHierarchy || GroupView.Instance.fieldPoint.ActiveInHierarchy);
         Assert.False(pilot.OnServer(player => player.Realm.State<BattlefieldBook>().Teams.Exists(team => team.Applicants.Exists(each => each.Id == player.Id))));
 
-        // Only the leader chooses the battlefield.
+        // The leader, of another server, has claimed a field of the team's tier for it as the player came in, so that the team
+        // fights; only he chooses it, and a member cannot give it up.
+        Assert.True(Controller.IamField);
         pilot.Tap("selectBattleBtn");
         pilot.Wait("CrossServiceBF_BFList");
-        pilot.Tap("m_fieldSimpleListView/0/applyBtn");
+        var fields = pilot.Find("m_fieldSimpleListView").GetComponentsInChildren<BattleFiledCell>();
+        Assert.DoesNotContain(fields, row => row.applyBtn.Node.ActiveInHierarchy);
+        var held = Assert.Single(fields, row => row.cancelBtn.Node.ActiveInHierarchy);
+        Assert.Equal(ServerTeam(pilot)!.GroundId, held.field!.filedId);
+        pilot.Tap(held.cancelBtn.Node);
         pilot.Wait("generalTips");
         Assert.Contains("leader", pilot.Text("generalTips"));
+        Assert.Equal(held.field.filedId, ServerTeam(pilot)!.GroundId);
         pilot.Back();
         pilot.Back();
 

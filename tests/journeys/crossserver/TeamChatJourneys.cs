@@ -82,16 +82,17 @@ public sealed class TeamChatJourneys
         Assert.False(GroupView.Instance!.GetDataBind("chat_tag")!.Node.ActiveInHierarchy);
         Assert.Equal("Later", TeamChatLogic.msgText);
 
-        // The teammates talk of the team as it stands: of its field only once it holds one, and of needing one until then.
+        // The teammates talk of the team as it stands: of the field that their leader claimed as the player came in, and of
+        // needing one while it holds none, as when no field had room for it.
         var team = ServerTeam(pilot);
-        Assert.Equal(0, team.GroundId);
-        var without = Chatter();
-        Assert.DoesNotContain(without, line => line.Contains("picked a good field", StringComparison.Ordinal));
-        Assert.Contains(without, line => line.Contains("no field", StringComparison.Ordinal));
-        pilot.OnServer(_ => team.GroundId = 4);
+        Assert.NotEqual(0, team.GroundId);
         var with = Chatter();
         Assert.DoesNotContain(with, line => line.Contains("no field", StringComparison.Ordinal));
         Assert.Contains(with, line => line.Contains("picked a good field", StringComparison.Ordinal));
+        pilot.OnServer(_ => team.GroundId = 0);
+        var without = Chatter();
+        Assert.DoesNotContain(without, line => line.Contains("picked a good field", StringComparison.Ordinal));
+        Assert.Contains(without, line => line.Contains("no field", StringComparison.Ordinal));
 
         // What the teammates say in an hour, a line every ten minutes, as the player's chat shows it.
         List<string> Chatter()
