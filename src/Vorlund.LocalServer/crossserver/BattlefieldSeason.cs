@@ -59,11 +59,14 @@ public static class BattlefieldSeason
     public static long SecondsLeft(Player player, BattlefieldPhase phase) =>
         phase.Ends == long.MaxValue ? 0 : Math.Max(0, phase.Ends - player.Realm.Now);
 
-    /// <summary>The player's points and place, and their team's, in the standing of the season: place 0 without points.</summary>
+    /// <summary>
+    /// The player's points and place in the standing of the season, among the commanders of his tier as the rankings and the
+    /// awards count them, and his team's among all teams: place 0 without points.
+    /// </summary>
     public static (long TeamScore, int TeamPlace, long Score, int Place) Standing(Player player)
     {
         var book = Battlefields.Book(player.Realm);
-        var members = book.RankedMembers();
+        var members = book.RankedMembers(Battlefields.TierOf(player));
         var own = book.TeamOf(player.Id);
         var place = members.FindIndex(entry => entry.Member.Id == player.Id) + 1;
         return (own?.Members.Sum(member => member.Score) ?? 0, book.RankedTeams().FindIndex(entry => entry.Team == own) + 1,

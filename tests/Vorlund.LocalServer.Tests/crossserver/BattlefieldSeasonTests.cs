@@ -42,6 +42,26 @@ public sealed class BattlefieldSeasonTests : VeteranRealmTests
         Assert.True(BattlefieldSeason.Standing(veteran).Place > 0);
     }
 
+    /// <summary>
+    /// The main screen's entrance tells the veteran his place among the commanders of his tier, as the rankings and the season's
+    /// awards count it: fourth of the lower tier behind three of its teams' commanders, where it counted the six of the upper
+    /// tier who have more points too and read tenth.
+    /// </summary>
+    [Fact]
+    public void TheStandingCountsThePlaceWithinThePlayersTier()
+    {
+        var book = Battlefields.Book(realm);
+        var lancers = book.Teams.Single(team => team.Name == "Dawn Lancers");
+        Assert.Equal(0, Battlefields.TierOf(veteran));
+        lancers.Members.Add(new TeamMember { Id = veteran.Id, Name = veteran.Name, Score = 4_000 });
+        Assert.Equal(10, book.RankedMembers().FindIndex(entry => entry.Member.Id == veteran.Id) + 1);
+
+        var (teamScore, teamPlace, score, place) = BattlefieldSeason.Standing(veteran);
+        Assert.Equal((4_000L, 4), (score, place));
+        Assert.Equal((lancers.Members.Sum(member => member.Score), book.RankedTeams().FindIndex(entry => entry.Team == lancers) + 1),
+            (teamScore, teamPlace));
+    }
+
     private void Send(int code, Action<WireWriter> write)
     {
         var fields = new WireWriter();
