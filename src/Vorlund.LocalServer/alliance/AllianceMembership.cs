@@ -58,13 +58,14 @@ public static partial class AllianceMembership
         player.Raise(new MembershipChanged(alliance.Id));
     }
 
-    /// <summary>Takes the player out of their alliance, which ends with its last member.</summary>
+    /// <summary>Takes the player out of their alliance, which ends with its last member, and starts his wait to join another.</summary>
     public static void Depart(this Player player, Alliance alliance, string newsId = "alliance_news_left")
     {
         var member = alliance.MemberOf(player)!;
         alliance.Members.Remove(member);
         alliance.HelpRequests.RemoveAll(help => help.PlayerId == player.Id);
         player.Profile().AllianceId = 0;
+        player.StartAllianceCooldown();
         player.Push(ExitModule).String16(alliance.Name);
         player.PushProfile();
         if (alliance.Members.Count == 0)
@@ -187,6 +188,7 @@ public static partial class AllianceMembership
         var (player, alliance) = (request.Player, request.Realm.FindAlliance(request.Int64()));
         Refusal.If(alliance is null, "msg_alliance_not_found");
         Refusal.If(player.Alliance() is not null, "msg_alliance_already_member");
+        AllianceCooldown.RefuseWhileCooling(player);
         Refusal.If(alliance.Members.Count >= request.Realm.Seats(alliance), "msg_alliance_full");
         if (alliance.JoinRule.Length == 0)
         {

@@ -39,6 +39,7 @@ public static class AllianceRecommendations
         var (player, alliance) = (request.Player, request.Realm.FindAlliance(request.Int64()));
         Refusal.If(alliance is null, "msg_alliance_not_found");
         Refusal.If(player.Alliance() is not null, "msg_alliance_already_member");
+        AllianceCooldown.RefuseWhileCooling(player);
         Refusal.If(alliance.Members.Count >= request.Realm.Seats(alliance), "msg_alliance_full");
         player.Enter(alliance);
         player.PushWaiting();

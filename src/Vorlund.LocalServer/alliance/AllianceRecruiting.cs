@@ -52,6 +52,7 @@ public static class AllianceRecruiting
         var alliance = request.OwnAlliance();
         AllianceRights.RequireRank(request.Player, alliance, LowestRankToInvite);
         Refusal.If(invited is null || invited.Alliance() is not null, "msg_alliance_invitee_taken");
+        AllianceCooldown.RefuseWhileCooling(invited, "msg_alliance_invitee_cooling");
         Refusal.If(alliance.Members.Count >= request.Realm.Seats(alliance), "msg_alliance_full");
         request.Player.Pay(Goods.Gold, GameRules.InvitationPrice);
         if (invited.Kind == AccountKind.Neighbour)

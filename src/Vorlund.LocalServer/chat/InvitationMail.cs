@@ -42,6 +42,7 @@ public static class InvitationMail
         if (answer == Join)
         {
             Refusal.If(player.Alliance() is not null, "msg_invitation_in_alliance");
+            AllianceCooldown.RefuseWhileCooling(player);
             Refusal.If(alliance!.Members.Count >= request.Realm.Seats(alliance), "msg_alliance_full");
             player.Enter(alliance);
             player.Tip("msg_joined_in_union");

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
@@ -54,14 +55,48 @@ public sealed class WireClient : IDisposable
         var frame = Receive();
         for (; frame.Id != 123456; frame = Receive())
         {
-            var body = frame.Body;
-            Assert.Equal((1111, 0), (frame.Id, (int)body.Byte()));
+            Assert.Equal(1111, frame.Id);
+            var body = Unpacked(frame.Body);
             pushes.AddRange(body.Repeat(body.Byte(), () => ((int)body.Int16(), new WireReader(body.Bytes(body.Int32())))));
         }
 
         Assert.Equal((0, code), (frame.Body.Byte(), frame.Body.Int32()));
         frame.Body.Skip(16);
         return (pushes, frame.Body);
+    }
+
+    /// <summary>A body of pushes as it was written: plain, gzipped as a large one is, or gzipped and sent in parts.</summary>
+    private WireReader Unpacked(WireReader body)
+    {
+        const byte plain = 0, gzipped = 1;
+        var form = body.Byte();
+        if (form == plain)
+            return body;
+        if (form == gzipped)
+        {
+            body.Int32();
+            return Gunzipped(body.Unread.ToArray());
+        }
+
+        var packed = new MemoryStream();
+        foreach (var _ in body.List(body.Int64))
+        {
+            var part = Receive().Body;
+            Assert.Equal((plain, 1, 10000), (part.Byte(), (int)part.Byte(), (int)part.Int16()));
+            part.Int32();
+            part.Int64();
+            packed.Write(part.Bytes(part.Int32()));
+        }
+
+        return Gunzipped(packed.ToArray());
+    }
+
+    private static WireReader Gunzipped(byte[] packed)
+    {
+        using var gzip = new GZipStream(new MemoryStream(packed), CompressionMode.Decompress);
+        using var bytes = new MemoryStream();
+        gzip.CopyTo(bytes);
+        return new WireReader(bytes.ToArray());
     }
 
     public (int Id, int Status, WireReader Body) Receive()

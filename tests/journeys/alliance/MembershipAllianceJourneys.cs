@@ -157,6 +157,20 @@ public sealed class MembershipAllianceJourneys
         pilot.Wait("allianceListView");
         pilot.Advance(1);
         Assert.False(pilot.IsShown("allianceJoinView"));
+
+        // Having just left, the player waits an hour before applying anywhere, and the list counts it down.
+        Assert.True(pilot.Has("panel_cd"));
+        Assert.Matches("^(00:59:[0-5][0-9]|01:00:00)$", pilot.Text("cdtime"));
+        pilot.Tap("Button_apply");
+        pilot.Wait("generalTips");
+        Assert.Contains("left an alliance a short while ago", pilot.Text("generalTips"));
+        Assert.False(recommendUnionList.Find(union => union.shortName == "NWD")!.isApply);
+        Assert.False(pilot.OnServer(player => player.Realm.AllAlliances().Single(union => union.Tag == "NWD")
+            .Applicants.Contains(player.Id)));
+        pilot.Advance(AllianceCooldown.Seconds);
+        pilot.WaitUntil(() => !pilot.Has("panel_cd"), "the countdown to end");
+        Assert.Null(userInfo.unionCD);
+
         pilot.Tap("Button_apply");
         Assert.True(recommendUnionList.Find(union => union.shortName == "NWD")!.isApply);
         Assert.False(userInfo.isJoinUnion);

@@ -28,12 +28,12 @@ public static class Profiles
     [LoginPush(LoginOrder.Profile)]
     public static void PushProfile(this Player player)
     {
-        const int noAllianceCooldown = 0, portraitByNumber = 0, utc = 0;
+        const int portraitByNumber = 0, utc = 0;
         var profile = player.Profile();
         var writer = player.Push(ProfileModule)
             .Int64(player.Id).Int64(player.Id).Int32(player.OnCrossServer() ? 1 : 0)
             .Int64(profile.AllianceId).Bool(Kingdoms.IsKing(player)).Bool(value: false) // No mayors.
-            .Int32(noAllianceCooldown).Int32(player.ServerId())
+            .WriteAllianceCooldown(player).Int32(player.ServerId())
             .String16(player.Name).Byte(profile.Gender).Byte(portraitByNumber).Byte(profile.Portrait)
             .Byte(profile.Level).Int64(profile.Experience).Int16(player.State<StaminaState>().Points);
         foreach (var currency in Goods.Currencies)
