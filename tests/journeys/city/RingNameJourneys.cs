@@ -208,6 +208,30 @@ public sealed class RingNameJourneys
     }
 
     /// <summary>
+    /// The scores under the main screen's entrance to a cross-server battle hang below its button at the foot of the right
+    /// column, no button themselves: the city dragged under them left "Supply Office" showing cut at their edge. A name fades
+    /// under them as under the buttons.
+    /// </summary>
+    [Fact]
+    public void NoNameShowsUnderTheCrossServerEntrancesScoresWhileTheCityIsDragged()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(pilot.OnServer(player => BattlefieldSeason.PhaseAt(player).Ends - player.Realm.Now) + 60);
+        pilot.Tap("giftShowMore/arrow");
+        pilot.Run(1);
+        var under = 0;
+        foreach (var _ in Enumerable.Range(0, 12))
+        {
+            pilot.Drag(-25, 0, 25, 0);
+            pilot.Run(0.5);
+            var scores = Elements.ScreenRect(pilot.Find("entranceScores"));
+            under += Names(shownOnly: false).Count(scores.Overlaps);
+            Assert.All(Names(), name => Assert.False(name.Overlaps(scores), $"a name at {name} under the scores at {scores}"));
+        }
+        Assert.True(under > 0, "no name went under the scores");
+    }
+
+    /// <summary>
     /// The captions of the buttons down the sides hang below them and are wider: a newcomer's city dragged under them left
     /// "Notice Board" and other names showing in part beside "Offers" and "Hire". A name fades under a caption as under its
     /// button.

@@ -2,8 +2,8 @@ namespace Vorlund.Client.UI;
 
 /// <summary>
 /// Where the main screen's buttons down its sides lie on the screen, those at the feet of its columns (the power dial, the task
-/// bar) among them, with the plates of their captions and the opaque plates of its head. What the city or the world map shows
-/// beneath them fades while they cover it, or a word or a letter of it would show beside them.
+/// bar) among them, with the plates of their captions and the opaque plates that are no buttons. What the city or the world map
+/// shows beneath them fades while they cover it, or a word or a letter of it would show beside them.
 /// </summary>
 /// <remarks>In lists that are kept, for they are read in every frame.</remarks>
 internal sealed class SideButtons
@@ -11,17 +11,20 @@ internal sealed class SideButtons
     /// <summary>How often the main screen's buttons are looked up again, since some come and go.</summary>
     private const float SearchSeconds = 1;
 
-    /// <summary>The opaque plates of the main screen's head: the band of resources, the commander's plate and the clock.</summary>
-    private static readonly string[] headPlates = ["resourceBand", "commanderPlate", "clock"];
+    /// <summary>
+    /// The opaque plates that are no buttons: those of the main screen's head (the band of resources, the commander's plate and
+    /// the clock), and the scores under the entrance to a cross-server event, which hang below its button in the right column.
+    /// </summary>
+    private static readonly string[] plates = ["resourceBand", "commanderPlate", "clock", "entranceScores"];
 
     private ViewHUDLogic? buttonsOf;
     private float foundAt;
 
     /// <summary>The main screen's buttons, each with the plates of its captions, which hang below it and may be wider.</summary>
     private List<(Button Button, List<Node> Captions)> hudButtons = [];
-    private readonly List<Node> headNodes = [];
+    private readonly List<Node> plateNodes = [];
 
-    /// <summary>The side buttons and those at the feet of the columns, and the plates of the head.</summary>
+    /// <summary>The side buttons and those at the feet of the columns, and the plates that are no buttons.</summary>
     public List<Rect> Buttons { get; } = [];
 
     /// <summary>The plates of those buttons' captions.</summary>
@@ -38,7 +41,7 @@ internal sealed class SideButtons
     {
         Clear();
         (buttonsOf, hudButtons) = (null, []);
-        headNodes.Clear();
+        plateNodes.Clear();
     }
 
     /// <summary>Finds them on the main screen as it stands.</summary>
@@ -49,11 +52,11 @@ internal sealed class SideButtons
         {
             (buttonsOf, foundAt) = (hud, Clock.Time);
             hudButtons = hud.GetComponentsInChildren<Button>().ConvertAll(button => (button, CaptionsOf(button)));
-            headNodes.Clear();
-            foreach (var name in headPlates)
+            plateNodes.Clear();
+            foreach (var name in plates)
             {
                 if (hud.Node.FindDescendant(name) is { } plate)
-                    headNodes.Add(plate);
+                    plateNodes.Add(plate);
             }
         }
 
@@ -74,14 +77,14 @@ internal sealed class SideButtons
                     Captions.Add(GraphicRaycast.ScreenRect(caption, null));
             }
         }
-        foreach (var plate in headNodes)
+        foreach (var plate in plateNodes)
         {
             if (plate.Exists() && plate.ActiveInHierarchy)
                 Buttons.Add(GraphicRaycast.ScreenRect(plate, null));
         }
     }
 
-    /// <summary>Whether a button, a caption or a plate of the head covers some of the rectangle.</summary>
+    /// <summary>Whether a button, a caption or a plate covers some of the rectangle.</summary>
     public bool Cover(Rect drawn) => AnyOverlaps(Buttons, drawn) || AnyOverlaps(Captions, drawn);
 
     /// <summary>A plain loop, for it runs for every name in every frame.</summary>
