@@ -22,8 +22,10 @@ public sealed class SeasonMergeJourneys
     public void ALeaderChoosesANewServerInvitesTheAllianceAndSeesTheMergeDone()
     {
         using var pilot = GamePilot.Start("veteran");
+        // The merge's two entries: its countdown, and the merge under its caption, which had none.
         Assert.True(pilot.Find("btn_activity_hequ").ActiveInHierarchy);
         Assert.Equal("9D 23:59", pilot.Text("hequ_count"));
+        Assert.Equal("Merge", pilot.Text("btn_activity_hequ"));
         Assert.False(pilot.Has("leader_invite_mark"));
 
         pilot.Tap("btn_activity_hequ");
