@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.LocalServer;
 using Vorlund.Pilot;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
@@ -382,6 +383,33 @@ public sealed class CityJourneys
             pilot.Back();
             pilot.Tap(confirm);
         }
+    }
+
+    /// <summary>
+    /// The embassy's details list what it does, the helps of the alliance and the time each takes off, and nothing else: a third
+    /// row promised a room for allied troops that nothing kept (26,664 troops and a mech guarded a city with no embassy), and
+    /// showed no figure for it.
+    /// </summary>
+    [Fact]
+    public void TheEmbassysDetailsListItsHelpsAndTheirTimeAlone()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var embassy = pilot.OnServer(player =>
+        {
+            var building = player.FindBuilding("Embassy")!;
+            var figures = player.LevelRow(building).ParamList;
+            return (Helps: (long)figures[0], Seconds: (long)figures[1]);
+        });
+        pilot.TapBuilding("Embassy");
+        if (!pilot.IsShown(Ring))
+            pilot.TapBuilding("Embassy");
+        pilot.Tap("text:Details");
+        pilot.Wait("detailDialog");
+
+        Assert.Equal((embassy.Helps + GameConfig.extraAssistanceCount).ToString(CultureInfo.InvariantCulture), pilot.Text("num1"));
+        Assert.Equal((embassy.Seconds + GameConfig.extraAssistanceEffect).ToString(CultureInfo.InvariantCulture), pilot.Text("num2"));
+        Assert.False(pilot.Has("panel3"));
+        Assert.DoesNotContain("allied troops", pilot.Text("detailDialog"));
     }
 
     /// <summary>Opens the details of a power plant from its ring, and gives the plant's id.</summary>

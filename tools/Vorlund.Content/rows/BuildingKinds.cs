@@ -44,7 +44,6 @@ public static class BuildingKinds
             [
                 new("Alliance helps", "How often allies can help with one job.", "hud_alliance", level => 4 + level),
                 new("Seconds per help", "The time that each help takes off a job.", "menu_speedup", level => 58 + 2 * level),
-                new("Reinforcements", "How many allied troops can guard your base.", "menu_troops", Growing(2000)),
             ],
         },
         new("EquipLab", "Equipment Lab", "Forges commander equipment.",
