@@ -121,6 +121,7 @@ public static class AllianceHelp
         var asker = helper.Realm.FindPlayer(help.PlayerId)!;
         help.Helpers.Add(helper.Id);
         alliance.Members.First(member => member.PlayerId == helper.Id).Contribution += ContributionPerHelp;
+        helper.TellAllianceOfContribution();
         helper.Realm.Count(alliance, AllianceTasks.Help, helper.Id, 1);
         helper.CountOffice(AllianceOffices.HelpTask, 1);
         Announce(helper.Realm, alliance, help, Changed);

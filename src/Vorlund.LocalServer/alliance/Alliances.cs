@@ -69,6 +69,12 @@ public static class Alliances
     /// </summary>
     public static void TellAllianceOfName(this Player player) => player.TellAllianceOfMember();
 
+    /// <summary>
+    /// Tells the members of the player's alliance who are online of the player's contribution after a change: each member's
+    /// list keeps its own copy of every record, which the next change of any member shows again.
+    /// </summary>
+    public static void TellAllianceOfContribution(this Player player) => player.TellAllianceOfMember();
+
     private static void TellAllianceOfMember(this Player player)
     {
         const int changed = 2;

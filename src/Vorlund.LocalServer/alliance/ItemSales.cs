@@ -15,6 +15,7 @@ internal static class ItemSales
         player.Pay(item.Id, count);
         alliance.Members.Single(member => member.PlayerId == player.Id).Contribution += (long)item.RemovePrice * count;
         player.PushAlliance();
+        player.TellAllianceOfContribution();
         request.OkOperation();
     }
 }
