@@ -24,6 +24,20 @@ public sealed class MainScreenJourneys
         Assert.True(InSight("btn_activity_hequ"));
         Assert.True(InSight("panel_hequ"));
         Assert.False(pilot.Has("giftShowMore/arrow"));
+
+        // At the end the window's top meets the top of an entry: no caption stands at the column's head without the button
+        // that it hangs from, as the first gift's did over the merge's countdown.
+        pilot.Run(0.5);
+        // The share of a rect's height that the window shows.
+        float Seen(Rect rect) => Math.Max(0, Math.Min(rect.Top, window.Top) - Math.Max(rect.Bottom, window.Bottom)) / rect.Height;
+        foreach (var button in pilot.Find("giftShow").GetComponentsInChildren<Button>())
+        {
+            var captions = button.Node.GetComponentsInChildren<Label>()
+                .Where(label => label.Node.Parent is { } plate && plate != button.Node && plate.GetComponent<Shape>() is not null)
+                .Select(label => label.Node.Parent!.WorldRect);
+            Assert.False(captions.Any(caption => Seen(caption) > 0.5f) && Seen(button.Node.WorldRect) < 0.5f,
+                $"a caption of {button.Node.Name} without its button");
+        }
     }
 
     [Fact]
