@@ -299,6 +299,70 @@ public sealed class TrainingJourneys
         Assert.Equal("1", pilot.Text("skill_point2"));
     }
 
+    /// <summary>
+    /// The batch shrinks under an open training dialog, as an academy's removal ends or a boost of the batch runs out: the count
+    /// follows the city's new limit, and training at once trains that many. The dialog kept offering the old batch, and the
+    /// server turned the training down.
+    /// </summary>
+    [Theory]
+    [InlineData("academy pulled down")]
+    [InlineData("boost run out")]
+    public void TheTrainingCountFollowsABatchThatShrinksWhileTheDialogIsOpen(string change)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            if (change == "boost run out")
+                player.StartBuff(BonusId.TrainingBatch, 60, 200);
+            else
+                player.Demolish(player.City().Buildings.First(building => building.Kind == BuildingKind.Academy), 60);
+        });
+        pilot.OpenBuilding(Barracks, "Train", Training);
+        var unit = ViewSoldierProductLogicNew.selectedArmy!.army;
+        var offered = ViewSoldierProductLogicNew.instance!.trainNum;
+
+        pilot.Advance(120);
+        var batch = pilot.OnServer(player => player.TrainingBatch());
+        Assert.InRange(batch / unit.space, 1, offered - 1);
+        Assert.Equal(batch / unit.space, ViewSoldierProductLogicNew.instance!.trainNum);
+        Assert.Equal($"{batch / unit.space}", pilot.Text("training_num"));
+
+        var trained = Count(unit.id) + batch / unit.space;
+        pilot.Tap("btn_training_imme");
+        Assert.Equal(trained, Count(unit.id));
+        Assert.Empty(pilot.TurnedDownRequests);
+    }
+
+    /// <summary>
+    /// A boosted batch lets more soldiers be promoted at once than the game's own most; when the boost runs out under an open
+    /// promotion dialog, the count falls back to that most, and the promotion is taken.
+    /// </summary>
+    [Fact]
+    public void ThePromotionCountFollowsABatchThatShrinksWhileTheDialogIsOpen()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        ResetBarracksTree(pilot);
+        pilot.Tap("vertex_gunner/cell_btn");
+        pilot.Tap("btn_lock");
+        pilot.Back();
+        const int most = GameRules.MostPromotedAtOnce;
+        pilot.OnServer(player =>
+        {
+            player.Grant(new Goods("rifleman", 3 * most), new Goods(Goods.Food, 100_000_000), new Goods(Goods.Metal, 100_000_000));
+            player.StartBuff(BonusId.TrainingBatch, 60, 2 * most);
+        });
+        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
+        pilot.Tap("Minor_0_0/btn_forceCell1");
+        pilot.Tap("btn_promoted");
+        Assert.True(ViewSoldierOperationLogic.promoteNum > most, $"{ViewSoldierOperationLogic.promoteNum} offered");
+
+        pilot.Advance(120);
+        Assert.Equal(most, ViewSoldierOperationLogic.promoteNum);
+        pilot.Tap("btn_training");
+        Assert.Equal(most, Count("rifleman", ArmyState.upgrading));
+        Assert.Empty(pilot.TurnedDownRequests);
+    }
+
     /// <summary>Unlocks the gunner, promotes a hundred riflemen to it, and opens the promotion's dialog from the flag's troops.</summary>
     private static void PromoteHundredRiflemen(GamePilot pilot)
     {

@@ -60,6 +60,24 @@ public abstract class TroopOrderView : UIViewDataBind
         WhenDestroyed(() => ANotifications.onResouceChange -= Refresh);
     }
 
+    /// <summary>
+    /// Binds the key again when the city's record brings another limit for the count, as when an academy that raised the
+    /// batch is pulled down or a boost of it runs out, so that the count offered is one that the server takes.
+    /// </summary>
+    protected void RefreshOnLimitChange(string key, Func<int> limit)
+    {
+        var bound = limit();
+        void Refresh()
+        {
+            if (limit() == bound)
+                return;
+            bound = limit();
+            RefreshDataBind(key);
+        }
+        ANotifications.onResouceOnceChange += Refresh;
+        WhenDestroyed(() => ANotifications.onResouceOnceChange -= Refresh);
+    }
+
     /// <summary>Shows what is left of a running job, and the gold that ends it.</summary>
     protected void ShowRemaining(string timeKey, string priceKey, double seconds)
     {

@@ -76,6 +76,7 @@ public sealed partial class ViewSoldierOperationLogic : TroopOrderView, IBuildin
         WhenDestroyed(() => timer?.RemoveFixedIntervalEvent(SetTimer));
         SoldierSheet.LogBestStats();
         CountSoldiers();
+        RefreshOnLimitChange("training_num", () => GetMaxNum_UpgradeSoldier(soldierCount));
     }
 
     protected override void BindModule(DataBind element, Button button)

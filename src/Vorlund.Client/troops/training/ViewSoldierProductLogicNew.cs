@@ -60,6 +60,7 @@ public sealed partial class ViewSoldierProductLogicNew : TroopOrderView, IBuildi
         selectedArmy = null;
         AResourceLackCheck.Init();
         RefreshOnResourceChange("training_num");
+        RefreshOnLimitChange("training_num", Capacity);
         FollowJob();
         InitListData();
     }
@@ -187,7 +188,7 @@ public sealed partial class ViewSoldierProductLogicNew : TroopOrderView, IBuildi
                 PromoteButton.Bind(this["mUpgradeBtn"], army);
                 break;
             case "training_num":
-                var capacity = TroopRules.Capacity(TroopRules.TypeTrainedAt(building));
+                var capacity = Capacity();
                 ADebug.LogRoutineError($"MaxTrain : {capacity}");
                 var maxTrainNum = army.space > 0 ? capacity / army.space : 0;
                 picker.Reset(maxTrainNum, maxTrainNum);
@@ -200,6 +201,9 @@ public sealed partial class ViewSoldierProductLogicNew : TroopOrderView, IBuildi
                 break;
         }
     }
+
+    /// <summary>The space that one batch of this building may take.</summary>
+    private int Capacity() => TroopRules.Capacity(TroopRules.TypeTrainedAt(building));
 
     private void ShowOrder(int count)
     {
