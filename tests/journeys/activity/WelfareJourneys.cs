@@ -172,10 +172,11 @@ public sealed class WelfareJourneys
         using var pilot = GamePilot.Start("veteran");
         OpenCentre(pilot);
         var panel = ViewActivityRechargeCumulativeLogic.instance!;
-        Assert.Equal(24.98f, panel.Record!.curCharge, 0.001f);
+        // The $4.99 and $19.99 packs that he bought count as $5 and $20.
+        Assert.Equal(25f, panel.Record!.curCharge, 0.001f);
         Assert.Equal([5f, 20f, 50f, 100f], panel.Record.targetDict);
         Assert.Equal("Buy $5 in all (5 / 5)", pilot.Text("tier_list/0/text_desc"));
-        Assert.Equal("24.98", pilot.Text("charge_total"));
+        Assert.Equal("25", pilot.Text("charge_total"));
         // The tab marks the two tiers waiting, as the welfare centre's entry counts them.
         var tab = pilot.Find(ViewNewActivityCenterLogic.DialogName).GetComponentsInChildren<NewActivitysTagListTileItem>()
             .Single(cell => cell.m_name?.Text == "Big Spender");
@@ -184,7 +185,7 @@ public sealed class WelfareJourneys
         var segments = pilot.Find("achieve_list/Grid").Children.Where(cell => cell.Active).ToList();
         Assert.Equal(4, segments.Count);
         Assert.All(segments, cell => Assert.Equal(ViewActivityRechargeCumulativeLogic.scrollRect!.Node.Width / 4, cell.Width, 0.5f));
-        Assert.Equal([1f, 1f, 0.166f, 0f], segments.Select(cell => cell.Require<ProgressCell>().m_Progress!.FillAmount),
+        Assert.Equal([1f, 1f, 0.167f, 0f], segments.Select(cell => cell.Require<ProgressCell>().m_Progress!.FillAmount),
             (a, b) => Math.Abs(a - b) < 0.01f);
 
         var gold = PackMgr.Instance.GetItemCount("add_gold_100");

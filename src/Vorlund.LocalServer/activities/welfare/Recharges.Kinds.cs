@@ -27,7 +27,7 @@ public static partial class Recharges
             player.State<RechargeBook>().Claimed(window, tier) > 0 ? 2 : Reached(player, window, tier) ? 1 : 0;
     }
 
-    /// <summary>Rewards for the amount bought during the run, at four marks.</summary>
+    /// <summary>Rewards for the amount bought during the run, at four marks of whole dollars.</summary>
     private sealed class Cumulative : Tiers
     {
         public const string Type = "RechargeCumulative";
@@ -51,8 +51,12 @@ public static partial class Recharges
 
         protected override bool Reached(Player player, ActivityWindow window, int tier) => Total(player, window) >= Targets[tier];
 
+        /// <summary>
+        /// The dollars bought during the run, each purchase counted at its price in whole dollars: the packs are priced a cent
+        /// below their dollar, and the $4.99 pack meets the $5 mark as four of them meet the $20 one.
+        /// </summary>
         private static double Total(Player player, ActivityWindow window) =>
-            Math.Round(player.State<RechargeBook>().PurchasesIn(window).Sum(), 2);
+            player.State<RechargeBook>().PurchasesIn(window).Sum(dollars => Math.Round(dollars, MidpointRounding.AwayFromZero));
     }
 
     /// <summary>Rewards for buying on several days of the run: a tier for each day.</summary>

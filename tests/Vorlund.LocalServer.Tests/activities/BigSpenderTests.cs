@@ -1,0 +1,24 @@
+namespace Vorlund.LocalServer.Tests;
+
+public sealed class BigSpenderTests
+{
+    /// <summary>
+    /// The marks of the amount bought in all are whole dollars and the packs cost a cent less: the $4.99 pack read 4.99 / 5 and
+    /// met no mark, and no pack or set of packs met the one that the player meant it for.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 299 }, 0)]
+    [InlineData(new[] { 499 }, 1)]
+    [InlineData(new[] { 1999 }, 2)]
+    [InlineData(new[] { 499, 499, 499, 499 }, 2)]
+    [InlineData(new[] { 1999, 1999, 999 }, 3)]
+    [InlineData(new[] { 9999 }, 4)]
+    public void A_pack_meets_the_marks_of_its_dollars(int[] cents, int tiersReached)
+    {
+        var game = new GameRealm();
+        var player = game.Realm.Register("spender", "secret-words");
+        foreach (var price in cents)
+            player.Raise(new GoodsPaid("pack", "pack", "", "", price));
+        Assert.Equal(tiersReached, Recharges.RewardsWaitingByType(player).Single(kind => kind.Type == "RechargeCumulative").Count);
+    }
+}
