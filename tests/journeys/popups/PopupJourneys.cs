@@ -147,8 +147,8 @@ public sealed class PopupJourneys : IDisposable
 
     /// <summary>
     /// The player's own city lists the allies who guard it from its popup, as an ally's city lists its guards: his embassy's ring
-    /// has no such list, and nothing else showed who stood in his city. The cell that sends troops offers none, for his own are
-    /// in the city already.
+    /// has no such list, and nothing else showed who stood in his city. The cell that sends troops, which heads an ally's list, is
+    /// left out, for his own are in the city already.
     /// </summary>
     [Fact]
     public void ThePlayersCityListsTheAlliesWhoGuardIt()
@@ -167,6 +167,7 @@ public sealed class PopupJourneys : IDisposable
         pilot.TapPopup("Guards");
         pilot.Wait("garrisonView");
         Assert.Contains(allyName, pilot.Text("garrisonView"));
+        Assert.False(pilot.Has("panel_add"), "the cell that sends troops heads the list with nothing to send");
         Assert.False(pilot.Has("btn_garrison"));
         Assert.False(pilot.Has("btn_retreat"));
     }

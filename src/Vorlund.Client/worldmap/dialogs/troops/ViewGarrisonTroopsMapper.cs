@@ -22,9 +22,6 @@ public sealed class ViewGarrisonTroopsMapper : ListViewCell
         else if (ANetModulesDataAtlas.currentWorldObject?.linkedTile?.tilePos is { } tile)
         {
             this["num_coordinate"].SetText($"{(int)tile.X},{(int)tile.Y}");
-            // The player's own city is guarded by his allies; his own troops are in it already.
-            this["btn_garrison"].SetActive(ANetModulesDataAtlas.currentWorldObject is not WorldPlayerCity { } city
-                || city.GetBelong() != WorldObjectBelong.Self);
         }
     }
 
