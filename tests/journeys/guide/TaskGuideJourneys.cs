@@ -583,6 +583,38 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
+    /// A field's menu that the player opened on the way, over another field, is closed as the run lands, and the run leads
+    /// through the menu of the field it flew to: opened again, the open menu stayed as it was, over the tile left behind, and
+    /// the hole was cut into its Gather there, off the screen.
+    /// </summary>
+    [Fact]
+    public void AFieldsMenuOpenedOnTheWayGivesWayToTheMenuOfTheFieldFlownTo()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        var fields = AWorldMapLogic.Instance.tileInfoDic.Values.Select(tile => tile.worldObject).OfType<WorldResourceField>()
+            .Where(field => field.GetBelong() == WorldObjectBelong.Natural && field.Row is not null).ToList();
+        var ids = string.Join(",", fields.Select(field => field.Row!.id).Distinct());
+        Guide.GuideGetWorldObj(TaskGuide.Field, ids, 0);
+        pilot.WaitUntil(() => AWorldMapLogic.cameraIsMoving, "the flight to the nearest field");
+        var flownTo = currentWorldObject!.linkedTile.tilePos;
+        var other = fields.OrderByDescending(field => Vector2.Distance(field.linkedTile.tilePos, flownTo)).First();
+        Assert.NotEqual(flownTo, other.linkedTile.tilePos);
+        currentWorldObject = other;
+        WorldGestureEvent.OpenDialog();
+
+        AwaitHighlight(pilot, "the field's Gather");
+        pilot.Run(1);
+        var menu = AUIManager.FindDialog(WorldGestureEvent.PopupName)!.Node.Require<ViewWorldObjectLogic>();
+        Assert.Equal(flownTo, menu.currentWorldObject.linkedTile.tilePos);
+        var hole = Elements.ScreenRect(Guide.guideMask!.eventArea).Center;
+        var gather = Elements.ScreenRect(pilot.Find("modulesDialogWorld/btn2_3"));
+        Assert.True(gather.Contains(hole), $"the hole at {hole} stands off the Gather at {gather}");
+        pilot.Tap("btn2_3");
+        pilot.AwaitPointer("getWarView2");
+    }
+
+    /// <summary>
     /// A dialog opened over the main screen as the run to a rebel points at the map search ends the run, as the march's set-up
     /// opened from a rebel tapped meanwhile: the main screen slid away beneath it, and the hole followed its search button off
     /// the screen, where nothing took a tap.

@@ -27,7 +27,9 @@ public sealed partial class TaskGuide
     public void GuideGetWorldObj(string? tableName, string needID, int monsterLevel)
     {
         var kind = tableName ?? "";
-        var steps = WorldApproach(kind, branch03, () => GuideWorldMoveToNear(kind, needID, monsterLevel, InputOnAndTo(step02), InputOnAnd(End)));
+        Vector2? chosen = null;
+        var steps = WorldApproach(
+            kind, branch03, () => chosen = GuideWorldMoveToNear(kind, needID, monsterLevel, InputOnAndTo(step02), InputOnAnd(End))?.tilePos);
         steps[branch03] = new(() =>
         {
             if (kind == Field && ViewHUDExpeditionTroopsAdapter.IsCollectResourceField(kind, needID, out var tile) && tile is { } at)
@@ -44,6 +46,16 @@ public sealed partial class TaskGuide
             () =>
             {
                 if (ObjectDialog(kind) is not { } dialog)
+                {
+                    BreakTaskGuide(true);
+                    return;
+                }
+
+                // A menu that a tap of the player's opened on the way is another tile's, which the flight has left behind, off
+                // the screen: opened again, it would stay as it is and be pointed into there. And a tap in the moment since the
+                // landing may have chosen something else, whose menu is not the one to lead through.
+                AUIManager.TryCloseDialog(dialog);
+                if (chosen is null || ANetModulesDataAtlas.currentWorldObject?.linkedTile?.tilePos != chosen)
                 {
                     BreakTaskGuide(true);
                     return;
