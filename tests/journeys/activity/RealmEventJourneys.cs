@@ -84,11 +84,12 @@ public sealed class RealmEventJourneys
         Assert.Equal(MainActivitysTagListTileItem.SharedWithWelfare, activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main)[^1].id);
         pilot.OpenActivityTab("activity_rechargeTalent");
         Assert.NotNull(ViewActivityRechargeTalentLogic.instance);
-        Assert.Equal(14, ViewActivityRechargeTalentLogic.GetTalentInfo()!.curCharge);
-        Assert.Equal("Bought so far: $14", pilot.Text("tips"));
+        // His $9.99 and $4.99 packs count as $10 and $5.
+        Assert.Equal(15, ViewActivityRechargeTalentLogic.GetTalentInfo()!.curCharge);
+        Assert.Equal("Bought so far: $15", pilot.Text("tips"));
         Assert.Equal("Buy $10 in whole dollars (10 / 10)", pilot.Text("tier_list/0/text_desc"));
-        Assert.Equal("Buy $30 in whole dollars (14 / 30)", pilot.Text("tier_list/1/text_desc"));
-        Assert.Equal("$14 counted so far", pilot.Text("tier_list/0/m_tip"));
+        Assert.Equal("Buy $30 in whole dollars (15 / 30)", pilot.Text("tier_list/1/text_desc"));
+        Assert.Equal("$15 counted so far", pilot.Text("tier_list/0/m_tip"));
         Assert.False(pilot.Has("tier_list/0/text_process"));
         MainActivitysTagListTileItem Tab() => pilot.Find(Centre).GetComponentsInChildren<MainActivitysTagListTileItem>()
             .Single(cell => cell.m_name?.Text == "Talent Fund");

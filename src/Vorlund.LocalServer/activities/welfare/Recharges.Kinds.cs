@@ -56,8 +56,11 @@ public static partial class Recharges
         /// below their dollar, and the $4.99 pack meets the $5 mark as four of them meet the $20 one.
         /// </summary>
         private static double Total(Player player, ActivityWindow window) =>
-            player.State<RechargeBook>().PurchasesIn(window).Sum(dollars => Math.Round(dollars, MidpointRounding.AwayFromZero));
+            player.State<RechargeBook>().PurchasesIn(window).Sum(WholeDollars);
     }
+
+    /// <summary>A purchase at its price in whole dollars, as the packs are named: the $4.99 pack counts as $5.</summary>
+    private static double WholeDollars(double dollars) => Math.Round(dollars, MidpointRounding.AwayFromZero);
 
     /// <summary>Rewards for buying on several days of the run: a tier for each day.</summary>
     private sealed class Daily : Tiers
@@ -109,9 +112,9 @@ public static partial class Recharges
 
         protected override bool Reached(Player player, ActivityWindow window, int tier) => Dollars(player, window) >= Targets[tier];
 
-        /// <summary>The whole dollars of all purchases of the run together.</summary>
+        /// <summary>The whole dollars of all purchases of the run together, each counted at its price in whole dollars.</summary>
         private static int Dollars(Player player, ActivityWindow window) =>
-            (int)Math.Floor(player.State<RechargeBook>().PurchasesIn(window).Sum() + 0.001);
+            (int)player.State<RechargeBook>().PurchasesIn(window).Sum(WholeDollars);
     }
 
     /// <summary>Rewards for each purchase of at least a size, a few times each.</summary>

@@ -1,6 +1,6 @@
 namespace Vorlund.LocalServer.Tests;
 
-public sealed class BigSpenderTests
+public sealed class WholeDollarMarksTests
 {
     /// <summary>
     /// The marks of the amount bought in all are whole dollars and the packs cost a cent less: the $4.99 pack read 4.99 / 5 and
@@ -20,5 +20,20 @@ public sealed class BigSpenderTests
         foreach (var price in cents)
             player.Raise(new GoodsPaid("pack", "pack", "", "", price));
         Assert.Equal(tiersReached, Recharges.RewardsWaitingByType(player).Single(kind => kind.Type == "RechargeCumulative").Count);
+    }
+
+    /// <summary>The talent fund counts whole dollars too, and its $10 mark was met by no $9.99 pack, which counted as $9.</summary>
+    [Theory]
+    [InlineData(new[] { 499 }, 0)]
+    [InlineData(new[] { 999 }, 1)]
+    [InlineData(new[] { 999, 999, 999 }, 2)]
+    [InlineData(new[] { 9999 }, 4)]
+    public void A_pack_meets_the_talent_funds_marks_of_its_dollars(int[] cents, int tiersReached)
+    {
+        var game = new GameRealm();
+        var player = game.Realm.Register("spender", "secret-words");
+        foreach (var price in cents)
+            player.Raise(new GoodsPaid("pack", "pack", "", "", price));
+        Assert.Equal(tiersReached, Recharges.TalentRewardsWaiting(player));
     }
 }
