@@ -15,7 +15,8 @@ public sealed class GroupBuy : ActivityKind
     private static readonly (int Value, int Percent)[] Stages = [(50_000, 5), (150_000, 10), (400_000, 15), (1_000_000, 20)];
     private static readonly string[] Goods = ["groupbuy_supplies", "groupbuy_arsenal", "groupbuy_builder"];
 
-    private const long OthersAtStart = 60_000, OthersPerHour = 2_000;
+    private const long OthersAtStart = 60_000, OthersPerHour = 2_000, Hour = 3600;
+    private const string NextHour = "groupBuyHour";
     private const string Currency = "${0}";
 
     /// <summary>The run of the group buy that sells these goods now, if one runs.</summary>
@@ -37,7 +38,33 @@ public sealed class GroupBuy : ActivityKind
 
     /// <summary>What the realm's other commanders have spent in a run by a moment, in cents; it grows no more once the run ends.</summary>
     public static long OthersSpent(ActivityWindow window, long at) =>
-        OthersAtStart + (Math.Clamp(at - window.Start, 0, window.Plan.Lasts) / 3600 * OthersPerHour);
+        OthersAtStart + (Math.Clamp(at - window.Start, 0, window.Plan.Lasts) / Hour * OthersPerHour);
+
+    [LoginPush]
+    private static void ScheduleAtLogin(Player player) => Schedule(player);
+
+    /// <summary>Each hour of a run adds to what all have spent: the details go out again then, so that an open panel shows the sum.</summary>
+    [TimerEnd(NextHour)]
+    private static void OnHour(Player player, RealmTimer timer)
+    {
+        var running = ActivityCatalogue.Running<GroupBuy>(player);
+        foreach (var window in running)
+            Activities.PushDetail(player, window);
+        if (running.Count > 0)
+            Activities.Changed(player);
+        Schedule(player);
+    }
+
+    /// <summary>At the next hour of the run under way; without one, an hour on.</summary>
+    private static void Schedule(Player player)
+    {
+        var now = player.Realm.Now;
+        var next = ActivityCatalogue.Running<GroupBuy>(player)
+            .Select(window => window.Start + ((Math.Max(0, now - window.Start) / Hour) + 1) * Hour)
+            .DefaultIfEmpty(now + Hour)
+            .Min();
+        player.Timers.Start(NextHour, 0, Math.Max(1, next - now));
+    }
 
     /// <summary>
     /// The share given back at a total, in percent: none up to the first stage, then the stage that the total has passed, as

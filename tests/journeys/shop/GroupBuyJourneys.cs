@@ -38,6 +38,10 @@ public sealed class GroupBuyJourneys
         Assert.Equal("You spent: $12.98", pilot.Text("boughtCount"));
         Assert.Equal(1298, pilot.OnServer(player => player.State<ActivityBook>().Scores.Values.Single(score => score == 1298)));
 
+        // Each hour of the run adds $20 spent by the others, which the open panel shows as the hour comes.
+        pilot.Advance(pilot.OnServer(player => 3600 - (player.Realm.Now - ActivityCatalogue.Running<Vorlund.LocalServer.GroupBuy>(player)[0].Start) % 3600) + 1);
+        Assert.Equal("Spent by all: $652.98", pilot.Text("groupBuyCount"));
+
         // The run ends with $2,052.98 spent by all ($600 at its start and $20 an hour for its 72 hours), past the stage of 10%:
         // a tenth of the player's $12.98 comes back to the coupon balance, once.
         var balance = Coupons.couponCount;
