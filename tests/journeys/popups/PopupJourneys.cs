@@ -146,33 +146,6 @@ public sealed class PopupJourneys : IDisposable
     }
 
     /// <summary>
-    /// The player's own city lists the allies who guard it from its popup, as an ally's city lists its guards: his embassy's ring
-    /// has no such list, and nothing else showed who stood in his city. The cell that sends troops, which heads an ally's list, is
-    /// left out, for his own are in the city already.
-    /// </summary>
-    [Fact]
-    public void ThePlayersCityListsTheAlliesWhoGuardIt()
-    {
-        var (home, allyName, wait) = pilot.OnServer(player =>
-        {
-            var realm = player.Realm;
-            var ally = realm.Neighbours.First(other => other.Alliance() == player.Alliance() && other.Troops().Any());
-            var troop = ally.Troops().First(one => realm.Tables.Get<ArmyRow>()[one.Id].CanMarch);
-            var march = ally.Dispatch(new MarchRequest(MarchOrder.Garrison, player.Home(), null, [troop with { Amount = 50 }], "", ""));
-            return (player.Home(), ally.Name, march.EndsAt - realm.Now + 1);
-        });
-        pilot.Advance(wait);
-
-        Open(home);
-        pilot.TapPopup("Guards");
-        pilot.Wait("garrisonView");
-        Assert.Contains(allyName, pilot.Text("garrisonView"));
-        Assert.False(pilot.Has("panel_add"), "the cell that sends troops heads the list with nothing to send");
-        Assert.False(pilot.Has("btn_garrison"));
-        Assert.False(pilot.Has("btn_retreat"));
-    }
-
-    /// <summary>
     /// A flight asked for from a report just before a place was tapped lands, while a screen that its popup opened is open, on
     /// the player's own city and chooses it: the attack, the rally, the drone and the march on a rebel still go to the place.
     /// A rebel's popup is its own screen.

@@ -70,7 +70,6 @@ public sealed class PopupMenus : IGenerator
             (Profile, Always),
             (new("switch2city", "Enter", "hud_city", Call("Switch2City")), Own),
             (new("atlas_citygain", "Boosts", "hud_buffs", Show("cityBuffView")), Own),
-            (new("atlas_guards", "Guards", "menu_defence", Show("garrisonView")), Own),
             (Guard, Allied), (Scout, Hostile), (Rally, $"{Hostile}&&IsInUnion()"), (Attack, Hostile),
             (new("atlas_stand", "Act for", "hud_location", Call("Stand")), "IsStaffTool()"),
             (DeclareWar, $"{Hostile}&&IsInUnion()&&!IsTargetCityUnderWar()"),
