@@ -100,6 +100,39 @@ public sealed class CityJourneys
         Assert.Equal(2, pilot.OnServer(player => player.Building(barracks.dataBaseId).Job.State));
     }
 
+    /// <summary>
+    /// A drag that starts on the bare city moves it under an open ring, which stays open; a tap there closes it. The lifted
+    /// finger of the drag closed the ring as a tap would.
+    /// </summary>
+    [Fact]
+    public void ADragOfTheBareCityLeavesTheRingOpenAndATapOnItClosesTheRing()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.TapBuilding("TankFact");
+        pilot.Wait(Ring);
+        var (x, y) = BareCity(new Vector2(60, 30));
+        pilot.Drag(x, y, x + 60, y + 30);
+        Assert.True(pilot.IsShown(Ring));
+
+        (x, y) = BareCity(Vector2.Zero);
+        pilot.TapAt(x, y);
+        Assert.False(pilot.IsShown(Ring));
+
+        // A point of the screen where nothing but the city itself answers a touch, as at the point that far from it, where a
+        // drag from it ends: the ground under the finger moves with it, the ring and the main screen do not.
+        static (float X, float Y) BareCity(Vector2 to)
+        {
+            var offsets = from dy in Enumerable.Range(-6, 13)
+                          from dx in Enumerable.Range(-8, 17)
+                          select new Vector2(dx * 40, dy * 40);
+            return offsets.Where(offset => IsBare(offset) && IsBare(offset + to)).Select(offset => (offset.X, offset.Y)).First();
+        }
+
+        static bool IsBare(Vector2 offset) =>
+            PointerDispatch.FindHandler<IPointerClickHandler>(GraphicRaycast.Top(Screen.Center + offset)?.Node)
+                ?.GetComponent<MyScrollRect>() is not null;
+    }
+
     [Fact]
     public void AVeteranUsesTheRingBuysLandAndMovesBuildings()
     {

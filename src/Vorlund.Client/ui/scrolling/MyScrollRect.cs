@@ -32,7 +32,12 @@ public partial class MyScrollRect : ScrollView, IPointerClickHandler
         wasPinching = isPinching;
     }
 
-    public void OnPointerClick(PointerEvent pointer) => AUIManager.CloseDialog("modulesDialog");
+    /// <summary>A tap on the city closes a building's ring; a drag, which moves the city under it, leaves it open.</summary>
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!pointer.IsDragging)
+            AUIManager.CloseDialog("modulesDialog");
+    }
 
     /// <summary>Turns the main screen's flare with the map's vertical motion.</summary>
     public void UpdateFlare()
