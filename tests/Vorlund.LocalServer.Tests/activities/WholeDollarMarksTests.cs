@@ -36,4 +36,23 @@ public sealed class WholeDollarMarksTests
             player.Raise(new GoodsPaid("pack", "pack", "", "", price));
         Assert.Equal(tiersReached, Recharges.TalentRewardsWaiting(player));
     }
+
+    /// <summary>
+    /// The first purchase's tiers start at whole dollars too: the $9.99 pack fell in the $1 tier below the $10 one, and the
+    /// $29.99 pack in the $10 tier below the $30 one.
+    /// </summary>
+    [Theory]
+    [InlineData(99, 1)]
+    [InlineData(499, 1)]
+    [InlineData(999, 2)]
+    [InlineData(1999, 2)]
+    [InlineData(2999, 3)]
+    [InlineData(9999, 4)]
+    public void A_first_purchase_reaches_the_tier_of_its_dollars(int cents, int tier)
+    {
+        var game = new GameRealm();
+        var player = game.Realm.Register("spender", "secret-words");
+        player.Raise(new GoodsPaid("pack", "pack", "", "", cents));
+        Assert.Equal(tier, player.State<FirstPurchaseState>().Tier);
+    }
 }

@@ -66,7 +66,7 @@ public sealed class EventPanelsJourneys
         Assert.True(pilot.Has("itembg3"));
         Assert.Equal("add_gold_1K", screen.rewardId[0]);
 
-        pilot.OnServer(player => player.Raise(new GoodsPaid("pack", "pack", "", "", 2999)));
+        pilot.OnServer(player => player.Raise(new GoodsPaid("pack", "pack", "", "", 1999)));
         OpenTab(pilot, "activity_vigorSupply");
         OpenTab(pilot, "activity_firstCharge");
         Assert.Equal(2, ViewFirstChargeLogic.instance!.firstCharge!.rewardIndex);

@@ -62,8 +62,9 @@ public sealed class FirstPurchase : ActivityKind
     private static void OnPaid(Player player, GoodsPaid paid)
     {
         var state = player.State<FirstPurchaseState>();
+        // A pack counts at its price in whole dollars, as the tiers name them: the $9.99 pack reaches the $10 tier.
         if (state.Tier == 0)
-            state.Tier = TierOf(paid.Cents / 100.0);
+            state.Tier = TierOf(Math.Round(paid.Cents / 100.0, MidpointRounding.AwayFromZero));
     }
 
     private static int RewardIndex(Player player)
