@@ -26,7 +26,7 @@ public static class Coupons
     public const int Silver = 5, Diamond = 6;
 
     private const int Unvalid = 0, Valid = 1, Received = 2;
-    private const long Week = 7 * 86400;
+    private const long Week = 7 * 86400, MondayLag = 3 * 86400;
     private const int WeeksBought = 4;
     private const string Currency = "${0}";
     private const string NewWeek = "COUPON_NEW_WEEK";
@@ -60,13 +60,13 @@ public static class Coupons
             var state = StateOf(player, offer.Type);
             writer.Int32(state).Int32(offer.Weekly).String16(Currency).Int32(offer.Type);
             if (state == Received)
-                writer.Int64((ThisWeek(player.Realm) + 1) * Week * 1000);
+                writer.Int64(NextWeekStarts(player.Realm) * 1000);
             else if (state == Unvalid)
                 ShopGoods.Write(writer, player, ShopGoods.Rows(player.Realm)[offer.Goods], asTab: ShopGoods.Other);
         }
 
         // A push as the week turns, from the timer itself, starts the next week's.
-        player.Timers.StartIfMissing(NewWeek, 0, (ThisWeek(player.Realm) + 1) * Week - player.Realm.Now);
+        player.Timers.StartIfMissing(NewWeek, 0, NextWeekStarts(player.Realm) - player.Realm.Now);
     }
 
     /// <summary>
@@ -125,7 +125,13 @@ public static class Coupons
         return book.WeeksLeft.GetValueOrDefault(type) > 0 ? Valid : Unvalid;
     }
 
-    private static long ThisWeek(Realm realm) => realm.Now / Week;
+    /// <summary>
+    /// The weeks turn on Monday at midnight, as the alliance's weekly tallies do; the first day of 1970, from which they count,
+    /// was a Thursday.
+    /// </summary>
+    private static long ThisWeek(Realm realm) => (realm.Now + MondayLag) / Week;
+
+    private static long NextWeekStarts(Realm realm) => (ThisWeek(realm) + 1) * Week - MondayLag;
 
     internal static string Text(int cents) => (cents / 100m).ToString("0.00", CultureInfo.InvariantCulture);
 }

@@ -25,7 +25,10 @@ public sealed class CouponJourneys
         pilot.Advance(2);
         Assert.Equal(CouponState.RECEIVED, Coupons.sliverCoupon.couponState);
 
-        pilot.Advance(pilot.OnServer(player => 7 * 86400 - player.Realm.Now % (7 * 86400)) + 10);
+        // The week turns on Monday at midnight.
+        var turn = DateTimeOffset.FromUnixTimeMilliseconds(Coupons.sliverCoupon.countdown);
+        Assert.Equal((DayOfWeek.Monday, TimeSpan.Zero), (turn.UtcDateTime.DayOfWeek, turn.UtcDateTime.TimeOfDay));
+        pilot.Advance(pilot.OnServer(player => turn.ToUnixTimeSeconds() - player.Realm.Now) + 10);
         Assert.Equal(CouponState.VALID, Coupons.sliverCoupon.couponState);
         Assert.True(pilot.Find("sliverCoupon/getBtn").GetComponent<Button>()!.Interactable);
         pilot.Tap("sliverCoupon/getBtn");
