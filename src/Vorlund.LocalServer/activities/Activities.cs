@@ -99,8 +99,16 @@ internal static class Activities
         Changed(player);
     }
 
+    /// <summary>The activity whose details went out last to each player: the client holds those details alone.</summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Player, ActivityWindow> LastDetail = [];
+
+    /// <summary>Whether the details that the player's client holds are those of the run.</summary>
+    internal static bool HoldsDetailOf(Player player, ActivityWindow window) =>
+        LastDetail.TryGetValue(player, out var last) && last.Plan.Id == window.Plan.Id;
+
     internal static void PushDetail(Player player, ActivityWindow window)
     {
+        LastDetail.AddOrUpdate(player, window);
         window.Plan.Kind.WriteRankings(player, window, player.Push(RankModule));
         var plan = window.Plan;
         var detail = player.Push(DetailModule).Int32(plan.Id).String16(plan.Color).String16(plan.Banner).String16(plan.Type)

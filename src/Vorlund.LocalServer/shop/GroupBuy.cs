@@ -43,11 +43,14 @@ public sealed class GroupBuy : ActivityKind
     [LoginPush]
     private static void ScheduleAtLogin(Player player) => Schedule(player);
 
-    /// <summary>Each hour of a run adds to what all have spent: the details go out again then, so that an open panel shows the sum.</summary>
+    /// <summary>
+    /// Each hour of a run adds to what all have spent: the details go out again then, so that an open panel shows the sum. They
+    /// go only to a client that holds the group buy's details, which would otherwise take the place of another activity's.
+    /// </summary>
     [TimerEnd(NextHour)]
     private static void OnHour(Player player, RealmTimer timer)
     {
-        var running = ActivityCatalogue.Running<GroupBuy>(player);
+        var running = ActivityCatalogue.Running<GroupBuy>(player).Where(window => Activities.HoldsDetailOf(player, window)).ToList();
         foreach (var window in running)
             Activities.PushDetail(player, window);
         if (running.Count > 0)

@@ -42,6 +42,14 @@ public sealed class GroupBuyJourneys
         pilot.Advance(pilot.OnServer(player => 3600 - (player.Realm.Now - ActivityCatalogue.Running<Vorlund.LocalServer.GroupBuy>(player)[0].Start) % 3600) + 1);
         Assert.Equal("Spent by all: $652.98", pilot.Text("groupBuyCount"));
 
+        // The hour leaves the details of another activity shown meanwhile in their place, the only ones the client holds.
+        pilot.OpenActivityTab("activity_firstCharge");
+        var shown = ANetModulesDataAtlas.activityInfo.curActivityTypeStr;
+        pilot.Advance(3600);
+        Assert.Equal([shown], ANetModulesDataAtlas.activityInfo.activityDetailInfoMapper.Keys);
+        pilot.OpenActivityTab("activity_groupBuy");
+        Assert.Equal("Spent by all: $672.98", pilot.Text("groupBuyCount"));
+
         // The run ends with $2,052.98 spent by all ($600 at its start and $20 an hour for its 72 hours), past the stage of 10%:
         // a tenth of the player's $12.98 comes back to the coupon balance, once.
         var balance = Coupons.couponCount;

@@ -42,11 +42,14 @@ public sealed class Lanterns : ActivityKind
     [LoginPush]
     private static void ScheduleAtLogin(Player player) => Schedule(player);
 
-    /// <summary>Each hour of a run brings a lantern: the details go out again then, so that an open panel can light it.</summary>
+    /// <summary>
+    /// Each hour of a run brings a lantern: the details go out again then, so that an open panel can light it, to a client that
+    /// holds the festival's details and no other activity's.
+    /// </summary>
     [TimerEnd(NextHour)]
     private static void OnHour(Player player, RealmTimer timer)
     {
-        foreach (var window in ActivityCatalogue.Running<Lanterns>(player))
+        foreach (var window in ActivityCatalogue.Running<Lanterns>(player).Where(window => Activities.HoldsDetailOf(player, window)))
         {
             var hour = HourOf(player, window);
             if (hour > 0 && Waiting(player, window, hour) > Waiting(player, window, hour - 1))

@@ -41,11 +41,14 @@ public sealed class VigorSupply : ActivityKind
     [LoginPush]
     private static void ScheduleAtLogin(Player player) => Schedule(player);
 
-    /// <summary>At noon the evening's supply opens, and at midnight the next morning's: the details go out again then.</summary>
+    /// <summary>
+    /// At noon the evening's supply opens, and at midnight the next morning's: the details go out again then, to a client that
+    /// holds the supply's details and no other activity's.
+    /// </summary>
     [TimerEnd(Turn)]
     private static void OnTurn(Player player, RealmTimer timer)
     {
-        foreach (var window in ActivityCatalogue.Running<VigorSupply>(player))
+        foreach (var window in ActivityCatalogue.Running<VigorSupply>(player).Where(window => Activities.HoldsDetailOf(player, window)))
             Activities.PushDetail(player, window);
         Activities.Changed(player);
         Schedule(player);
