@@ -50,25 +50,57 @@ public sealed class ScrollMoreArrow : Component
     /// <summary>
     /// Sets the padding under the entries so that the content's end, scrolled to, puts the top of the first entry that starts
     /// at or below the window's top there, badge and all, not part way down it. An entry is a button among the content.
+    /// It runs in every frame, so it walks the entries in plain loops and builds no lists.
     /// </summary>
     private void KeepTheEndOnAnEntry()
     {
         if (view is null || entries is null || view.Content.WorldRect is not { Height: > 0 } content)
             return;
         var scale = view.Content.Size.Y / content.Height;
-        var tops = view.Content.GetComponentsInChildren<Button>()
-            .Select(button => content.Top - button.Node.SelfAndDescendants(includeInactive: false).Max(part => part.WorldRect.Top))
-            .Select(depth => depth * scale)
-            .ToList();
         // The entries' foot, measured from their top as the tops are, does not move with the padding under it.
-        var foot = view.Content.Children.Where(child => child.Active)
-            .Select(child => (content.Top - child.WorldRect.Bottom) * scale).DefaultIfEmpty(0).Max();
+        var foot = 0f;
+        var children = view.Content.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Active)
+                foot = Math.Max(foot, (content.Top - children[i].WorldRect.Bottom) * scale);
+        }
         var extra = 0f;
         var end = foot + footPad - view.Viewport.Size.Y;
-        if (end > 0 && tops.Where(top => top >= end - 0.5f).DefaultIfEmpty(end).Min() is var next)
-            extra = next - end;
+        if (end > 0)
+        {
+            var next = float.PositiveInfinity;
+            NextEntryTop(view.Content, content.Top, scale, end, ref next);
+            extra = float.IsPositiveInfinity(next) ? 0 : next - end;
+        }
         if (Math.Abs(footPad + extra - entries.Padding.Bottom) > 0.5f)
             entries.Padding = entries.Padding with { Bottom = footPad + extra };
+    }
+
+    /// <summary>The least depth below the content's top, at or past the end, of a shown button's highest part.</summary>
+    private static void NextEntryTop(Node node, float contentTop, float scale, float end, ref float next)
+    {
+        if (node.GetComponent<Button>() is not null && (contentTop - HighestTop(node)) * scale is var depth
+            && depth >= end - 0.5f && depth < next)
+            next = depth;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Active)
+                NextEntryTop(children[i], contentTop, scale, end, ref next);
+        }
+    }
+
+    private static float HighestTop(Node node)
+    {
+        var top = node.WorldRect.Top;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Active)
+                top = Math.Max(top, HighestTop(children[i]));
+        }
+        return top;
     }
 
     private void ShowTheRest()
