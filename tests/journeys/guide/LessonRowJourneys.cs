@@ -566,7 +566,7 @@ public sealed class LessonRowJourneys
             plant.TapForThePlayer();
             again.WaitUntil(() => AUIManager.IsDialogOpen(DialogNames.CityRingMenu), "the plant's ring");
             Assert.False(AUIManager.FindDialog(DialogNames.CityRingMenu)!.IsOpenCompleteActionCalled);
-            CityMapManager.myScrollRect.OnPointerClick(null!);
+            CityMapManager.myScrollRect.OnPointerClick(new PointerEvent());
             again.WaitUntil(() => Guide.activeGuide?.id == "FTUE_PHASE_0202", "the research lesson");
             TapPointedAt(again, "modules_02");
             again.Wait("collageView");
