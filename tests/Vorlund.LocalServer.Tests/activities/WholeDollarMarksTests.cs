@@ -15,10 +15,7 @@ public sealed class WholeDollarMarksTests
     [InlineData(new[] { 9999 }, 4)]
     public void A_pack_meets_the_marks_of_its_dollars(int[] cents, int tiersReached)
     {
-        var game = new GameRealm();
-        var player = game.Realm.Register("spender", "secret-words");
-        foreach (var price in cents)
-            player.Raise(new GoodsPaid("pack", "pack", "", "", price));
+        var player = SpenderOf(cents);
         Assert.Equal(tiersReached, Recharges.RewardsWaitingByType(player).Single(kind => kind.Type == "RechargeCumulative").Count);
     }
 
@@ -30,10 +27,7 @@ public sealed class WholeDollarMarksTests
     [InlineData(new[] { 9999 }, 4)]
     public void A_pack_meets_the_talent_funds_marks_of_its_dollars(int[] cents, int tiersReached)
     {
-        var game = new GameRealm();
-        var player = game.Realm.Register("spender", "secret-words");
-        foreach (var price in cents)
-            player.Raise(new GoodsPaid("pack", "pack", "", "", price));
+        var player = SpenderOf(cents);
         Assert.Equal(tiersReached, Recharges.TalentRewardsWaiting(player));
     }
 
@@ -50,9 +44,16 @@ public sealed class WholeDollarMarksTests
     [InlineData(9999, 4)]
     public void A_first_purchase_reaches_the_tier_of_its_dollars(int cents, int tier)
     {
-        var game = new GameRealm();
-        var player = game.Realm.Register("spender", "secret-words");
-        player.Raise(new GoodsPaid("pack", "pack", "", "", cents));
+        var player = SpenderOf(cents);
         Assert.Equal(tier, player.State<FirstPurchaseState>().Tier);
+    }
+
+    /// <summary>A new player who has bought one pack at each of the prices, in cents.</summary>
+    private static Player SpenderOf(params int[] cents)
+    {
+        var player = new GameRealm().Realm.Register("spender", "secret-words");
+        foreach (var price in cents)
+            player.Raise(new GoodsPaid("pack", "pack", "", "", price));
+        return player;
     }
 }
