@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorlund.LocalServer;
 
 /// <summary>
@@ -33,12 +35,18 @@ internal static partial class Battlefields
 
     public static bool IsSignedUp(Player player) => Book(player.Realm).SignedUp.Contains(player.Id);
 
-    /// <summary>A team that the player joined in a realm saved before its computer-run leader claimed fields gets its field here.</summary>
+    /// <summary>
+    /// A team that the player joined in a realm saved before its computer-run leader claimed fields gets its field here, and his
+    /// applications that such a leader left waiting are answered.
+    /// </summary>
     [LoginPush]
     private static void PushAtLogin(Player player)
     {
-        if (Book(player.Realm).TeamOf(player.Id) is { } team)
+        var book = Book(player.Realm);
+        if (book.TeamOf(player.Id) is { } team)
             ClaimForPeople(player.Realm, team);
+        foreach (var applied in book.Teams.Where(each => each.Applicants.Exists(applicant => applicant.Id == player.Id)).ToList())
+            AnswerForLeader(player.Realm, applied);
         PushMyTeam(player);
     }
 
@@ -98,9 +106,15 @@ internal static partial class Battlefields
 
         Refusal.If(team.Applicants.Exists(applicant => applicant.Id == player.Id), "interstellar_war_team_tips12");
         team.Applicants.Add(Member(player));
-        player.Tip("interstellar_war_team_tips2");
         if (player.Realm.FindPlayer(team.LeaderId) is { } leader)
+        {
+            player.Tip("interstellar_war_team_tips2");
             PushApplicants(leader, team);
+        }
+        else
+        {
+            AnswerForLeader(player.Realm, team);
+        }
     }
 
     [Instruction(Operate, ByteOperation = 3)]
@@ -150,6 +164,7 @@ internal static partial class Battlefields
         team.LeaderId = id;
         ClaimForPeople(request.Realm, team);
         Announce(request.Realm, team);
+        AnswerForLeader(request.Realm, team);
     }
 
     [Instruction(Operate, ByteOperation = 13)]
@@ -180,6 +195,43 @@ internal static partial class Battlefields
         var team = Book(request.Realm).Team(request.Int64());
         Refusal.Unless(team is not null, "interstellar_war_team_tips10");
         PushMembers(request.Player, team);
+    }
+
+    /// <summary>
+    /// A computer-run leader answers each person of this realm who applied to his team at once: he takes in one who meets the
+    /// team's condition, base level and might, while the team has room, and turns down the others, telling each what the team
+    /// asks for. A person who leads answers himself.
+    /// </summary>
+    private static void AnswerForLeader(Realm realm, BattleTeam team)
+    {
+        if (realm.FindPlayer(team.LeaderId) is not null)
+            return;
+        foreach (var applicant in team.Applicants.ToList())
+        {
+            if (realm.FindPlayer(applicant.Id) is not { } person || !team.Applicants.Contains(applicant))
+                continue;
+            team.Applicants.Remove(applicant);
+            var leader = team.Members.Find(member => member.Id == team.LeaderId)?.Name ?? team.Name;
+            var (level, might) = RecruitNeeds(team.Recruits);
+            if (team.IsFull)
+                person.Tip("interstellar_war_team_tips1");
+            else if (person.LevelOf(BuildingKind.Centre) < level || person.Might() < might)
+                person.Tip("interstellar_war_team_refused", leader, level, might.ToString("N0", CultureInfo.InvariantCulture));
+            else if (Book(realm).TeamOf(person.Id) is null && IsSignedUp(person))
+            {
+                Enter(realm, team, applicant);
+                person.Tip("interstellar_war_team_accepted", leader, team.Name);
+            }
+        }
+    }
+
+    /// <summary>The base level and the might that a team's condition asks for; none of either where it asks for nothing.</summary>
+    private static (int Level, long Might) RecruitNeeds(string recruits)
+    {
+        var parts = recruits.Split(';');
+        int Part(int index) =>
+            int.TryParse(parts.ElementAtOrDefault(index), NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        return (Part(0), Part(1));
     }
 
     /// <summary>Tells the player of their team, or that they have none and what founding one costs.</summary>

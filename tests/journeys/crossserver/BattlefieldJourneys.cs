@@ -346,7 +346,8 @@ public sealed class BattlefieldJourneys
         SignUp(pilot);
 
         // A team with a condition takes an application, from a commander who meets it too, as its card says; it promised
-        // that he joined at once. An open one takes the player at once.
+        // that he joined at once. Its leader, of another server, answers at once: he meets the condition, and is taken in,
+        // where he waited on the list for ever. He leaves it again for an open one, which takes the player at once.
         pilot.Tap("m_groupSimpleListView/0/m_detailBtn");
         pilot.Wait("CrossServiceBF_viewTeam");
         Assert.Equal("Asks for base level 16 and 20,000 might; its leader answers each application.", pilot.Text("groupJoinConditionTxt"));
@@ -354,8 +355,17 @@ public sealed class BattlefieldJourneys
         pilot.Back();
         pilot.Tap("m_groupSimpleListView/0/m_applyBtn");
         pilot.Wait("generalTips");
+        Assert.Equal("Corwin has taken you into Salt Hawks.", pilot.Text("generalTips"));
+        pilot.WaitUntil(() => GroupView.Instance.Exists(), "the team that took him in");
+        Assert.Equal("Salt Hawks", ServerTeam(pilot)!.Name);
+        Assert.False(pilot.OnServer(player => player.Realm.State<BattlefieldBook>().Teams.Exists(team => team.Applicants.Exists(each => each.Id == player.Id))));
         pilot.Back();
-        Assert.True(pilot.OnServer(player => player.Realm.State<BattlefieldBook>().Teams.Exists(team => team.Applicants.Exists(each => each.Id == player.Id))));
+        pilot.Tap("groupManagerBtn");
+        pilot.Wait("CrossServiceBF_ManageTeam");
+        pilot.Tap("leaveGroupBtn");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("text:OK");
+        pilot.WaitUntil(() => GroupChooseView.instance.Exists(), "the list of teams again");
         pilot.Tap("m_groupSimpleListView/1/m_detailBtn");
         pilot.Wait("CrossServiceBF_viewTeam");
         Assert.Equal("[DLN]Dawn Lancers", pilot.Text("groupNameTxt"));
@@ -364,7 +374,6 @@ public sealed class BattlefieldJourneys
         Assert.Equal("Dawn Lancers", ServerTeam(pilot)!.Name);
         Assert.False(Controller.myGroup!.IamLeader);
         Assert.False(GroupView.Instance!.managePoint.ActiveInHierarchy || GroupView.Instance.fieldPoint.ActiveInHierarchy);
-        Assert.False(pilot.OnServer(player => player.Realm.State<BattlefieldBook>().Teams.Exists(team => team.Applicants.Exists(each => each.Id == player.Id))));
 
         // The leader, of another server, has claimed a field of the team's tier for it as the player came in, so that the team
         // fights; only he chooses it, and a member cannot give it up.
