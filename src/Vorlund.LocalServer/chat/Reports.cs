@@ -79,10 +79,10 @@ internal static partial class Reports
         {
             // Each mech that fought, the leader's and those that members brought, stands in its rider's troop.
             var killed = battle.Defender.Casualties.Sum(troop => troop.Amount);
-            var mechs = RallyMechs(realm, rally, battle.Attacker, killed);
+            var mechs = MechRows(realm, battle.Attacker, AttackingTroop, killed);
             attacker.Armies = [.. RallyArmies(realm, rally, killed - mechs.Sum(mech => mech.Kill)), .. mechs];
             // The mech list names the same troops, each member's with the mech that fought in it, or none.
-            attacker.Robots = [.. attacker.Robots, .. rally.Contributions.Keys.Where(playerId => playerId != rally.LeaderId)
+            attacker.Robots = [.. attacker.Robots.Take(1), .. rally.Contributions.Keys.Where(playerId => playerId != rally.LeaderId)
                 .Select(realm.FindPlayer).OfType<Player>().Select(member => ReportMechs.Of(member, member.Id,
                     battle.Attacker.MemberMechs.FirstOrDefault(ridden => ridden.Rider == member)?.Mech))];
         }
@@ -119,10 +119,11 @@ internal static partial class Reports
         // A fortification's fallen count as its damage, beside what stands of it.
         var died = isMonster ? fallen : side.Dead.Where(one => realm.Tables.Get<ArmyRow>()[one.Id].CanMarch).Sum(one => one.Amount);
         var report = side.Player is { } player ? Leader(realm, player) : new ReportSide { Position = battlefield.Position };
-        // The mech that fought beside the troops, a march's own or the city's guard, kills by the share of the side's power that it
-        // brought; the units share the rest out whole by their numbers, and all add up to the side's kills.
-        var mechKills = side is { Player: { } fighter, Mech: { } fighting } ? MechKills(realm, fighter, fighting, side.Troops, killed) : 0;
-        var kills = Shares(killed - mechKills, [.. side.Troops.Select(troop => troop.Amount)]);
+        // Each mech that fought beside the troops, a march's own, the city's guard or one that guarded the place with its troops,
+        // kills by the share of the side's power that it brought; the units share the rest out whole by their numbers, and all
+        // add up to the side's kills.
+        var mechs = MechRows(realm, side, troopId, killed);
+        var kills = Shares(killed - mechs.Sum(mech => mech.Kill), [.. side.Troops.Select(troop => troop.Amount)]);
         report.Armies = [.. side.Troops.Select((troop, index) =>
         {
             var lost = side.Casualties.Find(casualty => casualty.Id == troop.Id).Amount;
@@ -131,19 +132,15 @@ internal static partial class Reports
             return new ReportArmy(side.Player?.Id ?? 0, troopId, side.Player?.Name ?? report.Name, troop.Id, 1, 0,
                 troop.Amount - lost, lost - dead, dead, kills[index]);
         })];
-        if (side is { Player: { } rider, Mech: { } mech })
-        {
-            // A mech stands among the troops by its energy: what it had, what is left of it and what it lost.
-            var (before, after) = side.MechHitPoints;
-            report.Armies.Add(new ReportArmy(rider.Id, troopId, rider.Name, mech.Kind, mech.Level, mech.Star,
-                after, 0, Math.Max(0, before - after), mechKills));
-        }
+        report.Armies.AddRange(mechs);
         if (side.Player is { } strengthened)
         {
             // The skills of the side's mech that raised it stand among the other bonuses, each under its buff's name.
             report.Buffs = [.. Strengths.Select(strength => new ReportBuff(0, strength.Text, Hundredths(strengthened.Bonus(strength.Id)))),
                 .. side.MechSkills.Select(skill => new ReportBuff(OtherBonuses, skill.BuffId, Hundredths(skill.Share)))];
-            report.Robots = [ReportMechs.Of(strengthened, troopId, side.Mech)];
+            // The side's troop with its mech, or none, and each troop of another that fought beside it with its mech.
+            report.Robots = [ReportMechs.Of(strengthened, troopId, side.Mech),
+                .. side.MemberMechs.Select(ridden => ReportMechs.Of(ridden.Rider, ridden.Rider.Id, ridden.Mech))];
         }
         report.Results =
         [
@@ -184,13 +181,14 @@ internal static partial class Reports
     }
 
     /// <summary>
-    /// The rows of the mechs that fought in a rally, the leader's first, each in its rider's troop by its hit points. Each kills
-    /// by the share of the side's power, before bonuses, that its fighting force was; all of them where the troops brought none.
+    /// The rows of the mechs that fought on a side, its player's first, in the side's troop, and each other in its rider's troop,
+    /// by their hit points: what each had, what is left of it and what it lost. Each kills by the share of the side's power,
+    /// before bonuses, that its fighting force was; all of them where the troops brought none.
     /// </summary>
-    private static List<ReportArmy> RallyMechs(Realm realm, Rally rally, BattleSide side, long killed)
+    private static List<ReportArmy> MechRows(Realm realm, BattleSide side, long sideTroop, long killed)
     {
-        var riders = side is { Player: { } leader, Mech: { } own }
-            ? [new RiddenMech(leader, own, side.MechHitPoints.Before, side.MechHitPoints.After), .. side.MemberMechs]
+        var riders = side is { Player: { } player, Mech: { } own }
+            ? [new RiddenMech(player, own, side.MechHitPoints.Before, side.MechHitPoints.After), .. side.MemberMechs]
             : side.MemberMechs.ToList();
         var forces = riders.Select(ridden => ridden.Rider.FightingForce(ridden.Mech)).ToList();
         var all = forces.Sum() + realm.PowerOf(side.Troops);
@@ -199,20 +197,10 @@ internal static partial class Reports
         {
             var kills = all <= 0 ? 0 : Math.Min(left, (long)Math.Round(killed * forces[index] / all));
             left -= kills;
-            var troopId = ridden.Rider.Id == rally.LeaderId ? AttackingTroop : ridden.Rider.Id;
+            var troopId = ridden.Rider == side.Player ? sideTroop : ridden.Rider.Id;
             return new ReportArmy(ridden.Rider.Id, troopId, ridden.Rider.Name, ridden.Mech.Kind, ridden.Mech.Level, ridden.Mech.Star,
                 ridden.After, 0, Math.Max(0, ridden.Before - ridden.After), kills);
         })];
-    }
-
-    /// <summary>
-    /// The kills of a mech that fought beside troops: its share of the side's power, before bonuses, and all of them where the
-    /// troops brought none.
-    /// </summary>
-    internal static long MechKills(Realm realm, Player rider, Mech mech, IEnumerable<Goods> troops, long killed)
-    {
-        var (own, others) = (rider.FightingForce(mech), realm.PowerOf(troops));
-        return own <= 0 ? 0 : others <= 0 ? killed : (long)Math.Round(killed * own / (own + others));
     }
 
     /// <summary>Whole shares of a count by the weights, which add up to it: what rounding leaves goes one each to the first.</summary>

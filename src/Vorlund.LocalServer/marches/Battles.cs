@@ -12,7 +12,10 @@ public sealed record BattleSide(Player? Player, IReadOnlyList<Goods> Troops, dou
     /// <summary>The skills of <see cref="Mech"/> that raised the side: its attack where it attacked, its defence where it defended.</summary>
     public IReadOnlyList<MechSkillEffect> MechSkills { get; init; } = [];
 
-    /// <summary>The mechs that the members of a rally brought beside the leader's, each with its rider and its hit points.</summary>
+    /// <summary>
+    /// The mechs that fought beside <see cref="Mech"/>, each with its rider and its hit points: those that the members of a rally
+    /// brought beside the leader's, or those of the troops of others that guarded the defended place.
+    /// </summary>
     public IReadOnlyList<RiddenMech> MemberMechs { get; init; } = [];
 
     /// <summary>
@@ -50,7 +53,9 @@ public sealed record Battle(Tile Tile, BattleSide Attacker, BattleSide Defender)
 /// The stronger side wins. Each side loses the more, the larger the other's share of all power is. A mech adds its fighting
 /// force to its side's power, and loses the same share of its hit points as its side does of its troops; its skills that raise
 /// the attack add their share to the bonuses of a side that attacks, and those that raise the defence to those of a side that
-/// defends. A rally fights with the skills of the leader's mech, as the members' troops and mechs fight under his bonuses.
+/// defends. A rally fights with the skills of the leader's mech, as the members' troops and mechs fight under his bonuses. The
+/// mech of a march that stands on the defended place, camped or gathering in the field or guarding a friend's city, fights with
+/// its troops there, under the defender's bonuses, as a city's guard does; its skills work only where their own place is.
 /// </summary>
 public static class Battles
 {
@@ -60,7 +65,11 @@ public static class Battles
     public static Battle Fight(this March march, Player attacker, Player? defender, IReadOnlyList<Goods> defenders)
     {
         var attackers = march.Troops.AsGoods();
+        var standing = StandingMechs(attacker.Realm, defender, march.To);
         var (ridden, guard) = (attacker.Mechs().Find(mech => mech.Id == march.MechId), defender?.GuardOf(march.To));
+        // In the field the defender's own mech is the one that stands there with his troops; in his city, the one on guard.
+        var defending = guard ?? standing.Where(one => one.Rider == defender).Select(one => (Mech?)one.Mech).FirstOrDefault();
+        var beside = standing.Where(one => one.Rider != defender).ToList();
         var rally = attacker.Realm.LedBy(march);
         var members = rally is { IsMarching: true } ? Rallies.MechsOfMembers(attacker.Realm, rally) : [];
         // The members' mechs fight beside the rally's troops, under the leader's bonuses as the members' soldiers do.
@@ -75,7 +84,7 @@ public static class Battles
             },
             Side(defender, defenders, defence, attack) with
             {
-                Mech = guard,
+                Mech = defending,
                 MechSkills = defender?.SkillEffects(guard, Hangars.RaisesDefence) ?? [],
             })
         {
@@ -87,15 +96,9 @@ public static class Battles
             ? (Rallies.Suffer(attacker.Realm, rally, march, battle.Attacker.Casualties), (long?)null)
             : CostingMight([attacker], () => march.Suffer(attacker, battle.Attacker.Casualties));
         var ridingFrom = HitPointsLeft(attacker, ridden);
-        var guardingFrom = HitPointsLeft(defender, guard);
+        var guardingFrom = HitPointsLeft(defender, defending);
         attacker.Wear(ridden, battle.Attacker.Loss);
-        defender?.Wear(guard, battle.Defender.Loss);
-        var membersWorn = members.Select(member =>
-        {
-            var before = member.Rider.HitPointsLeft(member.Mech);
-            member.Rider.Wear(member.Mech, battle.Attacker.Loss);
-            return new RiddenMech(member.Rider, member.Mech, before, member.Rider.HitPointsLeft(member.Mech));
-        }).ToList();
+        defender?.Wear(defending, battle.Defender.Loss);
         return battle with
         {
             Attacker = battle.Attacker with
@@ -103,11 +106,38 @@ public static class Battles
                 Dead = dead,
                 MightLost = lost,
                 MechHitPoints = (ridingFrom, HitPointsLeft(attacker, ridden)),
-                MemberMechs = membersWorn,
+                MemberMechs = Worn(members, battle.Attacker.Loss),
             },
-            Defender = battle.Defender with { MechHitPoints = (guardingFrom, HitPointsLeft(defender, guard)) },
+            Defender = battle.Defender with
+            {
+                MechHitPoints = (guardingFrom, HitPointsLeft(defender, defending)),
+                MemberMechs = Worn(beside, battle.Defender.Loss),
+            },
         };
     }
+
+    /// <summary>Each of these mechs loses the share of its hit points that its side lost, and keeps what it had before and after.</summary>
+    private static List<RiddenMech> Worn(IEnumerable<(Player Rider, Mech Mech)> mechs, double loss) =>
+    [
+        .. mechs.Select(one =>
+        {
+            var before = one.Rider.HitPointsLeft(one.Mech);
+            one.Rider.Wear(one.Mech, loss);
+            return new RiddenMech(one.Rider, one.Mech, before, one.Rider.HitPointsLeft(one.Mech));
+        }),
+    ];
+
+    /// <summary>
+    /// The mechs, not broken, of the marches that stand on a tile that a player defends, each with its rider: a camp's or a
+    /// gatherer's own, or those of friends' troops that guard his city. A monster's tile has none.
+    /// </summary>
+    private static List<(Player Rider, Mech Mech)> StandingMechs(Realm realm, Player? defender, Tile tile) => defender is null
+        ? []
+        : [.. realm.TroopsOn(tile).Where(march => march.MechId != 0)
+            .Select(march => (Rider: realm.OwnerOf(march), MechId: march.MechId))
+            .Select(one => (one.Rider, Mech: one.Rider.Mechs().Find(mech => mech.Id == one.MechId)))
+            .Where(one => one.Mech is not null && one.Rider.HitPointsLeft(one.Mech) > 0)
+            .Select(one => (one.Rider, one.Mech!))];
 
     /// <summary>
     /// Takes a battle's fallen out of these players' ranks, and gives what they lost of their might by it: the sum of the falls
@@ -132,15 +162,16 @@ public static class Battles
             + attacker.SkillEffects(ridden, Hangars.RaisesAttack).Sum(skill => skill.Share));
 
     /// <summary>
-    /// What the defenders of a tile hold against an attack there, with the skills that raise the defence of the mech on guard
-    /// beside the player's bonuses; a monster's have no player.
+    /// What the defenders of a tile hold against an attack there: their troops, the mech on guard and those that stand there with
+    /// marches, with the skills that raise the defence of the mech on guard beside the player's bonuses; a monster's have no player.
     /// </summary>
     public static double DefencePower(this Realm realm, Player? defender, IEnumerable<Goods> defenders, Tile tile)
     {
         if (defender is null)
             return realm.PowerOf(defenders);
         var guard = defender.GuardOf(tile);
-        return (realm.PowerOf(defenders) + defender.FightingForce(guard))
+        var standing = StandingMechs(realm, defender, tile).Sum(one => one.Rider.FightingForce(one.Mech));
+        return (realm.PowerOf(defenders) + defender.FightingForce(guard) + standing)
             * (1 + defender.Bonus(BonusId.Defence) + defender.Bonus(BonusId.TroopHealth)
                 + defender.SkillEffects(guard, Hangars.RaisesDefence).Sum(skill => skill.Share));
     }

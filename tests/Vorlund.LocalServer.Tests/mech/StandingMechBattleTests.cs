@@ -1,0 +1,99 @@
+using System.Globalization;
+
+namespace Vorlund.LocalServer.Tests;
+
+/// <summary>A mech that stands with its troops on a place that an enemy attacks: camped, gathering, or guarding a friend's city.</summary>
+public sealed class StandingMechBattleTests
+{
+    private const string Tank = "lightTank", Warden = "mech_warden";
+    private const int Tanks = 3000;
+
+    public enum Place { Camp, Field, FriendsCity }
+
+    /// <summary>
+    /// The enemy attacks the veteran's camp or the field he gathers on, where his tanks stand with a Warden, or his city, which
+    /// an ally guards with tanks and a Warden. The mech fights with its troops: the enemy loses more than against the same
+    /// tanks alone, the mech loses hit points, and the defender's report lists it in its rider's troop, among the troops and
+    /// in the mechs; the Warden's skill, which raises the defence of the city it guards, gives nothing there. Such a mech
+    /// added nothing to the battle, lost nothing, and the report said that the troop had none.
+    /// </summary>
+    [Theory]
+    [InlineData(Place.Camp)]
+    [InlineData(Place.Field)]
+    [InlineData(Place.FriendsCity)]
+    public void AMechFightsWithTheTroopsItStandsWith(Place place)
+    {
+        var alone = new Stand(place, withMech: false).Attacked();
+        var field = new Stand(place, withMech: true);
+        var report = field.Attacked();
+
+        Assert.True(Fallen(report.Attacker) > Fallen(alone.Attacker),
+            $"the enemy lost {Fallen(report.Attacker)} against the mech and {Fallen(alone.Attacker)} against the tanks alone");
+        var damage = field.Mech!.Damage;
+        Assert.True(damage > 0);
+        var troop = Assert.Single(report.Defender.Armies, army => army.ArmyId == Warden);
+        Assert.Equal((field.Rider.Id, (long)damage), (troop.Uid, troop.Dead));
+        var robot = Assert.Single(report.Defender.Robots, robot => robot.Mechs.Count > 0);
+        Assert.Equal((field.Rider.Id, troop.TroopId, Warden), (robot.Uid, robot.TroopId, Assert.Single(robot.Mechs).ArmyId));
+        Assert.DoesNotContain(report.Defender.Buffs, buff => buff.Type != 0);
+        Assert.DoesNotContain(alone.Defender.Robots, robot => robot.Mechs.Count > 0);
+    }
+
+    private static long Fallen(ReportSide side) =>
+        long.Parse(side.Results.Single(line => line.StartsWith("TROOPS_TYPE_INJUDIE_VIEW|", StringComparison.Ordinal)).Split('|')[1],
+            CultureInfo.InvariantCulture);
+
+    /// <summary>A new realm in which the veteran's tanks, or an ally's, stand on the place, with a Warden of level 12 or none.</summary>
+    private sealed class Stand : VeteranRealmTests
+    {
+        private readonly Player enemy;
+        private readonly Tile tile;
+
+        public Stand(Place place, bool withMech)
+        {
+            Player ally;
+            (ally, enemy) = AllyAndOpenEnemy();
+            Rider = place == Place.FriendsCity ? ally : veteran;
+            if (withMech)
+            {
+                Mech = new Mech(realm.NextId(), Warden) { Level = 12, Star = 1 };
+                Rider.Mechs().Clear();
+                Rider.Mechs().Add(Mech);
+            }
+            var near = enemy.Home().Offset(4, 3);
+            tile = place switch
+            {
+                Place.Camp => realm.World().FreeTileNear(near),
+                Place.Field => realm.World().Add(new MapField
+                {
+                    Resource = Goods.Food,
+                    Amount = 1_000_000_000,
+                    Tile = realm.World().FreeTileNear(near),
+                }).Tile,
+                _ => veteran.Home(),
+            };
+            // No mech guards the veteran's city: only the one on the place fights beside the troops.
+            veteran.Mechs().ForEach(mech => mech.IsGuarding = false);
+            veteran.EndBuff(BonusId.Shield);
+            Rider.MoveTroops(null, TroopState.Home, [new Goods(Tank, Tanks)]);
+            var march = Rider.Dispatch(new MarchRequest(MarchOrder.Occupy, tile, null, [new(Tank, Tanks)], "", "")
+            {
+                MechId = Mech?.Id ?? 0,
+            });
+            game.AdvanceUntil(() => march.Phase == MarchPhase.Standing);
+        }
+
+        public Player Rider { get; }
+
+        public Mech? Mech { get; }
+
+        /// <summary>The veteran's report of the enemy's attack on the place with as many tanks.</summary>
+        public FightRecord Attacked()
+        {
+            enemy.MoveTroops(null, TroopState.Home, [new Goods(Tank, Tanks)]);
+            enemy.Dispatch(new MarchRequest(MarchOrder.Occupy, tile, null, [new(Tank, Tanks)], "", ""));
+            game.AdvanceUntil(() => veteran.State<MailBox>().Lines.Exists(line => line.Kind == Mail.BattleReport));
+            return veteran.State<MailBox>().Lines.Last(line => line.Kind == Mail.BattleReport).Fight!;
+        }
+    }
+}
