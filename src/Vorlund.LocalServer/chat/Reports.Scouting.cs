@@ -76,11 +76,20 @@ internal static partial class Reports
         return lines;
     }
 
-    private static List<string> FieldLines(TileScouted news, MapField field, Realm realm) =>
-    [
-        $"SPY_RESOURCE_BASE_VALUE|{field.Resource}|{field.Level}|{field.Tile.Position}|{(long)field.Amount}|0",
-        ArmyLine("SPY_CITY_ARMY_NP", news.Troops, realm),
-    ];
+    /// <summary>A field's resource, and the troops that gather on it with the mech that each march brought.</summary>
+    private static List<string> FieldLines(TileScouted news, MapField field, Realm realm)
+    {
+        var armies = realm.Tables.Get<ArmyRow>();
+        var mechs = string.Concat(realm.TroopsOn(field.Tile).Select(march => (Owner: realm.OwnerOf(march), march.MechId))
+            .Select(one => (one.Owner, Mech: one.Owner.Mechs().Find(mech => mech.Id == one.MechId)))
+            .Where(one => one.Mech is not null)
+            .Select(one => $"|{Slot(armies.Find(one.Mech!.Kind))}|{MechField(one.Owner, one.Mech)}|1"));
+        return
+        [
+            $"SPY_RESOURCE_BASE_VALUE|{field.Resource}|{field.Level}|{field.Tile.Position}|{(long)field.Amount}|0",
+            ArmyLine("SPY_CITY_ARMY_NP", news.Troops, realm) + mechs,
+        ];
+    }
 
     /// <summary>
     /// A city of the realm's own: its name and level, and the squad of guards that holds it while no alliance does, or the

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Vorlund.LocalServer.Tests;
 
-/// <summary>A mech that stands with its troops on a place that an enemy attacks: camped, gathering, or guarding a friend's city.</summary>
+/// <summary>
+/// A mech that stands with its troops on a place that an enemy attacks or scouts: camped, gathering, or guarding a friend's city.
+/// </summary>
 public sealed class StandingMechBattleTests
 {
     private const string Tank = "lightTank", Warden = "mech_warden";
@@ -37,6 +39,21 @@ public sealed class StandingMechBattleTests
         Assert.Equal((field.Rider.Id, troop.TroopId, Warden), (robot.Uid, robot.TroopId, Assert.Single(robot.Mechs).ArmyId));
         Assert.DoesNotContain(report.Defender.Buffs, buff => buff.Type != 0);
         Assert.DoesNotContain(alone.Defender.Robots, robot => robot.Mechs.Count > 0);
+    }
+
+    /// <summary>
+    /// A scout of the field that the veteran gathers on sees the mech beside the troops, by its kind, might, level and star, as
+    /// a scout of a camp does; it saw only the troops.
+    /// </summary>
+    [Fact]
+    public void AScoutSeesTheMechThatGathersWithItsTroops()
+    {
+        var field = new Stand(Place.Field, withMech: true);
+        var mech = field.Mech!;
+        var troops = Assert.Single(field.Scouted(), line => line.StartsWith("SPY_CITY_ARMY_NP|", StringComparison.Ordinal)).Split('|');
+        Assert.Contains(string.Create(CultureInfo.InvariantCulture,
+            $"{mech.Kind},{(long)field.Rider.FightingForce(mech)},{mech.Level},{mech.Star}"), troops);
+        Assert.Contains($"{Tank}", troops);
     }
 
     private static long Fallen(ReportSide side) =>
@@ -86,6 +103,15 @@ public sealed class StandingMechBattleTests
         public Player Rider { get; }
 
         public Mech? Mech { get; }
+
+        /// <summary>The lines of the enemy's report of a scout of the place.</summary>
+        public List<string> Scouted()
+        {
+            enemy.Dispatch(new MarchRequest(MarchOrder.Scout, tile, null, [], "", ""));
+            game.AdvanceUntil(() => enemy.State<MailBox>().Lines.Exists(line => line.Kind == Mail.ScoutReport));
+            var body = System.Text.Json.Nodes.JsonNode.Parse(enemy.State<MailBox>().Lines.Last(line => line.Kind == Mail.ScoutReport).Body)!;
+            return [.. body["content"]!.AsArray().Select(line => (string)line!)];
+        }
 
         /// <summary>The veteran's report of the enemy's attack on the place with as many tanks.</summary>
         public FightRecord Attacked()

@@ -177,6 +177,40 @@ public sealed class ScoutReportJourneys : IDisposable
             scouted.GetComponentsInChildren<ViewInvestigationReportTitleMapper>().Select(title => title["num_def"].Text.Text));
     }
 
+    /// <summary>
+    /// A rival gathers on a field with his troops and a mech: the scout's report lists the mech among the troops, by its name and
+    /// as one, where it listed the troops alone.
+    /// </summary>
+    [Fact]
+    public void A_field_shows_the_mech_that_gathers_beside_the_troops()
+    {
+        pilot.EnterWorld();
+        var (field, troop, mech, wait) = pilot.OnServer(player =>
+        {
+            var realm = player.Realm;
+            var rival = realm.Neighbours.First(other =>
+                other.Profile().AllianceId == 0 || other.Profile().AllianceId != player.Profile().AllianceId);
+            var field = realm.World().All<MapField>().Where(field => field is not MapGoldMine && realm.TroopsOn(field.Tile).Count == 0)
+                .MinBy(field => field.Tile.DistanceTo(player.Home()))!;
+            field.Amount = 1_000_000_000;
+            var mech = new Mech(realm.NextId(), "mech_lancer") { Level = 3, Star = 2 };
+            rival.State<Hangar>().Mechs.Add(mech);
+            var troop = new Goods("rifleman", 200);
+            rival.MoveTroops(null, TroopState.Home, [troop]);
+            var march = rival.Dispatch(new MarchRequest(MarchOrder.Occupy, field.Tile, null, [troop], "", "") { MechId = mech.Id });
+            return (field.Tile, troop, mech, march.EndsAt - realm.Now + 1);
+        });
+        pilot.Advance(wait);
+        Assert.True(pilot.OnServer(player => player.Realm.TroopsOn(field).Count == 1), "the rival is not gathering");
+        var scouted = Scout(field);
+
+        var units = scouted.GetComponentsInChildren<ViewInvestigationReportForceMapper>();
+        Assert.Equal(
+            new[] { (troop.Id, $"{troop.Amount}"), (mech.Kind, "1") }.Select(unit =>
+                (AGameTools.GetStringContentFormat(ADataAtlasManager.GetRow<Army>(unit.Item1).armyName), unit.Item2)),
+            units.Select(unit => (unit["cell_name"].Text.Text, unit["force_num"].Text.Text)));
+    }
+
     /// <summary>The player's city, the fortress by it, or the troops gathering on a field, scouted by a rival.</summary>
     [Theory]
     [InlineData("city", "InvReport_city")]
