@@ -64,6 +64,8 @@ public sealed class EquipmentJourneys
         pilot.Settle();
         Assert.Equal((ViewEquMakeMainLogic.Refitting, steel - Steel(FirstRifle, EquipmentOperationType.refit)), (Forging.FState, userInfo.silver));
         Assert.Equal(AGameConst.EquipState.Upgrading, Piece(FirstRifle).equipState);
+        // The rebuilt lab offers no second refit: its button stood amber and sent nothing.
+        Assert.False(pilot.Find("btn_refit").Require<Button>().Interactable);
         AGameTools.ClearGameDialog();
         pilot.Advance(Row(SecondRifle).time + 2);
         pilot.TapBubble(Lab);

@@ -24,8 +24,14 @@ public sealed partial class ViewEquMakeMainLogic
     private void BindRefit(DataBind element, EquipmentOperationType operation, Equip? equip)
     {
         element.SetActive(operation == refit);
-        if (operation != refit || equip is null)
+        if (operation != refit)
             return;
+        if (equip is null)
+        {
+            ShowNothingToDo(element);
+            return;
+        }
+
         if (AGameTools.CanEquipUpgrade(fixedEquip ?? equip, (int)refit))
         {
             AGameTools.MakeButtonGrayOrNormal(element.Button, gray: false);
@@ -44,8 +50,14 @@ public sealed partial class ViewEquMakeMainLogic
     private void BindChange(DataBind element, EquipmentOperationType operation, Equip? equip, EquipmentOperationType shownIn, int code)
     {
         element.SetActive(operation == shownIn);
-        if (operation != shownIn || equip is null)
+        if (operation != shownIn)
             return;
+        if (equip is null)
+        {
+            ShowNothingToDo(element);
+            return;
+        }
+
         if (AGameTools.CanEquipUpgrade(fixedEquip ?? equip, (int)shownIn))
         {
             AGameTools.MakeButtonGrayOrNormal(element.Button, gray: false);
@@ -56,6 +68,13 @@ public sealed partial class ViewEquMakeMainLogic
             AGameTools.MakeButtonGrayOrNormal(element.Button, gray: true, canClick: false);
             element.OnClick(() => { });
         }
+    }
+
+    /// <summary>With no piece to work on, as once the chosen one has gone into the lab, the button is grey and takes no tap.</summary>
+    private static void ShowNothingToDo(DataBind element)
+    {
+        AGameTools.MakeButtonGrayOrNormal(element.Button, gray: true, canClick: false);
+        element.OnClick(() => { });
     }
 
     private void BindChooser(DataBind element, EquipmentOperationType operation, Equip? equip)
