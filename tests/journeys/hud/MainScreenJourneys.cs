@@ -40,6 +40,27 @@ public sealed class MainScreenJourneys
         }
     }
 
+    /// <summary>
+    /// While a rally gathers the buttons on the right stand five high, the war's on top: the arrow under the entries keeps
+    /// clear of it, where the war's button covered the arrow and took its taps.
+    /// </summary>
+    [Fact]
+    public void TheArrowUnderTheEntriesStandsClearOfTheWarButton()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait("HUD");
+        Hud.updateAllianceWarButton([new UnionBattleInfo { type = UnionBattleInfo.UnionBattleType.JI_JIE, state = UnionBattleInfo.Gathering }]);
+        pilot.Settle();
+        var arrow = pilot.Find("giftShowMore/arrow").WorldRect;
+        foreach (var button in pilot.Find("rightGroup").GetComponentsInChildren<Button>().Where(button => button.Node.ActiveInHierarchy))
+            Assert.False(arrow.Overlaps(button.Node.WorldRect), $"the arrow under the entries lies over {button.Node.Name}");
+
+        pilot.Tap("giftShowMore/arrow");
+        Assert.False(pilot.IsShown("AllianceWarView"));
+        var window = pilot.Find("giftShowScroll").WorldRect;
+        Assert.True(pilot.Find("btn_activity_hequ").WorldRect is var merge && merge.Bottom >= window.Bottom && merge.Top <= window.Top);
+    }
+
     [Fact]
     public void TheMainScreenFollowsThePlayersState()
     {
