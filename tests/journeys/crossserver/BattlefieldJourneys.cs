@@ -458,6 +458,32 @@ public sealed class BattlefieldJourneys
     }
 
     /// <summary>
+    /// The main screen's entrance shows the battle while it is fought and the score rush again once it is over, counting down to
+    /// the rush's end: its countdown had run out with the battle's, and the entrance kept "00:00:00" and the player's standing
+    /// from the battle's start ("Unranked", 0) over the rush that the server sent.
+    /// </summary>
+    [Fact]
+    public void TheEntranceTurnsBackToTheScoreRushAsTheBattleEnds()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.WaitUntil(() => pilot.Text("crossEntranceTipBtn/personalRankText").Length > 0, "the entrance's texts");
+        var rush = (pilot.Text("crossEntranceTipBtn/personalRankText"), pilot.Text("crossEntranceTipBtn/personalScoreText"));
+        Assert.Equal(("25", "6400"), rush);
+
+        pilot.Advance(PhaseLeft(pilot) + 1);
+        Assert.Equal(BattlefieldActivity.PlanId, ViewHUDLogic.crossEntrance_HUD.actId);
+        Assert.Equal("Unranked", pilot.Text("crossEntranceTipBtn/personalRankText"));
+
+        pilot.Advance(PhaseLeft(pilot) + 2);
+        pilot.Advance(1.5); // the texts are written on the countdown's ticks
+        Assert.Equal(CrossScoreRush.PlanId, ViewHUDLogic.crossEntrance_HUD.actId);
+        Assert.Equal(rush, (pilot.Text("crossEntranceTipBtn/personalRankText"), pilot.Text("crossEntranceTipBtn/personalScoreText")));
+        var left = pilot.OnServer(player => CrossScoreRush.Window(player)!.End - player.Realm.Now);
+        Assert.InRange(TimeSpan.Parse(pilot.Text("crossEntranceTipBtn/timeText").Replace("D ", ".", StringComparison.Ordinal),
+            CultureInfo.InvariantCulture).TotalSeconds, left - 5, left + 5);
+    }
+
+    /// <summary>
     /// The centre left open on the battlefield's tab through the battle keeps that tab in sight as the battle ends, when the
     /// daily tasks' tab before it leaves the row; the row stayed where it was scrolled, and the chosen tab slid out of sight.
     /// </summary>

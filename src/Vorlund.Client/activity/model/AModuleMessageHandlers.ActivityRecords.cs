@@ -65,7 +65,9 @@ public static partial class AModuleMessageHandlers
     {
         ADebug.Log("跨服战Ing  HUD提示");
         ViewHUDLogic.crossEntrance_HUD.ReadFromNet(stream);
-        ViewHUDLogic.Instance?.crossEntranceTipBtn.Live()?.SetActive(ViewHUDLogic.crossEntrance_HUD.IsCountingDown);
+        var entrance = ViewHUDLogic.Instance?.crossEntranceTipBtn.Live();
+        entrance?.SetActive(ViewHUDLogic.crossEntrance_HUD.IsCountingDown);
+        entrance?.GetComponent<HUD_CrossEntrance>()?.Follow();
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_REBEL_EXTRA_INFO)]

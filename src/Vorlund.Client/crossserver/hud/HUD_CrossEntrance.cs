@@ -55,11 +55,23 @@ public sealed class HUD_CrossEntrance : Component
 
     protected override void OnCreate() => AGameTools.AddListener(gotoBtn, GoToCross);
 
-    protected override void OnEnable()
-    {
-        timer = TimerManager.GetTimerWithType(CrossEntrance_HUD.timeKey);
-        timer?.AddFixedIntervalEvent(SetTimer);
-    }
+    protected override void OnEnable() => Follow();
 
     protected override void OnDisable() => timer?.RemoveFixedIntervalEvent(SetTimer);
+
+    /// <summary>
+    /// Listens to the entrance's countdown as it stands now. A record read after the last countdown ran out starts a new one, as
+    /// when the battle between servers ends and the score rush shows again, while the entrance stays in sight.
+    /// </summary>
+    public void Follow()
+    {
+        if (!Node.ActiveInHierarchy)
+            return;
+        var current = TimerManager.GetTimerWithType(CrossEntrance_HUD.timeKey);
+        if (current == timer)
+            return;
+        timer?.RemoveFixedIntervalEvent(SetTimer);
+        timer = current;
+        timer?.AddFixedIntervalEvent(SetTimer);
+    }
 }
