@@ -127,6 +127,43 @@ public sealed class LuckyWheelJourneys
     }
 
     /// <summary>
+    /// A spin begun as soon as the wheel gives the input back, while the resources of the last prize still fly, stops on the
+    /// slot of its own prize: the wheel drew itself anew as they landed, shuffling the prizes under the running light, and the
+    /// light stopped where the prize had been, on another.
+    /// </summary>
+    [Fact]
+    public void A_spin_begun_while_the_last_prize_still_flies_stops_on_its_own_prize()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding(Office, "Lucky wheel", ViewLuckyTurnTabelLogic.DialogName);
+        var wheel = ViewLuckyTurnTabelLogic.instance!;
+        string Spin()
+        {
+            pilot.OnServer(player => player.Grant(Goods.LuckyChips, 500));
+            pilot.Tap("btn_start");
+            pilot.WaitUntil(() => !wheel.IsSpinning, "the wheel to stop", seconds: 60);
+            return ViewLuckyTurnTabelLogic.itemId;
+        }
+
+        // The realm's first spins win items, each shown and collected; then come resources, which fly from the wheel.
+        var spins = 0;
+        while (Spin().StartsWith("item,", StringComparison.Ordinal))
+        {
+            Assert.InRange(++spins, 1, 20);
+            pilot.Wait(ViewLuckyRewardLogic.DialogName);
+            pilot.Tap("btn_receive");
+        }
+        pilot.WaitUntil(() => GestureRecognizer.InputEnabled, "the input back as the resources fly");
+
+        var drawn = wheel.currentTurnTable;
+        var prize = Spin();
+        Assert.Equal(prize, ViewLuckyTurnTabelLogic.KeyOf(wheel.currentTurnTable[wheel.currentToggleIndex]));
+        Assert.Same(drawn, wheel.currentTurnTable); // Not shuffled while it ran.
+        pilot.Run(3);
+        AssertTheLightMarksThePrizeWon(wheel);
+    }
+
+    /// <summary>
     /// The free spin is the wheel's red point: once it is used, the wheel's tab in the welfare centre and the centre's entry on
     /// the main screen count it no more, without the centre being opened again, until the next day brings another.
     /// </summary>

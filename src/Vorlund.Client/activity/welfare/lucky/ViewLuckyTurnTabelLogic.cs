@@ -54,9 +54,14 @@ public sealed partial class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityP
         ANetManager.SocketGameSend(INSTRUCTION_TURNTABLE_START, stream => stream.WriteString16(wheel.currentTurnTableId));
     }
 
+    /// <summary>
+    /// Shuffles the prizes anew and draws the wheel, but not while the light runs: it runs to the slot that its prize held as
+    /// it set out, and a redraw asked meanwhile (the last prize's resources landing, its dialog going, a centre's refresh)
+    /// would move another prize there. The landing draws the wheel anew.
+    /// </summary>
     public static void RefreshView()
     {
-        if (instance.Live() is not { } wheel)
+        if (instance.Live() is not { } wheel || wheel.IsSpinning)
             return;
         wheel.StartBegin();
         wheel.RefreshDataBind();
