@@ -218,6 +218,30 @@ public sealed class AllianceScienceJourneys
         Assert.Null(Self.donationTimer);
     }
 
+    /// <summary>
+    /// A science of the final stage, which the alliance reaches at level 12, gives the most for a donation: each card of its
+    /// donation dialog keeps its captions on one line, where the gold card's read "Contributio" over an "n" beside "+100".
+    /// </summary>
+    [Fact]
+    public void The_top_stage_s_donation_cards_keep_each_caption_whole_on_one_line()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            var alliance = player.Alliance()!;
+            alliance.Level = 12;
+            SciencesOf(player).Sciences["Tech530"] = new ScienceProgress { Level = 4 };
+            player.PushHeader(alliance);
+            player.PushSciences();
+        });
+        TapScienceButton(pilot, "Tech530", "btn_research");
+        pilot.Wait("allianceScience_donate");
+        Assert.Equal("+100", pilot.Text("num_honor_3"));
+        var captions = pilot.Find("slots").GetComponentsInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).ToList();
+        Assert.Contains(captions, label => label.Text == "Contribution");
+        Assert.All(captions, label => Assert.True(label.Lines.Count == 1, $"\"{label.Text}\" runs to {label.Lines.Count} lines"));
+    }
+
     /// <summary>Opens the alliance's sciences and taps a button of one science's cell.</summary>
     private static void TapScienceButton(GamePilot pilot, string science, string button)
     {
