@@ -80,6 +80,9 @@ internal static class DesktopGame
             return GameLauncher.ConfigFor(options.Server!);
         server.Loaded.ContinueWith(
             failed => NoRealm(options, failed.Exception!.InnerException!), TaskContinuationOptions.OnlyOnFaulted);
+        EngineLog.Info(
+            $"The local server listens on this machine: another copy of the game plays on its realm with --server " +
+            $"{LaunchOptions.AddressOf(server.WebAddress, server.SocketPort)}");
         return server.ClientConfig;
     }
 

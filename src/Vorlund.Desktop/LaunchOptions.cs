@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
+using System.Web;
 
 namespace Vorlund.Desktop;
 
@@ -42,11 +44,31 @@ internal sealed record LaunchOptions(Uri? Server, string? Account, string DataFo
     private static string UserDataFolder =>
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
 
+    /// <summary>The query key of a server's address that gives the port of its game socket, which the web address does not.</summary>
+    public const string SocketPortKey = "socketPort";
+
+    /// <summary>How another copy of the game reaches a server: its web address, with the port of its game socket.</summary>
+    public static Uri AddressOf(Uri webAddress, int socketPort) =>
+        new UriBuilder(webAddress) { Query = $"{SocketPortKey}={socketPort.ToString(CultureInfo.InvariantCulture)}" }.Uri;
+
     private static Uri? ParseAddress(ArgumentResult argument)
     {
-        if (Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
-            return address;
-        argument.AddError("--server takes an http or https address.");
-        return null;
+        if (!Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        {
+            argument.AddError("--server takes an http or https address.");
+            return null;
+        }
+
+        // Without the port of its socket the game would reach the server's web side and then fail to connect at port 0.
+        var port = HttpUtility.ParseQueryString(address.Query)[SocketPortKey];
+        if (!int.TryParse(port, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number is < 1 or > 65535)
+        {
+            argument.AddError(
+                $"--server needs the port of the server's game socket as well, as in http://127.0.0.1:8080/?{SocketPortKey}=9000; " +
+                "a local server logs the whole address as it starts.");
+            return null;
+        }
+
+        return address;
     }
 }
