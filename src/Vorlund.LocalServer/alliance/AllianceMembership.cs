@@ -65,6 +65,7 @@ public static partial class AllianceMembership
         alliance.Members.Remove(member);
         alliance.HelpRequests.RemoveAll(help => help.PlayerId == player.Id);
         player.Profile().AllianceId = 0;
+        Rallies.Withdraw(player, alliance.Id);
         player.StartAllianceCooldown();
         player.Push(ExitModule).String16(alliance.Name);
         player.PushProfile();

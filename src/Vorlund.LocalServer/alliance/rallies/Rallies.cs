@@ -161,6 +161,33 @@ public static partial class Rallies
         realm.PushRallies(rally);
     }
 
+    /// <summary>
+    /// A player who leaves the alliance, or is expelled from it, takes no more part in its rallies that are still gathering:
+    /// the one he leads ends, as it does when he calls his troops back, and his troops in the others' go home. The members'
+    /// troops would else gather in the city of a player who is no longer their ally, and set out with him.
+    /// </summary>
+    internal static void Withdraw(Player player, long allianceId)
+    {
+        var realm = player.Realm;
+        foreach (var rally in realm.AllRallies().Where(rally => rally.AllianceId == allianceId && !rally.IsMarching).ToList())
+        {
+            if (rally.LeaderId == player.Id)
+            {
+                var led = realm.AllMarches().Find(march => march.Id == rally.LeaderMarchId);
+                Cancel(realm, rally);
+                if (led is not null)
+                    player.SendHome(led);
+                continue;
+            }
+
+            foreach (var march in MarchesOf(realm, rally).Where(march => march.OwnerId == player.Id && march.Id != rally.LeaderMarchId))
+            {
+                SendBack(realm, march);
+                Leave(realm, rally, march);
+            }
+        }
+    }
+
     [TimerEnd(GatheringTimer)]
     private static void SetOut(Player leader, RealmTimer timer)
     {
