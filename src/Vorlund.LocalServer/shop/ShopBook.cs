@@ -47,4 +47,8 @@ public enum ShopOrderState
 }
 
 /// <summary>Raised once an order has been paid and what it sold has been granted.</summary>
-public sealed record GoodsPaid(string GoodsId, string ProductId, string Extra, string Coupon, int Cents);
+public sealed record GoodsPaid(string GoodsId, string ProductId, string Extra, string Coupon, int Cents)
+{
+    /// <summary>The price in whole dollars, as the marks and tiers of what counts purchases name them: $4.99 is $5.</summary>
+    public int WholeDollars => (int)Math.Round(Cents / 100.0, MidpointRounding.AwayFromZero);
+}

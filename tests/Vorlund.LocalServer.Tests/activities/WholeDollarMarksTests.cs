@@ -48,6 +48,24 @@ public sealed class WholeDollarMarksTests
         Assert.Equal(tier, player.State<FirstPurchaseState>().Tier);
     }
 
+    /// <summary>
+    /// The purchase drive earns ten points for each dollar at the price in whole dollars, as it reads: the $4.99 pack earned 49
+    /// points where the drive and the Big Spender counted it as $5.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 99 }, 10)]
+    [InlineData(new[] { 499 }, 50)]
+    [InlineData(new[] { 499, 999, 1999 }, 350)]
+    public void A_pack_earns_the_purchase_drives_points_of_its_dollars(int[] cents, long points)
+    {
+        var player = SpenderOf();
+        var drive = ActivityCatalogue.Running<PurchaseDrive>(player).Single();
+        var before = player.State<ActivityBook>().Score(drive);
+        foreach (var price in cents)
+            player.Raise(new GoodsPaid("pack", "pack", "", "", price));
+        Assert.Equal(points, player.State<ActivityBook>().Score(drive) - before);
+    }
+
     /// <summary>A new player who has bought one pack at each of the prices, in cents.</summary>
     private static Player SpenderOf(params int[] cents)
     {

@@ -64,7 +64,7 @@ public sealed class FirstPurchase : ActivityKind
         var state = player.State<FirstPurchaseState>();
         // A pack counts at its price in whole dollars, as the tiers name them: the $9.99 pack reaches the $10 tier.
         if (state.Tier == 0)
-            state.Tier = TierOf(Math.Round(paid.Cents / 100.0, MidpointRounding.AwayFromZero));
+            state.Tier = TierOf(paid.WholeDollars);
     }
 
     private static int RewardIndex(Player player)

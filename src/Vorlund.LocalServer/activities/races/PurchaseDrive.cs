@@ -9,7 +9,7 @@ public sealed class PurchaseDrive : PlayerRace
     public const string Type = "Cumulate";
     public const string Template = "activity_Cumulate";
 
-    private const int CentsPerPoint = 10;
+    private const int PointsPerDollar = 10;
     private const int ShopBannerModule = 10089;
     private const string SpecialTierTip = "activity_cumulate_info";
 
@@ -35,7 +35,7 @@ public sealed class PurchaseDrive : PlayerRace
         var score = Score(player, window);
         writer.String16(window.Plan.Name + "_desc");
         writer.String16("acicon_cumulate").String16("activity_cumulate_paid").String16(Amounts(score))
-            .String16("activity_cumulate_rate").String16(Amounts(100 / CentsPerPoint));
+            .String16("activity_cumulate_rate").String16(Amounts(PointsPerDollar));
         writer.List(Enumerable.Range(0, Goals.Length), (entry, index) => entry.String16("activity_cumulate_reach")
             .String16(Amounts(Goals[index].Score)).String16(Goals[index].Rewards).Int32(GoalState(player, window, index)));
     }
@@ -62,10 +62,11 @@ public sealed class PurchaseDrive : PlayerRace
                 .Int32(drive.GoalState(player, window, goal.Index)));
     }
 
+    /// <summary>A pack earns the points of its price in whole dollars, as the drive's rate reads: the $4.99 pack earns 50.</summary>
     [On]
     private static void OnPaid(Player player, GoodsPaid news)
     {
-        Add<PurchaseDrive>(player, news.Cents / CentsPerPoint);
+        Add<PurchaseDrive>(player, news.WholeDollars * PointsPerDollar);
         PushShopBanner(player);
     }
 
