@@ -170,6 +170,10 @@ public static class Construction
         building.Level += building.IsStanding ? 1 : 0;
         building.IsStanding = true;
         Release(player, building);
+        // The client draws the lands with the city's record, against the centre's level that it holds by then: the city
+        // comes again once the centre's new level has, or a land that it opens would keep its lock.
+        if (building.Kind == BuildingKind.Centre && player.IsOnline)
+            player.PushCity();
         player.Raise(new BuildingFinished(building));
     }
 

@@ -52,6 +52,29 @@ public sealed class CityJourneys
     }
 
     /// <summary>
+    /// A land offers itself for gold as soon as the centre's upgrade to its level ends in the game. The city's record came
+    /// before the centre's, so the land was drawn against the old level: it kept its lock, a tap read "This land opens at
+    /// Command Centre level 3." beside a centre of level 3, and the land's lesson found nothing to point at.
+    /// </summary>
+    [Fact]
+    public void ALandOffersItselfAsTheCentresUpgradeToItsLevelEnds()
+    {
+        using var pilot = GamePilot.Start("new");
+        var land = AHostDataBuffer.baselandDic["3"];
+        pilot.OnServer(player =>
+        {
+            foreach (var kind in new[] { BuildingKind.Centre, BuildingKind.Wall, "FoodFact" })
+                player.FindBuilding(kind)!.Level = 2;
+            player.Upgrade(player.FindBuilding("CityCenter")!);
+        });
+        Assert.True(land.lockImg.Active);
+
+        pilot.Advance(120);
+        Assert.Equal(3, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
+        Assert.Equal((true, false), (land.openable.Active, land.lockImg.Active));
+    }
+
+    /// <summary>
     /// Troops collected from their building add their might to the main screen's counter. A gain that flew no icon before, as
     /// a research's, left the icon of the collection rolling the counter back to the might of before the troops.
     /// </summary>
