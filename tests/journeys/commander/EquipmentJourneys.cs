@@ -95,6 +95,9 @@ public sealed class EquipmentJourneys
         pilot.Settle();
         Assert.Equal(AGameConst.EquipState.Unequip, Piece(SecondRifle).equipState);
         Assert.False(pilot.Has("panel_level_equip"));
+        // Back on the slots, the weapon's is empty again: it showed the rifle that had been taken off, with its refit mark.
+        pilot.BackTo("forgingChoiceView");
+        Assert.Equal((false, true), (pilot.Has("btn_heroEqu_1/equipIcon1"), pilot.Has("slot_kind_1")));
     }
 
     [Fact]

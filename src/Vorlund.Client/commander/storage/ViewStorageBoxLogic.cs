@@ -32,6 +32,8 @@ public sealed class ViewStorageBoxLogic : UIViewDataBind
         if (equipOnOrUnloadResult != 0)
             return;
         instance.Live()?.StorageRefresh();
+        // The lab's commander panel, from which the slot list took the piece off or put one on, shows the slots as they are now.
+        ViewForgingChoiceLogic.instance.Live()?.RefreashThis();
         if (ViewUserInfoLogic.instance.Live() is not null)
         {
             ViewUserInfoLogic.RefreashThis();
