@@ -31,11 +31,18 @@ public static class Producers
     /// <summary>Null for a building that produces nothing.</summary>
     public static string? Product(this CityBuilding building) => Products.GetValueOrDefault(building.Kind);
 
-    /// <summary>What the building makes in an hour, with its power load and all bonuses.</summary>
+    /// <summary>
+    /// What the building makes in an hour, with its power load and all bonuses. The bonuses are fractions, and their sum carries
+    /// the error of binary fractions: 1,200 with 10 % and 3 % came to 1,355.9999…, which the records cut to 1,355, while the
+    /// overview's total, from the sum of the base outputs, had the 13 % whole.
+    /// </summary>
     public static double Output(this Player player, CityBuilding building) =>
         building.Product() is { } product
-            ? BaseOutput(player, building) * (1 + building.Boost + player.Bonus(BonusId.Output(product)))
+            ? Exact(BaseOutput(player, building) * (1 + building.Boost + player.Bonus(BonusId.Output(product))))
             : 0;
+
+    /// <summary>A figure cleared of the error that fractions leave in its last digits, before it is cut to a whole number.</summary>
+    private static double Exact(double figure) => Math.Round(figure, 6);
 
     /// <summary>Moves the building's store to the player, and returns the amount.</summary>
     public static long Collect(this Player player, CityBuilding building)
@@ -66,14 +73,14 @@ public static class Producers
         {
             var producers = player.City().Buildings.FindAll(building => building.Product() == resource);
             var basic = producers.Sum(building => BaseOutput(player, building));
-            var boost = (long)producers.Sum(building => BaseOutput(player, building) * building.Boost);
-            var extra = boost + (long)(basic * player.Bonus(BonusId.Output(resource)));
+            var boost = (long)Exact(producers.Sum(building => BaseOutput(player, building) * building.Boost));
+            var extra = boost + (long)Exact(basic * player.Bonus(BonusId.Output(resource)));
             long[] named =
                 [From(BonusSource.Research), From(BonusSource.Item) + boost, From(BonusSource.Skill), From(BonusSource.Vip)];
             writer.String16(resource).Int64((long)basic + extra).Int64((long)basic).Int64(extra);
             Array.ForEach([.. named, extra - named.Sum()], amount => writer.Int64(amount));
 
-            long From(BonusSource source) => (long)(basic * player.Bonus(BonusId.Output(resource), source));
+            long From(BonusSource source) => (long)Exact(basic * player.Bonus(BonusId.Output(resource), source));
         });
 
     internal static void Settle(Player player, CityBuilding building)

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Journeys.Holdings;
@@ -184,6 +185,31 @@ public sealed class FacilityJourneys
         pilot.TapBuilding("FoodFact");
         pilot.Wait("modulesDialog");
         Assert.Contains("23:59:", pilot.Text("modulesDialog"));
+    }
+
+    /// <summary>
+    /// With research beside VIP, each farm's bonus in the food's details is its share of the whole bonus, and they add up to it:
+    /// at 13 % a farm of 38,400 showed +4,991, and the farms together 3 less than the bonus above them.
+    /// </summary>
+    [Fact]
+    public void TheFarmsBonusesAddUpToTheFoodsBonus()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.SetBonuses(BonusSource.Research, new() { [BonusId.Output(Goods.Food)] = 0.03 }));
+        pilot.TapBuilding("CityCenter");
+        pilot.Tap("modules_03");
+        pilot.Wait("fortress");
+        pilot.Tap("btn_food");
+        pilot.Wait("fortressInfo");
+
+        var farms = BuildingMgr.Instance.Buildings.Where(building => building.buildingID == "FoodFact").ToList();
+        var basic = farms.Sum(farm => (long)farm.Kind().LevelRow(farm.level).Parameter(0));
+        var food = cityResourceInfo.cityResourceInfoMapper["food"];
+        Assert.Equal((basic, basic * 13 / 100), (food.baseProduction, food.buffProduction));
+        var shown = Regex.Matches(pilot.Text("res_build_list"), @"\+(\d+)").Select(match => long.Parse(match.Groups[1].Value)).ToList();
+        Assert.Equal(farms.Count, shown.Count);
+        Assert.Equal($"{food.buffProduction}", pilot.Text("res_amount_add"));
+        Assert.Equal(food.buffProduction, shown.Sum());
     }
 
     [Fact]
