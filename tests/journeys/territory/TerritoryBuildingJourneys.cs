@@ -191,6 +191,40 @@ public sealed class TerritoryBuildingJourneys
         Assert.False(figures.Overlaps(cell.m_cordrateBtn.Node.WorldRect), "the figures run under Go");
     }
 
+    /// <summary>
+    /// A level-up to the top leaves the dialog with no cost, for there is no next level, and with the crystals that the
+    /// alliance holds after paying, where it kept the last level's cost and the crystals held before.
+    /// </summary>
+    [Fact]
+    public void TheLevelUpToTheTopLeavesNoCostAndTheCrystalsNowHeld()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        pilot.WaitForWorld();
+        pilot.OnServer(player =>
+        {
+            var alliance = player.Alliance()!;
+            alliance.Level = 8;
+            player.PushHeader(alliance);
+        });
+        SetFortressLevel(pilot, 4);
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("Btn_territory1");
+        pilot.Wait("allianceManorView");
+        pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.Fort)!.m_upLvBtn.Node);
+        pilot.Wait(AllianceBuildingLevelUp.DialogName);
+        Assert.Equal("8,000", pilot.Text("m_upLvCost"));
+        var crystals = UnionInfo.UserUnion.crystalOwn;
+
+        pilot.Tap("m_upBtn");
+        Assert.Equal((5, crystals - 8000),
+            (pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)!.Level), UnionInfo.UserUnion.crystalOwn));
+        Assert.True(pilot.Has("m_maxLvTip"));
+        Assert.False(pilot.Has("m_upLvCost"));
+        Assert.Equal(Amounts.Format(crystals - 8000), pilot.Text("m_ownTotalTxt"));
+    }
+
     [Fact]
     public void TheLevelUpDialogNamesWhatTheNextLevelNeeds()
     {

@@ -21,6 +21,7 @@ public sealed class AllianceBuildingLevelUp : UIViewDataBind
     public Template propertyTemplate = null!;
     public Button m_upBtn = null!;
     public Node m_maxLvTip = null!;
+    public Node m_costRow = null!;
     public Label m_upLvCost = null!;
     public Label m_ownTotalTxt = null!;
     public Node m_pointsCostRow = null!;
@@ -44,16 +45,28 @@ public sealed class AllianceBuildingLevelUp : UIViewDataBind
         m_upBtn.Node.SetActive(isBelowTop);
         m_maxLvTip.SetActive(!isBelowTop);
 
-        if (build.AbuildLevel?.buildCostList?.FirstOrDefault()?.Split(':') is [_, var cost, ..])
-        {
-            var crystals = UnionInfo.UserUnion.crystalOwn;
-            m_upLvCost.Text = Amounts.Format(NumberOrZero.Int(cost));
-            m_upLvCost.Color = Theme.Color(crystals < NumberOrZero.Int(cost) ? "bad" : "gold");
-            m_ownTotalTxt.Text = Amounts.Format(crystals);
-        }
+        ShowCrystals(isBelowTop);
         ShowPointsCost(isBelowTop);
         ShowCondition();
         SetGrid();
+    }
+
+    /// <summary>
+    /// The crystals that the next level costs, a row that only a level below the top has, and those the alliance holds now,
+    /// at any level: a level-up to the top leaves no cost to show, nor the crystals held before it was paid.
+    /// </summary>
+    private void ShowCrystals(bool isBelowTop)
+    {
+        var crystals = UnionInfo.UserUnion.crystalOwn;
+        m_ownTotalTxt.Text = Amounts.Format(crystals);
+        var cost = isBelowTop && build!.AbuildLevel?.buildCostList?.FirstOrDefault()?.Split(':') is [_, var figure, ..]
+            ? figure
+            : null;
+        m_costRow.SetActive(cost is not null);
+        if (cost is null)
+            return;
+        m_upLvCost.Text = Amounts.Format(NumberOrZero.Int(cost));
+        m_upLvCost.Color = Theme.Color(crystals < NumberOrZero.Int(cost) ? "bad" : "gold");
     }
 
     /// <summary>The alliance points that the level row's costs name beside the crystals: the server takes both.</summary>
