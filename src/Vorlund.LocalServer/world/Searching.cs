@@ -63,8 +63,8 @@ internal static class Searching
         Math.Min(player.State<HuntingRecord>().HighestLevel + 1, player.Realm.Tables.Get<MonsterRow>().Max(row => row.Level));
 
     /// <summary>
-    /// Each boss stands at the level of its row, which is the one level that its search finds; the targets of the war across
-    /// servers, which this realm never holds, keep the lowest.
+    /// Each boss stands at the level of its row, which is the highest level that its search offers; the targets of the war
+    /// across servers, which this realm never holds, keep the lowest.
     /// </summary>
     private static IEnumerable<int> BossLevels(Realm realm)
     {
@@ -76,6 +76,10 @@ internal static class Searching
     private static IEnumerable<MapObject> ByDistance(Player player) =>
         player.Realm.World().All<MapObject>().OrderBy(entry => entry.Tile.DistanceTo(player.Home()));
 
+    /// <summary>
+    /// A monster or field is found at the level asked. A boss's search begins at level 1 and runs up to the boss's own level,
+    /// so it finds the nearest boss of that kind that stands at the level asked or above.
+    /// </summary>
     private static MapObject? Find(Player player, int type, int level) => type switch
     {
         Monster => Explore(player, Wilderness.MonsterBelt(level),
@@ -84,8 +88,8 @@ internal static class Searching
             entry => entry is MapField field && field.Resource == Resources[type - 1]
                 && field.Level == level && Wilderness.IsUntouched(player, field)),
         >= FirstBoss and <= LastBoss => ByDistance(player).OfType<MapBoss>()
-            .FirstOrDefault(boss => boss.RowId == WorldBosses[type - FirstBoss] && boss.Row(player.Realm).Level == level),
-        EliteBoss => ByDistance(player).OfType<MapEliteBoss>().FirstOrDefault(boss => boss.Row(player.Realm).Level == level),
+            .FirstOrDefault(boss => boss.RowId == WorldBosses[type - FirstBoss] && boss.Row(player.Realm).Level >= level),
+        EliteBoss => ByDistance(player).OfType<MapEliteBoss>().FirstOrDefault(boss => boss.Row(player.Realm).Level >= level),
         MechBoss => ByDistance(player).OfType<MapMechBoss>().FirstOrDefault(),
         _ => null,
     };

@@ -7,11 +7,12 @@ public sealed class SearchingTests
     private const int FirstBossTarget = 6;
 
     /// <summary>
-    /// Each boss is offered up to its own level, and a search finds a boss only at the level asked: a search at level 1 for
-    /// the first world boss flew to one marked level 20. The mech trials' boss is searched at level 1 whatever its level.
+    /// Each boss is offered from level 1, where the search begins, up to its own level, and a search at any of those levels
+    /// finds it: a search for the first world boss found nothing from level 1 to 19. Above its level none is found. The mech
+    /// trials' boss is searched at level 1 whatever its level.
     /// </summary>
     [Fact]
-    public async Task ABossIsFoundAtItsOwnLevelOnly()
+    public async Task ABossIsFoundAtEveryLevelItsSearchOffers()
     {
         using var game = await VeteranInTheGame.Start();
         var (server, client) = (game.Server, game.Client);
@@ -22,8 +23,9 @@ public sealed class SearchingTests
 
         (int Type, int Level, string? Found)[] cases =
         [
-            (7, 1, null), (7, 20, "worldBoss1"), (8, 20, null), (8, 25, "worldBoss2"), (9, 30, "worldBoss3"),
-            (10, 1, null), (10, 15, "eliteBoss1"), (11, 1, "mechBoss1"),
+            (7, 1, "worldBoss1"), (7, 19, "worldBoss1"), (7, 20, "worldBoss1"), (7, 21, null), (8, 1, "worldBoss2"),
+            (8, 25, "worldBoss2"), (9, 30, "worldBoss3"), (9, 31, null), (10, 1, "eliteBoss1"), (10, 15, "eliteBoss1"),
+            (10, 16, null), (11, 1, "mechBoss1"),
         ];
         foreach (var (type, level, expected) in cases)
         {

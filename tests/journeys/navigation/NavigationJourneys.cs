@@ -40,11 +40,8 @@ public sealed class NavigationJourneys : IDisposable
 
         pilot.Tap("btn_searchresandenemy");
         pilot.Tap("cell9");
-        // A boss is found at its own level alone.
-        pilot.Tap("btn_search");
-        Assert.Contains("Try another level", pilot.Text("generalTips"));
-        Assert.True(pilot.IsShown(ViewSearchSlotLogic.DialogName));
-        pilot.Type("training_num", "30");
+        // A boss's search begins at level 1, and finds the boss, which stands at the highest level offered.
+        Assert.Equal(("1", "/30"), (pilot.Text("training_num"), pilot.Text("num_level")));
         pilot.Tap("btn_search");
         AssertArrivesAt(selectedCoordinate);
         pilot.OnServer(player => Assert.True(player.Realm.World().At(AsTile(selectedCoordinate)) is MapBoss { RowId: "worldBoss3" }));

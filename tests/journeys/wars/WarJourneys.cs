@@ -29,8 +29,8 @@ public sealed class WarJourneys : IDisposable
         pilot.Wait(ViewSearchSlotLogic.DialogName);
         Assert.False(pilot.IsShown("AllianceWarView") || pilot.IsShown("allianceView"));
         Assert.True(pilot.Find("cell7").GetComponentInChildren<Toggle>()!.IsOn);
-        // The first boss stands at level 20 alone, and the search starts there.
-        Assert.Equal(("20", "/20"), (pilot.Text("training_num"), pilot.Text("num_level")));
+        // The first boss stands at level 20, and its search runs from level 1 up to there, finding it at any of them.
+        Assert.Equal(("1", "/20"), (pilot.Text("training_num"), pilot.Text("num_level")));
         var boss = Search();
         OpenBoss(boss);
         Assert.Equal("Siege Crawler", pilot.Text("bossName"));
@@ -454,11 +454,10 @@ public sealed class WarJourneys : IDisposable
     private static Player Member(Player player, Func<Player, bool> isWanted) =>
         player.Realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));
 
-    private Tile FindBoss(string searchCell, int level)
+    private Tile FindBoss(string searchCell)
     {
         pilot.Tap("btn_searchresandenemy");
         pilot.Tap(searchCell);
-        pilot.Type("training_num", $"{level}");
         return Search();
     }
 
@@ -477,7 +476,7 @@ public sealed class WarJourneys : IDisposable
     /// </summary>
     private Tile CallARallyOnTheNearBoss(bool afterAFlightHome = false)
     {
-        var boss = FindBoss("cell7", 20);
+        var boss = FindBoss("cell7");
         OpenBoss(boss);
         if (afterAFlightHome)
         {

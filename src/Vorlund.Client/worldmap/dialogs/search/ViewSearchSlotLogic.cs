@@ -34,9 +34,6 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
     /// <summary>Set from outside before the dialog starts: it opens on the search by level, whatever the centre's level.</summary>
     private bool opensByLevel;
 
-    /// <summary>Set with the first bosses from outside: their level starts at the one that the server offers, the boss's own.</summary>
-    private bool startsAtBossLevel;
-
     public static ViewSearchSlotLogic? Instance => instance.Live();
 
     public Button? FirstGotoBtn =>
@@ -61,7 +58,7 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
     public void SetTargetRes() => _currentTarget = FoodTarget;
 
     /// <summary>Opens on the search by level for the first bosses, which only that search finds.</summary>
-    public void SetTargetBoss() => (_currentTarget, opensByLevel, startsAtBossLevel) = (FirstBossTarget, true, true);
+    public void SetTargetBoss() => (_currentTarget, opensByLevel) = (FirstBossTarget, true);
 
     /// <summary>Closes the game's dialogs and opens the search over the world map, going there first, set up by the caller.</summary>
     public static void ShowInWorld(Action<ViewSearchSlotLogic> setUp)
@@ -169,12 +166,7 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
     {
         lvSlider.MinValue = Targets[currentTarget].LowestLevel;
         lvSlider.MaxValue = Math.Max(lvSlider.MinValue, highestLv[currentTarget]);
-        lvSlider.Value = currentTarget switch
-        {
-            MonsterTarget => ANetModulesDataAtlas.userInfo.attackedMaxMonsterLv + 1,
-            FirstBossTarget when startsAtBossLevel => lvSlider.MaxValue,
-            _ => lvSlider.MinValue,
-        };
+        lvSlider.Value = currentTarget == MonsterTarget ? ANetModulesDataAtlas.userInfo.attackedMaxMonsterLv + 1 : lvSlider.MinValue;
         ShowLevel();
     }
 
