@@ -26,15 +26,29 @@ public sealed class MapTests : UITest
         Assert.Equal((false, true), (MapTool.IsTileOutOfBound(-0.5f, 0), MapTool.IsTileOutOfBound(1200, 0)));
     }
 
+    /// <summary>
+    /// A tile blocks where scenery stands on it or where the water reaches its middle: a water tile's id counts the depths of
+    /// its four corners in threes, and the shore is drawn where they reach a half. A tile with a single wet corner is drawn as
+    /// grass and beach, and is land.
+    /// </summary>
     [Fact]
     public void WhatIsDrawnAsWaterOrSceneryIsWhatBlocks()
     {
         var map = ATiledMap.Instance.worldMap;
-        int[] blocking =
-            [map.layers.FindIndex(layer => layer.name == "water"), map.layers.FindIndex(layer => layer.name == "scenery")];
-        Assert.All(new CellRange(390, 390, 450, 450).Cells, tile => Assert.Equal(
-            blocking.Any(layer => map.GetTile(layer, (int)tile.X + MapTool.circleWidth, (int)tile.Y + MapTool.circleWidth).Id != 0),
-            Physic.isObstruction(tile.X, tile.Y)));
+        var (water, scenery) = (map.layers.FindIndex(layer => layer.name == "water"), map.layers.FindIndex(layer => layer.name == "scenery"));
+        var shores = 0;
+        Assert.All(new CellRange(380, 380, 450, 450).Cells, tile =>
+        {
+            var (x, y) = ((int)tile.X + MapTool.circleWidth, (int)tile.Y + MapTool.circleWidth);
+            var depths = CornerDepths(map.GetTile(water, x, y).Id);
+            shores += depths is > 0 and < 2 ? 1 : 0;
+            var drawnBlocked = map.GetTile(scenery, x, y).Id != 0 || depths >= 2;
+            Assert.Equal(drawnBlocked, Physic.isObstruction(tile.X, tile.Y));
+            Assert.Equal(drawnBlocked && depths >= 2, Physic.GetPhysicType(tile) == AMapPhysic.BLOCK_INFO.Water);
+        });
+        Assert.True(shores > 0, "no tile of the range lies on a shore");
+
+        static int CornerDepths(int id) => id == 0 ? 0 : (id - 1) % 3 + (id - 1) / 3 % 3 + (id - 1) / 9 % 3 + (id - 1) / 27;
     }
 
     [Fact]

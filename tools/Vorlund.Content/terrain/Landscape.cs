@@ -37,7 +37,13 @@ public sealed class Landscape
 
     public int SceneryTile(int x, int y) => scenery[x, y];
 
-    public TerrainKind KindAt(int x, int y) => WaterTile(x, y) != 0 ? TerrainKind.Water : kinds[x, y];
+    public TerrainKind KindAt(int x, int y) => IsUnderWater(x, y) ? TerrainKind.Water : kinds[x, y];
+
+    /// <summary>
+    /// Whether the middle of a tile lies past the water's edge, which the art draws where the depth between the corners
+    /// reaches a half: a tile with a single wet corner shows mostly grass and beach, and stays land.
+    /// </summary>
+    private bool IsUnderWater(int x, int y) => depth[x, y] + depth[x + 1, y] + depth[x, y + 1] + depth[x + 1, y + 1] >= 2;
 
     /// <summary>Whether the ground of a tile is the bare, dry kind from which hills rise.</summary>
     public bool IsDry(int x, int y) => soil[x, y] == Dry && soil[x + 1, y + 1] == Dry;
@@ -110,11 +116,13 @@ public sealed class Landscape
         }
     }
 
+    /// <summary>Free of scenery and of any water's art, even the beach of a shore that leaves a tile land.</summary>
     private bool IsOpen(int x, int y, int size)
     {
         for (var tile = 0; tile < size * size; tile++)
         {
-            if (KindAt(x + tile % size, y + tile / size) != TerrainKind.None)
+            var (column, row) = (x + tile % size, y + tile / size);
+            if (WaterTile(column, row) != 0 || KindAt(column, row) != TerrainKind.None)
                 return false;
         }
 
