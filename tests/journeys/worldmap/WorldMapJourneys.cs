@@ -124,25 +124,6 @@ public sealed class WorldMapJourneys
         Assert.Empty(pilot.OnServer(player => player.Realm.World().Viewers.ToList()));
     }
 
-    /// <summary>The card of a tile of rocks, which stand about the home realm too, names them, where it had no name at all.</summary>
-    [Fact]
-    public void The_card_of_a_tile_of_rocks_names_them()
-    {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.EnterWorld();
-        pilot.WaitForWorld();
-        var home = AWorldMapLogic.HomeTile;
-        var rocks = Enumerable.Range(1, 150).SelectMany(reach => Enumerable.Range(-reach, 2 * reach + 1)
-                .Select(dx => ((int)home.X + dx, (int)home.Y + reach)))
-            .First(tile => AMapPhysic.Instance.HasTile(tile.Item1, tile.Item2)
-                && AMapPhysic.Instance.isObstruction(tile.Item1, tile.Item2)
-                && AMapPhysic.Instance.GetPhysicType(tile.Item1, tile.Item2) == AMapPhysic.BLOCK_INFO.block_stone);
-        pilot.LookAt(rocks.Item1, rocks.Item2);
-        pilot.TapTile(rocks.Item1, rocks.Item2);
-        Assert.IsType<WorldObstruction>(ANetModulesDataAtlas.currentWorldObject);
-        Assert.Equal("Rocks", pilot.Text("heroName"));
-    }
-
     /// <summary>
     /// The card of a place just below the march rows at the top of the map goes below the place, and leaves the rows in sight
     /// while it is open; with no march out it stands above the place again.

@@ -1,9 +1,6 @@
 namespace Vorlund.Client.World;
 
-/// <summary>
-/// A blocked tile, which the popup names after its terrain. The four kinds of the home realms have names of their own; the
-/// others, as the rocks that stand about the map too, go by the name of their kind, as every kind does across servers.
-/// </summary>
+/// <summary>A blocked tile, which the popup names after its terrain.</summary>
 public sealed class WorldObstruction : WorldBaseObject
 {
     public WorldObstruction(float x, float y) => StandAt(x, y, WorldObjectType.MAP_CELL_TYPE_RESIST);
@@ -17,8 +14,7 @@ public sealed class WorldObstruction : WorldBaseObject
             AMapPhysic.BLOCK_INFO.Tree => "map_forest",
             AMapPhysic.BLOCK_INFO.Hill => "map_hillside",
             AMapPhysic.BLOCK_INFO.Pyramid => "map_pyramid",
-            AMapPhysic.BLOCK_INFO.None => "",
-            _ => $"{terrain}",
+            _ => "",
         });
     }
 }
