@@ -34,6 +34,16 @@ public sealed class WorldTests
         Assert.All(cities, city => Assert.False(city.Footprint.Overlaps(ruins.Footprint.Grown(1)), $"a city at {city.Tile} presses on the ruins"));
     }
 
+    /// <summary>A realm of the old layout, its ruins south-west of the homeland's middle where realms made before had them.</summary>
+    private static (GameRealm Game, Realm Realm, Player Veteran, World World, MapDungeon Ruins) OldLayout()
+    {
+        var game = new GameRealm();
+        var world = game.Realm.World();
+        var ruins = world.All<MapDungeon>().Single();
+        world.Move(ruins, new Tile(408, 397));
+        return (game, game.Realm, game.Veteran, world, ruins);
+    }
+
     /// <summary>
     /// A realm made before the ruins stood in the homeland's middle has them south-west of it, the newcomer's city on it and the
     /// crystal beside it, so that every way to the ruins landed on the city. A login brings the ruins to the middle, with the
@@ -43,13 +53,9 @@ public sealed class WorldTests
     [Fact]
     public void A_realm_of_the_old_layout_has_its_ruins_in_the_middle_from_a_login_on_and_keeps_what_stood_there()
     {
-        var game = new GameRealm();
-        var (realm, veteran) = (game.Realm, game.Veteran);
-        var world = realm.World();
-        var ruins = world.All<MapDungeon>().Single();
+        var (game, realm, veteran, world, ruins) = OldLayout();
         var crystal = world.All<MapCrystal>().MinBy(site => site.Tile.DistanceTo(World.Homeland))!;
         var newcomer = realm.Players.First(player => player.Kind == AccountKind.New);
-        world.Move(ruins, new Tile(408, 397));
         world.Move(crystal, new Tile(410, 412));
         newcomer.MoveCity(World.Homeland);
         var (entrance, buildings, amount) = (ruins.Tile, newcomer.City().Buildings.Count, crystal.Amount);
@@ -86,11 +92,7 @@ public sealed class WorldTests
     [Fact]
     public void A_realm_of_the_old_layout_moves_an_alliances_land_off_the_ruins_site_with_its_troops()
     {
-        var game = new GameRealm();
-        var (realm, veteran) = (game.Realm, game.Veteran);
-        var world = realm.World();
-        var ruins = world.All<MapDungeon>().Single();
-        world.Move(ruins, new Tile(408, 397));
+        var (game, realm, veteran, world, ruins) = OldLayout();
         var alliance = veteran.Profile().AllianceId;
         var fortress = world.FortressOf(alliance)!;
         var site = new Tile(World.Homeland.X + 3, World.Homeland.Y);
