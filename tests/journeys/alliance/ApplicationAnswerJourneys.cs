@@ -12,15 +12,11 @@ public sealed class ApplicationAnswerJourneys
     [Fact]
     public void An_applicant_turned_down_finds_the_answer_in_his_mail()
     {
-        using var pilot = GamePilot.Start("new");
-        pilot.Tap("btn_uni");
-        pilot.Wait("allianceListView");
-        pilot.Tap("Button_apply");
+        using var pilot = ApplyToTheWardens();
         var officer = pilot.OnServer(player =>
         {
-            var wardens = player.Realm.AllAlliances().Single(union => union.Tag == "NWD");
+            var (wardens, leader) = Wardens(player);
             Assert.Contains(player.Id, wardens.Applicants);
-            var leader = player.Realm.FindPlayer(wardens.Members.Single(member => member.Rank == AllianceMember.Leader).PlayerId)!;
             leader.Answer(wardens, player, accepted: false);
             return leader.Name;
         });
@@ -43,10 +39,7 @@ public sealed class ApplicationAnswerJourneys
     [Fact]
     public void An_application_that_waits_is_answered_by_a_computer_run_officer()
     {
-        using var pilot = GamePilot.Start("new");
-        pilot.Tap("btn_uni");
-        pilot.Wait("allianceListView");
-        pilot.Tap("Button_apply");
+        using var pilot = ApplyToTheWardens();
         AUIManager.CloseAllDialogs(DialogNames.HUD);
 
         pilot.Advance(AllianceMembership.AnsweredWithin + 5);
@@ -63,5 +56,54 @@ public sealed class ApplicationAnswerJourneys
         var answer = $"text:{officer} has turned down your application to Northern Wardens.";
         pilot.WaitUntil(() => pilot.Has(answer), "the notice to open on its answer");
         Assert.False(userInfo.isJoinUnion);
+    }
+
+    /// <summary>
+    /// A beginner whose application is accepted while the alliance list is still open sees the list as a member does: her own
+    /// alliance's row, which offered Apply, leaves it, and the way to found one goes.
+    /// </summary>
+    [Fact]
+    public void An_applicant_taken_in_while_the_list_is_open_is_offered_no_application_to_her_alliance()
+    {
+        using var pilot = ApplyToTheWardens();
+        var wardensId = pilot.OnServer(player =>
+        {
+            var (wardens, leader) = Wardens(player);
+            leader.Answer(wardens, player, accepted: true);
+            return wardens.Id;
+        });
+
+        pilot.WaitUntil(() => userInfo.isJoinUnion, "the player to be in the alliance");
+        Assert.True(pilot.IsShown("allianceListView"));
+        Assert.Equal(wardensId, userInfo.unionId);
+        var rows = pilot.Find("allianceListView").GetComponentsInChildren<ViewSearchJoinUnionMapper>()
+            .Where(row => row.Node.ActiveInHierarchy);
+        Assert.DoesNotContain(rows, row => row.unionBriefInfo.unionId == wardensId);
+        Assert.DoesNotContain(UnionInfo.recommendUnionList, union => union.unionId == wardensId);
+        Assert.False(pilot.Has("btn_found"));
+    }
+
+    /// <summary>A beginner who has applied to the veteran's alliance from the alliance list, which stays open.</summary>
+    private static GamePilot ApplyToTheWardens()
+    {
+        var pilot = GamePilot.Start("new");
+        try
+        {
+            pilot.Tap("btn_uni");
+            pilot.Wait("allianceListView");
+            pilot.Tap("Button_apply");
+            return pilot;
+        }
+        catch
+        {
+            pilot.Dispose();
+            throw;
+        }
+    }
+
+    private static (LocalServer.Alliance Wardens, Player Leader) Wardens(Player player)
+    {
+        var wardens = player.Realm.AllAlliances().Single(union => union.Tag == "NWD");
+        return (wardens, player.Realm.FindPlayer(wardens.Members.Single(member => member.Rank == AllianceMember.Leader).PlayerId)!);
     }
 }

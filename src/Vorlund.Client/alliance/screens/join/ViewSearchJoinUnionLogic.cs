@@ -74,11 +74,15 @@ public sealed class ViewSearchJoinUnionLogic : UIViewDataBind
         }
     }
 
-    protected override void StartEnd()
+    protected override void StartEnd() => ShowMembership();
+
+    /// <summary>The title and the way to found an alliance, by whether the player is in one.</summary>
+    private void ShowMembership()
     {
         if (User.isJoinUnion)
             Node.FindDescendant("TitleText")?.Live()?.GetComponent<Label>()?.Text = "otherAlliance".ToI18NString();
         this["panel_found"].SetActive(!User.isJoinUnion);
+        this["btn_found"].SetActive(!User.isJoinUnion);
     }
 
     protected override void OnEnable()
@@ -116,7 +120,18 @@ public sealed class ViewSearchJoinUnionLogic : UIViewDataBind
         ANetModulesDataAtlas.searchUnionName = searchName.Text;
     }
 
-    private void OnEnterUnionSucceed() => UnionInfo.AddBuildingHelperIcon();
+    /// <summary>
+    /// An application accepted while the list is open takes the player into an alliance: the list goes on as a member's, without
+    /// her own alliance, whose row would still offer to apply to it.
+    /// </summary>
+    private void OnEnterUnionSucceed()
+    {
+        UnionInfo.AddBuildingHelperIcon();
+        UnionInfo.recommendUnionList.RemoveAll(union => union.unionId == User.unionId);
+        UnionInfo.searchUnionResult.RemoveAll(union => union.unionId == User.unionId);
+        listViewInstance?.RefreshData();
+        ShowMembership();
+    }
 
     private void OnSearchResultReceived()
     {
