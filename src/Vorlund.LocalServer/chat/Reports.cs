@@ -28,15 +28,16 @@ internal static partial class Reports
     private static readonly (string Id, string Text)[] Strengths =
         [(BonusId.Attack, "report_buff_attack"), (BonusId.Defence, "report_buff_defence"), (BonusId.MarchSize, "report_buff_marchSize")];
 
-    /// <summary>Each side's copy is written when the news reaches that side, once for the attacker and once for the defender.</summary>
+    /// <summary>
+    /// Each side's copy is written when the news reaches that side: once for the attacker, and for the defender and each ally
+    /// whose troops guarded the place, who read the defence's report with their own troops in it, as the members of a rally
+    /// read its attack's.
+    /// </summary>
     [On]
     private static void WriteBattle(Player player, BattleFought news)
     {
         var battle = news.Battle;
         var side = battle.Attacker.Player == player ? FightRecord.Attacking : FightRecord.Defending;
-        if (side == FightRecord.Defending && battle.Defender.Player != player)
-            return; // A guard of the place hears of the battle too; its holder's report tells it.
-
         var record = Record(player.Realm, news);
         player.Send(new MailLine { Kind = Mail.BattleReport, Fight = record.For(side) });
     }

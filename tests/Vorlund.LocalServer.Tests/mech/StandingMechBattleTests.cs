@@ -42,6 +42,22 @@ public sealed class StandingMechBattleTests
     }
 
     /// <summary>
+    /// The ally whose tanks and Warden help guard the veteran's city reads the defence's report too, as the veteran does, with
+    /// his troops among the city's and his mech in his own troop; he had no report of the battle in which they fought.
+    /// </summary>
+    [Fact]
+    public void TheAllyWhoHelpsDefendACityReadsTheDefencesReport()
+    {
+        var stand = new Stand(Place.FriendsCity, withMech: true);
+        var holders = stand.Attacked();
+        var helpers = stand.Rider.State<MailBox>().Lines.Where(line => line.Kind == Mail.BattleReport).Select(line => line.Fight!);
+        var report = Assert.Single(helpers);
+        Assert.Equal((FightRecord.Defending, "report_title_defence", holders.Result), (report.PeopleSide, report.Title, report.Result));
+        Assert.Equal(holders.Defender.Armies, report.Defender.Armies);
+        Assert.Contains(report.Defender.Armies, army => army.Uid == stand.Rider.Id && army.ArmyId == Warden);
+    }
+
+    /// <summary>
     /// A scout of the field that the veteran gathers on sees the mech beside the troops, by its kind, might, level and star, as
     /// a scout of a camp does; it saw only the troops.
     /// </summary>
