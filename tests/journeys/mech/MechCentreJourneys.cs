@@ -12,6 +12,16 @@ public class MechCentreJourneys
     private static IEnumerable<Doober> Flights() =>
         Scene.Current.Roots.SelectMany(root => root.GetComponentsInChildren<Doober>()).Where(doober => doober.Node.ActiveInHierarchy);
 
+    /// <summary>The room on the screen between the end of the might's name and the first figure of the mech's might.</summary>
+    private static float GapBeforeMight(GamePilot pilot)
+    {
+        var number = pilot.Find("powerValue").Require<Label>();
+        var name = pilot.Find("powerRow").Children.Select(child => child.GetComponent<Label>()).OfType<Label>().Single();
+        var figure = GraphicRaycast.ScreenRect(number.Node, number.CharacterRect(0), null);
+        var end = GraphicRaycast.ScreenRect(name.Node, name.CharacterRect(name.Text.Length), null);
+        return figure.Left - end.Right;
+    }
+
     [Fact]
     public void TheCentreAssemblesAdvancesTrainsAndRepairsTheChosenMech()
     {
@@ -79,12 +89,17 @@ public class MechCentreJourneys
         var might = MechTexts.Number(Mech("mech_warden").totalFightingForce);
         pilot.WaitUntil(() => Flights().Any(), "the might gained to fly to the centre's number");
         List<string> shown = [];
+        var atRest = GapBeforeMight(pilot);
+        var gaps = new List<float>();
         pilot.WaitUntil(() =>
         {
             shown.Add(pilot.Text("powerValue"));
+            gaps.Add(GapBeforeMight(pilot));
             return !Flights().Any() && shown[^1] == might;
         }, "the centre's number to roll up to the might");
         Assert.Contains(shown, figure => figure != mightBefore && figure != might);
+        // The number grows as it rolls, away from its name: it grew about its middle, over the name ("Might1,283").
+        Assert.True(gaps.Min() >= atRest - 1, $"the might came within {gaps.Min()} of its name, {atRest} at rest");
 
         pilot.Tap("tab0");
         pilot.OnServer(player => player.Pay("add_mechEXP_100", player.ItemCount("add_mechEXP_100")));
