@@ -14,7 +14,6 @@ public static class GiftOffers
     public const string ConditionGift = "cond_gift_hospital";
 
     private const long Day = 86400;
-    private const string NewDay = "conditionGiftNewDay";
     private const long ConditionGiftAge = 3 * Day;
     private const int AdvertSeconds = 6;
     private const int ActivityAdvert = 1;
@@ -25,18 +24,6 @@ public static class GiftOffers
         PushFirstGift(player);
         PushConditionGift(player);
         PushAdverts(player);
-        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
-    }
-
-    /// <summary>
-    /// The gift pack of a day ends at midnight, and the next day's offer goes out then, so that a commander in the game is
-    /// offered it as he would be at his next login, where his offer ran out and none followed it.
-    /// </summary>
-    [TimerEnd(NewDay)]
-    private static void OnNewDay(Player player, RealmTimer timer)
-    {
-        PushConditionGift(player);
-        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
     }
 
     public static bool IsFirstGiftOffered(Player player) =>

@@ -91,54 +91,21 @@ public sealed class GiftOfferJourneys
     [Fact]
     public void AGiftPackOpenedAsItsDayEndsClosesOnceTheServersClockHasPassedTheEnd()
     {
-        using var pilot = OfferedADaysGiftPack();
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(3 * TimeSpan.SecondsPerDay);
+        pilot.Reconnect();
+        pilot.Wait(ViewFirstGoodsLogic.DialogName);
+        pilot.BackToMainScreen();
 
         // The main screen opens the offer by itself after 20 frames over the city; here the last of them is one in which hours
         // pass, as after a long pause. The dialog takes over the main screen's countdown before that has counted them.
-        var (ending, endsAt) = (ViewFirstGoodsLogic.firstGoodsSimplyInfo.gId, ViewFirstGoodsLogic.firstGoodsSimplyInfo.expireTime);
-        var secondsLeft = endsAt / TimeSpan.MillisecondsPerSecond - Global.serverTimeJava;
+        var secondsLeft = ViewFirstGoodsLogic.firstGoodsSimplyInfo.expireTime / TimeSpan.MillisecondsPerSecond - Global.serverTimeJava;
         ViewFirstGoodsLogic.openFlag = true;
         pilot.Run(20, frameSeconds: 1);
         Assert.False(pilot.IsShown(ViewFirstGoodsLogic.DialogName));
         pilot.Advance(secondsLeft + 600);
-        Assert.True(Global.serverTimeJava * TimeSpan.MillisecondsPerSecond > endsAt);
-        // Its day has ended, and the server sells it no more: the dialog shows no more than the next day's offer.
-        Assert.False(pilot.IsShown(ViewFirstGoodsLogic.DialogName) && ViewFirstGoodsLogic.commonGoodsInfo.gId == ending);
-    }
-
-    [Fact]
-    public void AtMidnightACommanderInTheGameIsOfferedTheNextDaysGiftPack()
-    {
-        using var pilot = OfferedADaysGiftPack();
-        var yesterdays = ViewFirstGoodsLogic.firstGoodsSimplyInfo.gId;
-
-        // The day's offer runs out at midnight; the next day's opens by itself, as it would at the next login.
-        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 60);
-        pilot.Wait(ViewFirstGoodsLogic.DialogName);
-        Assert.True(ViewFirstGoodsLogic.IsOffered);
-        Assert.NotEqual(yesterdays, ViewFirstGoodsLogic.firstGoodsSimplyInfo.gId);
-        Assert.Equal(GiftOffers.ConditionGiftId(pilot.OnServer(player => player.Realm)), ViewFirstGoodsLogic.firstGoodsSimplyInfo.gId);
-        pilot.BackToMainScreen();
-        Assert.True(pilot.Has("dailyRecommendation"));
-    }
-
-    /// <summary>A veteran of three days, back on the main screen from the gift pack of the day that opened by itself.</summary>
-    private static GamePilot OfferedADaysGiftPack()
-    {
-        var pilot = GamePilot.Start("veteran");
-        try
-        {
-            pilot.Advance(3 * TimeSpan.SecondsPerDay);
-            pilot.Reconnect();
-            pilot.Wait(ViewFirstGoodsLogic.DialogName);
-            pilot.BackToMainScreen();
-            return pilot;
-        }
-        catch
-        {
-            pilot.Dispose();
-            throw;
-        }
+        Assert.True(Global.serverTimeJava * TimeSpan.MillisecondsPerSecond > ViewFirstGoodsLogic.firstGoodsSimplyInfo.expireTime);
+        Assert.False(pilot.IsShown(ViewFirstGoodsLogic.DialogName)); // Its day has ended, and the server sells it no more.
     }
 
     /// <summary>The seconds of a countdown shown as "h:mm:ss" or "mm:ss".</summary>
