@@ -215,7 +215,7 @@ public static partial class ACustomExpression
         if (currentGroupId != 0)
             SendOtherEnterChatGroup();
         else if (!IsTeamChat)
-            SendCreatChatGroup(ViewAddMemberLogic.tempGroupMembersId);
+            CreateOrOpenGroup(ViewAddMemberLogic.tempGroupMembersId);
         return true;
     }
 
