@@ -21,7 +21,6 @@ internal static class MechChapter
 
     private const string Centre = "CityCenter", PowerPlant = "PowerPlant", Refinery = "Refinery";
     private const string AssemblyLesson = "mech_combine_teach", FieldsLesson = "FTUE_PHASE_0230", ClosedLand = "3";
-    private const string GiftOffer = "giftView_new";
 
     /// <summary>
     /// The lessons that the growth brings: all the later ones of the guide rows but the wall's, which waits for a damaged wall,
@@ -310,15 +309,6 @@ internal static class MechChapter
         }
     }
 
-    /// <summary>Lets time pass; a new day brings the day's gift pack a moment later, which the player closes before playing on.</summary>
-    private static void PassTime(GamePilot pilot, double seconds)
-    {
-        pilot.Advance(seconds);
-        pilot.Run(1);
-        if (pilot.IsShown(GiftOffer))
-            pilot.Tap($"{GiftOffer}/close");
-    }
-
     /// <summary>Lets time pass and collects what the producers made, until the stock pays for the level.</summary>
     private static void GatherFor(GamePilot pilot, Buildinglevel level)
     {
@@ -332,7 +322,7 @@ internal static class MechChapter
             Assert.True(wait < 60, $"Waited {wait} times for {string.Join(", ", missing)} ({Stock()}).");
             var hours = missing.Max(cost => (cost.Amount - CurrentCity!.resouceDic[cost.Id]) / Math.Max(1.0, Output(cost.Id)));
             var seconds = Math.Clamp((int)Math.Ceiling(hours * 3600), 600, LongestWait);
-            PassTime(pilot, seconds);
+            pilot.Advance(seconds);
         }
     }
 
@@ -419,7 +409,7 @@ internal static class MechChapter
         var wait = level.BuildSeconds() - AGameTools.GetFreeBuildingTime();
         if (wait > 0)
         {
-            PassTime(pilot, wait + 1);
+            pilot.Advance(wait + 1);
         }
 
         var target = BuildingMgr.Instance.GetBuildingByDBID(building.dataBaseId)!;
