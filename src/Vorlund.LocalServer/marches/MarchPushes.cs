@@ -137,13 +137,16 @@ public static class MarchPushes
         return writer.Share(realm, owner, march.Troops, isLeader, owner.Mechs().Find(mech => mech.Id == march.MechId));
     }
 
-    /// <summary>Each player's part of a rally's march, by the soldiers that each brought, with his mech; the leader's last.</summary>
+    /// <summary>
+    /// Each player's part of a rally's march, by the soldiers that each brought, with his mech; the leader's first, as he stands
+    /// in the first of the rally's slots while it gathers, and the others in the order in which they came.
+    /// </summary>
     private static void RallyShares(this WireWriter writer, Realm realm, Rally rally, March march)
     {
         var totals = new Dictionary<string, long>();
         foreach (var brought in rally.Contributions.Values)
             brought.AsGoods().ForEach(totals.Change);
-        var parts = rally.Contributions.OrderBy(part => part.Key == rally.LeaderId).ToList();
+        var parts = rally.Contributions.OrderBy(part => part.Key != rally.LeaderId).ToList();
         writer.List(parts, (shares, part) =>
         {
             var left = part.Value.ToDictionary(troop => troop.Key, troop => (long)Math.Round(

@@ -105,6 +105,10 @@ public sealed class WarJourneys : IDisposable
         Assert.Equal("3", pilot.Text("num_Aggregationing_we"));
         string[] heads = ["herohead_we1", "herohead_we2", "herohead_we3", "herohead_we4"], free = ["panel_add2", "panel_add4"];
         Assert.Equal([true, true, true, false, false, false], heads.Concat(free).Select(pilot.Has));
+        // Its leader, the player, heads them as he headed its slots while it gathered.
+        var marchers = pilot.Find("war_list").GetComponentInChildren<AllianceWarCellMapper>()!.battleInfo!
+            .GetAttackLeader()!.epeditionQueueInfo.playerTroopList;
+        Assert.True(marchers[0].playerInfo.IsSelf);
         // Its details read each of the three as on the way, the player's own row too.
         pilot.Tap("btn_warInfo");
         pilot.Wait("allianceWarInfoView");
