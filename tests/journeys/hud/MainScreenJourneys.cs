@@ -41,6 +41,40 @@ public sealed class MainScreenJourneys
     }
 
     /// <summary>
+    /// A drag that leaves the entries on the right part way down one of them, forward or back, glides them on to an entry's
+    /// top: the window's foot cut no caption away from its button, where the first gift's stood whole over its caption cut in
+    /// half, under the arrow.
+    /// </summary>
+    [Fact]
+    public void TheEntriesOnTheRightComeToRestOnAnEntrysTop()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait("HUD");
+        var window = pilot.Find("giftShowScroll").WorldRect;
+        float Seen(Rect rect) => Math.Max(0, Math.Min(rect.Top, window.Top) - Math.Max(rect.Bottom, window.Bottom)) / rect.Height;
+        foreach (var (from, to) in new[] { (300f, 420f), (300f, 530f), (420f, 345f) })
+        {
+            pilot.Drag(450, from, 450, to);
+            // Thrown, the list coasts a few seconds before it comes to rest.
+            pilot.Run(6);
+            var buttons = pilot.Find("giftShow").GetComponentsInChildren<Button>().Where(button => button.Node.ActiveInHierarchy).ToList();
+            Assert.True(buttons.Any(button => Math.Abs(Top(button.Node) - window.Top) < 1),
+                $"{window.Top}: " + string.Join(" ", buttons.Select(button => $"{button.Node.Name}={Top(button.Node)}")));
+            foreach (var button in buttons)
+            {
+                var captions = button.Node.GetComponentsInChildren<Label>()
+                    .Where(label => label.Node.Parent is { } plate && plate != button.Node && plate.GetComponent<Shape>() is not null)
+                    .Select(label => label.Node.Parent!.WorldRect);
+                Assert.False(captions.Any(caption => Seen(caption) is > 0 and < 0.99f) && Seen(button.Node.WorldRect) > 0.99f,
+                    $"the window's foot cuts the caption of {button.Node.Name} under its whole button, after a drag from {from} to {to}");
+            }
+        }
+
+        // The highest part of an entry, its badge among them.
+        static float Top(Node node) => node.Children.Where(child => child.Active).Select(Top).Append(node.WorldRect.Top).Max();
+    }
+
+    /// <summary>
     /// While a rally gathers the buttons on the right stand five high, the war's on top: the arrow under the entries keeps
     /// clear of it, where the war's button covered the arrow and took its taps.
     /// </summary>

@@ -7,7 +7,10 @@ namespace Vorlund.Client.UI;
 /// the list's content across, so that it slides out and in with the entries.
 /// The list's foot is lengthened just enough that, scrolled to its end, the window's top meets the top of an entry: at the
 /// content's own end the window's top cut the first gift's button away and left its caption, which hangs below the button,
-/// alone at the column's head over the entry under it.
+/// alone at the column's head over the entry under it. Where a drag or a scroll to an entry leaves the list at rest part
+/// way down an entry, it glides on to the next entry's top, or back to the last one's for a list moved back, so that the window
+/// cuts no entry's caption away from its button: a window whose top met the first gift part way down its button left the
+/// gift's caption cut in half at the window's foot, over the arrow.
 /// </summary>
 public sealed class ScrollMoreArrow : Component
 {
@@ -21,6 +24,18 @@ public sealed class ScrollMoreArrow : Component
     private LayoutGroup? entries;
     private float restX;
     private float footPad;
+
+    /// <summary>How far the list was scrolled down in the last frame, in the content's units.</summary>
+    private float lastDepth;
+
+    /// <summary>Whether the list last moved back toward its start.</summary>
+    private bool movedBack;
+
+    /// <summary>The depth at rest that was last found to need no glide.</summary>
+    private float settledDepth = float.NaN;
+
+    /// <summary>How long an entry takes to glide onto the window's top.</summary>
+    private const float GlideSeconds = 0.15f;
 
     protected override void OnStart()
     {
@@ -37,6 +52,7 @@ public sealed class ScrollMoreArrow : Component
     private void Follow()
     {
         KeepTheEndOnAnEntry();
+        RestOnAnEntry();
         var more = view is not null && view.HasMoreBelow;
         if (arrow.Active != more)
             arrow.SetActive(more);
@@ -75,6 +91,60 @@ public sealed class ScrollMoreArrow : Component
         }
         if (Math.Abs(footPad + extra - entries.Padding.Bottom) > 0.5f)
             entries.Padding = entries.Padding with { Bottom = footPad + extra };
+    }
+
+    /// <summary>Once the list stands still part way down an entry, glides it to the top of the next one, or of the last.</summary>
+    private void RestOnAnEntry()
+    {
+        if (view is null || view.Content.WorldRect is not { Height: > 0 } content)
+            return;
+        var scale = view.Content.Size.Y / content.Height;
+        var depth = (content.Top - view.Viewport.WorldRect.Top) * scale;
+        var still = Math.Abs(depth - lastDepth) < 0.5f;
+        if (!still)
+            movedBack = depth < lastDepth;
+        lastDepth = depth;
+        if (!still || view.IsDragging || view.Velocity != Vector2.Zero || Math.Abs(depth - settledDepth) < 0.5f
+            || Tweens.IsTweening(view.Content))
+            return;
+
+        var (before, after, on) = (float.NegativeInfinity, float.PositiveInfinity, false);
+        EntryTopsAround(view.Content, content.Top, scale, depth, ref before, ref after, ref on);
+        // At the start, before the first entry's top, or on an entry's top, the window cuts no entry.
+        if (on || float.IsNegativeInfinity(before) || float.IsPositiveInfinity(after))
+        {
+            settledDepth = depth;
+            return;
+        }
+        view.StopMovement();
+        // The content's units are those of the window that holds it, and its y runs up as the depth grows.
+        view.Content.TweenLocalY(view.Content.LocalPosition.Y + (movedBack ? before : after) - depth, GlideSeconds)
+            .WithEase(Ease.OutCubic).OnComplete(view.StopMovement);
+    }
+
+    /// <summary>
+    /// The depths below the content's top of the shown buttons' highest parts that lie nearest a depth, before and after it,
+    /// and whether one lies on it.
+    /// </summary>
+    private static void EntryTopsAround(Node node, float contentTop, float scale, float depth, ref float before, ref float after,
+        ref bool on)
+    {
+        if (node.GetComponent<Button>() is not null)
+        {
+            var top = (contentTop - HighestTop(node)) * scale;
+            if (Math.Abs(top - depth) < 0.5f)
+                on = true;
+            else if (top < depth)
+                before = Math.Max(before, top);
+            else
+                after = Math.Min(after, top);
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Active)
+                EntryTopsAround(children[i], contentTop, scale, depth, ref before, ref after, ref on);
+        }
     }
 
     /// <summary>The least depth below the content's top, at or past the end, of a shown button's highest part.</summary>
