@@ -37,13 +37,23 @@ public sealed class GameTimer
     public string GetTimeFormatString() =>
         VLTime.SecondsAsFormattedString(innerTimer.isEnd ? 0 : (long)leftSeconds, showZeroHour: true);
 
+    /// <summary>
+    /// Binds the record. The very record that the timer counts already, its server times unchanged, goes on from where it
+    /// stands: the builder's slot takes up a building's countdown again whenever the city draws its buildings anew, as after
+    /// a move, and began again from the time that was left when the record came, minutes before. A record that knows only
+    /// the time left is set anew from the present moment each time.
+    /// </summary>
     [MemberNotNull(nameof(innerTimer))]
     public void RefreshTimer(BuildingTimer record)
     {
+        var counting = ReferenceEquals(innerTimer, record) && record.now != 0
+            && (record.start, record.last, record.now) == (start, last, now);
         innerTimer = record;
+        record.linkTimer = this;
+        if (counting)
+            return;
         (start, last, now) = (record.start, record.last, record.now);
         elapsedSeconds = now - start;
-        record.linkTimer = this;
         boundAt = Clock.RealTime;
     }
 
