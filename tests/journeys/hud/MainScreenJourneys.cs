@@ -43,7 +43,7 @@ public sealed class MainScreenJourneys
     /// <summary>
     /// A drag that leaves the entries on the right part way down one of them, forward or back, glides them on to an entry's
     /// top: the window's foot cut no caption away from its button, where the first gift's stood whole over its caption cut in
-    /// half, under the arrow.
+    /// half, under the arrow. A list that the game scrolls to an entry stays where that put it.
     /// </summary>
     [Fact]
     public void TheEntriesOnTheRightComeToRestOnAnEntrysTop()
@@ -69,6 +69,17 @@ public sealed class MainScreenJourneys
                     $"the window's foot cuts the caption of {button.Node.Name} under its whole button, after a drag from {from} to {to}");
             }
         }
+
+        // Scrolled to an entry by the game, as a lesson does before it puts its hole over the entry, the list stays there.
+        var list = pilot.Find("giftShowScroll").Require<ScrollView>();
+        list.VerticalPosition = 1;
+        pilot.Run(2);
+        var merge = pilot.Find("btn_activity_hequ");
+        Assert.True(merge.WorldRect.Top < window.Bottom);
+        list.ScrollIntoView(merge);
+        var shown = merge.WorldRect;
+        pilot.Run(2);
+        Assert.Equal(shown, merge.WorldRect);
 
         // The highest part of an entry, its badge among them.
         static float Top(Node node) => node.Children.Where(child => child.Active).Select(Top).Append(node.WorldRect.Top).Max();

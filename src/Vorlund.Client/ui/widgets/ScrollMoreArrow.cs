@@ -7,10 +7,11 @@ namespace Vorlund.Client.UI;
 /// the list's content across, so that it slides out and in with the entries.
 /// The list's foot is lengthened just enough that, scrolled to its end, the window's top meets the top of an entry: at the
 /// content's own end the window's top cut the first gift's button away and left its caption, which hangs below the button,
-/// alone at the column's head over the entry under it. Where a drag or a scroll to an entry leaves the list at rest part
-/// way down an entry, it glides on to the next entry's top, or back to the last one's for a list moved back, so that the window
-/// cuts no entry's caption away from its button: a window whose top met the first gift part way down its button left the
-/// gift's caption cut in half at the window's foot, over the arrow.
+/// alone at the column's head over the entry under it. Where the player's drag leaves the list at rest part way down an entry,
+/// it glides on to the next entry's top, or back to the last one's for a list dragged back, so that the window cuts no entry's
+/// caption away from its button: a window whose top met the first gift part way down its button left the gift's caption cut in
+/// half at the window's foot, over the arrow. A list scrolled to an entry by the game stays where that put it, for a lesson
+/// that points at the entry has placed its hole there.
 /// </summary>
 public sealed class ScrollMoreArrow : Component
 {
@@ -31,8 +32,8 @@ public sealed class ScrollMoreArrow : Component
     /// <summary>Whether the list last moved back toward its start.</summary>
     private bool movedBack;
 
-    /// <summary>The depth at rest that was last found to need no glide.</summary>
-    private float settledDepth = float.NaN;
+    /// <summary>Whether the player has dragged the list since it last came to rest on an entry.</summary>
+    private bool dragged;
 
     /// <summary>How long an entry takes to glide onto the window's top.</summary>
     private const float GlideSeconds = 0.15f;
@@ -104,18 +105,16 @@ public sealed class ScrollMoreArrow : Component
         if (!still)
             movedBack = depth < lastDepth;
         lastDepth = depth;
-        if (!still || view.IsDragging || view.Velocity != Vector2.Zero || Math.Abs(depth - settledDepth) < 0.5f
-            || Tweens.IsTweening(view.Content))
+        dragged |= view.IsDragging;
+        if (!dragged || !still || view.IsDragging || view.Velocity != Vector2.Zero || Tweens.IsTweening(view.Content))
             return;
 
         var (before, after, on) = (float.NegativeInfinity, float.PositiveInfinity, false);
         EntryTopsAround(view.Content, content.Top, scale, depth, ref before, ref after, ref on);
         // At the start, before the first entry's top, or on an entry's top, the window cuts no entry.
+        dragged = false;
         if (on || float.IsNegativeInfinity(before) || float.IsPositiveInfinity(after))
-        {
-            settledDepth = depth;
             return;
-        }
         view.StopMovement();
         // The content's units are those of the window that holds it, and its y runs up as the depth grows.
         view.Content.TweenLocalY(view.Content.LocalPosition.Y + (movedBack ? before : after) - depth, GlideSeconds)
