@@ -126,26 +126,6 @@ public sealed class TrainingJourneys
         Assert.Equal(0, ArmyMgr.Instance.GetCountByState(ArmyState.injured));
     }
 
-    /// <summary>
-    /// The hospital's sign that wounded wait goes while it heals, for it takes no more until it is done, and comes back when it is
-    /// done for the wounded that it left: the sign stood over the whole healing.
-    /// </summary>
-    [Fact]
-    public void TheHospitalsSignOfWoundedWaitingLeavesWhileItHeals()
-    {
-        using var pilot = GamePilot.Start("veteran");
-        var sign = ButtonBuilding.FindBB("Hospital")!.GetComponentsInChildren<DataBind>(includeInactive: true)
-            .Single(bind => bind.key == "ready").Node;
-        Assert.True(sign.Active);
-        pilot.OpenBuilding("Hospital", "Heal", "TreatmentView");
-        pilot.Type("soldier_num[0]", "10");
-        pilot.Tap("btn_treatment");
-        Assert.False(sign.Active);
-        pilot.Advance(ViewTreatmentLogic.needTime + 2);
-        Assert.True(ArmyMgr.Instance.GetCountByState(ArmyState.injured) > 0);
-        Assert.True(sign.Active);
-    }
-
     [Fact]
     public void AVeteranResetsATreeUnlocksAUnitAndPromotesToIt()
     {

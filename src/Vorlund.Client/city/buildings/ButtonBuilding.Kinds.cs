@@ -176,15 +176,10 @@ public sealed partial class ButtonBuilding
         }
     }
 
-    /// <summary>
-    /// The sign that wounded wait, while the hospital is free to take them: those under its treatment count as wounded until it
-    /// ends, and it takes no more meanwhile.
-    /// </summary>
     private void UpdateHospital()
     {
         SetNormalState();
-        var heals = Info.TimerArray.Exists(timer => timer.type == "CURE");
-        SetDataBindActive("ready", !heals && ArmyMgr.Instance.GetCountByState(AGameConst.ArmyState.injured) > 0);
+        SetDataBindActive("ready", ArmyMgr.Instance.GetCountByState(AGameConst.ArmyState.injured) > 0);
     }
 
     private void UpdateTowerBuild()
