@@ -25,6 +25,25 @@ public sealed record GoalTrack(int Type, long[] Goals, string[] Rewards)
         Refusal.If(state == Claimed, "activity_alreadyClaimed");
         Refusal.Unless(state == Ready, "activity_goalNotReached");
         player.State<ActivityBook>().Claim(window, Type, index);
-        player.Grant(Goods.Parse(Rewards[index].Split(',').Select(entry => entry.Replace('#', ':'))));
+        player.Grant(RewardOf(index));
     }
+
+    /// <summary>
+    /// Settles the goals reached and not claimed as the run ends, when they can no longer be claimed: each is marked claimed and
+    /// its rewards are handed back for the caller to mail.
+    /// </summary>
+    public List<Goods> TakeWaiting(Player player, ActivityWindow window, long reached)
+    {
+        var rewards = new List<Goods>();
+        for (var index = 0; index < Count; index++)
+        {
+            if (State(player, window, index, reached) != Ready)
+                continue;
+            player.State<ActivityBook>().Claim(window, Type, index);
+            rewards.AddRange(RewardOf(index));
+        }
+        return rewards;
+    }
+
+    private List<Goods> RewardOf(int index) => Goods.Parse(Rewards[index].Split(',').Select(entry => entry.Replace('#', ':')));
 }
