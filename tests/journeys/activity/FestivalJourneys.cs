@@ -108,6 +108,8 @@ public sealed class FestivalJourneys
         Assert.True(scores.rankers.Count > 1);
         Assert.Contains(scores.rankers, ranker => ranker.IsSelf);
         Assert.Equal(userInfo.userName, scores.selfRank!.name.Split("] ")[^1]);
+        Assert.Equal(scores.selfRank.name, scores.rankers.Single(ranker => ranker.IsSelf).name);
+        Assert.Contains(scores.rankers, ranker => !ranker.IsSelf && ranker.name.StartsWith(" [", StringComparison.Ordinal));
 
         var food = PackMgr.Instance.GetItemCount("add_food_10K");
         pilot.Tap("raceInfo/btnget");

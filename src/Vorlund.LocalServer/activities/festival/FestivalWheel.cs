@@ -221,13 +221,20 @@ public sealed partial class FestivalWheel : ActivityKind
                 .Int32(book.HasClaimed(window, 0, goal.Index) ? 2 : run.Score >= goal.Item.Need ? 1 : 0))
             .Int32(TriggerIndex)
             .List(Bands, (entry, band) => entry.Int32(band.Min).Int32(band.Max).String16(band.Reward))
-            .List(ranking.Take(RankShown).Index(), (entry, ranked) => entry.Int32(ranked.Index + 1).String16(ranked.Item.Name).Int32(ranked.Item.Score))
+            .List(ranking.Take(RankShown).Index(), (entry, ranked) => entry.Int32(ranked.Index + 1).String16(Shown(player.Realm, ranked.Item.Name)).Int32(ranked.Item.Score))
             .Int32(place);
     }
 
     private static void PushStore(Player player) =>
         player.Push(StoreModule).Int32(0).List(ShopGoods.Rows(player.Realm).Where(goods => goods.Tab == StoreTab),
             (writer, goods) => ShopGoods.Write(writer, player, goods));
+
+    /// <summary>
+    /// A ranked player's name as the ranking lists it: after the alliance's tag, as the player's own row under the list reads
+    /// his, so that his row in the list reads the same.
+    /// </summary>
+    private static string Shown(Realm realm, string name) =>
+        realm.Players.FirstOrDefault(member => member.Name == name)?.Alliance() is { Tag.Length: > 0 } alliance ? $" [{alliance.Tag}] {name}" : name;
 
     private static List<(string Name, long Score)> Ranking(Player player, ActivityWindow window) =>
     [
