@@ -250,11 +250,21 @@ internal static class Seasons
 
         var now = player.Realm.Now;
         var left = window.IsRunning ? window.End - now : window.Start - now;
-        var days = (left + SeasonPlan.Day - 1) / SeasonPlan.Day;
-        var text = (window.IsRunning ? "season_giftOnSale" : "season_giftOpens") + (days == 1 ? "_one" : "");
+        var (text, days) = GiftsNotice(window.IsRunning, left);
         detail.Int32(SeasonGifts.Id).String16("activity_seasonGifts").String16(text)
             .String16(days.ToString(System.Globalization.CultureInfo.InvariantCulture))
             .String16("activity_seasonGifts_desc").Int32(window.IsRunning ? onSale : coming).Int64(left);
+    }
+
+    /// <summary>
+    /// What the gift shop's line says of the time left, in whole days, as the countdown beside it counts them: "22 more days"
+    /// beside 22D 23h, and less than a day in its last hours.
+    /// </summary>
+    internal static (string Text, long Days) GiftsNotice(bool onSale, long left)
+    {
+        var days = Math.Max(0, left) / SeasonPlan.Day;
+        var text = onSale ? "season_giftOnSale" : "season_giftOpens";
+        return (text + days switch { 0 => "_lastDay", 1 => "_one", _ => "" }, days);
     }
 
     private static void WriteCompleters(WireWriter detail, Player player, SeasonStage stage, List<Player> completers)
