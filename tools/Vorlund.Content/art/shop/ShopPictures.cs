@@ -22,6 +22,8 @@ public sealed class ShopPictures : IGenerator
         Banner(content, "shop_pack_warlord", 420, 260, Red, [Swords, Gift]);
         Banner(content, "shop_pack_speed", 420, 260, Teal, [Clock, Gift]);
         Banner(content, "shop_pack_harvest", 420, 260, Olive, [Wheat, Gift]);
+        Banner(content, "shop_pack_armour", 420, 260, Slate, [Shield, Gift]);
+        Banner(content, "shop_pack_growth", 420, 260, Violet, [Medal, Gift]);
 
         var sheet = new IconSheet(content, "Shop");
         foreach (var (index, coins) in new[] { 1, 2, 3, 4, 5, 6 }.Index())
