@@ -215,7 +215,7 @@ public static partial class ACustomExpression
         if (currentGroupId != 0)
             SendOtherEnterChatGroup();
         else if (!IsTeamChat)
-            CreateOrOpenGroup(ViewAddMemberLogic.tempGroupMembersId);
+            SendCreatChatGroup(ViewAddMemberLogic.tempGroupMembersId);
         return true;
     }
 

@@ -118,38 +118,6 @@ public sealed class SocialJourneys
         Assert.DoesNotContain(GroupChatInfo.chatMsgs, line => line.groupId == group.groupId);
     }
 
-    /// <summary>
-    /// A new group chat with one player, who is already in a talk of two with the veteran, opens that talk: an empty talk is not
-    /// listed until someone writes in it, and picking him again made a second group of the same two.
-    /// </summary>
-    [Fact]
-    public void A_new_group_chat_with_the_one_already_talked_with_opens_their_talk()
-    {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_mail");
-        pilot.Wait("mail_view");
-        pilot.Tap("mail_view/btn_chat");
-        long StartTalk()
-        {
-            pilot.Tap("btn_next_chat");
-            pilot.Wait(MemberPicker);
-            pilot.Tap("alliance_list/1/toggle_selected");
-            pilot.Tap("btn_ok");
-            pilot.Wait(ViewGroupChatLogic.DialogName);
-            var id = currentGroupId;
-            pilot.Tap("chat_mainGroupView/btn_back");
-            return id;
-        }
-
-        var first = StartTalk();
-        // Nobody has written in it yet, so the list has no row for it and offers a new group again.
-        Assert.True(pilot.Has("btn_next_chat"));
-        Assert.Equal(first, StartTalk());
-        Assert.Single(chatGroup.groupsInfo);
-        Assert.Equal(1, pilot.OnServer(player =>
-            player.Realm.State<ChatGroupState>().All.Count(group => group.Members.Contains(player.Id))));
-    }
-
     [Fact]
     public void A_red_packet_is_opened_its_record_read_and_one_sent_and_a_speaker_blocked()
     {

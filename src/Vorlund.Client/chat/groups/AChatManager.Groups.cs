@@ -62,34 +62,11 @@ public sealed partial class AChatManager
         var found = chatGroup.groupsInfo.Values.FirstOrDefault(group =>
             group.groupName == currentPredictiveChatPartnerName && group.groupMembers.ContainsKey(currentPredictiveChatPartner));
         if (found is null)
-            SendCreatChatGroup([PlayerId, currentPredictiveChatPartner]);
-        else
-            OpenGroup(found);
-    }
-
-    /// <summary>
-    /// Makes a group of the picked players; a talk of two with someone already talked with opens the talk the two of them have,
-    /// as there is one conversation between two players.
-    /// </summary>
-    public static void CreateOrOpenGroup(List<long> members)
-    {
-        var wanted = members.Append(PlayerId).Distinct().ToList();
-        var talk = wanted.Count == 2
-            ? chatGroup.groupsInfo.Values.FirstOrDefault(group =>
-                group.groupMembers.Count == 2 && wanted.TrueForAll(group.groupMembers.ContainsKey))
-            : null;
-        if (talk is null)
         {
-            SendCreatChatGroup(members);
+            SendCreatChatGroup([PlayerId, currentPredictiveChatPartner]);
             return;
         }
-        AUIManager.CloseDialog(MemberPicker);
-        OpenGroup(talk);
-    }
-
-    private static void OpenGroup(ChatGroup.GroupInfo group)
-    {
-        currentGroupId = group.groupId;
+        currentGroupId = found.groupId;
         AUILogic.ShowViewInState(GroupDialog, "defalut");
         channel = Net.AGameConst.ChatChannelType.GROUP;
     }
