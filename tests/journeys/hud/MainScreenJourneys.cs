@@ -86,6 +86,34 @@ public sealed class MainScreenJourneys
     }
 
     /// <summary>
+    /// The wheel turned over the gap between two of the entries on the right scrolls them, as it does over an entry, and leaves
+    /// the city as it was, where the gap let the wheel through to zoom the city.
+    /// </summary>
+    [Fact]
+    public void TheWheelOverAGapBetweenTheEntriesOnTheRightScrollsThem()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait("HUD");
+        var list = pilot.Find("giftShowScroll").Require<ScrollView>();
+        var window = Elements.ScreenRect(list.Node);
+        var entries = pilot.Find("giftShow").GetComponentsInChildren<Button>().Where(button => button.Node.ActiveInHierarchy)
+            .Select(button => button.Node.GetComponentsInChildren<Node>().Where(node => node.ActiveInHierarchy)
+                .Aggregate(Elements.ScreenRect(button.Node), (whole, part) => whole.Union(Elements.ScreenRect(part))))
+            .Where(entry => entry.Top < window.Top && entry.Bottom > window.Bottom).OrderByDescending(entry => entry.Top).ToList();
+        var (upper, lower) = entries.Zip(entries.Skip(1)).First(pair => pair.First.Bottom - pair.Second.Top > 6);
+        var gap = new Vector2(window.Center.X, (upper.Bottom + lower.Top) / 2);
+        Assert.DoesNotContain(entries, entry => entry.Contains(gap));
+
+        var (camera, shown) = (Camera.Main!, list.VerticalPosition);
+        var (at, size, sight) = (camera.Node.Position, camera.OrthographicSize, camera.FieldOfView);
+        var point = gap - Screen.Center;
+        pilot.Wheel(-2, point.X, point.Y);
+        pilot.Run(1);
+        Assert.NotEqual(shown, list.VerticalPosition);
+        Assert.Equal((at, size, sight), (camera.Node.Position, camera.OrthographicSize, camera.FieldOfView));
+    }
+
+    /// <summary>
     /// While a rally gathers the buttons on the right stand five high, the war's on top: the arrow under the entries keeps
     /// clear of it, where the war's button covered the arrow and took its taps.
     /// </summary>
