@@ -196,16 +196,18 @@ public sealed class CityJourneys
         pilot.Back();
 
         // The builder's slot takes up the countdown of an upgrade again as a move draws the buildings anew: it goes on from
-        // where it stood, where it began again from the time that was left when the upgrade's record came.
+        // where it stood, and so does the radar's own bar, where both began again from the time that was left when the upgrade's
+        // record came.
         var radar = BuildingMgr.Instance.GetBuildingByBuildingID("Radar")!.dataBaseId;
         pilot.OnServer(player => player.Upgrade(player.FindBuilding("Radar")!));
         pilot.Advance(600);
         pilot.Run(20);
-        var left = BuilderCountdown(radar);
+        var (left, barLeft) = (BuilderCountdown(radar), BarCountdown(radar));
         var (barracks, depot) = (SlotOf("SoldiersCamp"), SlotOf("LogisticsCenter"));
         Move(pilot, "SoldiersCamp", () => pilot.TapBuilding("LogisticsCenter"));
         Assert.Equal((depot, barracks), (SlotOf("SoldiersCamp"), SlotOf("LogisticsCenter")));
         Assert.InRange(BuilderCountdown(radar), left - 60, left);
+        Assert.InRange(BarCountdown(radar), barLeft - 60, barLeft);
         pilot.OnServer(player => player.SpeedUp(player.FindBuilding("Radar")!));
         Move(pilot, "FoodFact", () => pilot.TapSlot("51"));
         Assert.Equal(AHostDataBuffer.GetSlot("51")!.Position.X, ButtonBuilding.FindBB("FoodFact")!.Node.Position.X, tolerance: 0.1f);
@@ -544,6 +546,8 @@ public sealed class CityJourneys
 
     private static double BuilderCountdown(long building) =>
         GameTimerManager.GetTimer(GameTimerType.BuildQueue, $"{building}")!.leftSeconds;
+
+    private static long BarCountdown(long building) => TimerManager.GetTimerWithType($"{building}LEVEL")!.leftSeconds;
 
     private static string SlotOf(string kind) => BuildingMgr.Instance.GetBuildingByBuildingID(kind)!.slotId;
 

@@ -35,16 +35,24 @@ public sealed class Timer
 
     private double Elapsed => (double)tickTime + (now - start);
 
-    /// <summary>The timer of that name, set to the server's figures and ticking. One that exists keeps its handlers.</summary>
+    /// <summary>
+    /// The timer of that name, set to the server's figures and ticking. One that exists keeps its handlers, and one that
+    /// ticks already on the same server figures goes on from where it stands: the city sets its buildings' timers again from
+    /// the records it holds whenever it draws them anew, as after a move, and the bars began again from the time that was
+    /// left when the records came, minutes before. Figures that know only the time left are set anew from the present.
+    /// </summary>
     public static Timer create(string name, long start, long now, long last)
     {
         if (!TimerManager.timerMapper.TryGetValue(name, out var timer))
             TimerManager.timerMapper[name] = timer = new Timer(name);
 
+        // The routine may be gone though the timer was never stopped: a handler threw, or all routines were stopped.
+        var ticking = timer.isTick && FrameScheduler.IsRunning(timer.ticking);
+        if (ticking && now != 0 && (timer.start, timer.now, timer.last) == (start, now, last))
+            return timer;
         (timer.start, timer.now, timer.last) = (start, now, last);
         timer.leftSeconds = start + last - now;
-        // The routine may be gone though the timer was never stopped: a handler threw, or all routines were stopped.
-        if (timer.isTick && FrameScheduler.IsRunning(timer.ticking))
+        if (ticking)
             timer.RestartClock();
         else
             timer.StartTick();
