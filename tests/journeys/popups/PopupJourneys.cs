@@ -515,6 +515,31 @@ public sealed class PopupJourneys : IDisposable
     }
 
     /// <summary>
+    /// A card near the right of the screen keeps clear of the cross-server entrance in the column there, which is wider than
+    /// the buttons down the side: a relic's covered the left of its countdown.
+    /// </summary>
+    [Fact]
+    public void ACardByTheRightKeepsClearOfTheCrossServerEntrance()
+    {
+        pilot.WaitUntil(() => pilot.Text("crossEntranceTipBtn/timeText").Length > 0, "the entrance's countdown");
+        var relic = pilot.OnServer(player => player.Realm.World().All<MapRelic>().First().Tile);
+        pilot.Run(0.5);
+        pilot.LookAt(relic.X, relic.Y);
+        pilot.Find("giftShowScroll").Require<ScrollView>().ScrollIntoView(pilot.Find("crossEntranceTipBtn"));
+        pilot.Drag(0, 0, 450, 0);
+        pilot.Run(1.5);
+        pilot.TapTile(relic.X, relic.Y);
+        pilot.Wait(Popup);
+        pilot.Run(0.5);
+        var card = Elements.ScreenRect(ViewWorldObjectLogic.Instance!.Node.Find("card")!);
+        var entrance = Elements.ScreenRect(pilot.Find("crossEntranceTipBtn"));
+        // The card stands level with the entrance, pressed to the right, and on the screen's side of it.
+        Assert.True(card.Top > entrance.Bottom && card.Bottom < entrance.Top, $"{card} beside {entrance}");
+        Assert.True(card.Right <= entrance.Left && card.Left >= ViewHUDLogic.SideWidth, $"{card} beside {entrance}");
+        pilot.Look("relic-card-by-the-entrance.png");
+    }
+
+    /// <summary>
     /// The card of another commander's object ends a name of twelve of the widest letters in an ellipsis beside his alliance's
     /// flag and tag, where the name ran out of its box.
     /// </summary>

@@ -14,6 +14,23 @@ public sealed partial class ViewHUDLogic
         ? face.Node.WorldRect
         : null;
 
+    /// <summary>
+    /// What the entries' window shows of the entrance, if any: it takes the column's whole width, wider than the buttons down
+    /// the side, so that a card over the map keeps clear of it.
+    /// </summary>
+    public Rect? EntranceRect
+    {
+        get
+        {
+            if (crossEntranceTipBtn.Live() is not { ActiveInHierarchy: true } entrance)
+                return null;
+            var shown = entrance.GetComponentInParent<ScrollView>()?.Node.WorldRect is { } window
+                ? entrance.WorldRect.Intersect(window)
+                : entrance.WorldRect;
+            return shown.Width > 0 && shown.Height > 0 ? shown : null;
+        }
+    }
+
     /// <summary>Shows the sign-up's tip and the entrance as their records say.</summary>
     public void UpdateCrossServerWarTip()
     {

@@ -76,6 +76,7 @@ public sealed partial class ViewWorldObjectLogic
         var cardBottom = origin.Y + above + card.Height <= Math.Min(head, band ?? head) ? above
             : origin.Y + below >= foot ? below
             : head - origin.Y - card.Height;
+        cardX = KeepCardOffTheEntrance(cardX, origin.Y + cardBottom, -reach);
 
         // A card that fits neither above nor below stands under the head, and the ring sinks below it as far as the bars at the
         // foot allow, so that its upper buttons do not lie over the card's rows. Where even that leaves too little room, the
@@ -104,6 +105,18 @@ public sealed partial class ViewWorldObjectLogic
         (Vector2 Low, Vector2 High) Bounds() => points.Count == 0
             ? (ring.Middle, ring.Middle)
             : (points.Aggregate(Vector2.Min) + ring.Middle - size / 2, points.Aggregate(Vector2.Max) + ring.Middle + size / 2);
+    }
+
+    /// <summary>
+    /// The card moves left of the cross-server entrance in the column on the right where it would reach over it, as far as the
+    /// buttons on the left allow: the entrance is wider than the buttons down the side, and the card covered its countdown.
+    /// </summary>
+    private float KeepCardOffTheEntrance(float cardX, float cardBottom, float leftmost)
+    {
+        if (ViewHUDLogic.Instance?.EntranceRect?.Inflate(CardGap / 2) is not { } entrance)
+            return cardX;
+        var covers = new Rect(cardX - card.Width / 2, cardBottom, card.Width, card.Height);
+        return covers.Overlaps(entrance) ? Math.Max(leftmost, entrance.Left - card.Width / 2) : cardX;
     }
 
     /// <summary>The buttons, and the ellipse around the object on which they stand.</summary>
