@@ -199,6 +199,37 @@ public sealed class MapWatchingJourneys : IDisposable
         Assert.True(faded > 0, "no label went under the side buttons");
     }
 
+    /// <summary>
+    /// The labels over the map fade under the arrow that points home, its badge and its pointer, wherever the arrow stands:
+    /// its badge with the distance lay over a neighbour's name.
+    /// </summary>
+    [Fact]
+    public void NoLabelShowsUnderTheArrowHome()
+    {
+        var (home, faded) = (AWorldMapLogic.HomeTile, 0);
+        foreach (var (dx, dy) in new[] { (6, 12), (12, 6), (12, 0), (0, -12), (-12, 0) })
+        {
+            pilot.LookAt((int)home.X + dx, (int)home.Y + dy);
+            pilot.Run(1.5);
+            pilot.Look($"arrow-home-{dx}-{dy}.png");
+            var arrow = ViewHUDLogic.Instance!.distanceLabel;
+            Assert.True(arrow.ActiveInHierarchy);
+            var parts = arrow.Children.Select(Elements.ScreenRect).ToList();
+            foreach (var tag in Map.worldObejctDic.Values.Select(shown => shown.worldUICompoent.Live()?.Node)
+                .OfType<Node>().Where(label => label.ActiveInHierarchy).SelectMany(label => label.Children)
+                .Where(tag => tag.ActiveInHierarchy))
+            {
+                var drawn = tag.GetComponentsInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy)
+                    .Select(graphic => Elements.ScreenRect(graphic.Node)).ToList();
+                if (!parts.Exists(part => drawn.Exists(part.Overlaps)))
+                    continue;
+                Assert.True(tag.GetComponent<CanvasGroup>() is { Alpha: 0 }, $"{tag.Parent!.Name}/{tag.Name} under the arrow home");
+                faded++;
+            }
+        }
+        Assert.True(faded > 0, "no label went under the arrow home");
+    }
+
     private static Vector2 ScreenPointOf(Tile tile) =>
         CameraGestureEvent.Instance.Camera.WorldToScreen(new Vector3(MapTool.Tile2World(tile.X + 0.5f, tile.Y + 0.5f), 0)).AsVector2();
 

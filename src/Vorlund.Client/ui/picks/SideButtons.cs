@@ -2,7 +2,8 @@ namespace Vorlund.Client.UI;
 
 /// <summary>
 /// Where the main screen's buttons down its sides lie on the screen, those at the feet of its columns (the power dial, the task
-/// bar) among them, with the plates of their captions and the opaque plates that are no buttons. What the city or the world map
+/// bar) among them, with the plates of their captions, the opaque plates that are no buttons and the arrows to a city beyond
+/// the map's view. What the city or the world map
 /// shows beneath them fades while they cover it, or a word or a letter of it would show beside them.
 /// </summary>
 /// <remarks>In lists that are kept, for they are read in every frame.</remarks>
@@ -81,6 +82,24 @@ internal sealed class SideButtons
         {
             if (plate.Exists() && plate.ActiveInHierarchy)
                 Buttons.Add(GraphicRaycast.ScreenRect(plate, null));
+        }
+        AddArrow(hud.distanceLabel);
+        AddArrow(hud.unionDistanceLabel);
+    }
+
+    /// <summary>
+    /// An arrow over the map that points at the own city or the leader's, its badge and its pointer: it stands wherever its
+    /// heading leaves its area, and its badge lay over a neighbour's name there.
+    /// </summary>
+    private void AddArrow(Node? arrow)
+    {
+        if (arrow.Live() is not { ActiveInHierarchy: true } shown)
+            return;
+        var parts = shown.Children;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].ActiveInHierarchy)
+                Buttons.Add(GraphicRaycast.ScreenRect(parts[i], null));
         }
     }
 
