@@ -460,6 +460,28 @@ public sealed class MainScreenJourneys
     }
 
     /// <summary>
+    /// The phone's verification opens over the More sheet, whose close cross stood out beside the popup's corner: a popup hides
+    /// a sheet beneath it as it hides another popup, and the sheet shows again once the popup closes.
+    /// </summary>
+    [Fact]
+    public void A_popup_over_the_more_sheet_hides_the_sheet_until_it_closes()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("moreBtn");
+        var more = pilot.Wait("HUD_more");
+        pilot.Tap("certification");
+        pilot.Wait("certificationView");
+        Assert.Equal(Layers.UIHide, AUIManager.FindDialog("HUD_more")!.container.Layer);
+        pilot.Tap("certificationView/close");
+        pilot.Run(1);
+        Assert.False(pilot.IsShown("certificationView"));
+        Assert.True(more.Exists());
+        Assert.NotEqual(Layers.UIHide, more.container.Layer);
+        pilot.Tap("HUD_more/certification");
+        pilot.Wait("certificationView");
+    }
+
+    /// <summary>
     /// The tips above the task bar reached over the column down the left: "Aria has helped you." lay over Search as it came and
     /// over Chapter as the next tips pushed it up. They stand clear of the buttons down either side.
     /// </summary>
