@@ -39,9 +39,6 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
 
     public override void Seed(Player player, ActivityWindow window) => player.State<ActivityBook>().Add(window, seeded);
 
-    /// <summary>The mail that brings the goals' rewards that were reached and not claimed when the run ended.</summary>
-    public static string GoalMail(ActivityPlan plan) => $"{plan.Name.Replace("activity_", "", StringComparison.Ordinal)}GoalReward";
-
     /// <summary>
     /// The rewards of the alliance's place come by mail as the run ends, to each member who plays, and so, in a mail of their
     /// own, do those of the goals the player reached and left unclaimed, which the closed panel no longer takes.
@@ -49,11 +46,7 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     public override void Ended(Player player, ActivityWindow window)
     {
         if (player.Kind != AccountKind.Neighbour)
-        {
-            var waiting = allianceTrack.TakeWaiting(player, window, AllianceValue(player, window));
-            waiting.AddRange(ownTrack.TakeWaiting(player, window, Score(player, window)));
-            RaceBoard.MailPlace(player, waiting, GoalMail(window.Plan));
-        }
+            GoalTrack.MailWaiting(player, window, (allianceTrack, AllianceValue(player, window)), (ownTrack, Score(player, window)));
         if (player.Alliance() is { } alliance)
             RaceBoard.MailPlace(player, RaceBoard.BandOf(Bands, RaceBoard.PlaceOf(AllianceRanking(player, window), alliance.Name)), RankMail(window.Plan));
     }

@@ -45,5 +45,22 @@ public sealed record GoalTrack(int Type, long[] Goals, string[] Rewards)
         return rewards;
     }
 
+    /// <summary>
+    /// As a run ends, mails a player who plays the rewards of the goals of every track that they reached and left unclaimed, in one
+    /// mail of the run's own ("mail_{event}GoalReward"), and settles them so that none is given twice.
+    /// </summary>
+    public static void MailWaiting(Player player, ActivityWindow window, params (GoalTrack Track, long Reached)[] tracks)
+    {
+        if (player.Kind == AccountKind.Neighbour)
+            return;
+        var waiting = new List<Goods>();
+        foreach (var (track, reached) in tracks)
+            waiting.AddRange(track.TakeWaiting(player, window, reached));
+        RaceBoard.MailPlace(player, waiting, MailOf(window.Plan));
+    }
+
+    /// <summary>The mail that brings the goals' rewards that were reached and not claimed when the run ended.</summary>
+    public static string MailOf(ActivityPlan plan) => $"{plan.Name.Replace("activity_", "", StringComparison.Ordinal)}GoalReward";
+
     private List<Goods> RewardOf(int index) => Goods.Parse(Rewards[index].Split(',').Select(entry => entry.Replace('#', ':')));
 }

@@ -59,6 +59,50 @@ public sealed class RankEndRewardTests
     }
 
     /// <summary>
+    /// The races with goals of their own: what the veteran adds to its score, when the race ends, and the mail of the goals it
+    /// reached and left unclaimed. It claims its first goal and leaves the rest that it reached.
+    /// </summary>
+    public static TheoryData<string, long, long, string> GoalRaces => new()
+    {
+        // 6,500 seeded and 15,000 more reach the first two goals.
+        { "activity_commandersRace", 15_000, 3 * Day, "commandersRaceGoalReward build_acc_3H:2 add_gold_100:2" },
+        // 30 seeded and 200 more reach the first two goals.
+        { "activity_purchaseDrive", 200, 4 * Day, "purchaseDriveGoalReward add_gold_500:2 build_acc_8H:1" },
+        // The seeded points open two boxes of the veteran's own; the alliance's members, who score as the rush goes on, reach
+        // all five of the alliance's by its end.
+        {
+            "activity_crossScoreRush", 0, 6 * Day, "crossScoreRushGoalReward general_acc_1H:3 add_gold_100:2 superweapon_part_3:5 add_oil_2500:5 "
+                + "research_acc_1H:3 add_gold_100:3 superweapon_part_4:5 attack_12H:1 add_gold_500:2 general_acc_3H:3 add_gold_1K:3 shield_1D:1 general_acc_8H:2"
+        },
+    };
+
+    /// <summary>
+    /// The goals left unclaimed, which the closed panel no longer takes, come in one mail as the race ends, once; the goal the
+    /// veteran claimed does not come again, and none is left to claim.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(GoalRaces))]
+    public void TheGoalsReachedAndLeftUnclaimedComeByMailAsTheRaceEnds(string name, long points, long ends, string mail)
+    {
+        var realm = new GameRealm();
+        var plan = ActivityCatalogue.Plans.Single(plan => plan.Name == name);
+        realm.AdvanceTo(Hour);
+        var window = plan.WindowAt(realm.Veteran)!;
+        realm.Veteran.State<ActivityBook>().Add(window, points);
+        plan.Kind.Claim(realm.Veteran, window, 0, 0);
+        Assert.NotEqual(0, plan.Kind.RewardsWaiting(realm.Veteran, window));
+        var kind = mail.Split(' ')[0];
+
+        realm.AdvanceTo(ends - 5);
+        Assert.Empty(Rewards(realm, kind));
+
+        realm.AdvanceTo(ends + 5);
+        realm.AdvanceTo(ends + 2 * Hour);
+        Assert.Equal(mail, Assert.Single(Rewards(realm, kind)));
+        Assert.Equal(0, plan.Kind.RewardsWaiting(realm.Veteran, window));
+    }
+
+    /// <summary>
     /// The mech trials rank each stage by the points earned in it. The veteran's seeded points of the second stage earn its
     /// stage reward as it ends; the stages it plays no part in earn nothing; the end of the run brings the final reward of
     /// its place over the five stages.

@@ -132,9 +132,19 @@ public abstract class PlayerRace : ActivityKind
     /// <summary>The name of the mail that brings them, as <see cref="RaceBoard.MailPlace"/> takes it.</summary>
     protected virtual string RankMail => "";
 
-    /// <summary>The rewards of the player's place among the commanders come by mail as the race ends.</summary>
-    public override void Ended(Player player, ActivityWindow window) =>
+    /// <summary>
+    /// As the race ends, the rewards of the goals the player reached and left unclaimed, which the closed panel no longer takes,
+    /// come by mail, and so, in a mail of their own, do those of the player's place among the commanders.
+    /// </summary>
+    public override void Ended(Player player, ActivityWindow window)
+    {
+        if (player.Kind != AccountKind.Neighbour)
+            GoalTrack.MailWaiting(player, window, (GoalRow, Score(player, window)));
         RaceBoard.MailPlace(player, RaceBoard.BandOf(RankBands, RaceBoard.PlaceOf(Ranking(player, window), player.Name)), RankMail);
+    }
+
+    /// <summary>The goals as a row claimed under the race's type of goals.</summary>
+    private GoalTrack GoalRow => new(Goals, [.. Targets.Select(goal => goal.Score)], [.. Targets.Select(goal => goal.Rewards)]);
 
     /// <summary>A neighbour's score at the start of a run, and what it adds in an hour, about.</summary>
     protected abstract (long Start, long Pace) NeighbourPace { get; }

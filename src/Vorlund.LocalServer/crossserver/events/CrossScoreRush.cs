@@ -102,11 +102,17 @@ public sealed class CrossScoreRush : ActivityKind
     public override void AfterClaim(Player player, ActivityWindow window) => CrossEntrance.Push(player);
 
     /// <summary>
-    /// As the rush ends, the rewards of the player's place among the commanders of every server come by mail, and those of
-    /// the alliance's place by a mail of their own; one with no points holds no place.
+    /// As the rush ends, the rewards of the boxes the player reached on either track and left unclaimed, which the closed panel
+    /// no longer takes, come by mail; the rewards of the player's place among the commanders of every server by another, and
+    /// those of the alliance's place by a mail of their own; one with no points holds no place.
     /// </summary>
     public override void Ended(Player player, ActivityWindow window)
     {
+        if (player.Kind != AccountKind.Neighbour)
+        {
+            var allied = player.Alliance() is { } own ? AllianceScore(player.Realm, own, window) : 0;
+            GoalTrack.MailWaiting(player, window, (Personal, PersonalScore(player, window)), (Allied, allied));
+        }
         if (PersonalScore(player, window) > 0)
             RaceBoard.MailPlace(player, BandOf(PersonalBands, PersonalPlace(player, window)), "crossRushRank");
         if (player.Alliance() is { } alliance && AllianceScore(player.Realm, alliance, window) > 0)
