@@ -68,6 +68,8 @@ public sealed class RankEndRewardTests
         { "activity_commandersRace", 15_000, 3 * Day, "commandersRaceGoalReward build_acc_3H:2 add_gold_100:2" },
         // 30 seeded and 200 more reach the first two goals.
         { "activity_purchaseDrive", 200, 4 * Day, "purchaseDriveGoalReward add_gold_500:2 build_acc_8H:1" },
+        // The level of the veteran's alliance reaches the first two goals and not the third.
+        { "activity_unionOccupyCity", 0, 4 * Day, "unionOccupyCityGoalReward add_gold_100:2 build_acc_3H:1" },
         // The seeded points open two boxes of the veteran's own; the alliance's members, who score as the rush goes on, reach
         // all five of the alliance's by its end.
         {

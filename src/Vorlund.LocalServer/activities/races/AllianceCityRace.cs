@@ -23,6 +23,9 @@ public sealed class AllianceCityRace : ActivityKind
         (6, "item#add_gold_500#2,item#shield_1D#1"),
     ];
 
+    private static readonly GoalTrack LevelRow =
+        new(Goals, [.. LevelGoals.Select(goal => (long)goal.Level)], [.. LevelGoals.Select(goal => goal.Rewards)]);
+
     private static readonly (int Min, int Max, string Desc, string Reward)[] Bands =
     [
         (1, 1, "activity_rank1", "item#add_gold_1K#3,item#shield_3D#1"),
@@ -40,9 +43,14 @@ public sealed class AllianceCityRace : ActivityKind
             ranking);
     }
 
-    /// <summary>The rewards of the alliance's place come by mail as the race ends, to each member who plays.</summary>
+    /// <summary>
+    /// As the race ends, the rewards of the goals that the alliance's level reached and the member left unclaimed, which the
+    /// closed panel no longer takes, come by mail to each member who plays, and so, in a mail of their own, do those of the
+    /// alliance's place.
+    /// </summary>
     public override void Ended(Player player, ActivityWindow window)
     {
+        GoalTrack.MailWaiting(player, window, (LevelRow, player.Alliance()?.Level ?? 0));
         if (player.Alliance() is { } alliance)
             RaceBoard.MailPlace(player, RaceBoard.BandOf(Bands, RaceBoard.PlaceOf(Ranking(player, window), alliance.Name)), "occupyRank");
     }
