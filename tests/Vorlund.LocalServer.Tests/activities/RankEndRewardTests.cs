@@ -70,6 +70,8 @@ public sealed class RankEndRewardTests
         { "activity_purchaseDrive", 200, 4 * Day, "purchaseDriveGoalReward add_gold_500:2 build_acc_8H:1" },
         // The level of the veteran's alliance reaches the first two goals and not the third.
         { "activity_unionOccupyCity", 0, 4 * Day, "unionOccupyCityGoalReward add_gold_100:2 build_acc_3H:1" },
+        // 40 seeded and 160 more spun reach the first two goals; the run ends a day after the wheel stops.
+        { "activity_festivalWheel", 160, 4 * Day - Hour, "festivalWheelGoalReward build_acc_1H:2 add_gold_100:1" },
         // The seeded points open two boxes of the veteran's own; the alliance's members, who score as the rush goes on, reach
         // all five of the alliance's by its end.
         {
@@ -90,7 +92,10 @@ public sealed class RankEndRewardTests
         var plan = ActivityCatalogue.Plans.Single(plan => plan.Name == name);
         realm.AdvanceTo(Hour);
         var window = plan.WindowAt(realm.Veteran)!;
-        realm.Veteran.State<ActivityBook>().Add(window, points);
+        if (plan.Kind is FestivalWheel)
+            FestivalWheel.RunOf(realm.Veteran, window).Score += points;
+        else
+            realm.Veteran.State<ActivityBook>().Add(window, points);
         plan.Kind.Claim(realm.Veteran, window, 0, 0);
         Assert.NotEqual(0, plan.Kind.RewardsWaiting(realm.Veteran, window));
         var kind = mail.Split(' ')[0];

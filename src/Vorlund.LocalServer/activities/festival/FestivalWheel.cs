@@ -40,6 +40,8 @@ public sealed partial class FestivalWheel : ActivityKind
         (300, "item#add_gold_100#3,item#shield_8H#1"), (600, "item#add_gold_500#1,item#general_acc_3H#2"),
     ];
 
+    private static readonly GoalTrack GoalRow = new(0, [.. Goals.Select(goal => (long)goal.Need)], [.. Goals.Select(goal => goal.Reward)]);
+
     private static readonly (int Min, int Max, string Reward)[] Bands =
         [(1, 1, "item#add_gold_1K#1"), (2, 3, "item#add_gold_500#1"), (4, 10, "item#add_gold_100#2")];
 
@@ -64,6 +66,13 @@ public sealed partial class FestivalWheel : ActivityKind
         var index = Array.FindIndex(Bands, band => band.Min <= place && place <= band.Max);
         if (index >= 0)
             RaceBoard.MailPlace(player, Bands[index].Reward, "festivalRank");
+    }
+
+    /// <summary>The goals that the player's spins reached and left unclaimed, which the closed panel no longer takes, come by mail as the run ends.</summary>
+    public override void Ended(Player player, ActivityWindow window)
+    {
+        if (player.Kind != AccountKind.Neighbour)
+            GoalTrack.MailWaiting(player, window, (GoalRow, RunOf(player, window).Score));
     }
 
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
