@@ -215,20 +215,47 @@ public sealed class MapWatchingJourneys : IDisposable
             var arrow = ViewHUDLogic.Instance!.distanceLabel;
             Assert.True(arrow.ActiveInHierarchy);
             var parts = arrow.Children.Select(Elements.ScreenRect).ToList();
-            foreach (var tag in Map.worldObejctDic.Values.Select(shown => shown.worldUICompoent.Live()?.Node)
-                .OfType<Node>().Where(label => label.ActiveInHierarchy).SelectMany(label => label.Children)
-                .Where(tag => tag.ActiveInHierarchy))
+            foreach (var tag in LabelTagsUnder(parts))
             {
-                var drawn = tag.GetComponentsInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy)
-                    .Select(graphic => Elements.ScreenRect(graphic.Node)).ToList();
-                if (!parts.Exists(part => drawn.Exists(part.Overlaps)))
-                    continue;
                 Assert.True(tag.GetComponent<CanvasGroup>() is { Alpha: 0 }, $"{tag.Parent!.Name}/{tag.Name} under the arrow home");
                 faded++;
             }
         }
         Assert.True(faded > 0, "no label went under the arrow home");
     }
+
+    /// <summary>
+    /// The labels over the map fade under the plate of the coordinates and the favourites' button beside it at the foot of the
+    /// map, as under the buttons down the sides: a mech's level and health showed above the coordinates' plate.
+    /// </summary>
+    [Fact]
+    public void NoLabelShowsUnderTheCoordinatesAtTheFoot()
+    {
+        var (home, faded) = (AWorldMapLogic.HomeTile, 0);
+        var hud = ViewHUDLogic.Instance!;
+        foreach (var (dx, dy) in new[] { (0, 0), (2, 2), (-2, 2), (4, 0), (0, 4), (-3, -1) })
+        {
+            pilot.LookAt((int)home.X + dx, (int)home.Y + dy);
+            pilot.Run(1.5);
+            var plates = new[] { hud.uiNode.searchCoordGroup, hud.Node.FindDescendant("CollectionGroup") }
+                .OfType<Node>().Where(plate => plate.ActiveInHierarchy).Select(Elements.ScreenRect).ToList();
+            Assert.NotEmpty(plates);
+            foreach (var tag in LabelTagsUnder(plates))
+            {
+                Assert.True(tag.GetComponent<CanvasGroup>() is { Alpha: 0 }, $"{tag.Parent!.Name}/{tag.Name} under the coordinates at {dx},{dy}");
+                faded++;
+            }
+        }
+        Assert.True(faded > 0, "no label went under the coordinates");
+    }
+
+    /// <summary>The tags of the labels over the map that some of the rectangles on the screen lie over.</summary>
+    private static IEnumerable<Node> LabelTagsUnder(List<Rect> covers) =>
+        Map.worldObejctDic.Values.Select(shown => shown.worldUICompoent.Live()?.Node)
+            .OfType<Node>().Where(label => label.ActiveInHierarchy).SelectMany(label => label.Children)
+            .Where(tag => tag.ActiveInHierarchy)
+            .Where(tag => tag.GetComponentsInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy)
+                .Select(graphic => Elements.ScreenRect(graphic.Node)).Any(drawn => covers.Exists(drawn.Overlaps)));
 
     private static Vector2 ScreenPointOf(Tile tile) =>
         CameraGestureEvent.Instance.Camera.WorldToScreen(new Vector3(MapTool.Tile2World(tile.X + 0.5f, tile.Y + 0.5f), 0)).AsVector2();

@@ -14,9 +14,12 @@ internal sealed class SideButtons
 
     /// <summary>
     /// The opaque plates that are no buttons: those of the main screen's head (the band of resources, the commander's plate and
-    /// the clock), and the scores under the entrance to a cross-server event, which hang below its button in the right column.
+    /// the clock), the scores under the entrance to a cross-server event, which hang below its button in the right column, and
+    /// the world map's plate of coordinates with the favourites' button beside it at the foot, which stand between the columns,
+    /// where a mech's level and health showed above the coordinates.
     /// </summary>
-    private static readonly string[] plates = ["resourceBand", "commanderPlate", "clock", "entranceScores"];
+    private static readonly string[] plates =
+        ["resourceBand", "commanderPlate", "clock", "entranceScores", "coordinateSearchGroup", "CollectionGroup"];
 
     private ViewHUDLogic? buttonsOf;
     private float foundAt;
