@@ -45,11 +45,17 @@ public sealed record ActivityPlan(
         return next - now <= Lead ? new ActivityWindow(this, cycle + 1, next, ActivityPhase.Prepare) : null;
     }
 
-    /// <summary>The latest run that has ended by now; null before the first has.</summary>
+    /// <summary>
+    /// The latest run that has ended by now; null before the first has. An activity for newcomers runs only while the account
+    /// is young, so its latest run stays the last that started then.
+    /// </summary>
     public ActivityWindow? LastEnded(Player player)
     {
         var since = player.Realm.Now - FirstStart(player) - Lasts;
-        return since < 0 ? null : new ActivityWindow(this, since / Every, FirstStart(player) + since / Every * Every, ActivityPhase.Running);
+        if (since < 0)
+            return null;
+        var cycle = NewcomersFor > 0 ? Math.Min(since / Every, (NewcomersFor - 1) / Every) : since / Every;
+        return new ActivityWindow(this, cycle, FirstStart(player) + cycle * Every, ActivityPhase.Running);
     }
 
     /// <summary>The next moment at which the activity appears, starts or ends for the player.</summary>

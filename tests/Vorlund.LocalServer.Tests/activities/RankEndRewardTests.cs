@@ -110,6 +110,23 @@ public sealed class RankEndRewardTests
     }
 
     /// <summary>
+    /// The newcomers' events run in the account's first week only: what they mail as it ends comes once, and the weeks after
+    /// bring nothing more of them.
+    /// </summary>
+    [Fact]
+    public void TheNewcomersEventsMailWhatTheyOweOnceAsTheFirstWeekEnds()
+    {
+        const string kinds = "newcomerCrystalGoalReward newcomerCrystalRankReward newcomerBuildingsGoalReward newcomerMightGoalReward sevenDayRushGoalReward";
+        var realm = new GameRealm();
+        realm.AdvanceTo(7 * Day + 2 * Hour);
+        var mailed = Rewards(realm, kinds);
+        Assert.Contains(mailed, mail => mail.StartsWith("newcomerCrystalRankReward ", StringComparison.Ordinal));
+
+        realm.AdvanceTo(22 * Day);
+        Assert.Equal(mailed, Rewards(realm, kinds));
+    }
+
+    /// <summary>
     /// The mech trials rank each stage by the points earned in it. The veteran's seeded points of the second stage earn its
     /// stage reward as it ends; the stages it plays no part in earn nothing; the end of the run brings the final reward of
     /// its place over the five stages.
