@@ -2,7 +2,8 @@ namespace Vorlund.LocalServer;
 
 /// <summary>
 /// A row of score goals of an activity, each with its reward ("kind#item#count,…"), claimed by its place under one type of the
-/// activity's rewards. What the score stands at is the caller's to say.
+/// activity's rewards. What the score stands at is the caller's to say. A row that follows others under the same type is
+/// claimed from the place <see cref="First"/> on.
 /// </summary>
 public sealed record GoalTrack(int Type, long[] Goals, string[] Rewards)
 {
@@ -10,8 +11,11 @@ public sealed record GoalTrack(int Type, long[] Goals, string[] Rewards)
 
     public int Count => Goals.Length;
 
+    /// <summary>The place under the type of the row's first goal.</summary>
+    public int First { get; init; }
+
     public int State(Player player, ActivityWindow window, int index, long reached) =>
-        player.State<ActivityBook>().HasClaimed(window, Type, index) ? Claimed : reached >= Goals[index] ? Ready : NotReached;
+        player.State<ActivityBook>().HasClaimed(window, Type, First + index) ? Claimed : reached >= Goals[index] ? Ready : NotReached;
 
     /// <summary>How many goals are reached and not yet claimed.</summary>
     public int Waiting(Player player, ActivityWindow window, long reached) =>
@@ -24,7 +28,7 @@ public sealed record GoalTrack(int Type, long[] Goals, string[] Rewards)
         var state = State(player, window, index, reached);
         Refusal.If(state == Claimed, "activity_alreadyClaimed");
         Refusal.Unless(state == Ready, "activity_goalNotReached");
-        player.State<ActivityBook>().Claim(window, Type, index);
+        player.State<ActivityBook>().Claim(window, Type, First + index);
         player.Grant(RewardOf(index));
     }
 
@@ -39,7 +43,7 @@ public sealed record GoalTrack(int Type, long[] Goals, string[] Rewards)
         {
             if (State(player, window, index, reached) != Ready)
                 continue;
-            player.State<ActivityBook>().Claim(window, Type, index);
+            player.State<ActivityBook>().Claim(window, Type, First + index);
             rewards.AddRange(RewardOf(index));
         }
         return rewards;

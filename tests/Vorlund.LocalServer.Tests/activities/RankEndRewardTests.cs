@@ -127,6 +127,34 @@ public sealed class RankEndRewardTests
     }
 
     /// <summary>
+    /// Each stage of the mech trials mails the boxes that the veteran reached in it and left unclaimed as it ends: the realm's,
+    /// which the neighbours fill, and its own of the second stage, where its seeded points lie. The boxes it opened in the
+    /// second stage do not come, and the first stage, over as the account was made, sends none.
+    /// </summary>
+    [Fact]
+    public void EachMechTrialsStageMailsTheBoxesReachedAndLeftUnclaimedAsItEnds()
+    {
+        var realm = new GameRealm();
+        var trials = ActivityCatalogue.Plans.Single(plan => plan.Name == "activity_mechTrials");
+        realm.AdvanceTo(14 * Hour);
+        var window = trials.WindowAt(realm.Veteran)!;
+        trials.Kind.Claim(realm.Veteran, window, 0, 0);
+        trials.Kind.Claim(realm.Veteran, window, 3, 0);
+
+        realm.AdvanceTo(Day - 5);
+        Assert.Empty(Rewards(realm, "mechTrialsGoalReward"));
+        realm.AdvanceTo(Day + 5);
+        Assert.Equal(["mechTrialsGoalReward general_acc_1H:2 add_metal_10K:2 add_gold_500:1 mech_fragment_lancer:5"], Rewards(realm, "mechTrialsGoalReward"));
+
+        realm.AdvanceTo(4 * Day + 5);
+        realm.AdvanceTo(4 * Day + 2 * Hour);
+        const string all = "mechTrialsGoalReward add_food_10K:2 general_acc_1H:2 add_metal_10K:2 add_gold_500:1 mech_fragment_lancer:5";
+        Assert.Equal(
+            ["mechTrialsGoalReward general_acc_1H:2 add_metal_10K:2 add_gold_500:1 mech_fragment_lancer:5", all, all, "mechTrialsGoalReward add_food_10K:2 general_acc_1H:2 add_metal_10K:2"],
+            Rewards(realm, "mechTrialsGoalReward"));
+    }
+
+    /// <summary>
     /// The mech trials rank each stage by the points earned in it. The veteran's seeded points of the second stage earn its
     /// stage reward as it ends; the stages it plays no part in earn nothing; the end of the run brings the final reward of
     /// its place over the five stages.

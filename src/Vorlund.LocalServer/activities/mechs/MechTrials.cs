@@ -59,7 +59,7 @@ public sealed class MechTrials : ActivityKind
     /// <summary>The first four stages end inside the run; the fifth ends with it.</summary>
     public override IReadOnlyList<long> PartEnds { get; } = [.. Enumerable.Range(1, Stages - 1).Select(stage => stage * StageLength)];
 
-    /// <summary>A stage's reward of the player's place in it comes by mail as the stage ends.</summary>
+    /// <summary>A stage's rewards come by mail as the stage ends.</summary>
     public override void PartEnded(Player player, ActivityWindow window, int part) => MailStage(player, window, part);
 
     /// <summary>As the run ends, the last stage's reward, and the final reward of the player's place over all five stages.</summary>
@@ -74,9 +74,20 @@ public sealed class MechTrials : ActivityKind
         RaceBoard.MailPlace(player, BandOf(RaceBoard.PlaceOf(total, player.Name))?.Second, "mechFinalRank");
     }
 
-    /// <summary>One who earned no points of the stage holds no place in it.</summary>
+    /// <summary>
+    /// As a stage ends, the rewards of its boxes that the player reached and left unclaimed, which the panel no longer offers
+    /// once the next stage is under way, come by mail, unless the stage was over before the account was made; then the reward
+    /// of the player's place in the stage, where one who earned no points of it holds no place.
+    /// </summary>
     private static void MailStage(Player player, ActivityWindow window, int stage)
     {
+        if (player.Kind != AccountKind.Neighbour && window.Start + stage * StageLength > player.CreatedAt)
+        {
+            GoalTrack.MailWaiting(player, window,
+                (new GoalTrack(stage, OwnTargets, OwnRewards), Own(player, window, stage)),
+                (new GoalTrack(stage, RealmTargets, RealmRewards) { First = RealmGoals }, RealmScore(player, window, stage)));
+        }
+
         if (Own(player, window, stage) > 0)
             RaceBoard.MailPlace(player, BandOf(RaceBoard.PlaceOf(Ranking(player, window, stage), player.Name))?.First, "mechStageRank");
     }
