@@ -72,6 +72,13 @@ public sealed class RankEndRewardTests
         { "activity_unionOccupyCity", 0, 4 * Day, "unionOccupyCityGoalReward add_gold_100:2 build_acc_3H:1" },
         // 40 seeded and 160 more spun reach the first two goals; the run ends a day after the wheel stops.
         { "activity_festivalWheel", 160, 4 * Day - Hour, "festivalWheelGoalReward build_acc_1H:2 add_gold_100:1" },
+        // The newcomers' races of the veteran's first week, by its buildings' levels, which reach every target, and by its
+        // might of some 250,000, which reaches the first two.
+        {
+            "activity_newcomerBuildings", 0, 7 * Day, "newcomerBuildingsGoalReward build_acc_3H:2 add_metal_10K:2 add_gold_100:2 general_acc_1H:2 "
+                + "research_acc_3H:2 cure_acc_1H:3 add_gold_500:1 build_acc_8H:1"
+        },
+        { "activity_newcomerMight", 0, 7 * Day, "newcomerMightGoalReward produce_acc_1H:2 add_oil_2500:2" },
         // The seeded points open two boxes of the veteran's own; the alliance's members, who score as the rush goes on, reach
         // all five of the alliance's by its end.
         {
@@ -110,6 +117,42 @@ public sealed class RankEndRewardTests
     }
 
     /// <summary>
+    /// The seven-day rush of the veteran's first week: the centre's level and the week's sign-ins reach seven goals, and so each
+    /// day's gift bag on its day. The veteran claims the first day's bag and the first goal; each other day's bag comes by mail
+    /// as its day ends, and the goals left, with the last day's bag, as the rush does, once.
+    /// </summary>
+    [Fact]
+    public void TheSevenDayRushMailsEachDaysBagAsTheDayEndsAndTheGoalsLeftAsItEnds()
+    {
+        var realm = new GameRealm();
+        var rush = ActivityCatalogue.Plans.Single(plan => plan.Name == "activity_sevenDayRush");
+        realm.Veteran.State<SignInBook>().Signed[SignIns.Week] = 5;
+        realm.AdvanceTo(Hour);
+        var window = rush.WindowAt(realm.Veteran)!;
+        rush.Kind.Claim(realm.Veteran, window, 0, 1);
+        rush.Kind.Claim(realm.Veteran, window, 0, 0);
+
+        realm.AdvanceTo(Day + 5);
+        Assert.Empty(Rewards(realm, "sevenDayRushGoalReward"));
+        realm.AdvanceTo(2 * Day + 5);
+        Assert.Equal(["sevenDayRushGoalReward add_metal_10K:3 build_acc_1H:1"], Rewards(realm, "sevenDayRushGoalReward"));
+
+        realm.AdvanceTo(7 * Day - 5);
+        Assert.Equal(5, Rewards(realm, "sevenDayRushGoalReward").Count);
+        realm.AdvanceTo(7 * Day + 5);
+        realm.AdvanceTo(7 * Day + 2 * Hour);
+        Assert.Equal(
+            [
+                "sevenDayRushGoalReward add_metal_10K:3 build_acc_1H:1", "sevenDayRushGoalReward add_oil_2500:3 research_acc_1H:1",
+                "sevenDayRushGoalReward add_gold_100:2 general_acc_1H:2", "sevenDayRushGoalReward add_alloy_1K:2 build_acc_3H:1",
+                "sevenDayRushGoalReward add_gold_500:1 shield_8H:1",
+                "sevenDayRushGoalReward build_acc_1H:2 add_metal_10K:2 build_acc_3H:1 add_gold_100:2 build_acc_8H:1 add_gold_500:1 "
+                    + "add_oil_2500:2 general_acc_1H:3 add_gold_100:3 add_gold_1K:1 general_acc_8H:2",
+            ],
+            Rewards(realm, "sevenDayRushGoalReward"));
+    }
+
+    /// <summary>
     /// The newcomers' events run in the account's first week only: what they mail as it ends comes once, and the weeks after
     /// bring nothing more of them.
     /// </summary>
@@ -121,6 +164,7 @@ public sealed class RankEndRewardTests
         realm.AdvanceTo(7 * Day + 2 * Hour);
         var mailed = Rewards(realm, kinds);
         Assert.Contains(mailed, mail => mail.StartsWith("newcomerCrystalRankReward ", StringComparison.Ordinal));
+        Assert.Contains(mailed, mail => mail.StartsWith("newcomerBuildingsGoalReward ", StringComparison.Ordinal));
 
         realm.AdvanceTo(22 * Day);
         Assert.Equal(mailed, Rewards(realm, kinds));

@@ -52,6 +52,14 @@ public sealed class NewcomerRace(string type, (string Desc, Func<Player, long> R
         player.Grant(Goods.Parse(targets[index].Reward.Split(',').Select(entry => entry.Replace('#', ':'))));
     }
 
+    /// <summary>
+    /// As the newcomers' week ends, the rewards of the targets that the player reached and left unclaimed, which the panel no
+    /// longer offers, come by mail; each target is a row of its own, for each measures a thing of its own.
+    /// </summary>
+    public override void Ended(Player player, ActivityWindow window) =>
+        GoalTrack.MailWaiting(player, window, [.. targets.Index().Select(target =>
+            (new GoalTrack(0, [target.Item.Target], [target.Item.Reward]) { First = target.Index }, target.Item.Reached(player)))]);
+
     private int State(Player player, ActivityWindow window, int index) =>
         player.State<ActivityBook>().HasClaimed(window, 0, index) ? Received
         : targets[index].Reached(player) >= targets[index].Target ? CanReceive : NotAchieve;

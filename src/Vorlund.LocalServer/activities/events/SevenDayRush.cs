@@ -68,12 +68,29 @@ public sealed class SevenDayRush : ActivityKind
     /// <summary>Each day of the run but the first begins a part: its gift bag opens, and the day before's closes.</summary>
     public override IReadOnlyList<long> PartEnds { get; } = [.. Enumerable.Range(1, Days - 1).Select(day => day * TimeSpan.SecondsPerDay)];
 
-    /// <summary>The details go out again as a day begins, so that an open panel offers the new day's gift bag.</summary>
+    /// <summary>
+    /// As a day ends, its gift bag, when the player reached its goals and left it unclaimed, comes by mail, for the panel offers
+    /// only the new day's; then the details go out again, so that an open panel offers the new day's gift bag.
+    /// </summary>
     public override void PartEnded(Player player, ActivityWindow window, int part)
     {
+        GoalTrack.MailWaiting(player, window, DayGift(player, part - 1));
         if (player.Realm.Now < window.End)
             Activities.PushDetail(player, window);
     }
+
+    /// <summary>
+    /// As the rush ends, the rewards of the goals that the player reached and left unclaimed come by mail, with the last day's
+    /// gift bag; each goal is a row of its own, for each measures a thing of its own.
+    /// </summary>
+    public override void Ended(Player player, ActivityWindow window) =>
+        GoalTrack.MailWaiting(player, window, [.. Tasks.Index().Select(task =>
+            (new GoalTrack(Goals, [task.Item.Target], [task.Item.Reward]) { First = task.Index }, (long)task.Item.Reached(player))),
+            DayGift(player, Days - 1)]);
+
+    /// <summary>A day's gift bag as a row of one goal: as many goals reached as the day's number.</summary>
+    private static (GoalTrack, long) DayGift(Player player, int index) =>
+        (new GoalTrack(DayGifts, [index + 1], [Gifts[index]]) { First = index }, Reached(player));
 
     /// <summary>The day of the run, 1 to 7.</summary>
     private static int DayOf(Player player, ActivityWindow window) =>
