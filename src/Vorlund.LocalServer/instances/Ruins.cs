@@ -16,6 +16,7 @@ public static class Ruins
     private const int DailyChallenges = 3;
     private const int MostMarchedSoldiers = 50_000;
     private const string Guardians = "ruins_guardians";
+    private const string NewDay = "ruins:newDay";
     private const long Day = 86_400;
 
     /// <summary>The kinds of a level's rewards: an item that shows its value, and resources.</summary>
@@ -28,6 +29,21 @@ public static class Ruins
     {
         const int veteranUnlocked = 2;
         player.State<RuinsState>().Unlocked = player.Kind == AccountKind.Veteran ? veteranUnlocked : 1;
+    }
+
+    /// <summary>At midnight the day's challenges come back, and the client hears of it at once, not at its next login.</summary>
+    [LoginPush]
+    private static void AwaitNewDay(Player player)
+    {
+        player.Timers.Cancel(NewDay, 0);
+        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
+    }
+
+    [TimerEnd(NewDay)]
+    private static void StartNewDay(Player player, RealmTimer timer)
+    {
+        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
+        Push(player);
     }
 
     [LoginPush]

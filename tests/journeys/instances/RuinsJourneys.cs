@@ -206,6 +206,40 @@ public sealed class RuinsJourneys : IDisposable
         Assert.Null(roleCopys);
     }
 
+    /// <summary>
+    /// The day's challenges spent, the chooser and the laboratory's red point show none left; at midnight they come back while
+    /// the game runs, where the chooser refused a run with the day's limit until the next login.
+    /// </summary>
+    [Fact]
+    public void TheChallengesSpentComeBackAtMidnightWhileTheGameRuns()
+    {
+        pilot.EnterWorld();
+        var entrance = pilot.OnServer(player =>
+        {
+            var state = player.State<RuinsState>();
+            (state.ChallengeTimes, state.Day) = (0, player.Realm.Today);
+            Vorlund.LocalServer.Ruins.Push(player);
+            return player.Realm.World().All<MapDungeon>().Single().Tile;
+        });
+        pilot.Settle();
+        OpenPopup(entrance);
+        pilot.TapPopup("Explore");
+        pilot.Wait("ruinsSelectView");
+        pilot.Settle();
+        Assert.Equal("0", pilot.Text("num_cishu"));
+        Assert.Equal(0, RobotController.GetInstance().RedPointLab);
+
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 10);
+        Assert.Equal(3, challengeTimes);
+        Assert.Equal("3", pilot.Text("num_cishu"));
+        Assert.Equal(1, RobotController.GetInstance().RedPointLab);
+
+        // And the next midnight too, once a run has spent one.
+        pilot.OnServer(player => player.State<RuinsState>().ChallengeTimes = 2);
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 10);
+        Assert.Equal(3, challengeTimes);
+    }
+
     private void OpenPopup(Tile entrance)
     {
         pilot.TapTile(entrance.X, entrance.Y);
