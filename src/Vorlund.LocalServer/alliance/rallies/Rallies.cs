@@ -208,6 +208,10 @@ public static partial class Rallies
         }
 
         rally.IsMarching = true;
+        // Troops wounded while they waited in the leader's city, by an attack on it, go to their hospitals as the rally sets
+        // out, where their beds were kept: the rally carries only its own wounded home, and shares out only what marched.
+        foreach (var waiting in marches.Where(march => march == led || march.Phase == MarchPhase.Standing))
+            Hospitalise(realm.OwnerOf(waiting), waiting);
         rally.Contributions[leader.Id] = new(led.Troops);
         foreach (var march in marches.Where(march => march != led))
         {
@@ -240,6 +244,13 @@ public static partial class Rallies
             if (led is not null)
                 leader.SendHome(led);
         }
+    }
+
+    private static void Hospitalise(Player owner, March march)
+    {
+        var wounded = march.Wounded.AsGoods();
+        march.Wounded.Clear();
+        owner.Hospitalise(TroopState.Marching, wounded);
     }
 
     private static void SendBack(Realm realm, March march)

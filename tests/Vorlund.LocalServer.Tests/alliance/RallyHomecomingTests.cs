@@ -1,0 +1,45 @@
+namespace Vorlund.LocalServer.Tests;
+
+/// <summary>What comes home of the troops that a rally took out.</summary>
+public sealed class RallyHomecomingTests : VeteranRealmTests
+{
+    /// <summary>
+    /// The leader's troops wait for the rally in his city, and those of the members who came there beside them: an attack on
+    /// the city meanwhile wounds some of each. Once the rally is over and home, every one of them is home or in a hospital;
+    /// the wounded of the wait stayed out on a march that no longer was, and were lost to their players.
+    /// </summary>
+    [Fact]
+    public void TheWoundedOfAnAttackOnTheCityWhereARallyGathersComeHome()
+    {
+        var (ally, _) = AllyAndOpenEnemy();
+        ally.MoveTroops(TroopState.Wounded, TroopState.Home, ally.Troops(TroopState.Wounded));
+        ally.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
+        var boss = realm.World().All<MapBoss>().Where(boss => boss is not MapEliteBoss).MinBy(boss => boss.Tile.DistanceTo(veteran.Home()))!;
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
+        var rally = RallyOn(boss.Tile);
+        Rallies.Join(ally, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, 1000)], "", ""));
+        var joined = realm.AllMarches().Single(march => march.OwnerId == ally.Id && march.Order == MarchOrder.JoinRally);
+        game.AdvanceUntil(() => joined.Phase == MarchPhase.Standing);
+        var (veteranWounded, allyWounded) = (Wounded(veteran), Wounded(ally));
+
+        // What an attack on the city does to the troops that stand in it.
+        foreach (var standing in Rallies.MarchesOf(realm, rally))
+            standing.Suffer(realm.OwnerOf(standing), [new Goods(Tank, 40)]);
+
+        game.AdvanceUntil(() => !realm.AllRallies().Contains(rally) && veteran.Outside().Count == 0 && ally.Outside().Count == 0);
+        Assert.Empty(veteran.Troops(TroopState.Marching));
+        Assert.Empty(ally.Troops(TroopState.Marching));
+        Assert.True(Wounded(veteran) >= veteranWounded + 40, $"{Wounded(veteran) - veteranWounded} of the veteran's 40 are in hospital.");
+        Assert.True(Wounded(ally) >= allyWounded + 40, $"{Wounded(ally) - allyWounded} of the ally's 40 are in hospital.");
+    }
+
+    private Rally RallyOn(Tile target)
+    {
+        var rally = Rallies.Start(veteran, new MarchRequest(MarchOrder.Rally, target, null, [new(Tank, 1000)], "300", ""));
+        foreach (var march in Rallies.MarchesOf(realm, rally).Where(march => march.Id != rally.LeaderMarchId))
+            Marches.Recall(realm.OwnerOf(march), march.Id);
+        return rally;
+    }
+
+    private static long Wounded(Player player) => player.Troops(TroopState.Wounded).Sum(troops => troops.Amount);
+}
