@@ -97,17 +97,13 @@ public static class AllianceOffices
     }
 
     [LoginPush]
-    private static void AwaitNewDay(Player player)
-    {
-        player.Timers.Cancel(NewDay, 0);
-        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
-    }
+    private static void AwaitNewDay(Player player) => player.Timers.StartUntilMidnight(NewDay);
 
     /// <summary>At midnight the tasks start afresh: the client hears of it at once, where a task done yesterday stood to claim.</summary>
     [TimerEnd(NewDay)]
     private static void StartNewDay(Player player, RealmTimer timer)
     {
-        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
+        player.Timers.StartUntilMidnight(NewDay);
         if (player.Alliance() is { } alliance)
             player.PushOfficeTasks(alliance);
     }

@@ -33,16 +33,12 @@ public static class Ruins
 
     /// <summary>At midnight the day's challenges come back, and the client hears of it at once, not at its next login.</summary>
     [LoginPush]
-    private static void AwaitNewDay(Player player)
-    {
-        player.Timers.Cancel(NewDay, 0);
-        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
-    }
+    private static void AwaitNewDay(Player player) => player.Timers.StartUntilMidnight(NewDay);
 
     [TimerEnd(NewDay)]
     private static void StartNewDay(Player player, RealmTimer timer)
     {
-        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
+        player.Timers.StartUntilMidnight(NewDay);
         Push(player);
     }
 

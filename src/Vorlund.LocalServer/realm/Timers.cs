@@ -24,6 +24,9 @@ public sealed class Timers
     public RealmTimer Start(string kind, long key, long seconds) =>
         Put(new RealmTimer(kind, ownerId, key, realm.Now, realm.Now + seconds));
 
+    /// <summary>Starts a timer that ends at the realm's next midnight, in place of any other of that kind and key.</summary>
+    public RealmTimer StartUntilMidnight(string kind, long key = 0) => Start(kind, key, realm.SecondsToMidnight);
+
     /// <summary>Starts a timer unless one of that kind and key is already running; false when one was.</summary>
     public bool StartIfMissing(string kind, long key, long seconds)
     {

@@ -67,8 +67,7 @@ internal static class Dailies
     {
         var realm = player.Realm;
         book.Day = realm.Today;
-        player.Timers.Cancel(NewDay, 0);
-        player.Timers.Start(NewDay, 0, realm.SecondsToMidnight);
+        player.Timers.StartUntilMidnight(NewDay);
         book.Points = 0;
         book.Done.Clear();
         book.Boxes.Clear();
