@@ -473,6 +473,27 @@ public sealed class ChatJourneys
             Assert.Equal(speed, pilot.SlideSpeed(host, seconds: 1), tolerance: 3);
     }
 
+    /// <summary>
+    /// The lines that the strip shows as the game starts, before its pages are laid out, slide no further than to their ends:
+    /// a line that fits stays where it is, and none leaves the strip empty.
+    /// </summary>
+    [Fact]
+    public void The_strip_keeps_the_ends_of_its_first_lines_in_sight()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var lines = new[] { "chat_world_text", "chat_uni_text" }.Select(key => pilot.Find(key)).ToList();
+        foreach (var _ in Enumerable.Range(0, 8))
+        {
+            pilot.Run(1);
+            foreach (var line in lines)
+            {
+                var host = line.Find("RichText")!;
+                Assert.True(host.AnchoredPosition.X + host.Width / 2 >= line.Width - 1,
+                    $"{line.Name} ends at {host.AnchoredPosition.X + host.Width / 2} in a strip {line.Width} wide");
+            }
+        }
+    }
+
     private static string StripText(GamePilot pilot) =>
         string.Concat(pilot.Find("chat_world_text").GetComponentsInChildren<Label>().Select(label => label.Text));
 }

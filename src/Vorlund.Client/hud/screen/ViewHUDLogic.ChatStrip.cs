@@ -24,7 +24,7 @@ public sealed partial class ViewHUDLogic
         var (name, message) = Parts(info, kind);
         var style = new TextGenConfig { color = RichTextUtils.HexToColor("d3ccbdff"), size = 28 };
         var rtl = ALocalizeManager.Instance.IsRtl;
-        var cellWidth = element.Width;
+        var cellWidth = CellWidth(element);
         var spoken = rtl ? AGameTools.NumTotalString(" : ", message, name) : $"{name}: {message}";
         var (text, preferred) = name.Length == 0
             ? (UPersianUtils.IsRtlAndFix(message), 0f)
@@ -63,6 +63,13 @@ public sealed partial class ViewHUDLogic
         EngineLog.Warning($"Chat type <{kind}> startPosX : {start.X}  endPosX + :{end.X}");
         (chatDict[host], chatSequenceDict[host]) = ((tween, text), sequence);
     }
+
+    /// <summary>
+    /// The width of the strip's page that holds the line: its grid's cell, which the line has before the grid first lays it
+    /// out, as it does at the main screen's start.
+    /// </summary>
+    private static float CellWidth(Node element) =>
+        element.Parent?.GetComponent<GridLayout>() is { CellSize.X: > 0 } grid ? grid.CellSize.X : element.Width;
 
     /// <summary>The speaker's part, empty for a system line, and the message's part.</summary>
     private static (string Name, string Message) Parts(ChatInfo info, int kind)
