@@ -48,6 +48,11 @@ public sealed class EventPanelsJourneys
         pilot.Advance(pilot.OnServer(player => TimeSpan.SecondsPerDay / 2 - player.Realm.Now % (TimeSpan.SecondsPerDay / 2)) + 10);
         Assert.True(pilot.Find("btnget_" + shut).Require<Button>().Interactable);
         Assert.False(pilot.Find("btnget_" + open).Require<Button>().Interactable);
+
+        // Half a day on, the turn after brings back the first supply, for a new day if the claim was yesterday's.
+        pilot.Advance(TimeSpan.SecondsPerDay / 2);
+        Assert.True(pilot.Find("btnget_" + open).Require<Button>().Interactable);
+        Assert.False(pilot.Find("btnget_" + shut).Require<Button>().Interactable);
     }
 
     [Fact]

@@ -70,12 +70,13 @@ public sealed class SevenDayRush : ActivityKind
 
     /// <summary>
     /// As a day ends, its gift bag, when the player reached its goals and left it unclaimed, comes by mail, for the panel offers
-    /// only the new day's; then the details go out again, so that an open panel offers the new day's gift bag.
+    /// only the new day's; then the details go out again, so that an open panel offers the new day's gift bag: only to a client
+    /// that holds them, as another activity's would give way to them.
     /// </summary>
     public override void PartEnded(Player player, ActivityWindow window, int part)
     {
         GoalTrack.MailWaiting(player, window, DayGift(player, part - 1));
-        if (player.Realm.Now < window.End)
+        if (player.Realm.Now < window.End && Activities.HoldsDetailOf(player, window))
             Activities.PushDetail(player, window);
     }
 

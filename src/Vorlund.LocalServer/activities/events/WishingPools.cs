@@ -113,10 +113,14 @@ public sealed partial class WishingPools : ActivityKind
     private static readonly long[] BatchTurns =
         [.. Enumerable.Range(0, Batches).SelectMany(batch => new[] { batch * BatchLength + BatchOpen, (batch + 1) * BatchLength })];
 
-    /// <summary>A batch that closes or opens sends the pool's details, so that an open panel tells of it and counts to the next turn.</summary>
+    /// <summary>
+    /// A batch that closes or opens sends the pool's details, so that an open panel tells of it and counts to the next turn;
+    /// only to a client that holds the pool's details, for they would take the place of another activity's, whose turns
+    /// would then send nothing.
+    /// </summary>
     public override void PartEnded(Player player, ActivityWindow window, int part)
     {
-        if (player.Realm.Now < window.Start + window.Plan.Lasts)
+        if (player.Realm.Now < window.Start + window.Plan.Lasts && Activities.HoldsDetailOf(player, window))
             Activities.PushDetail(player, window);
     }
 

@@ -73,12 +73,13 @@ public sealed class GiftShop : ActivityKind
 
     /// <summary>
     /// The packs' daily limits begin again at midnight, and the details go out again then, so that an open shop offers what
-    /// was bought up the day before, where it stayed sold out until the shop's tab was chosen again.
+    /// was bought up the day before, where it stayed sold out until the shop's tab was chosen again. They go only to a
+    /// client that holds the shop's details, for they would take the place of another activity's.
     /// </summary>
     [TimerEnd(NewDay)]
     private static void OnNewDay(Player player, RealmTimer timer)
     {
-        foreach (var window in ActivityCatalogue.Running<GiftShop>(player))
+        foreach (var window in ActivityCatalogue.Running<GiftShop>(player).Where(window => Activities.HoldsDetailOf(player, window)))
             Activities.PushDetail(player, window);
         ScheduleAtLogin(player);
     }
