@@ -116,6 +116,30 @@ internal static class Activities
         plan.Kind.WriteDetail(player, window, detail);
     }
 
+    /// <summary>
+    /// As an hour of the runs passes: sends the details again of each that the client holds, and starts the timer again at the
+    /// next whole hour of any of them, counted from its start, or an hour on without one. True if any details went out.
+    /// </summary>
+    internal static bool PushHourly(Player player, string timer, IReadOnlyList<ActivityWindow> running)
+    {
+        var held = running.Where(window => HoldsDetailOf(player, window)).ToList();
+        foreach (var window in held)
+            PushDetail(player, window);
+        StartAtNextHour(player, timer, running);
+        return held.Count > 0;
+    }
+
+    /// <summary>Starts the timer at the next whole hour of any of the runs, counted from its start; without one, an hour on.</summary>
+    internal static void StartAtNextHour(Player player, string timer, IEnumerable<ActivityWindow> running)
+    {
+        const long Hour = 3600;
+        var now = player.Realm.Now;
+        var next = running.Select(window => window.Start + ((Math.Max(0, now - window.Start) / Hour) + 1) * Hour)
+            .DefaultIfEmpty(now + Hour)
+            .Min();
+        player.Timers.Start(timer, 0, Math.Max(1, next - now));
+    }
+
     private static void PushList(Player player)
     {
         var realm = player.Realm;

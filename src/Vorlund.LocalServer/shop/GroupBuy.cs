@@ -41,7 +41,8 @@ public sealed class GroupBuy : ActivityKind
         OthersAtStart + (Math.Clamp(at - window.Start, 0, window.Plan.Lasts) / Hour * OthersPerHour);
 
     [LoginPush]
-    private static void ScheduleAtLogin(Player player) => Schedule(player);
+    private static void ScheduleAtLogin(Player player) =>
+        Activities.StartAtNextHour(player, NextHour, ActivityCatalogue.Running<GroupBuy>(player));
 
     /// <summary>
     /// Each hour of a run adds to what all have spent: the details go out again then, so that an open panel shows the sum. They
@@ -50,23 +51,8 @@ public sealed class GroupBuy : ActivityKind
     [TimerEnd(NextHour)]
     private static void OnHour(Player player, RealmTimer timer)
     {
-        var running = ActivityCatalogue.Running<GroupBuy>(player).Where(window => Activities.HoldsDetailOf(player, window)).ToList();
-        foreach (var window in running)
-            Activities.PushDetail(player, window);
-        if (running.Count > 0)
+        if (Activities.PushHourly(player, NextHour, ActivityCatalogue.Running<GroupBuy>(player)))
             Activities.Changed(player);
-        Schedule(player);
-    }
-
-    /// <summary>At the next hour of the run under way; without one, an hour on.</summary>
-    private static void Schedule(Player player)
-    {
-        var now = player.Realm.Now;
-        var next = ActivityCatalogue.Running<GroupBuy>(player)
-            .Select(window => window.Start + ((Math.Max(0, now - window.Start) / Hour) + 1) * Hour)
-            .DefaultIfEmpty(now + Hour)
-            .Min();
-        player.Timers.Start(NextHour, 0, Math.Max(1, next - now));
     }
 
     /// <summary>

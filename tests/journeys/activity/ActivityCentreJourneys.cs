@@ -72,6 +72,26 @@ public sealed class ActivityCentreJourneys
         Assert.Equal(ranked.FindIndex(entry => entry.playerName == userInfo.userName) + 1, activityInfo.activityRankInfoList[0].myRank);
     }
 
+    /// <summary>
+    /// The alliance's crystals grow with its members' gathering hour by hour: an open panel shows the sum and offers the goal
+    /// that it reaches, as the tab's red point counts it, where it kept the sum of its opening until the tab was chosen again.
+    /// </summary>
+    [Fact]
+    public void AnOpenCrystalWarOffersTheAllianceGoalThatTheHoursReach()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var panel = OpenCrystalWar(pilot);
+        var sum = pilot.Text("num_alliancepoint");
+        Assert.Equal(RewardState.notAchieve, Goal(panel, ActivityCellType.ACScoreTargetCell, 0).rewardState);
+
+        pilot.Advance(6 * 3600);
+        Assert.Same(panel, ViewActivityCrystalWarfareLogic.instance);
+        Assert.NotEqual(sum, pilot.Text("num_alliancepoint"));
+        Assert.Equal(RewardState.canReceive, Goal(panel, ActivityCellType.ACScoreTargetCell, 0).rewardState);
+        Assert.Equal(activityInfo.GetActivitySummaryInfoList_ByActId(CrystalWar).rewardCount,
+            panel.detailInfo!.activityCellList.OfType<ACMyRewardRace>().Count(goal => goal.rewardState == RewardState.canReceive));
+    }
+
     /// <summary>The main screen asks of each entry whether it lists any activity: an entry that lists none is no fault to log.</summary>
     [Fact]
     public void AnEntryThatListsNoActivityLogsNoWarning()
@@ -194,6 +214,14 @@ public sealed class ActivityCentreJourneys
     }
 
     private static int[] Listed(int entry) => [.. activityInfo.GetActivitySummaryInfoList_ByHudIndex(entry).Select(summary => summary.id)];
+
+    private static ViewActivityCrystalWarfareLogic OpenCrystalWar(GamePilot pilot)
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.Tap("text:Crystal War");
+        return ViewActivityCrystalWarfareLogic.instance!;
+    }
 
     private static ACMyRewardRace Goal(ViewActivityCrystalWarfareLogic panel, ActivityCellType type, int index) =>
         panel.detailInfo!.activityCellList.OfType<ACMyRewardRace>().Single(goal => goal.cellType == type && goal.index == index);
