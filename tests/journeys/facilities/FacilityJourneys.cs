@@ -54,6 +54,11 @@ public sealed class FacilityJourneys
         Assert.False(pilot.Find("btn_business").Require<Button>().Interactable);
         pilot.Type("InputField", "99999999999");
         Assert.Equal(Stock("food"), trade.sourceUsedCount);
+        // More than one load is turned down with the load written as the dialog writes it.
+        pilot.Tap("btn_business");
+        Assert.Contains("at most 542,000.", pilot.Text("generalTips"));
+        Assert.Equal("542,000", pilot.Text("nmb_load"));
+        pilot.Advance(4);
         pilot.Tap("toggle3");
         pilot.Tap("targetrestoggle4");
         pilot.Type("InputField", "1000");

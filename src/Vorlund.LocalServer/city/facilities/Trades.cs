@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorlund.LocalServer;
 
 /// <summary>Exchanges resources at the trade centre, one load at a time.</summary>
@@ -22,7 +24,7 @@ internal static class Trades
         var terms = player.LevelRow(centre).ParamList;
         var (rate, pause, load) = ((float)terms[0], (long)terms[1], (long)terms[2]);
         Refusal.Unless(wanted.Amount > 0 && wanted.Amount <= Weights[given.Id] * given.Amount / Weights[wanted.Id] * rate);
-        Refusal.If(given.Amount > load, "msg_trade_too_much", load);
+        Refusal.If(given.Amount > load, "msg_trade_too_much", load.ToString("N0", CultureInfo.InvariantCulture));
         var wait = player.Timers.SecondsLeft(Cooldown, centre.Id);
         Refusal.If(wait > 0, "msg_trade_cooling", Facilities.StartedMinutes(wait));
 
