@@ -132,6 +132,23 @@ public sealed class MarchJourneys : IDisposable
         Assert.DoesNotContain(march, myExpeditionTroopList);
     }
 
+    /// <summary>
+    /// A march's row counts down to the server's arrival after a look at another server's map, which draws the own marches
+    /// again from what came when they set out: it began again from the time left then, half a minute more than was left.
+    /// </summary>
+    [Fact]
+    public void AMarchsRowKeepsItsTimeThroughAVisitToAnotherServersMap()
+    {
+        pilot.SendTanks(Expedition_Other, FreeTile(40, 40), 100);
+        pilot.Run(30);
+        ASceneManager.Instance.GotoForeign(serverId: 7);
+        pilot.WaitForWorld();
+        pilot.Run(1);
+        var row = GameTimerManager.GetTimer(GameTimerType.HUDExpedition, $"{OwnMarch.troopDataBaseId}")!;
+        var left = pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now);
+        Assert.InRange(row.leftSeconds, left - 2, left + 1);
+    }
+
     [Fact]
     public void AMarchIsSpedUpWithAnOwnedItemAndABoughtOne()
     {

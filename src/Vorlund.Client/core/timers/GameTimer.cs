@@ -40,8 +40,10 @@ public sealed class GameTimer
     /// <summary>
     /// Binds the record. The very record that the timer counts already, its server times unchanged, goes on from where it
     /// stands: the builder's slot takes up a building's countdown again whenever the city draws its buildings anew, as after
-    /// a move, and began again from the time that was left when the record came, minutes before. A record that knows only
-    /// the time left is set anew from the present moment each time.
+    /// a move, and began again from the time that was left when the record came, minutes before. A record with server times
+    /// that another timer counted before, as a march's when the map draws the own marches again for another server's map,
+    /// counts from the moment the first timer took it up, where it began again from the time that was left when it came.
+    /// A record that knows only the time left is set anew from the present moment each time.
     /// </summary>
     [MemberNotNull(nameof(innerTimer))]
     public void RefreshTimer(BuildingTimer record)
@@ -53,8 +55,14 @@ public sealed class GameTimer
         if (counting)
             return;
         (start, last, now) = (record.start, record.last, record.now);
-        elapsedSeconds = now - start;
         boundAt = Clock.RealTime;
+        if (now != 0)
+        {
+            if (record.firstCounted is not { } first || first.now != now)
+                record.firstCounted = first = (now, boundAt);
+            boundAt = first.at;
+        }
+        elapsedSeconds = (float)(Clock.RealTime - boundAt + (now - start));
     }
 
     // A failure in either handler is only logged. Passed on, it would leave the timer in place to fail again in every frame.

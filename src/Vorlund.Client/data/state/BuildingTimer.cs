@@ -17,6 +17,12 @@ public partial class BuildingTimer : INetRecord
     /// <summary>The game timer that counts this record down.</summary>
     public GameTimer? linkTimer;
 
+    /// <summary>
+    /// The real time at which a timer first counted these server times, and the server time they were sent at, so that a timer
+    /// that takes the record up later counts from that moment, not from its own.
+    /// </summary>
+    internal (long now, double at)? firstCounted;
+
     public BuildingTimer()
     {
     }
