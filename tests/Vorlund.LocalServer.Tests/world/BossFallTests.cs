@@ -39,6 +39,24 @@ public sealed class BossFallTests : VeteranRealmTests
     }
 
     /// <summary>
+    /// The neighbours who fought a boss before anybody came have worn it down by the soldiers that its ranking counts to them,
+    /// as a fight does: its ranking read a quarter of them killed beside a full health bar and every soldier standing.
+    /// </summary>
+    [Fact]
+    public void ABossStandsWithTheSoldiersThatItsRankingLeavesIt()
+    {
+        var bosses = realm.World().All<MapMonster>().OfType<IRankedBoss>().ToList();
+        Assert.NotEmpty(bosses);
+        foreach (var boss in bosses)
+        {
+            var (total, killed) = (boss.TotalSoldiers(realm), boss.Kills.Values.Sum());
+            var standing = ((MapMonster)boss).Soldiers(realm).Sum(soldiers => soldiers.Amount);
+            Assert.True(killed > 0);
+            Assert.InRange(standing, total - killed, total - killed + 3);
+        }
+    }
+
+    /// <summary>
     /// An elite boss rewards by the share of its soldiers that a fighter killed: a third of them earns the best band, whatever
     /// the place.
     /// </summary>

@@ -186,7 +186,8 @@ public sealed class WarJourneys : IDisposable
         var rally = pilot.OnServer(player => player.Realm.AllRallies().Single());
         pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
         OpenBoss(boss);
-        Assert.Equal("100%", pilot.Text("healthPercent"));
+        var health = pilot.OnServer(player => ((MapBoss)player.Realm.World().At(boss)!).Health);
+        Assert.Equal(FormattableString.Invariant($"{health:0.#}%"), pilot.Text("healthPercent"));
         pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now) + 4);
         pilot.Run(0.5);
         Assert.False(pilot.IsShown("enemyBossInfo"));

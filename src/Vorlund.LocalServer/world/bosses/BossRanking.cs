@@ -34,6 +34,10 @@ public static class BossRanking
             var total = boss.TotalSoldiers(realm);
             foreach (var (neighbour, share) in realm.Neighbours.Zip(EarlyShares))
                 boss.Kills[neighbour.Id] = (long)(total * share);
+
+            // What they killed is gone from it, as after a fight, so that its bar and soldiers tell of the same losses.
+            if (boss is MapMonster monster && total > 0)
+                monster.Health = MapMonster.FullHealth * (total - boss.Kills.Values.Sum()) / total;
         }
     }
 
