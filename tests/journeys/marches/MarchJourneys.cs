@@ -133,8 +133,9 @@ public sealed class MarchJourneys : IDisposable
     }
 
     /// <summary>
-    /// A march's row counts down to the server's arrival after a look at another server's map, which draws the own marches
-    /// again from what came when they set out: it began again from the time left then, half a minute more than was left.
+    /// A march's row, and its army on the map, count down to the server's arrival after a look at another server's map, which
+    /// draws the own marches again from what came when they set out: they began again from the time left then, half a minute
+    /// more than was left.
     /// </summary>
     [Fact]
     public void AMarchsRowKeepsItsTimeThroughAVisitToAnotherServersMap()
@@ -147,6 +148,7 @@ public sealed class MarchJourneys : IDisposable
         var row = GameTimerManager.GetTimer(GameTimerType.HUDExpedition, $"{OwnMarch.troopDataBaseId}")!;
         var left = pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now);
         Assert.InRange(row.leftSeconds, left - 2, left + 1);
+        Assert.InRange(OwnLine.leftTime, left - 2, left + 1);
     }
 
     [Fact]

@@ -40,10 +40,9 @@ public sealed class GameTimer
     /// <summary>
     /// Binds the record. The very record that the timer counts already, its server times unchanged, goes on from where it
     /// stands: the builder's slot takes up a building's countdown again whenever the city draws its buildings anew, as after
-    /// a move, and began again from the time that was left when the record came, minutes before. A record with server times
-    /// that another timer counted before, as a march's when the map draws the own marches again for another server's map,
-    /// counts from the moment the first timer took it up, where it began again from the time that was left when it came.
-    /// A record that knows only the time left is set anew from the present moment each time.
+    /// a move, and began again from the time that was left when the record came, minutes before. Another timer goes on from
+    /// the moment the record was first counted (<see cref="BuildingTimer.ElapsedSeconds"/>). A record that knows only the
+    /// time left is set anew from the present moment each time.
     /// </summary>
     [MemberNotNull(nameof(innerTimer))]
     public void RefreshTimer(BuildingTimer record)
@@ -55,13 +54,7 @@ public sealed class GameTimer
         if (counting)
             return;
         (start, last, now) = (record.start, record.last, record.now);
-        boundAt = Clock.RealTime;
-        if (now != 0)
-        {
-            if (record.firstCounted is not { } first || first.now != now)
-                record.firstCounted = first = (now, boundAt);
-            boundAt = first.at;
-        }
+        boundAt = now == 0 ? Clock.RealTime : record.CountedSince();
         elapsedSeconds = (float)(Clock.RealTime - boundAt + (now - start));
     }
 

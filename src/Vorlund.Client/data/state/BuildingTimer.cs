@@ -17,11 +17,8 @@ public partial class BuildingTimer : INetRecord
     /// <summary>The game timer that counts this record down.</summary>
     public GameTimer? linkTimer;
 
-    /// <summary>
-    /// The real time at which a timer first counted these server times, and the server time they were sent at, so that a timer
-    /// that takes the record up later counts from that moment, not from its own.
-    /// </summary>
-    internal (long now, double at)? firstCounted;
+    /// <summary>The server time of the times first counted, and the real time at which that was.</summary>
+    private (long now, double at)? firstCounted;
 
     public BuildingTimer()
     {
@@ -51,6 +48,21 @@ public partial class BuildingTimer : INetRecord
 
     /// <summary>Makes this a countdown of which only the remaining time is known.</summary>
     public void SetRemaining(string timerType, long seconds) => (type, start, now, last) = (timerType, 0, 0, seconds);
+
+    /// <summary>
+    /// The seconds from the start to this moment: a record with server times that was counted before, as a march's that the
+    /// map draws again for another server's map, goes on from the moment it was first counted, not from the time that was
+    /// left when it came. A record that knows only the time left counts from the present moment.
+    /// </summary>
+    public double ElapsedSeconds => now == 0 ? now - start : now - start + Clock.RealTime - CountedSince();
+
+    /// <summary>The real time at which these server times were first counted; the present moment the first time.</summary>
+    internal double CountedSince()
+    {
+        if (firstCounted is not { } first || first.now != now)
+            firstCounted = first = (now, Clock.RealTime);
+        return first.at;
+    }
 
     public bool IsEqual(BuildingTimer other) =>
         (type, start, fakeLast, last, now) == (other.type, other.start, other.fakeLast, other.last, other.now);

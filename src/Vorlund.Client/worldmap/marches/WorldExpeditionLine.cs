@@ -81,7 +81,7 @@ public sealed partial class WorldExpeditionLine : WorldMarchObject, IMarchLine
         var paceChanged = !isInit || march.speedNodeList.Count != speedNodeList.Count;
         (linkExpedition, speedNodeList) = (march, march.speedNodeList);
         totalTime = Math.Max(countdown.last, 1);
-        leftTime = totalTime - (countdown.now - countdown.start);
+        leftTime = (float)(totalTime - countdown.ElapsedSeconds);
         if (paceChanged)
             route.Schedule(countdown.start, totalTime, speedNodeList);
 
