@@ -208,6 +208,20 @@ public sealed class ConstructionJourneys
     }
 
     /// <summary>
+    /// A plot that every kind it takes already stands on offers another plot, and no build that would show neither a time
+    /// nor a price.
+    /// </summary>
+    [Fact]
+    public void APlotOnWhichEverythingThatFitsIsBuiltOffersAnotherPlotAndNoBuild()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.TapSlot("25");
+        pilot.Wait("buildView");
+        Assert.True(pilot.Has("panel_empty"));
+        Assert.Equal((false, false), (pilot.Has("btn_fastBuild2"), pilot.Has("btn_building2")));
+    }
+
+    /// <summary>
     /// The details of a building whose upgrade ends while they are open no longer offer to cancel it, and show the level it
     /// reached, where they kept the level it left.
     /// </summary>

@@ -111,7 +111,7 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind, IBuildingDialog
         AUIManager.CloseDialog("generalTips_info_Left");
         slotEffect = CityMapManager.currentSlotGameObject.Live()?.Find("buildAreadEffect" + Template.CloneSuffix);
         ShowSlotEffect(false);
-        List.OnDataFillCompleted += () => this["panel_empty"].SetActive(ViewBuildingItemsAdapter.buildingList.Count == 0);
+        List.OnDataFillCompleted += ShowWhetherEmpty;
         SetBuildingBtn(isReady: false);
     }
 
@@ -144,6 +144,18 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind, IBuildingDialog
             ViewBuildingItemsAdapter.ClearData();
         }
         base.OnDestroy();
+    }
+
+    /// <summary>
+    /// A plot on which everything that fits stands already offers another plot, and no build: its buttons would start
+    /// nothing and show neither a time nor a price.
+    /// </summary>
+    private void ShowWhetherEmpty()
+    {
+        var isEmpty = ViewBuildingItemsAdapter.buildingList.Count == 0;
+        this["panel_empty"].SetActive(isEmpty);
+        this["btn_fastBuild2"].SetActive(!isEmpty);
+        this["btn_building2"].SetActive(!isEmpty);
     }
 
     private void ShowSlotEffect(bool isShown)
