@@ -134,13 +134,16 @@ public sealed class MechEventJourneys
         Assert.Contains("opens in 2 days", pilot.Text("generalTips"));
         Assert.True(pilot.Find("Toggle_2").GetComponent<Toggle>()!.IsOn);
 
+        // Attacks on the mech are for its stage alone: one bought now would have cost gold and served in no stage.
         var gold = Gold;
         pilot.Tap("btn_Inquire1234");
         pilot.Wait(MechTrialsBuyTimesLogic.DialogName);
         pilot.Tap("btn_buy");
-        Assert.False(pilot.IsShown(MechTrialsBuyTimesLogic.DialogName));
-        Assert.Equal(gold - MechTrials.SetPrice, Gold);
-        Assert.Equal(1, ViewActivityMechTrialsLogic.instance!.stageInfo!.hasBuyTimes);
+        pilot.Wait("generalTips");
+        Assert.Contains("last stage", pilot.Text("generalTips"));
+        Assert.Equal(gold, Gold);
+        Assert.Equal(0, ViewActivityMechTrialsLogic.instance!.stageInfo!.hasBuyTimes);
+        AUIManager.CloseAllDialogs(DialogNames.HUD, Centre);
 
         // At midnight the open panel goes on to the third part: the second, done, reads its completion alone, where the
         // figure of its own stage stayed above it.
@@ -154,6 +157,14 @@ public sealed class MechEventJourneys
         Assert.Equal(5, panel.stageInfo!.stageId);
         Assert.True(pilot.Has("Slider_HP") && pilot.Has("panel_Refresh"));
         Assert.Equal($"{MechTrials.AttacksPerSet}", pilot.Text("stageTarget1_5"));
+        gold = Gold;
+        pilot.Tap("btn_Inquire1234");
+        pilot.Wait(MechTrialsBuyTimesLogic.DialogName);
+        pilot.Tap("btn_buy");
+        Assert.False(pilot.IsShown(MechTrialsBuyTimesLogic.DialogName));
+        Assert.Equal(gold - MechTrials.SetPrice, Gold);
+        Assert.Equal(1, ViewActivityMechTrialsLogic.instance!.stageInfo!.hasBuyTimes);
+        Assert.Equal($"{2 * MechTrials.AttacksPerSet}", pilot.Text("stageTarget1_5"));
         pilot.Tap("btn_stageIcon");
         Assert.Contains("not appeared", pilot.Text("generalTips"));
 

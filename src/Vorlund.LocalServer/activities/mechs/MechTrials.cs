@@ -217,7 +217,10 @@ public sealed class MechTrials : ActivityKind
             .OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),
     ];
 
-    /// <summary>A further set of attacks on the boss for gold, while the stage has sets left and the boss stands.</summary>
+    /// <summary>
+    /// A further set of attacks on the boss for gold, in its stage while it has sets left and the boss stands: a set bought in
+    /// an earlier stage would count for that stage, in which there is no boss to attack.
+    /// </summary>
     [Instruction(BuyAttacks)]
     private static void OnBuyAttacks(Request request)
     {
@@ -225,6 +228,7 @@ public sealed class MechTrials : ActivityKind
         var window = ActivityCatalogue.Running<MechTrials>(player).FirstOrDefault();
         Refusal.Unless(window is not null, "activity_over");
         var stage = StageOf(player, window);
+        Refusal.Unless(stage == BossStage, "mechactivities_attacksInLastStage");
         var book = player.State<MechTrialsBook>();
         Refusal.Unless(book.SetsBought(window, stage) < MostSets, "mechactivities_64");
         Refusal.If(Boss(player, window, stage).State == BossDown, "mechactivities_67");
