@@ -150,11 +150,14 @@ public sealed partial class BGuide
         AUIManager.FindDialog(dialogId)?.AddGone(() => closed?.Invoke());
     }
 
+    /// <summary>The last talking head that the guide showed, for a lesson that ends while it is still up.</summary>
+    private Dialog? lastTalk;
+
     /// <summary>Shows a talking head. Without a callback, closing it completes the guide.</summary>
     public void Dialogue(string templateName, string name, string content, string? headIcon = null, Action? onStepComplete = null)
     {
         var closed = ForThisLesson(onStepComplete ?? ActiveGuideComplete);
-        AGameTools.Dialogue(templateName, name, content, headIcon).AddClosed(_ => closed());
+        lastTalk = AGameTools.Dialogue(templateName, name, content, headIcon).AddClosed(_ => closed());
     }
 
     public void CGMoveCameraToPos(float x, float y, float time, Action onStepComplete)

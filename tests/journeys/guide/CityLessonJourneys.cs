@@ -53,13 +53,14 @@ public class CityLessonJourneys
         Unsee(pilot, TriggerGuideType.baseLevelUpTo2);
 
         // The upgrade ends while the lesson's talk waits: the ring's first button is the next level's upgrade again, and the
-        // lesson waited with the input off for a speed-up that the tap on it never opened.
+        // lesson waited with the input off for a speed-up that the tap on it never opened. The talk, which told of the upgrade
+        // under way, goes with the lesson, where it stayed over the grown centre until tapped.
         UpgradeCentre(pilot);
         pilot.Wait("generalTips_talk");
         pilot.Advance(3600);
         Assert.Equal(BuildingServerState.Idle, BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!.serverState);
-        CloseTalk(pilot, "guide_content_chufa_6");
         pilot.Run(2);
+        Assert.False(pilot.IsShown("generalTips_talk"));
         Assert.Equal((GuideState.triggerComplete, true, null), (Tutorial.guideState, HasInput, Tutorial.arrowGo));
         Assert.False(pilot.IsShown("modulesDialog"));
     }

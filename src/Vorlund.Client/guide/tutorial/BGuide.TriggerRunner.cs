@@ -98,6 +98,7 @@ public sealed partial class BGuide
     private IEnumerator Lesson(Func<IEnumerator> pass, Cadence cadence, Func<bool>? isLeft = null)
     {
         seenByLesson.Clear();
+        lastTalk = null;
         while (true)
         {
             seenByLesson.UnionWith(AUIManager.openedDialogs.Keys);
@@ -118,6 +119,8 @@ public sealed partial class BGuide
             {
                 if (isLeft?.Invoke() == true)
                 {
+                    // Its talk speaks of what the player has left, as of an upgrade that has ended meanwhile: it goes too.
+                    AUIManager.CloseDialog(lastTalk);
                     TriggerGuideComplete();
                     yield break;
                 }
