@@ -116,6 +116,35 @@ internal static class Activities
         plan.Kind.WriteDetail(player, window, detail);
     }
 
+    /// <summary>The kinds whose figures the neighbours move by the hour, each with a timer of its own.</summary>
+    private static readonly (string Timer, Func<Player, List<ActivityWindow>> Running)[] Hourly =
+    [
+        ("crystalWarHour", ActivityCatalogue.Running<CrystalWar>),
+        ("mechTrialsHour", ActivityCatalogue.Running<MechTrials>),
+    ];
+
+    [LoginPush]
+    private static void ScheduleHours(Player player)
+    {
+        foreach (var (timer, running) in Hourly)
+            StartAtNextHour(player, timer, running(player));
+    }
+
+    /// <summary>
+    /// As an hour passes of the crystal events, whose alliances' crystals grow with the neighbours' gathering, or of the mech
+    /// trials, whose realm's points grow with their hits: the details go out again to a client that holds them, and the list
+    /// with its red points while any runs, so that an open panel shows the figures and the goals that they reach.
+    /// </summary>
+    [TimerEnd("crystalWarHour")]
+    [TimerEnd("mechTrialsHour")]
+    private static void OnHour(Player player, RealmTimer timer)
+    {
+        var running = Hourly.Single(kind => kind.Timer == timer.Kind).Running(player);
+        PushHourly(player, timer.Kind, running);
+        if (running.Count > 0)
+            Changed(player);
+    }
+
     /// <summary>
     /// As an hour of the runs passes: sends the details again of each that the client holds, and starts the timer again at the
     /// next whole hour of any of them, counted from its start, or an hour on without one. True if any details went out.

@@ -97,26 +97,6 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
         }
     }
 
-    private const string NextHour = "crystalWarHour";
-
-    [LoginPush]
-    private static void ScheduleAtLogin(Player player) =>
-        Activities.StartAtNextHour(player, NextHour, ActivityCatalogue.Running<CrystalWar>(player));
-
-    /// <summary>
-    /// Each hour of a run the neighbours' gathering adds to their alliances' crystals: the details go out again then, to a
-    /// client that holds a crystal event's, and the list with its red points, so that an open panel shows the alliance's sum
-    /// and offers the goal that it reaches.
-    /// </summary>
-    [TimerEnd(NextHour)]
-    private static void OnHour(Player player, RealmTimer timer)
-    {
-        var running = ActivityCatalogue.Running<CrystalWar>(player);
-        Activities.PushHourly(player, NextHour, running);
-        if (running.Count > 0)
-            Activities.Changed(player);
-    }
-
     /// <summary>Adds what the player gathers to every crystal war under way.</summary>
     [On]
     private static void OnGathered(Player player, FieldGathered news)

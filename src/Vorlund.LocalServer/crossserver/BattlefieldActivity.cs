@@ -49,6 +49,16 @@ public sealed class BattlefieldActivity : ActivityKind
             Activities.PushDetail(player, window);
     }
 
+    /// <summary>
+    /// The details again as the war turns, unasked: only to a client that holds them, for another activity's, which an open
+    /// panel shows, would give way to them.
+    /// </summary>
+    public static void PushHeldDetail(Player player)
+    {
+        if (Window(player) is { } window && Activities.HoldsDetailOf(player, window))
+            Activities.PushDetail(player, window);
+    }
+
     [LoginPush]
     public static void PushTip(Player player)
     {

@@ -88,7 +88,7 @@ public static class BattlefieldSeason
     {
         CrossEntrance.Push(player);
         BattlefieldActivity.PushTip(player);
-        BattlefieldActivity.PushDetail(player);
+        BattlefieldActivity.PushHeldDetail(player);
         Schedule(player);
     }
 

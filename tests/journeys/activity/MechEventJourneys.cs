@@ -91,14 +91,39 @@ public sealed class MechEventJourneys
         Assert.True(pilot.Has("btn_close") && !pilot.Has("btn_jump"));
     }
 
+    private static ViewActivityMechTrialsLogic OpenTrials(GamePilot pilot)
+    {
+        pilot.Tap("newMechActivity");
+        pilot.Wait(Centre);
+        pilot.Tap("text:Mech Trials");
+        return ViewActivityMechTrialsLogic.instance!;
+    }
+
+    /// <summary>
+    /// The realm's points of a stage grow with the neighbours' hits hour by hour: an open panel follows them, with the mech's
+    /// share taken apart and the realm's box that they reach, where it kept the points of its opening until the tab was
+    /// chosen again.
+    /// </summary>
+    [Fact]
+    public void AnOpenMechTrialsPanelFollowsTheRealmsPointsHourByHour()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var panel = OpenTrials(pilot);
+        var realm = panel.stageInfo!.worldScore;
+        Assert.True(realm < 20_000);
+
+        pilot.Advance(6 * 3600);
+        Assert.Same(panel, ViewActivityMechTrialsLogic.instance);
+        var stage = panel.stageInfo!;
+        Assert.True(stage.worldScore >= 20_000, $"The panel shows {stage.worldScore} of the realm's points, as at its opening.");
+        Assert.Equal(RewardState.canReceive, stage.worldScoreRewards[0]!.rewardState);
+    }
+
     [Fact]
     public void AVeteranClaimsAStageBoxBuysAttacksAndFightsTheMechInTheFifthStage()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("newMechActivity");
-        pilot.Wait(Centre);
-        pilot.Tap("text:Mech Trials");
-        var panel = ViewActivityMechTrialsLogic.instance!;
+        var panel = OpenTrials(pilot);
         var stage = panel.stageInfo!;
         Assert.Equal((2, 1_500L), (stage.stageId, stage.myScore));
         Assert.False(pilot.Has("Slider_HP") || pilot.Has("stageTarget1_5"));
