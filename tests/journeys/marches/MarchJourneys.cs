@@ -151,6 +151,27 @@ public sealed class MarchJourneys : IDisposable
         Assert.InRange(OwnLine.leftTime, left - 2, left + 1);
     }
 
+    /// <summary>
+    /// A tap on a march's row while another server's map is shown brings the player home to the march's army, where the camera
+    /// flew to its place on the other map, around which nothing of his kingdom stood.
+    /// </summary>
+    [Fact]
+    public void AMarchsRowTappedOnAnotherServersMapLeadsHomeToItsArmy()
+    {
+        pilot.SendTanks(Expedition_Other, FreeTile(40, 40), 100);
+        ASceneManager.Instance.GotoForeign(serverId: 7);
+        pilot.WaitForWorld();
+        pilot.Run(1);
+        pilot.Tap("event_icon_1");
+        pilot.Advance(3);
+        pilot.WaitForWorld();
+        pilot.Run(1);
+        Assert.Equal(0, currentServerId);
+        var (army, viewed) = (MapTool.World2Tilef(OwnLine.currentPosition.AsVector2()),
+            MapTool.World2Tilef(AWorldMapLogic.Instance.GetCameraCenterPos().AsVector2()));
+        Assert.InRange(Vector2.Distance(army, viewed), 0, 3);
+    }
+
     [Fact]
     public void AMarchIsSpedUpWithAnOwnedItemAndABoughtOne()
     {

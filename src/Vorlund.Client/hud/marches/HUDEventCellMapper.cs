@@ -27,12 +27,36 @@ public sealed partial class HUDEventCellMapper : ListViewCell
         if (AWorldMapLogic.cameraIsMoving)
             return;
 
+        if (!isInExpedition && worldTroop.countdownInfo.type is Rally or DeclaredWarRally)
+            OpenRally();
+        else if (ANetModulesDataAtlas.currentServerId != 0)
+            FlyHome();
+        else
+            Fly();
+    }
+
+    private void Fly()
+    {
         if (isInExpedition)
             FlyToMarch();
-        else if (worldTroop.countdownInfo.type is Rally or DeclaredWarRally)
-            OpenRally();
         else if (worldTroop.linkedWorldObj is { } place)
             FlyTo(place);
+    }
+
+    /// <summary>
+    /// From another server's map the player goes home first, as for a search or a report's place: the camera flew to the
+    /// troop's place on the other map, around which nothing of his kingdom stood.
+    /// </summary>
+    private void FlyHome()
+    {
+        var id = timerID;
+        ANetModulesDataAtlas.currentServerId = 0;
+        ASceneManager.Instance.Switch2WorldFull(() =>
+        {
+            // The map draws the troop anew at home; its row is that troop's.
+            if (ViewHUDLogic.MarchRows(id).FirstOrDefault() is { } row)
+                row.Fly();
+        });
     }
 
     protected override void Bind(DataBind element)
