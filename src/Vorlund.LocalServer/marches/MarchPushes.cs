@@ -70,15 +70,14 @@ public static class MarchPushes
     {
         // The reply is written at once, before anything on the map moves.
         var realm = viewer.Realm;
-        Dictionary<Tile, WorldObject>? holders = null;
-        foreach (var march in realm.AllMarches().Where(march => march.Phase == MarchPhase.Travelling))
-        {
-            if (march.OwnerId == viewer.Id || Span(march).Overlaps(view.Area))
-            {
-                holders ??= realm.World().Holders();
-                view.Marches.Add(writer => writer.March(realm, march, holders));
-            }
-        }
+        var shown = realm.AllMarches()
+            .Where(march => march.Phase == MarchPhase.Travelling && (march.OwnerId == viewer.Id || Span(march).Overlaps(view.Area)))
+            .ToList();
+        if (shown.Count == 0)
+            return;
+        var holders = realm.World().Holders([.. shown.SelectMany(march => new[] { march.From, march.To }).Distinct()]);
+        foreach (var march in shown)
+            view.Marches.Add(writer => writer.March(realm, march, holders));
     }
 
     [On]

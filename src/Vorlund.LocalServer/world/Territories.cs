@@ -70,21 +70,58 @@ public static class Territories
         var world = request.Realm.World();
         var fortresses = world.All<MapAllianceFortress>().ToList();
         var claims = world.Claims().Where(hold => area.Contains(hold.Tile)).ToDictionary(hold => hold.Tile, hold => hold.ClaimingAllianceId);
-        var lands = fortresses.Where(fortress => fortress.Land.Overlaps(area))
-            .SelectMany(fortress => fortress.Land.Tiles.Where(tile => tile.IsOnMap))
-            .Concat(claims.Keys)
-            .Distinct()
-            .Select(tile => (Owner: claims.TryGetValue(tile, out var claimer) ? claimer : fortresses.First(fortress => fortress.Land.Contains(tile)).AllianceId, Tile: tile))
-            .GroupBy(entry => entry.Owner, entry => entry.Tile)
-            .ToList();
+
+        // Each tile once, grouped by its owner in the order in which owners and tiles first come: the land around each
+        // fortress in sight, then the claims. This is asked for again and again while the map is dragged, so it goes
+        // through the tiles in loops, where a query made objects for each.
+        var seen = new HashSet<Tile>();
+        List<(long Owner, List<Tile> Tiles)> lands = [];
+        foreach (var fortress in fortresses)
+        {
+            if (!fortress.Land.Overlaps(area))
+                continue;
+            foreach (var tile in fortress.Land.Tiles)
+            {
+                if (tile.IsOnMap)
+                    Add(tile);
+            }
+        }
+        foreach (var tile in claims.Keys)
+            Add(tile);
         request.Player.Push(TilesModule)
-            .List(lands, (writer, land) => writer.Int64(land.Key).List(land, (tiles, tile) => tiles.Int32(tile.Position)));
+            .List(lands, (writer, land) => writer.Int64(land.Owner).List(land.Tiles, (tiles, tile) => tiles.Int32(tile.Position)));
 
         // The list has the client paint all its land again: it comes after the tiles, and only with some.
         if (lands.Count > 0)
             PushLandholders(request.Player);
 
         int HalfSize() => Math.Clamp(request.Int32(), 0, LargestHalfSize);
+
+        void Add(Tile tile)
+        {
+            if (!seen.Add(tile))
+                return;
+            var owner = claims.TryGetValue(tile, out var claimer) ? claimer : FirstHolder(tile);
+            foreach (var land in lands)
+            {
+                if (land.Owner == owner)
+                {
+                    land.Tiles.Add(tile);
+                    return;
+                }
+            }
+            lands.Add((owner, [tile]));
+        }
+
+        long FirstHolder(Tile tile)
+        {
+            foreach (var fortress in fortresses)
+            {
+                if (fortress.Land.Contains(tile))
+                    return fortress.AllianceId;
+            }
+            throw new InvalidOperationException($"No fortress's land holds {tile}.");
+        }
     }
 
     /// <summary>Tells those who look at the map whose land a tile is now, as a claim is made good or lost.</summary>

@@ -26,16 +26,22 @@ public sealed class World(Realm realm)
     public WorldObject? At(Tile tile) => Objects.Find(entry => entry.Footprint.Contains(tile));
 
     /// <summary>
-    /// The object that covers each covered tile, as <see cref="At"/> finds it: one pass over the objects for a reply that asks
-    /// after many tiles, each of which would otherwise look through all of them.
+    /// The object that covers each of the tiles asked after that is covered, as <see cref="At"/> finds it: one pass over the
+    /// objects for a reply that asks after many tiles, each of which would otherwise look through all of them. It holds
+    /// only those tiles, for a table of every covered tile, made for each look at the map, was most of what the server
+    /// allocated while the player dragged it.
     /// </summary>
-    public Dictionary<Tile, WorldObject> Holders()
+    public Dictionary<Tile, WorldObject> Holders(IReadOnlyList<Tile> asked)
     {
-        var holders = new Dictionary<Tile, WorldObject>();
+        var holders = new Dictionary<Tile, WorldObject>(asked.Count);
         foreach (var entry in Objects)
         {
-            foreach (var tile in entry.Footprint.Tiles)
-                holders.TryAdd(tile, entry);
+            var footprint = entry.Footprint;
+            for (var index = 0; index < asked.Count; index++)
+            {
+                if (footprint.Contains(asked[index]))
+                    holders.TryAdd(asked[index], entry);
+            }
         }
         return holders;
     }

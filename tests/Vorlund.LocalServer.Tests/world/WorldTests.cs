@@ -15,10 +15,12 @@ public sealed class WorldTests
         world.Add(new MapStronghold { Tile = new Tile(96, 100) });
         world.Add(new MapStronghold { Tile = new Tile(96, 100) });
 
-        var holders = world.Holders();
+        // Every tile around them asked after: what covers each, and no tile that was not asked after.
+        var asked = new TileArea(new Tile(94, 98), new Tile(107, 103)).Tiles.Where(tile => tile.X != 100).ToHashSet();
+        var holders = world.Holders([.. asked]);
         foreach (var tile in new TileArea(new Tile(94, 98), new Tile(107, 103)).Tiles)
-            Assert.Same(world.At(tile), holders.GetValueOrDefault(tile));
-        Assert.Equal(4 + 4 + 1, holders.Count);
+            Assert.Same(asked.Contains(tile) ? world.At(tile) : null, holders.GetValueOrDefault(tile));
+        Assert.Equal(2 + 4 + 1, holders.Count);
         Assert.IsType<MapBoss>(holders[new Tile(104, 101)]);
     }
 
