@@ -6,11 +6,12 @@ namespace Vorlund.Desktop;
 
 /// <summary>
 /// Compacts the collector's heap and gives back what it holds free: once the start has shown the game, under the clouds of
-/// each switch between city and world and on the way back to the login, where the pause does not show, and as a dialog that
-/// the player closed goes, once the heap holds far more than was alive. The collector collects its oldest generation in the
-/// background, which does not compact, and keeps what it has committed: the start leaves some 50 MB alive in over 110 MB,
-/// each view of city and world leaves what it was made of as the other is made, a return to login leaves the whole game, and
-/// dialogs opened one after another grew some 90 MB alive to 140 MB committed.
+/// each switch between city and world as they begin to part, once the view that they cover has been built, and on the way
+/// back to the login, where the pause does not show, and as a dialog that the player closed goes, once the heap holds far
+/// more than was alive. The collector collects its oldest generation in the background, which does not compact, and keeps
+/// what it has committed: the start leaves some 50 MB alive in over 110 MB, each view of city and world leaves what it was
+/// made of as the other is made, a return to login leaves the whole game, and dialogs opened one after another grew some 90
+/// MB alive to 140 MB committed.
 /// </summary>
 internal static class HeapCompaction
 {
@@ -18,7 +19,7 @@ internal static class HeapCompaction
 
     /// <summary>
     /// How far the committed heap may lie above what the last full collection found alive before a closed dialog compacts
-    /// it: as much as the youngest generation's 16 MB. Over a tour of every dialog, with some 56 MB alive, the heap then
+    /// it: 16 MB, twice the youngest generation's limit. Over a tour of every dialog, with some 56 MB alive, the heap then
     /// held 73 MB committed at the highest resident reading where twice this room let it hold 86 MB; it compacted after one
     /// closed dialog in nine to thirteen instead of one in seventy, for some 50 ms each.
     /// </summary>
@@ -26,7 +27,7 @@ internal static class HeapCompaction
 
     /// <summary>
     /// How far the collector lets the youngest generation grow between its collections, from the program's configuration
-    /// or, where that gives no limit that it reads, from the processor's cache: "the youngest generation at most 16 MB".
+    /// or, where that gives no limit that it reads, from the processor's cache: "the youngest generation at most 8 MB".
     /// </summary>
     public static string YoungestGeneration =>
         GC.GetConfigurationVariables().GetValueOrDefault("GCGen0MaxBudget") is long limit
@@ -44,8 +45,11 @@ internal static class HeapCompaction
     {
         AUIManager.DialogSpawned += dialog =>
         {
+            // As the clouds begin to part the new view has been built, and what building it left is garbage: compacted as
+            // they closed, the world's first objects, read and laid out beneath them, filled the youngest generation again
+            // before its first frame.
             if (dialog.TemplateName == ASceneManager.CutsceneName)
-                dialog.AddOpened(_ => Compact("under the clouds of a switch"));
+                dialog.AddBeginClose(_ => Compact("under the clouds of a switch"));
 
             // A tip goes by itself while the player may be dragging the map.
             else if (dialog.autoCloseTime == 0)
