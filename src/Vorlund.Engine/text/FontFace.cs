@@ -41,12 +41,14 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
     /// <summary>
     /// The narrow form of a full-width letter, digit or sign, drawn where no font has the wide one: a colon or a bracket of
-    /// an East Asian text then reads as one rather than as a gap.
+    /// an East Asian text, a lenticular one too, then reads as one rather than as a gap.
     /// </summary>
     internal static int? AsciiForm(int codePoint) => codePoint switch
     {
         >= 0xFF01 and <= 0xFF5E => codePoint - 0xFEE0,
         0x3000 => ' ',
+        0x3010 => '[',
+        0x3011 => ']',
         _ => null,
     };
 

@@ -9,6 +9,8 @@ public class FontFaceTests
     [InlineData(0xFF21, 'A')]
     [InlineData(0xFF5E, '~')]
     [InlineData(0x3000, ' ')]
+    [InlineData(0x3010, '[')]
+    [InlineData(0x3011, ']')]
     public void AFullWidthCharacterHasANarrowForm(int wide, char narrow) => Assert.Equal(narrow, FontFace.AsciiForm(wide));
 
     [Theory]
@@ -18,12 +20,15 @@ public class FontFaceTests
     [InlineData(0x4E2D)]
     public void OtherCharactersHaveNone(int codePoint) => Assert.Null(FontFace.AsciiForm(codePoint));
 
-    [Fact]
-    public void AFullWidthColonIsDrawnWithAGlyphWhetherOrNotAFontHasIt()
+    [Theory]
+    [InlineData(0xFF1A)]
+    [InlineData(0x3010)]
+    [InlineData(0x3011)]
+    public void AWideColonOrBracketIsDrawnWithAGlyphWhetherOrNotAFontHasIt(int codePoint)
     {
         var face = Font.Default.Face(FontWeight.Regular, italic: false);
 
-        var wide = face.GlyphOf(0xFF1A);
+        var wide = face.GlyphOf(codePoint);
 
         Assert.NotEqual(0, wide.Id);
         Assert.True(wide.Advance > 0);
