@@ -488,9 +488,29 @@ public sealed class ChatJourneys
             foreach (var line in lines)
             {
                 var host = line.Find("RichText")!;
-                Assert.True(host.AnchoredPosition.X + host.Width / 2 >= line.Width - 1,
+                Assert.True(host.AnchoredPosition.X + host.Width / 2 >= Math.Min(host.Width, line.Width) - 1,
                     $"{line.Name} ends at {host.AnchoredPosition.X + host.Width / 2} in a strip {line.Width} wide");
             }
+        }
+    }
+
+    /// <summary>
+    /// A line that fits the strip reads from its left edge, as a sliding one starts: a shared report's name in its brackets
+    /// and a word of two letters alike.
+    /// </summary>
+    [Fact]
+    public void A_short_line_and_a_shared_report_read_from_the_strips_left_edge()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var line = pilot.Find("chat_world_text");
+        foreach (var (said, shown) in new[] { ("1123_Rebel Hunt_4", ": 【Battle report】"), ("0Hi", ": Hi") })
+        {
+            pilot.OnServer(player => ChatTalk.Say(player.Realm,
+                new ChatLine(player.Realm.NextId(), 0, player.Realm.Neighbours.First().Id, player.Realm.Now, said)));
+            pilot.WaitUntil(() => StripText(pilot).EndsWith(shown, StringComparison.Ordinal), "the strip to show " + shown);
+            pilot.Look("strip-" + said[0] + ".png");
+            var label = Assert.Single(line.GetComponentsInChildren<Label>());
+            Assert.Equal(Elements.ScreenRect(line).Left, Elements.ScreenRect(label.Node).Left, tolerance: 1);
         }
     }
 

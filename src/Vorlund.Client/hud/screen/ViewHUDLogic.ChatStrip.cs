@@ -45,7 +45,9 @@ public sealed partial class ViewHUDLogic
         {
             RichTextManager.Instance.SetText(host, paragraph, (int)cellWidth, ShowMode.SingleLine);
             StopScrolling(host, kind);
-            host.AnchoredPosition = start;
+
+            // The host has taken the width of its one line: it stands against the strip's near edge, as a sliding line starts.
+            host.AnchoredPosition = new Vector2(rtl ? cellWidth - host.Width / 2 : host.Width / 2, 0);
             return;
         }
 
