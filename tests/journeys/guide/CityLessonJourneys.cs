@@ -255,12 +255,14 @@ public class CityLessonJourneys
         Tutorial.happendList.Remove(lessonId);
     }
 
-    /// <summary>Waits for a talk box with that text, lets it type out and closes it.</summary>
+    /// <summary>Waits for a talk box with that text, lets it type out, sees its chevron clear of its words, and closes it.</summary>
     internal static void CloseTalk(GamePilot pilot, string textId, string template = "generalTips_talk")
     {
         pilot.Wait(template);
         pilot.Run(6);
         Assert.Equal(textId.ToI18NString(), pilot.Text("text_talk"));
+        var (words, more) = (Elements.ScreenRect(pilot.Find("text_talk")), Elements.ScreenRect(pilot.Find("image_arrow").Find("more")!));
+        Assert.False(words.Overlaps(more), $"The talk's chevron at {more} stands in its words at {words}.");
         pilot.Tap("confirm_close");
         pilot.Settle();
     }
