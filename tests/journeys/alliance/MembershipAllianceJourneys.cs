@@ -205,6 +205,35 @@ public sealed class MembershipAllianceJourneys
     }
 
     [Fact]
+    public void A_member_raised_and_lowered_while_his_management_menu_is_open_finds_the_title_and_entries_of_each_rank()
+    {
+        // The menu kept the title and entries of the rank it opened with: a member made a Captain found neither the settings
+        // nor the invitations there until he opened it again.
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("Button_join");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_manage");
+        pilot.Wait("allianceManageView");
+
+        foreach (var (rank, officer) in (ReadOnlySpan<(int, bool)>)[(5, false), (3, true), (4, false), (5, false)])
+        {
+            pilot.OnServer(player =>
+            {
+                var alliance = player.Alliance()!;
+                alliance.MemberOf(player)!.Rank = rank;
+                player.PushMembers(2, [alliance.MemberOf(player)!]);
+            });
+            pilot.WaitUntil(() => UserUnion.GetUserSelf()?.rank == rank, $"the rank {rank} to arrive");
+            Assert.Equal(UserUnion.GetRankName(rank), pilot.Text("manage_rank"));
+            Assert.Equal((officer, officer, rank <= 4),
+                (pilot.Has("btn_allianceSet"), pilot.Has("Btn_allianceInvite"), pilot.Has("btn_apply")));
+            Assert.True(pilot.Has("btn_quit"));
+        }
+    }
+
+    [Fact]
     public void A_charter_founds_an_alliance_in_place_of_gold()
     {
         using var pilot = GamePilot.Start("new");

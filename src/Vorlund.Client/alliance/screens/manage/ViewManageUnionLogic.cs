@@ -15,6 +15,9 @@ public sealed class ViewManageUnionLogic : UIViewDataBind
     public Node myFlagParticle = null!;
     public Node redTag = null!;
 
+    /// <summary>The rank whose entries the menu shows.</summary>
+    private int shownRank;
+
     public static ViewManageUnionLogic? Instance => instance.Live();
 
     private static UnionInfo Union => UnionInfo.UserUnion;
@@ -73,7 +76,6 @@ public sealed class ViewManageUnionLogic : UIViewDataBind
                 actionInModuleBegin += () => ANetModulesDataAtlas.applyORinvition = 1;
                 break;
             case "Btn_allianceInvite":
-                Entry(element).SetActive(MyRank <= LowestRankForInvitations);
                 actionInModuleBegin += () =>
                 {
                     ANetModulesDataAtlas.selectedUnion = Union.ToUnionBriefInfo();
@@ -86,12 +88,6 @@ public sealed class ViewManageUnionLogic : UIViewDataBind
                     ANetModulesDataAtlas.selectedUnion = Union.ToUnionBriefInfo();
                     ViewUnionInfoLogic.searchUnionID = Union.unionId;
                 };
-                break;
-            case "Btn_allianceAllMail":
-                Entry(element).SetActive(Union.GetUserSelf()?.HasAuthority("15") == true);
-                break;
-            case "btn_upgrade":
-                Entry(element).SetActive(Union.GetUserSelf()?.HasAuthority("1") == true);
                 break;
             case "btn_quit":
                 actionInModuleBegin += () =>
@@ -109,16 +105,36 @@ public sealed class ViewManageUnionLogic : UIViewDataBind
     protected override void StartEnd()
     {
         RefreshFlag(Union.flagIcon);
-        string[] hidden = MyRank switch
-        {
-            1 => ["btn_quit"],
-            2 => ["dismiss"],
-            3 => ["dismiss", "btn_clear"],
-            4 => ["btn_allianceSet", "dismiss", "btn_clear"],
-            _ => ["btn_allianceSet", "btn_apply", "dismiss", "btn_clear"],
-        };
-        foreach (var key in hidden)
-            Entry(this[key]).SetActive(false);
+        ShowEntriesOfRank();
+    }
+
+    /// <summary>
+    /// Shows each entry that the player's rank and rights allow, and hides the others: on opening, and again when an officer
+    /// raises or lowers him while the menu is open.
+    /// </summary>
+    private void ShowEntriesOfRank()
+    {
+        shownRank = MyRank;
+        var self = Union.GetUserSelf();
+        foreach (var (key, shown) in (ReadOnlySpan<(string, bool)>)[
+                     ("btn_quit", shownRank != UnionMemberInfo.LeaderRank),
+                     ("dismiss", shownRank == UnionMemberInfo.LeaderRank),
+                     ("btn_clear", shownRank <= 2),
+                     ("btn_allianceSet", shownRank <= 3),
+                     ("btn_apply", shownRank <= 4),
+                     ("Btn_allianceInvite", shownRank <= LowestRankForInvitations),
+                     ("Btn_allianceAllMail", self?.HasAuthority("15") == true),
+                     ("btn_upgrade", self?.HasAuthority("1") == true),
+                 ])
+            Entry(this[key]).SetActive(shown);
+    }
+
+    private void OnMembersChanged()
+    {
+        if (dataBindsDic.Count == 0 || MyRank == shownRank)
+            return;
+        RefreshDataBind("manage_rank");
+        ShowEntriesOfRank();
     }
 
     protected override void OnEnable()
@@ -126,14 +142,19 @@ public sealed class ViewManageUnionLogic : UIViewDataBind
         base.OnEnable();
         UnionInfo.OnExitUnionFunc += OnLeft;
         UnionInfo.OnUserUnionInfoDataUpdate += RefreshApplications;
+        UnionInfo.OnUnionMemberDataUpdate += OnMembersChanged;
         if (dataBindsDic.Count > 0)
+        {
             RefreshApplications();
+            OnMembersChanged();
+        }
     }
 
     protected override void OnDisable()
     {
         UnionInfo.OnExitUnionFunc -= OnLeft;
         UnionInfo.OnUserUnionInfoDataUpdate -= RefreshApplications;
+        UnionInfo.OnUnionMemberDataUpdate -= OnMembersChanged;
         base.OnDisable();
     }
 
