@@ -80,9 +80,13 @@ public sealed class PopupJourneys : IDisposable
         pilot.Run(2);
         Assert.True(Number("Colledted_numb") > gathered);
         Assert.Equal((name, true), (pilot.Text("title_name_lv"), pilot.Has("Soldier_List/count")));
+
+        // The gathering ends while the details are open: they no longer count it, where they counted on past what the field
+        // held, with the troops that had left it.
+        pilot.FinishMarch();
+        pilot.Run(2);
+        Assert.False(pilot.Has("Soldier_List/count"));
         pilot.Back();
-        Open(field);
-        pilot.TapPopup("Recall");
         ComeHome();
 
         // A gold mine's guards are beaten first.

@@ -9,13 +9,20 @@ public sealed class ViewWorldDescriptionLogic : WorldExplanationView
 
     public static ViewWorldDescriptionLogic? Instance => instance.Live();
 
-    private bool IsPlayerGathering => Subject switch
+    /// <summary>
+    /// While the player's troops still stand on the field: a record of the field from before they left, as one that left the map
+    /// with what they took, counted on past what it held.
+    /// </summary>
+    private bool IsPlayerGathering => OwnTroopsStay && Subject switch
     {
         WorldGoldField mine => mine.GetBelong() == WorldObjectBelong.Self
             && mine.goldFieldState == WorldGoldField.GoldFieldState.ResourceField_Occupied_Collecting,
         WorldResourceField site => site.GetState() == WorldResourceField.ResourceFieldState.ResourceField_OccupySelf,
         _ => false,
     };
+
+    private bool OwnTroopsStay =>
+        Subject.collectionTroops.Exists(troop => WorldTroop.myStaticTroops.Exists(own => own.dataBaseId == troop.dataBaseId));
 
     public override void FillData(string worldExplainID)
     {
@@ -51,7 +58,7 @@ public sealed class ViewWorldDescriptionLogic : WorldExplanationView
 
     private static bool UpdateGatheringInfoEveryFrame(GameTimer timer)
     {
-        if (Instance is { Subject: WorldBaseField { collectionTroops.Count: > 0 } field } view)
+        if (Instance is { IsPlayerGathering: true, Subject: WorldBaseField { collectionTroops.Count: > 0 } field } view)
             view.ShowGathered(field);
         return false;
     }

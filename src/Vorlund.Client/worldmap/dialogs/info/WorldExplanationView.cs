@@ -3,9 +3,22 @@ namespace Vorlund.Client.World;
 /// <summary>A dialog that explains the selected world object in the two titled texts of a Worldexplain row.</summary>
 public abstract class WorldExplanationView : UIViewDataBind
 {
-    /// <summary>The object that was selected when the dialog opened, whatever a flight chooses since.</summary>
-    protected WorldBaseObject Subject =>
-        field ??= ANetModulesDataAtlas.currentWorldObject ?? throw new InvalidOperationException("No world object is selected.");
+    /// <summary>
+    /// The object that was selected when the dialog opened, whatever a flight chooses since, or the newer record of it that the
+    /// map lists under its id on the same tile, as after its troops leave.
+    /// </summary>
+    protected WorldBaseObject Subject
+    {
+        get
+        {
+            var chosen = field ??= ANetModulesDataAtlas.currentWorldObject
+                ?? throw new InvalidOperationException("No world object is selected.");
+            return Listed(chosen) is { } listed && listed.linkedTile?.tilePos == chosen.linkedTile?.tilePos ? listed : chosen;
+        }
+    }
+
+    private static WorldBaseObject? Listed(WorldBaseObject entry) =>
+        AWorldMapLogic.Instance.Live()?.worldObejctDic.GetValueOrDefault(entry.dataBaseId);
 
     protected override void OnCreate()
     {
