@@ -77,8 +77,8 @@ public static class Landmarks
         world.Place(new MapDungeon { RowId = "ruins1" }, World.Homeland);
     }
 
-    /// <summary>The mech of the mech trials, by the homeland's bosses.</summary>
-    internal static void PlaceTrialsMech(World world) =>
+    /// <summary>The mech of the mech trials, by the homeland's bosses, while it is out (<see cref="MechTrials.PlaceOrTakeMech"/>).</summary>
+    internal static MapMechBoss PlaceTrialsMech(World world) =>
         world.Place(new MapMechBoss { RowId = MechTrials.Mech }, World.Homeland.Offset(18, 2));
 
     /// <summary>
@@ -154,7 +154,7 @@ public static class Landmarks
         world.PlaceByLand(new MapCrystal(), CrystalWish);
         foreach (var (make, x, y) in Bosses)
             world.Place(make(), home.Offset(x, y));
-        PlaceTrialsMech(world);
+        MechTrials.PlaceOrTakeMech(realm);
         world.Place(new MapGarrison { IsCamp = true }, home.Offset(-7, 3));
         foreach (var (index, player) in realm.Players.Where(player => player.Kind == AccountKind.Veteran)
             .Concat(realm.Neighbours.Take(2)).Index())

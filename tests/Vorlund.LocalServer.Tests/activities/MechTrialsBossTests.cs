@@ -59,16 +59,63 @@ public sealed class MechTrialsBossTests : VeteranRealmTests
         Assert.Empty(realm.World().All<MapMechBoss>());
     }
 
-    /// <summary>A realm whose mech had left the map has it back at the next midnight, with the world bosses that fell.</summary>
+    /// <summary>
+    /// The mech stands on the map only from its coming out in the last stage until the run ends: it stood there through the
+    /// first four stages and the last one's first hours, where a rally fought it, while the panel told that it had not come
+    /// out yet. Until its hour its site is bare, a rally on it is turned down and the panel has no place for it; it comes out
+    /// at its hour, where the panel leads, and leaves the map as the run ends, to come out again in the next run.
+    /// </summary>
     [Fact]
-    public void A_realm_that_lost_the_mech_has_it_back_at_midnight()
+    public void The_mech_stands_on_the_map_only_while_it_is_out()
     {
-        var boss = realm.World().All<MapMechBoss>().Single();
-        realm.World().Remove(boss);
+        var window = ActivityCatalogue.Running<MechTrials>(veteran).Single();
+        Assert.Equal(2, MechTrials.StageOf(veteran, window));
+        Assert.Empty(realm.World().All<MapMechBoss>());
+        Assert.Equal((0, 0), PanelMech(window));
+        var site = World.Homeland.Offset(18, 2);
+        Assert.Null(realm.World().At(site));
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
+        Assert.Throws<Refusal>(() => Rallies.Start(veteran, new MarchRequest(MarchOrder.Rally, site, null, [new(Tank, 1000)], "300", "")));
 
-        game.AdvanceTo(realm.Now - realm.OpenedAt + realm.SecondsToMidnight + 1);
+        var comesOut = window.Start + 4 * Day + MechTrials.BossHides - realm.OpenedAt;
+        game.AdvanceTo(comesOut - 1);
+        Assert.Empty(realm.World().All<MapMechBoss>());
+        game.AdvanceTo(comesOut);
+        var mech = Assert.Single(realm.World().All<MapMechBoss>());
+        Assert.Equal(site, mech.Tile);
+        Assert.Equal((mech.Tile.Position, 1), PanelMech(window));
 
-        Assert.Equal(boss.Tile, Assert.Single(realm.World().All<MapMechBoss>()).Tile);
+        game.AdvanceTo(window.End - realm.OpenedAt);
+        Assert.Empty(realm.World().All<MapMechBoss>());
+        game.AdvanceTo(comesOut + 7 * Day);
+        Assert.Single(realm.World().All<MapMechBoss>());
+    }
+
+    /// <summary>
+    /// A realm whose mech had left the map while it was out has it back at the next midnight, with the world bosses that fell;
+    /// one that the realm brought down stays down until the run ends.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_realm_that_lost_the_mech_while_it_was_out_has_it_back_at_midnight(bool broughtDown)
+    {
+        // Opened an hour after midnight, the realm has a midnight in the hours that the mech is out.
+        var early = new GameRealm(new DateTimeOffset(2023, 11, 14, 1, 0, 0, TimeSpan.Zero));
+        early.AdvanceTo(3 * Day + MechTrials.BossHides);
+        var (world, player) = (early.Realm.World(), early.Veteran);
+        var boss = world.All<MapMechBoss>().Single();
+        world.Remove(boss);
+        if (broughtDown)
+        {
+            var window = ActivityCatalogue.Running<MechTrials>(player).Single();
+            player.State<MechTrialsBook>().Add(window, MechTrials.BossStage, MechTrials.BossHitPoints);
+        }
+
+        early.AdvanceTo(early.Realm.Now - early.Realm.OpenedAt + early.Realm.SecondsToMidnight + 1);
+
+        Assert.Equal(MechTrials.BossStage, MechTrials.StageOf(player, ActivityCatalogue.Running<MechTrials>(player).Single()));
+        Assert.Equal(broughtDown ? [] : [boss.Tile], world.All<MapMechBoss>().Select(mech => mech.Tile));
     }
 
     /// <summary>Moves on to the trials' last stage, once the mech has come out, and gives the run under way.</summary>
@@ -104,6 +151,19 @@ public sealed class MechTrialsBossTests : VeteranRealmTests
     {
         var detail = Detail(window);
         return (detail.Int64(), detail.Int64());
+    }
+
+    /// <summary>The mech's place and state, as the veteran's panel reads them.</summary>
+    private (int Target, int State) PanelMech(ActivityWindow window)
+    {
+        var writer = new WireWriter();
+        new MechTrials().WriteDetail(veteran, window, writer);
+        var detail = new WireReader(writer.Written.ToArray());
+        detail.Skip(8 * sizeof(int));
+        detail.String16();
+        var target = detail.Int32();
+        detail.Skip(2 * sizeof(long));
+        return (target, detail.Int32());
     }
 
     private int PanelState(ActivityWindow window)

@@ -106,12 +106,14 @@ public sealed class BossFallTests : VeteranRealmTests
     }
 
     /// <summary>
-    /// The mech of the trials is rallied on as a boss is, for its popup offers a rally alone: the fight wears it down, costs
-    /// its stamina and ranks the veteran by the kills of it. Before, the rally was turned down as one on a wrong target.
+    /// The mech of the trials, out in their last stage, is rallied on as a boss is, for its popup offers a rally alone: the
+    /// fight wears it down, costs its stamina and ranks the veteran by the kills of it. Before, the rally was turned down as
+    /// one on a wrong target.
     /// </summary>
     [Fact]
     public void ARallyOnTheMechOfTheTrialsFightsItAndRanksItsKills()
     {
+        game.AdvanceTo(3 * TimeSpan.SecondsPerDay + MechTrials.BossHides + 60);
         var mech = realm.World().All<MapMechBoss>().Single();
         veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
         var stamina = veteran.Owned(Goods.Stamina);

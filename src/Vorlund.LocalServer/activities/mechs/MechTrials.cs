@@ -28,6 +28,7 @@ public sealed class MechTrials : ActivityKind
     private const int BossHidden = 0, BossOut = 1, BossDown = 2;
     private const int OwnGoals = 0, RealmGoals = 3;
     private const int Shown = 20;
+    private const string MechMoves = "mechTrialsMech";
 
     private static readonly long[] OwnTargets = [1_000, 5_000, 12_000];
     /// <summary>
@@ -194,6 +195,55 @@ public sealed class MechTrials : ActivityKind
         var left = Math.Max(0, BossHitPoints - RealmScore(player, window, BossStage) * 2);
         return (left == 0 ? BossDown : BossOut, left);
     }
+
+    /// <summary>
+    /// Puts the mech on the map or takes it away as the trials stand now, then waits for its next coming or going: it stands
+    /// from its coming out in the last stage until it falls or the run ends, and at no other time, for the panel then tells
+    /// that it has not come out or has fallen, and turns its way to it down.
+    /// </summary>
+    internal static void PlaceOrTakeMech(Realm realm)
+    {
+        var world = realm.World();
+        var standing = world.All<MapMechBoss>().ToList();
+        if (!IsMechOut(realm))
+            standing.ForEach(world.Remove);
+        else if (standing.Count == 0)
+            BossRanking.CountEarlyFighters(realm, Landmarks.PlaceTrialsMech(world));
+        realm.Timers.Start(MechMoves, 0, Math.Max(1, NextMechMove(realm) - realm.Now));
+    }
+
+    /// <summary>
+    /// Whether the mech is out: its hour has come in a run under way, and none of those who play has brought it down, for it
+    /// falls from the map with the attack that takes the last of their hit points. Without one who plays, as the first
+    /// neighbour finds it.
+    /// </summary>
+    private static bool IsMechOut(Realm realm)
+    {
+        var players = realm.Players.Where(player => player.Kind != AccountKind.Neighbour).ToList();
+        if (players.Count == 0)
+            players = [.. realm.Players.Take(1)];
+        return players.Count > 0 && players.All(player =>
+            ActivityCatalogue.Running<MechTrials>(player).FirstOrDefault() is { } window
+            && Boss(player, window, StageOf(player, window)).State == BossOut);
+    }
+
+    /// <summary>The next moment at which the mech comes out, or a run ends and takes it away.</summary>
+    private static long NextMechMove(Realm realm)
+    {
+        var plan = ActivityCatalogue.Plans.First(plan => plan.Kind is MechTrials);
+        var (first, now) = (realm.OpenedAt + plan.StartsAfter, realm.Now);
+        var cycle = Math.Max(0, (now - first) / plan.Every);
+        return new[] { cycle, cycle + 1 }.Select(run => first + run * plan.Every)
+            .SelectMany(start => new[] { start + (BossStage - 1) * StageLength + BossHides, start + plan.Lasts })
+            .Where(moment => moment > now).Min();
+    }
+
+    [TimerEnd(MechMoves)]
+    private static void OnMechMoves(Realm realm, RealmTimer timer) => PlaceOrTakeMech(realm);
+
+    /// <summary>A realm saved while the mech stood at any time of the trials is put in step as a player comes in.</summary>
+    [LoginPush(order: -10)]
+    private static void KeepTheMechInStep(Player player) => PlaceOrTakeMech(player.Realm);
 
     private static long Own(Player player, ActivityWindow window, int stage) =>
         player.Kind == AccountKind.Neighbour ? NeighbourPoints(player, window, stage) : player.State<MechTrialsBook>().Points(window, stage);

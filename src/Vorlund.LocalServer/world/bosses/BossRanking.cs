@@ -30,15 +30,22 @@ public static class BossRanking
     private static void SeedEarlyFighters(Realm realm)
     {
         foreach (var boss in realm.World().All<MapObject>().OfType<IRankedBoss>())
-        {
-            var total = boss.TotalSoldiers(realm);
-            foreach (var (neighbour, share) in realm.Neighbours.Zip(EarlyShares))
-                boss.Kills[neighbour.Id] = (long)(total * share);
+            CountEarlyFighters(realm, boss);
+    }
 
-            // What they killed is gone from it, as after a fight, so that its bar and soldiers tell of the same losses.
-            if (boss is MapMonster monster && total > 0)
-                monster.Health = MapMonster.FullHealth * (total - boss.Kills.Values.Sum()) / total;
-        }
+    /// <summary>
+    /// Counts to the neighbours who fought a boss first their shares of its soldiers: those of a new realm, and the trials'
+    /// mech as it comes out, which their hits have worn from the moment it did.
+    /// </summary>
+    internal static void CountEarlyFighters(Realm realm, IRankedBoss boss)
+    {
+        var total = boss.TotalSoldiers(realm);
+        foreach (var (neighbour, share) in realm.Neighbours.Zip(EarlyShares))
+            boss.Kills[neighbour.Id] = (long)(total * share);
+
+        // What they killed is gone from it, as after a fight, so that its bar and soldiers tell of the same losses.
+        if (boss is MapMonster monster && total > 0)
+            monster.Health = MapMonster.FullHealth * (total - boss.Kills.Values.Sum()) / total;
     }
 
     [Instruction(RankingRequest)]

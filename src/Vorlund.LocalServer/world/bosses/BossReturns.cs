@@ -17,8 +17,7 @@ internal static class BossReturns
             if (!standing.Contains(boss.RowId))
                 world.Place(boss, World.Homeland.Offset(x, y));
         }
-        // The trials' mech stands again as soon as it is beaten; one that a realm lost before that came back is placed again.
-        if (!world.All<MapMechBoss>().Any())
-            Landmarks.PlaceTrialsMech(world);
+        // The trials' mech stands again as soon as it is beaten; one that a realm lost while it was out is placed again.
+        MechTrials.PlaceOrTakeMech(realm);
     }
 }
