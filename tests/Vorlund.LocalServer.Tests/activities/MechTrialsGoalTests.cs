@@ -39,4 +39,36 @@ public sealed class MechTrialsGoalTests : VeteranRealmTests
         });
         Assert.Equal(reached, claimed.Count());
     }
+
+    /// <summary>
+    /// The realm's boxes are shared among those who earned points of their own in the stage: a veteran without any in the
+    /// third stage, whose realm has reached two of its goals, is turned down with the text that says so, his red points leave
+    /// them out, and the stage's end mails him none of them. Before, the claim granted the box and the mail brought it.
+    /// One point of his own opens them.
+    /// </summary>
+    [Fact]
+    public void The_realms_boxes_go_only_to_a_player_with_points_of_his_own_in_the_stage()
+    {
+        game.AdvanceTo(Day + 14 * Hour);
+        var trials = new MechTrials();
+        var window = ActivityCatalogue.Running<MechTrials>(veteran).Single();
+        Assert.Equal((3, 0L), (MechTrials.StageOf(veteran, window), veteran.State<MechTrialsBook>().Points(window, 3)));
+        var food = veteran.ItemCount("add_food_10K");
+
+        var refusal = Assert.Throws<Refusal>(() => trials.Claim(veteran, window, FirstRealmGoal, 0));
+        Assert.Equal("mechactivities_63", refusal.TextId);
+        Assert.Equal((food, 0), (veteran.ItemCount("add_food_10K"), trials.RewardsWaiting(veteran, window)));
+
+        int GoalMails() => veteran.State<MailBox>().Lines.Count(line => line.Title == "mail_mechTrialsGoalReward_title");
+        var mails = GoalMails();
+        game.AdvanceTo(2 * Day + 5);
+        Assert.Equal(mails, GoalMails());
+
+        game.AdvanceTo(2 * Day + 14 * Hour);
+        var fourth = ActivityCatalogue.Running<MechTrials>(veteran).Single();
+        veteran.State<MechTrialsBook>().Add(fourth, 4, 1);
+        Assert.Equal(2, trials.RewardsWaiting(veteran, fourth));
+        trials.Claim(veteran, fourth, FirstRealmGoal, 0);
+        Assert.Equal(food + 2, veteran.ItemCount("add_food_10K"));
+    }
 }

@@ -173,7 +173,8 @@ public sealed class RankEndRewardTests
     /// <summary>
     /// Each stage of the mech trials mails the boxes that the veteran reached in it and left unclaimed as it ends: the realm's,
     /// which the neighbours fill, and its own of the second stage, where its seeded points lie. The boxes it opened in the
-    /// second stage do not come, and the first stage, over as the account was made, sends none.
+    /// second stage do not come, and the first stage, over as the account was made, sends none; nor do the stages in which it
+    /// earned no points of its own, whose realm's boxes are for those who did.
     /// </summary>
     [Fact]
     public void EachMechTrialsStageMailsTheBoxesReachedAndLeftUnclaimedAsItEnds()
@@ -192,10 +193,7 @@ public sealed class RankEndRewardTests
 
         realm.AdvanceTo(4 * Day + 5);
         realm.AdvanceTo(4 * Day + 2 * Hour);
-        const string all = "mechTrialsGoalReward add_food_10K:2 general_acc_1H:2 add_metal_10K:2 add_gold_500:1 mech_fragment_lancer:5";
-        Assert.Equal(
-            ["mechTrialsGoalReward general_acc_1H:2 add_metal_10K:2 add_gold_500:1 mech_fragment_lancer:5", all, all, "mechTrialsGoalReward add_food_10K:2 general_acc_1H:2 add_metal_10K:2"],
-            Rewards(realm, "mechTrialsGoalReward"));
+        Assert.Equal(["mechTrialsGoalReward general_acc_1H:2 add_metal_10K:2 add_gold_500:1 mech_fragment_lancer:5"], Rewards(realm, "mechTrialsGoalReward"));
     }
 
     /// <summary>

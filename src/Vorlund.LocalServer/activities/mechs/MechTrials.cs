@@ -28,6 +28,7 @@ public sealed class MechTrials : ActivityKind
     private const int BossHidden = 0, BossOut = 1, BossDown = 2;
     private const int OwnGoals = 0, RealmGoals = 3;
     private const int Shown = 20;
+    private const string NoOwnPoints = "mechactivities_63";
     private const string MechMoves = "mechTrialsMech";
 
     private static readonly long[] OwnTargets = [1_000, 5_000, 12_000];
@@ -77,8 +78,9 @@ public sealed class MechTrials : ActivityKind
 
     /// <summary>
     /// As a stage ends, the rewards of its boxes that the player reached and left unclaimed, which the panel no longer offers
-    /// once the next stage is under way, come by mail, unless the stage was over before the account was made; then the reward
-    /// of the player's place in the stage, where one who earned no points of it holds no place.
+    /// once the next stage is under way, come by mail, unless the stage was over before the account was made, and the realm's
+    /// only to one who earned points of his own in it; then the reward of the player's place in the stage, where one who
+    /// earned no points of it holds no place.
     /// </summary>
     private static void MailStage(Player player, ActivityWindow window, int stage)
     {
@@ -86,7 +88,7 @@ public sealed class MechTrials : ActivityKind
         {
             GoalTrack.MailWaiting(player, window,
                 (new GoalTrack(stage, OwnTargets, OwnRewards), Own(player, window, stage)),
-                (new GoalTrack(stage, RealmTargets, RealmRewards) { First = RealmGoals }, RealmScore(player, window, stage)));
+                (new GoalTrack(stage, RealmTargets, RealmRewards) { First = RealmGoals }, RealmReached(player, window, stage)));
         }
 
         if (Own(player, window, stage) > 0)
@@ -117,13 +119,19 @@ public sealed class MechTrials : ActivityKind
         writer.List(Enumerable.Range(1, Stages), (entry, stage) => WriteStage(entry, player, window, stage, current));
     }
 
+    /// <summary>The boxes that the player may open now: the realm's only once he has points of his own in the stage.</summary>
     public override int RewardsWaiting(Player player, ActivityWindow window)
     {
         var stage = StageOf(player, window);
-        return Enumerable.Range(0, RealmGoals * 2).Count(index => State(player, window, stage, index) == CanReceive);
+        var boxes = Own(player, window, stage) > 0 ? RealmGoals * 2 : RealmGoals;
+        return Enumerable.Range(0, boxes).Count(index => State(player, window, stage, index) == CanReceive);
     }
 
-    /// <summary>Claims a goal of the stage under way: the player's own as 0 to 2, the realm's as 3 to 5.</summary>
+    /// <summary>
+    /// Claims a goal of the stage under way: the player's own as 0 to 2, the realm's as 3 to 5, which share the realm's reward
+    /// among those who earned points of their own in the stage. The panel shows a realm's box that the realm has reached as
+    /// open to a player without, and tells him so as he taps it, before it asks.
+    /// </summary>
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {
         Refusal.Unless(index is >= 0 and < RealmGoals * 2 && type == 0, Refusal.Invalid);
@@ -131,6 +139,7 @@ public sealed class MechTrials : ActivityKind
         var state = State(player, window, stage, index);
         Refusal.If(state == Received, "activity_alreadyClaimed");
         Refusal.Unless(state == CanReceive, "activity_goalNotReached");
+        Refusal.If(index >= RealmGoals && Own(player, window, stage) == 0, NoOwnPoints);
         player.State<ActivityBook>().Claim(window, stage, index);
         var reward = index < RealmGoals ? OwnRewards[index] : RealmRewards[index - RealmGoals];
         player.Grant(Goods.Parse(reward.Split(',').Select(entry => entry.Split(':', 2)[1])));
@@ -247,6 +256,10 @@ public sealed class MechTrials : ActivityKind
 
     private static long Own(Player player, ActivityWindow window, int stage) =>
         player.Kind == AccountKind.Neighbour ? NeighbourPoints(player, window, stage) : player.State<MechTrialsBook>().Points(window, stage);
+
+    /// <summary>The realm's points in the stage as far as its boxes go for the player: none for one without points of his own.</summary>
+    private static long RealmReached(Player player, ActivityWindow window, int stage) =>
+        Own(player, window, stage) > 0 ? RealmScore(player, window, stage) : 0;
 
     /// <summary>Everyone's points in the stage: the player's, and those of the computer-run commanders.</summary>
     private static long RealmScore(Player player, ActivityWindow window, int stage) =>
