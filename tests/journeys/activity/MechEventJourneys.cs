@@ -119,6 +119,27 @@ public sealed class MechEventJourneys
         Assert.Equal(RewardState.canReceive, stage.worldScoreRewards[0]!.rewardState);
     }
 
+    /// <summary>
+    /// A realm's box that the realm has reached in a stage where the veteran has no points of his own tells him to earn some
+    /// and gives nothing: the claim that follows the tip was granted.
+    /// </summary>
+    [Fact]
+    public void ARealmsBoxWithoutPointsOfOnesOwnTellsWhyAndGivesNothing()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(24 * 3600 + 14 * 3600);
+        var stage = OpenTrials(pilot).stageInfo!;
+        Assert.Equal((3, 0L), (stage.stageId, stage.myScore));
+        Assert.Equal(RewardState.canReceive, stage.worldScoreRewards[0]!.rewardState);
+        var food = PackMgr.Instance.GetItemCount("add_food_10K");
+
+        pilot.Tap("btn_box1_B");
+        pilot.Wait("generalTips");
+        Assert.Contains("points of your own", pilot.Text("generalTips"));
+        Assert.Equal(food, PackMgr.Instance.GetItemCount("add_food_10K"));
+        Assert.Equal(RewardState.canReceive, ViewActivityMechTrialsLogic.instance!.stageInfo!.worldScoreRewards[0]!.rewardState);
+    }
+
     [Fact]
     public void AVeteranClaimsAStageBoxBuysAttacksAndFightsTheMechInTheFifthStage()
     {
