@@ -156,12 +156,7 @@ public sealed class MechTrialsBossTests : VeteranRealmTests
     /// <summary>The mech's place and state, as the veteran's panel reads them.</summary>
     private (int Target, int State) PanelMech(ActivityWindow window)
     {
-        var writer = new WireWriter();
-        new MechTrials().WriteDetail(veteran, window, writer);
-        var detail = new WireReader(writer.Written.ToArray());
-        detail.Skip(8 * sizeof(int));
-        detail.String16();
-        var target = detail.Int32();
+        var detail = Detail(window, out var target);
         detail.Skip(2 * sizeof(long));
         return (target, detail.Int32());
     }
@@ -174,14 +169,17 @@ public sealed class MechTrialsBossTests : VeteranRealmTests
     }
 
     /// <summary>The panel's detail, read up to the mech's hit points.</summary>
-    private WireReader Detail(ActivityWindow window)
+    private WireReader Detail(ActivityWindow window) => Detail(window, out _);
+
+    /// <summary>The panel's detail, read up to the mech's hit points, and the place of the mech that it leads to.</summary>
+    private WireReader Detail(ActivityWindow window, out int target)
     {
         var writer = new WireWriter();
         new MechTrials().WriteDetail(veteran, window, writer);
         var detail = new WireReader(writer.Written.ToArray());
         detail.Skip(8 * sizeof(int));
         Assert.Equal(MechTrials.Mech, detail.String16());
-        detail.Int32();
+        target = detail.Int32();
         return detail;
     }
 
