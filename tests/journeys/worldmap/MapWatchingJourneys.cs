@@ -200,6 +200,30 @@ public sealed class MapWatchingJourneys : IDisposable
     }
 
     /// <summary>
+    /// The ruins carry their name on their model rather than among the map's labels, and it fades under the buttons down the
+    /// sides as the labels do: after a search's way to a rebel beside them, "Ancient Ruins" stood whole under Chapter.
+    /// </summary>
+    [Fact]
+    public void TheRuinsNameFadesUnderTheSideButtonsAsTheLabelsDo()
+    {
+        var ruins = pilot.OnServer(player => player.Realm.World().All<MapDungeon>().First().Tile);
+        var faded = 0;
+        foreach (var (dx, dy) in new[] { (-2, -4), (-3, -4), (-2, -5), (-1, -3), (3, 3) })
+        {
+            pilot.LookAt(ruins.X + dx, ruins.Y + dy);
+            pilot.Run(1.5);
+            pilot.Look($"ruins-name-{dx}-{dy}.png");
+            var plate = pilot.Find("feixiu_namebg");
+            var under = CommonSteps.SideButtons().Where(Elements.ScreenRect(plate).Overlaps).ToList();
+            if (plate.GetComponent<CanvasGroup>() is { Alpha: 0 })
+                faded++;
+            else
+                Assert.True(under.Count == 0, $"the ruins' name at {Elements.ScreenRect(plate)} under {string.Join(", ", under)}");
+        }
+        Assert.True(faded > 0, "the ruins' name never faded");
+    }
+
+    /// <summary>
     /// The labels over the map fade under the arrow that points home, its badge and its pointer, wherever the arrow stands:
     /// its badge with the distance lay over a neighbour's name.
     /// </summary>

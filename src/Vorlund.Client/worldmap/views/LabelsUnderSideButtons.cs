@@ -10,6 +10,12 @@ namespace Vorlund.Client.World;
 /// </summary>
 internal sealed class LabelsUnderSideButtons : Component
 {
+    /// <summary>
+    /// Names that a place's model carries on its own canvas rather than in a label of the labels' root, as the ruins' plate:
+    /// they fade as the labels' tags do, and "Ancient Ruins" stood whole under Chapter and Search.
+    /// </summary>
+    private static readonly List<Node> modelPlates = [];
+
     private readonly SideButtons sides = new();
 
     /// <summary>What each tag draws, found once for a tag rather than in every frame.</summary>
@@ -33,9 +39,25 @@ internal sealed class LabelsUnderSideButtons : Component
             {
                 var tag = tags[tagAt];
                 if (tag.ActiveInHierarchy)
-                    tag.GetOrAddComponent<CanvasGroup>().Alpha = shown && IsCovered(tag) ? 0 : 1;
+                    tag.GetOrAddComponent<CanvasGroup>().Alpha = shown && IsCovered(tag, null) ? 0 : 1;
             }
         }
+        modelPlates.RemoveAll(plate => !plate.Exists());
+        // The models stand in the map's scene, which the map's camera draws.
+        var camera = ASceneManager.Instance.MainWorldCamera.Live()?.GetComponent<Camera>();
+        for (var at = 0; at < modelPlates.Count; at++)
+        {
+            var plate = modelPlates[at];
+            if (plate.ActiveInHierarchy)
+                plate.GetOrAddComponent<CanvasGroup>().Alpha = shown && camera is not null && IsCovered(plate, camera) ? 0 : 1;
+        }
+    }
+
+    /// <summary>Fades a name plate of a place's model as the labels' tags fade, for as long as the plate lasts.</summary>
+    public static void FadeAsALabel(Node plate)
+    {
+        if (!modelPlates.Contains(plate))
+            modelPlates.Add(plate);
     }
 
     /// <summary>
@@ -43,11 +65,11 @@ internal sealed class LabelsUnderSideButtons : Component
     /// </summary>
     protected override void OnDisable() => sides.Forget();
 
-    private bool IsCovered(Node tag)
+    private bool IsCovered(Node tag, Camera? camera)
     {
         foreach (var graphic in drawnBy.GetValue(tag, static tag => tag.GetComponentsInChildren<Graphic>(includeInactive: true).ToArray()))
         {
-            if (graphic.Exists() && graphic.Node.ActiveInHierarchy && sides.Cover(GraphicRaycast.ScreenRect(graphic.Node, null)))
+            if (graphic.Exists() && graphic.Node.ActiveInHierarchy && sides.Cover(GraphicRaycast.ScreenRect(graphic.Node, camera)))
                 return true;
         }
         return false;

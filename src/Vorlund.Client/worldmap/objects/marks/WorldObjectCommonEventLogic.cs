@@ -75,6 +75,8 @@ public sealed partial class WorldObjectCommonEventLogic : WorldObjectDataBind
                 break;
             case "feixu_name":
                 element.SetText(shown.GetName());
+                if (element.Node.Parent is { } plate)
+                    LabelsUnderSideButtons.FadeAsALabel(plate);
                 break;
             case "npccity_name":
                 element.SetText(AGameTools.NumTotalString(" ", AGameTools.LevelDotType(shown.GetLevel()), shown.GetName()));
