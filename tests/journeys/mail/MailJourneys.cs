@@ -317,6 +317,40 @@ public sealed class MailJourneys : IDisposable
         Assert.True(pilot.Has("title_fight_fail") && !pilot.Has("btn_delete"));
     }
 
+    /// <summary>
+    /// The mails that bring an event's rewards left unclaimed as it ends read their titles whole in the list beside their gift,
+    /// "Newcomers' Crystal Hunt: goals' rewards" the longest, which ended in an ellipsis.
+    /// </summary>
+    [Fact]
+    public void TheTitlesOfTheEventsRewardMailsReadWholeInTheList()
+    {
+        string[] mails = ["crystalWarGoalReward", "crystalSprintGoalReward", "crystalRallyGoalReward", "newcomerCrystalGoalReward",
+            "commandersRaceGoalReward", "purchaseDriveGoalReward", "crossScoreRushGoalReward", "unionOccupyCityGoalReward",
+            "festivalWheelGoalReward", "mechTrialsGoalReward", "newcomerBuildingsGoalReward", "newcomerMightGoalReward",
+            "sevenDayRushGoalReward"];
+        pilot.OnServer(player =>
+        {
+            foreach (var mail in mails)
+            {
+                player.Send(new MailLine
+                {
+                    Kind = Mail.SystemMail, Title = $"mail_{mail}_title", Body = $"mail_{mail}_text",
+                    Gifts = [new MailGift("item", "add_food_1K", 1)],
+                });
+            }
+        });
+        pilot.Settle();
+        OpenMailBox();
+        pilot.Tap("btn_system");
+        pilot.Look("mail-rewards.png");
+        foreach (var mail in mails)
+        {
+            var title = pilot.Find("text:" + $"mail_{mail}_title".ToI18NString()).Require<Label>();
+            Assert.Equal(title.Text, title.LaidOut.Text);
+            Assert.True(title.LaidOut.FontSize >= 28, $"\"{title.Text}\" shrinks to {title.LaidOut.FontSize}");
+        }
+    }
+
     private void OpenMailBox()
     {
         AUIManager.CloseAllDialogs(DialogNames.HUD);
