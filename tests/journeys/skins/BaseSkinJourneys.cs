@@ -63,6 +63,22 @@ public sealed class BaseSkinJourneys
     }
 
     [Fact]
+    public void TheBaseOverviewShowsTheCentreInTheSkinThatItWears()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.Equal("building_CityCenter", OverviewPicture(pilot));
+        pilot.Back();
+
+        OpenSkins(pilot);
+        pilot.Tap("container/selectBtn[1]");
+        pilot.Tap("synthesisBtn");
+        pilot.Tap("useBtn");
+        Assert.Equal("skin_keep", Skins.CurrentId);
+        pilot.Back();
+        Assert.Equal("building_skin_keep", OverviewPicture(pilot));
+    }
+
+    [Fact]
     public void ASkinForAWeekRunsOutAndIsRenewedWithFragments()
     {
         using var pilot = GamePilot.Start("veteran");
@@ -118,6 +134,14 @@ public sealed class BaseSkinJourneys
                 && picture.Bottom >= frame.Bottom - tolerance && picture.Top <= frame.Top + tolerance,
                 $"{pilot.Text("nameText")}: the picture {picture} runs out of its frame {frame}");
         }
+    }
+
+    private static string? OverviewPicture(GamePilot pilot)
+    {
+        pilot.TapBuilding("CityCenter");
+        pilot.Tap("modules_03");
+        pilot.Wait("fortress");
+        return pilot.Find("base_picture").Require<Image>().Sprite?.Name;
     }
 
     private static void OpenSkins(GamePilot pilot) => pilot.OpenBuilding("CityCenter", "Skins", BaseSkinView.DialogName);

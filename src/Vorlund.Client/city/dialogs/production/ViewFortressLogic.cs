@@ -3,8 +3,11 @@ namespace Vorlund.Client.City;
 /// <summary>The hourly output of each resource, with a way to its details.</summary>
 public sealed class ViewFortressLogic : UIViewDataBind
 {
+    private const string PlainCentre = "building_CityCenter";
+
     protected override void StartEnd()
     {
+        this["base_picture"].SetIcon(CentrePicture(BaseSkinManager.Instance.CurrentId));
         var figures = ANetModulesDataAtlas.cityResourceInfo;
         this["consume_food"].SetText(PerHour(figures.foodConsuming));
         foreach (var resource in ResourceKind.All)
@@ -24,6 +27,11 @@ public sealed class ViewFortressLogic : UIViewDataBind
         if (ResourceKind.All.FirstOrDefault(resource => element.key == $"btn_{resource.Id}") is { } chosen)
             actionInModuleBegin += () => ViewFortressInfoAdapter.resourceId = chosen.Id;
     }
+
+    /// <summary>The Command Centre as the city shows it: in the skin that it wears, or plain.</summary>
+    private static string CentrePicture(string skinId) =>
+        BaseSkinManager.IsDefaultSkin(skinId) ? PlainCentre
+            : ADataAtlasManager.GetDataWithTypeById<SkinData>(skinId)?.icon2 is { Length: > 0 } picture ? picture : PlainCentre;
 
     private static string PerHour(long amount) => AGameTools.NumTotalString("/", "h", amount);
 }
