@@ -113,6 +113,10 @@ public sealed class WarJourneys : IDisposable
         pilot.Tap("btn_warInfo");
         pilot.Wait("allianceWarInfoView");
         Assert.Equal(3, pilot.Text("troops_list").Split("On the way").Length - 1);
+        var load = pilot.Text("num_troops");
+        var (brought, mechsSent) = pilot.OnServer(player => (rally.Contributions.Values.Sum(troops => troops.Values.Sum()),
+            (player.Outside().Single(march => march.Id == rally.LeaderMarchId).MechId != 0 ? 1 : 0)
+                + rally.MemberMechs.Values.Count(mech => mech != 0)));
         pilot.Back();
         pilot.Back();
         var kills = pilot.OnServer(player => ((MapBoss)player.Realm.World().At(boss)!).Kills.GetValueOrDefault(player.Id));
@@ -134,6 +138,11 @@ public sealed class WarJourneys : IDisposable
         // Its report is headed as a boss's, where it read as a hunt of rebels.
         var report = AChatManager.ReportInfo.chatMsgs.Last(mail => mail.IsBattleReport && mail.fightReport.IsAgainstMonster).fightReport;
         Assert.Equal("Boss Battle", AGameTools.GetStringContentFormat(report.title));
+        // The rally's load counts each mech that went as a place of its room, beside the soldiers that the report counts.
+        var soldiersSent = report.fightResult1!.Where(entry => entry.StartsWith("TROOPS_TYPE_TOTAL_NUM|", StringComparison.Ordinal))
+            .Sum(ReportNames.ValueOf);
+        Assert.Equal(brought, soldiersSent);
+        Assert.Equal($"{brought + mechsSent}/", load[..(load.IndexOf('/') + 1)]);
 
         // The battle is in the alliance's war reports.
         pilot.Run(0.5);
