@@ -334,7 +334,9 @@ public sealed class MailJourneys : IDisposable
             {
                 player.Send(new MailLine
                 {
-                    Kind = Mail.SystemMail, Title = $"mail_{mail}_title", Body = $"mail_{mail}_text",
+                    Kind = Mail.SystemMail,
+                    Title = $"mail_{mail}_title",
+                    Body = $"mail_{mail}_text",
                     Gifts = [new MailGift("item", "add_food_1K", 1)],
                 });
             }
