@@ -227,7 +227,9 @@ public sealed class RaceJourneys
         Assert.Equal(ArmyRebelState.End, ViewActivityRebelMainLogic.instance!.detailInfo!.myState);
         Assert.True(pilot.Has("panel_over") && !pilot.Has("panel_Conduct"));
 
-        // The search for rebels flies to the nearest of the realm's targets of its kind.
+        // The search for rebels flies to the nearest of the realm's targets of its kind: the panel asks for the trials' mech,
+        // which stands while it is out in their last stage.
+        pilot.OnServer(player => player.Realm.World().Place(new MapMechBoss { RowId = MechTrials.Mech }, World.Homeland.Offset(18, 2)));
         var searches = ViewSearchSlotLogic.count;
         pilot.Tap("btn_start");
         Assert.NotEqual(searches, ViewSearchSlotLogic.count);

@@ -40,9 +40,13 @@ public sealed class MapObjectJourneys
                 Assert.Equal(["stronghold_me", "stronghold_zhufang"], Marks(shown, "stronghold_"));
         }
 
-        // Empty land has no record, and the server moves a city at once.
+        // Empty land has no record, the server moves a city at once, and the trials' mech stands only while it is out in
+        // their last stage (the mech trials' journeys fight it there).
         Assert.Equal(
-            [WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, WorldObjectType.MAP_CELL_TYPE_CITY_MOVE],
+            [
+                WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, WorldObjectType.MAP_CELL_TYPE_CITY_MOVE,
+                WorldObjectType.MAP_CELL_TYPE_MECH_TRIALS_BOSS,
+            ],
             WorldBaseObject.worldObjectType2Instance.Keys.Except(samples.Select(sample => (WorldObjectType)sample.Kind)));
     }
 
