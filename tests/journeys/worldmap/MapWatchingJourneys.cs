@@ -188,11 +188,7 @@ public sealed class MapWatchingJourneys : IDisposable
                 {
                     var drawn = tag.GetComponentsInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy)
                         .Select(graphic => Elements.ScreenRect(graphic.Node)).ToList();
-                    var under = sides.Where(side => drawn.Exists(side.Overlaps)).ToList();
-                    if (tag.GetComponent<CanvasGroup>() is { Alpha: 0 })
-                        faded++;
-                    else
-                        Assert.True(under.Count == 0, $"{tag.Parent!.Name}/{tag.Name} under {string.Join(", ", under)}");
+                    faded += FadedOrClear(tag, drawn, sides, $"{tag.Parent!.Name}/{tag.Name}");
                 }
             }
         }
@@ -214,13 +210,20 @@ public sealed class MapWatchingJourneys : IDisposable
             pilot.Run(1.5);
             pilot.Look($"ruins-name-{dx}-{dy}.png");
             var plate = pilot.Find("feixiu_namebg");
-            var under = CommonSteps.SideButtons().Where(Elements.ScreenRect(plate).Overlaps).ToList();
-            if (plate.GetComponent<CanvasGroup>() is { Alpha: 0 })
-                faded++;
-            else
-                Assert.True(under.Count == 0, $"the ruins' name at {Elements.ScreenRect(plate)} under {string.Join(", ", under)}");
+            faded += FadedOrClear(
+                plate, [Elements.ScreenRect(plate)], CommonSteps.SideButtons(), $"the ruins' name at {Elements.ScreenRect(plate)}");
         }
         Assert.True(faded > 0, "the ruins' name never faded");
+    }
+
+    /// <summary>1 when the element has faded; one still shown stands clear of the side buttons.</summary>
+    private static int FadedOrClear(Node element, List<Rect> drawn, List<Rect> sides, string name)
+    {
+        if (element.GetComponent<CanvasGroup>() is { Alpha: 0 })
+            return 1;
+        var under = sides.Where(side => drawn.Exists(side.Overlaps)).ToList();
+        Assert.True(under.Count == 0, $"{name} under {string.Join(", ", under)}");
+        return 0;
     }
 
     /// <summary>
