@@ -12,12 +12,10 @@ public sealed class RallyHomecomingTests : VeteranRealmTests
     public void TheWoundedOfAnAttackOnTheCityWhereARallyGathersComeHome()
     {
         var (ally, _) = AllyAndOpenEnemy();
-        ally.MoveTroops(TroopState.Wounded, TroopState.Home, ally.Troops(TroopState.Wounded));
-        ally.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
         var boss = realm.World().All<MapBoss>().Where(boss => boss is not MapEliteBoss).MinBy(boss => boss.Tile.DistanceTo(veteran.Home()))!;
         veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
         var rally = RallyOn(boss.Tile);
-        Rallies.Join(ally, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, 1000)], "", ""));
+        JoinWithNewTanks(ally, rally, 1000);
         var joined = realm.AllMarches().Single(march => march.OwnerId == ally.Id && march.Order == MarchOrder.JoinRally);
         game.AdvanceUntil(() => joined.Phase == MarchPhase.Standing);
         var (veteranWounded, allyWounded) = (Wounded(veteran), Wounded(ally));

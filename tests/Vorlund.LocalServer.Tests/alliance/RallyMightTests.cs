@@ -12,11 +12,9 @@ public sealed class RallyMightTests : VeteranRealmTests
     public void BetweenTheBattleAndTheBreakUpEachPlayersMightLosesHisOwnFallenOnly()
     {
         var (ally, enemy) = AllyAndOpenEnemy();
-        ally.MoveTroops(TroopState.Wounded, TroopState.Home, ally.Troops(TroopState.Wounded));
-        ally.MoveTroops(null, TroopState.Home, [new Goods(Tank, 3000)]);
         // The computer-run members who answered the call turn back, and the ally joins with all that he has beds for.
         var rally = RallyAlone(veteran, enemy);
-        Rallies.Join(ally, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, 3000)], "", ""));
+        JoinWithNewTanks(ally, rally, 3000);
         game.AdvanceUntil(() => rally.IsMarching);
         Assert.Contains(ally.Id, rally.Contributions.Keys);
         var players = rally.Contributions.Keys.Select(id => realm.FindPlayer(id)!).ToList();
@@ -42,9 +40,8 @@ public sealed class RallyMightTests : VeteranRealmTests
     public void TheFallenOfARallysBattleCountToTheVictoriesOfEachWhoBroughtTroops()
     {
         var (ally, enemy) = AllyAndOpenEnemy();
-        ally.MoveTroops(null, TroopState.Home, [new Goods(Tank, 3000)]);
         var rally = RallyAlone(veteran, enemy);
-        Rallies.Join(ally, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, 3000)], "", ""));
+        JoinWithNewTanks(ally, rally, 3000);
         var (leaderKills, allyKills) = (Kills(veteran), Kills(ally));
         var defenders = enemy.Troops(TroopState.Home).Sum(troops => troops.Amount);
 

@@ -16,10 +16,7 @@ public sealed class RallySpoilsTests : VeteranRealmTests
             && other.Alliance()!.MemberOf(other)!.IsInGame(other));
         var rally = RallyAlone(veteran, enemy);
         foreach (var (member, tanks) in new[] { (first, 3000L), (second, 1500L) })
-        {
-            member.MoveTroops(null, TroopState.Home, [new Goods(Tank, tanks)]);
-            Rallies.Join(member, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, tanks)], "", ""));
-        }
+            JoinWithNewTanks(member, rally, tanks);
         game.AdvanceUntil(() => rally.IsMarching);
         var brought = rally.Contributions.ToDictionary(share => share.Key, share => share.Value.Values.Sum());
         var soldiers = brought.Values.Sum();

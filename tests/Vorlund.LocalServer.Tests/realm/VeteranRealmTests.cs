@@ -31,6 +31,14 @@ public abstract class VeteranRealmTests
         return rally;
     }
 
+    /// <summary>Gives the member that many tanks at home, his wounded healed, and joins the rally with the tanks.</summary>
+    protected static void JoinWithNewTanks(Player member, Rally rally, long tanks)
+    {
+        member.MoveTroops(TroopState.Wounded, TroopState.Home, member.Troops(TroopState.Wounded));
+        member.MoveTroops(null, TroopState.Home, [new Goods(Tank, tanks)]);
+        Rallies.Join(member, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, tanks)], "", ""));
+    }
+
     private Player Member(Func<Player, bool> isWanted) =>
         realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));
 }
