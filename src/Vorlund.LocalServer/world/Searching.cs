@@ -6,11 +6,11 @@ public sealed class SearchRecord
     public DailyAmounts Used { get; set; } = new();
 }
 
-/// <summary>Finds the monster, field or boss nearest to the player's city.</summary>
+/// <summary>Finds the band of rebels, field or boss nearest to the player's city.</summary>
 internal static class Searching
 {
     private const int Limits = 227, Search = 228, Recommend = 2560;
-    private const int Monster = 0, FirstBoss = 7, LastBoss = 9, EliteBoss = 10, MechBoss = 11;
+    private const int Monster = 0, FirstBoss = 7, LastBoss = 9, EliteBoss = 10, Rebels = 11;
     private const int SearchesPerDay = 200, Recommendations = 6, BossTargets = 6;
     private const int Reach = 12, Bearings = 12;
 
@@ -78,7 +78,8 @@ internal static class Searching
 
     /// <summary>
     /// A monster or field is found at the level asked. A boss's search begins at level 1 and runs up to the boss's own level,
-    /// so it finds the nearest boss of that kind that stands at the level asked or above.
+    /// so it finds the nearest boss of that kind that stands at the level asked or above. The rebels' search, which their
+    /// attack's panel sends, finds the nearest band of rebels at the level asked or above, as widely as the monsters' search.
     /// </summary>
     private static MapObject? Find(Player player, int type, int level) => type switch
     {
@@ -90,7 +91,8 @@ internal static class Searching
         >= FirstBoss and <= LastBoss => ByDistance(player).OfType<MapBoss>()
             .FirstOrDefault(boss => boss.RowId == WorldBosses[type - FirstBoss] && boss.Row(player.Realm).Level >= level),
         EliteBoss => ByDistance(player).OfType<MapEliteBoss>().FirstOrDefault(boss => boss.Row(player.Realm).Level >= level),
-        MechBoss => ByDistance(player).OfType<MapMechBoss>().FirstOrDefault(),
+        Rebels => Explore(player, Wilderness.MonsterBelt(level),
+            entry => entry is MapMonster { Size: 1 } band && band.Row(player.Realm).Level >= level),
         _ => null,
     };
 

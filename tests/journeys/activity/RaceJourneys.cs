@@ -227,12 +227,18 @@ public sealed class RaceJourneys
         Assert.Equal(ArmyRebelState.End, ViewActivityRebelMainLogic.instance!.detailInfo!.myState);
         Assert.True(pilot.Has("panel_over") && !pilot.Has("panel_Conduct"));
 
-        // The search for rebels flies to the nearest of the realm's targets of its kind: the panel asks for the trials' mech,
-        // which stands while it is out in their last stage.
-        pilot.OnServer(player => player.Realm.World().Place(new MapMechBoss { RowId = MechTrials.Mech }, World.Homeland.Offset(18, 2)));
+        // The search for rebels takes the player to the world and flies to a band of rebels: it asked for the trials' mech,
+        // which stands only while it is out in their last stage, and so mostly found nothing.
         var searches = ViewSearchSlotLogic.count;
         pilot.Tap("btn_start");
         Assert.NotEqual(searches, ViewSearchSlotLogic.count);
+        pilot.WaitForWorld();
+        pilot.Advance(3);
+        var camp = selectedCoordinate;
+        var seen = MapTool.World2Tilef(AWorldMapLogic.Instance.GetCameraCenterPos());
+        Assert.True(Vector2.Distance(camp, seen) < 3, $"The camera looks at {seen}, not at the band at {camp}.");
+        Assert.Equal(typeof(MapMonster), pilot.OnServer(player => player.Realm.World().At(new Tile((int)camp.X, (int)camp.Y))?.GetType()));
+        Assert.IsType<WorldMonster>(AWorldMapLogic.Instance.GetWorldObjectByCoord((int)camp.X, (int)camp.Y));
     }
 
     /// <summary>
