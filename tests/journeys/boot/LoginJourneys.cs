@@ -103,6 +103,35 @@ public class LoginJourneys
         Assert.NotEqual(password, StoredCredentials.Password);
     }
 
+    /// <summary>
+    /// The login view comes back 20 s after a login began, and takes the place of the offer to retry a wrong password. A tap on
+    /// Quit as that offer goes still quits: one that lands as it begins to close or as it has nearly gone, and one that began
+    /// before and ends in the close. They were lost, and the program ran on.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 0.07)]
+    [InlineData(true, 0.03)]
+    public void QuitTappedAsTheLoginViewReplacesTheRetryStillQuits(bool pressedBeforeTheClose, double intoTheClose)
+    {
+        using var pilot = new GamePilot(new PilotOptions());
+        pilot.Server.Run(realm => realm.FindLogin("veteran")!.SetPassword("another"));
+        ExpectDialog(pilot, Reconnection, "login_wrong_password");
+        Input.Feed.MoveMouse(Elements.ScreenRect(pilot.Find("btn_cancel")).Center);
+        if (pressedBeforeTheClose)
+            Input.Feed.PressMouse();
+        pilot.WaitUntil(() => ReconnectionView.instance?.Dialog.isClosing ?? true, "the login view to come back", seconds: 25);
+        pilot.Run(intoTheClose);
+        Assert.True(ReconnectionView.instance?.Dialog.isClosing);
+        Assert.False(pilot.Host.QuitRequested);
+
+        if (!pressedBeforeTheClose)
+            Input.Feed.PressMouse();
+        Input.Feed.ReleaseMouse();
+        pilot.Settle();
+        Assert.True(pilot.Host.QuitRequested);
+    }
+
     [Fact]
     public void MaintenanceShowsItsTimesAndTheLoginButtonWorksOnceItIsOver()
     {

@@ -16,6 +16,9 @@ public abstract class ChoiceView : UIViewDataBind
 
     public Button? contactButton => GetDataBind("Btn_contact")?.Button;
 
+    /// <summary>One of its buttons closed it, rather than whatever else took it away.</summary>
+    protected bool IsAnswered { get; set; }
+
     protected override void Bind(DataBind element)
     {
         switch (element.key)
@@ -30,15 +33,27 @@ public abstract class ChoiceView : UIViewDataBind
                 element.SetText(noText);
                 break;
             case "Btn_sure":
-                element.OnClick(() => CloseAnd(OnYesFunc));
+                element.OnClick(() => Answer(OnYesFunc));
                 break;
             case "btn_cancel" or "close_btn":
-                element.OnClick(() => CloseAnd(OnNoFunc));
+                element.OnClick(AnswerNo);
                 break;
             case "Btn_contact":
                 element.SetActive(OnContactFunc != null);
-                element.OnClick(() => CloseAnd(OnContactFunc));
+                element.OnClick(() => Answer(OnContactFunc));
                 break;
         }
+    }
+
+    /// <summary>The no button's answer.</summary>
+    protected virtual void AnswerNo() => Answer(OnNoFunc);
+
+    /// <summary>Closes the dialog and runs the action, for the first of its answers only.</summary>
+    protected void Answer(Action? action)
+    {
+        if (Dialog.isClosing)
+            return;
+        IsAnswered = true;
+        CloseAnd(action);
     }
 }
