@@ -336,6 +336,9 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("btn_declaration2"); // A commander of this level founds for nothing, and keeps the charter.
         pilot.Wait("allianceView");
         Assert.Equal(charters, pilot.OnServer(player => player.Owned(ViewCreateUnionLogic.LicenceItem)));
+        // A new alliance holds no city, and its panel shows no city income.
+        Assert.Empty(UserUnion.occupiedCitys);
+        Assert.False(pilot.Has("panel_havecity"));
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
         pilot.Tap("dismiss");

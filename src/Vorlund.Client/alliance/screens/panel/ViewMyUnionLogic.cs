@@ -58,6 +58,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
         RefreshFlag(Union.flagIcon);
         RefreshCountryFlag(Union.nationalFlag);
         RefreshUnionNews();
+        RefreshHoldings();
         UnionInfo.SendGetUnionBattleInfoListMessage();
         PreGetUnionLand();
         foreach (var slot in unionNewsList)
@@ -253,6 +254,14 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
     }
 
     /// <summary>Greys the buildings' and the territory's entries while the alliance's level or land keeps them shut.</summary>
+    /// <summary>
+    /// What the alliance's holdings decide: the city income and whether its buildings and territory are open. These are
+    /// buttons, which the fill leaves to a refresh, so the panel of an alliance without cities would else show an income.
+    /// </summary>
+    private void RefreshHoldings() => RefreshDataBind(
+        "panel_havecity", "panel_nocity", "cityaddicon_num1", "cityaddicon_num2", "cityaddicon_num3", "cityaddicon_num4",
+        "Btn_building1", "Btn_territory1");
+
     private static void ShowLocked(DataBind element) => AGameTools.MakeRectTransformGray(element.Button,
         Union.level < BuildingsLevel || (element.key == "Btn_territory1" && Union.UnionLandsCount < 1));
 
