@@ -153,7 +153,9 @@ public static class AllianceStores
             records.RemoveAt(0);
     }
 
-    private static RealmTimer? RefreshTimer(Realm realm, Alliance alliance) => realm.Timers.Find(Refresh, alliance.Id);
+    /// <summary>The countdown to the next restock, which an alliance founded in play begins as its store is first shown.</summary>
+    private static RealmTimer RefreshTimer(Realm realm, Alliance alliance) =>
+        realm.Timers.Find(Refresh, alliance.Id) ?? realm.Timers.Start(Refresh, alliance.Id, Day);
 
     [TimerEnd(Refresh)]
     private static void Refreshed(Realm realm, RealmTimer timer)

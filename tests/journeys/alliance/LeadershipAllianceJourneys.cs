@@ -339,6 +339,11 @@ public sealed class LeadershipAllianceJourneys
         // A new alliance holds no city, and its panel shows no city income.
         Assert.Empty(UserUnion.occupiedCitys);
         Assert.False(pilot.Has("panel_havecity"));
+        // Its store counts down to its first restock, as every alliance's does.
+        pilot.Tap("btn_store");
+        pilot.Wait("alliance_store");
+        Assert.Matches(@"^\d+:\d\d:\d\d$", pilot.Text("tips_shuaxin"));
+        pilot.Back();
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
         pilot.Tap("dismiss");
