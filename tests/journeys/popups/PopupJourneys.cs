@@ -65,6 +65,8 @@ public sealed class PopupJourneys : IDisposable
         var gathered = Number("Colledted_numb");
         pilot.Run(2);
         Assert.True(Number("Colledted_numb") > gathered);
+        // What the field still holds goes down with what the troops gather, as its popup counts it.
+        Assert.Equal(100_000 - Number("Colledted_numb"), Number("Total_numb"));
         var list = Elements.ScreenRect(pilot.Find("Soldier_List"));
         var counts = Elements.Find("Soldier_List/count").Select(Elements.ScreenRect).ToList();
         Assert.NotEmpty(counts);

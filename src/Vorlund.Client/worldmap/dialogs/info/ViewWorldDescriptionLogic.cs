@@ -100,7 +100,6 @@ public sealed class ViewWorldDescriptionLogic : WorldExplanationView
         AGameTools.SetResTextNormal(this["Gathering_speedup_numb"].Text, perHour);
         AGameTools.SetResText(this["Gathering_speedup_numadd"].Text, (int)(field.GetCollectBuffFactor() * perHour));
         this["Gathering_speedup_numadd"].SetActive(field.GetCollectBuffFactor() > 0);
-        this["Total_numb"].SetText(field.GetOutPut());
         this["Soldier_List"].Inside<ListView>().Show<ViewCollectionTroopAdapter>(adapter => adapter.field = field);
         ShowGathered(field);
     }
@@ -109,6 +108,9 @@ public sealed class ViewWorldDescriptionLogic : WorldExplanationView
     {
         var (count, effect) = (field.GetCollectCount(), field.GetEffect());
         this["Colledted_numb"].SetText((int)count);
+        // A field holds what it held as the troops came less what they have gathered since, as its popup counts it down; a
+        // gold mine's reserves are told as they come.
+        this["Total_numb"].SetText(field is WorldResourceField ? Math.Max(0, field.GetOutPut() - (int)count) : field.GetOutPut());
         this["Colledted_numb2"].SetText($"{(effect < 1 ? '-' : '+')}{(int)(count * Math.Abs(effect - 1))}");
         this["Colledted_numb2"].Text.Color = Theme.Color(effect < 1 ? "bad" : "good");
     }
