@@ -68,6 +68,10 @@ public sealed class WishingPoolJourneys
         Assert.Equal(third.data!.uIdString, ActivityNewWishingPoolLogic.activityInfo!.targetItemID);
         Assert.Equal(third.data.uIdString, ActivityNewWishingPoolLogic.activityInfo.itemListDatas[0].uIdString);
         Assert.True(pilot.Has("hasTarget"));
+        // The aimed item stands in its card, beside its name, where it stuck out over the card's left edge and its name.
+        var (card, tile, itemName) = (Elements.ScreenRect(pilot.Find("hasTarget")), Elements.ScreenRect(pilot.Find("hasTarget/tile")),
+            Elements.ScreenRect(pilot.Find("targetName")));
+        Assert.True(tile.Left >= card.Left && !tile.Overlaps(itemName), $"The aimed item at {tile} leaves its card at {card} or covers its name at {itemName}.");
         Assert.Equal( // The aimed item shows its count as it stands, without the "x" of the reward grids.
             ActivityNewWishingPoolLogic.activityInfo.fixedItemCount.ToString(CultureInfo.InvariantCulture),
             pilot.Find("targetItem").GetComponent<NewItemReward>()!.tile.countText!.Text);
