@@ -63,6 +63,13 @@ public sealed class WishingPoolJourneys
         var third = pilot.Find("prizesPage/mGrid").Children[2].GetComponent<NewWishingPoolShowGiftCell>()!;
         pilot.Tap(third.detailBtns!.Node);
         Assert.True(third.selectImg!.Node.Active);
+        // The gold chances read as the wishes draw them, a wish winning one kind at most, where "Small gold prize" read 500%.
+        pilot.Tap("tabGold");
+        var chances = pilot.Find("goldPage/mGrid").Children.Where(cell => cell.Active)
+            .Select(cell => int.Parse(cell.GetComponent<NewWishingPoolGoldTargetCell>()!.text2!.Text.TrimEnd('%'), CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(WishingPools.GoldKinds.Select(gold => gold.Percent), chances);
+        Assert.InRange(chances.Sum(), 1, 100);
+        pilot.Tap("tabPrizes");
         pilot.Tap("setBtn");
         Assert.False(pilot.IsShown(NewWishingPoolShowGiftView.DialogName));
         Assert.Equal(third.data!.uIdString, ActivityNewWishingPoolLogic.activityInfo!.targetItemID);

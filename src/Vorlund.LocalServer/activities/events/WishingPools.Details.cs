@@ -72,7 +72,7 @@ public sealed partial class WishingPools
         writer.String16(book.Targets.GetValueOrDefault(window.Key) ?? "");
         writer.List(Prizes.Select((prize, place) => (prize, place)), (entry, pair) =>
             entry.String16(pair.place.ToString(CultureInfo.InvariantCulture)).String16(pair.prize.Item).Int32(pair.prize.Count).Int32(pair.place));
-        writer.List(GoldKinds, (entry, gold) => entry.String16(gold.Kind).String16(gold.Kind).Int32(gold.Rate));
+        writer.List(GoldKinds, (entry, gold) => entry.String16(gold.Kind).String16(gold.Kind).Int32(gold.Percent));
         // Sent oldest first; the client shows the last received first.
         writer.List(hall.GoldWins.AsEnumerable().Reverse(), (entry, win) => entry.String16(win.Player).String16(win.Kind).Int32(win.Amount)
             .Int64(win.At).String16(win.Kind));

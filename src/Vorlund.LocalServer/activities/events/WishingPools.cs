@@ -79,9 +79,12 @@ public sealed partial class WishingPools : ActivityKind
     private const int Batches = 12;
     private const int BatchOpenState = 0, BatchAwaited = 1, BatchesOver = 2;
 
-    /// <summary>The gold kinds of the new pool: text id, gold, chance in hundredths of a percent.</summary>
-    private static readonly (string Kind, int Gold, int Rate)[] GoldKinds =
-        [("wishing_gold_small", 20, 500), ("wishing_gold_big", 200, 50), ("wishing_gold_jackpot", 1000, 5)];
+    /// <summary>
+    /// The gold kinds of the new pool: text id, gold, and the chance of a wish in whole percents, as the panel shows it. A
+    /// wish wins 8 gold on average, while the pot holds it.
+    /// </summary>
+    public static readonly (string Kind, int Gold, int Percent)[] GoldKinds =
+        [("wishing_gold_small", 20, 5), ("wishing_gold_big", 200, 1), ("wishing_gold_jackpot", 500, 1)];
 
     /// <summary>The items the pools give: id, count, weight.</summary>
     private static readonly (string Item, int Count, int Weight)[] Prizes =
@@ -248,10 +251,10 @@ public sealed partial class WishingPools : ActivityKind
         List<(string, int)> wins = [];
         for (var wish = 0; wish < wishes; wish++)
         {
-            var roll = player.Realm.Random.Next(10_000);
-            foreach (var (kind, gold, rate) in GoldKinds)
+            var roll = player.Realm.Random.Next(100);
+            foreach (var (kind, gold, percent) in GoldKinds)
             {
-                if ((roll -= rate) >= 0 || hall.GoldPot < gold)
+                if ((roll -= percent) >= 0 || hall.GoldPot < gold)
                     continue;
                 wins.Add((kind, gold));
                 hall.GoldPot -= gold;
