@@ -358,6 +358,26 @@ public sealed class NavigationJourneys : IDisposable
         Assert.Contains(AWorldMapLogic.Instance.worldObejctDic.Values, entry => entry.linkedTile?.tilePos == selectedCoordinate);
     }
 
+    /// <summary>
+    /// A bookmark's place, gone to while another server's map is shown, lies in the player's own kingdom: he comes home to it,
+    /// where the camera flew to that tile of the other map, on which nothing stood.
+    /// </summary>
+    [Fact]
+    public void ABookmarkFromAnotherServersMapLeadsHomeToItsPlace()
+    {
+        var home = pilot.OnServer(player => player.Home());
+        ASceneManager.Instance.GotoForeign(serverId: 7);
+        pilot.WaitForWorld();
+        pilot.Run(1);
+        pilot.Tap("btn_collection");
+        pilot.Wait("CoordinateListView");
+        pilot.Tap("btn_bgm");
+        AssertArrivesAt(new Vector2(home.X, home.Y));
+        Assert.Equal(0, currentServerId);
+        pilot.Run(2);
+        Assert.IsType<WorldPlayerCity>(currentWorldObject);
+    }
+
     private void AssertArrivesAt(Vector2 tile)
     {
         pilot.Advance(3);
