@@ -142,9 +142,13 @@ public static class AllianceGifts
             foreach (var (index, kind) in Contents.Keys.Concat(Contents.Keys.Take(2)).Index())
                 realm.AddChest(alliance, kind, age: 3600 * index);
             realm.AddChest(alliance, Contents.Keys.First(), age: ChestLife + 600); // One that has just expired.
-            realm.Timers.Start(NextChest, alliance.Id, SecondsBetweenChests);
+            StartChests(realm, alliance);
         }
     }
+
+    /// <summary>Begins the chests that reach the alliance now and then, unless they come already.</summary>
+    internal static void StartChests(Realm realm, Alliance alliance) =>
+        realm.Timers.StartIfMissing(NextChest, alliance.Id, SecondsBetweenChests);
 
     [Instruction(Alliances.Instruction, ByteOperation = OpenOperation)]
     private static void OnOpen(Request request)

@@ -149,7 +149,7 @@ public static partial class AllianceMembership
             CountryFlag = flag.Length == 0 ? "UN" : flag,
         };
         realm.AllAlliances().Add(alliance);
-        AllianceNeighbours.Start(realm, alliance);
+        AllianceRounds.Start(realm, alliance);
         player.Enter(alliance, AllianceMember.Leader);
     }
 

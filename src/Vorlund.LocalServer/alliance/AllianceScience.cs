@@ -193,9 +193,13 @@ public static class AllianceScience
                 else
                     donor.Add(points, science);
             }
-            realm.Timers.Start(NeighbourDonation, alliance.Id, SecondsBetweenNeighbourDonations);
+            StartDonations(realm, alliance);
         }
     }
+
+    /// <summary>Begins the computer-run members' donations, unless they run.</summary>
+    internal static void StartDonations(Realm realm, Alliance alliance) =>
+        realm.Timers.StartIfMissing(NeighbourDonation, alliance.Id, SecondsBetweenNeighbourDonations);
 
     [Instruction(Alliances.Instruction, ByteOperation = DonateOperation)]
     private static void OnDonate(Request request)

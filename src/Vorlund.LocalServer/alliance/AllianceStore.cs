@@ -77,7 +77,7 @@ public static class AllianceStores
             var store = realm.StoreOf(alliance);
             foreach (var (index, row) in realm.Tables.Get<AllianceshopRow>().OrderBy(row => row.Sort).Where(row => row.AllianceLv <= alliance.Level).Index())
                 store.Stock[row.Id] = index % 3 == 2 ? 0 : 6 - index / 2;
-            realm.Timers.Start(Refresh, alliance.Id, Day);
+            StartRestocks(realm, alliance);
             var members = realm.MembersOf(alliance).ToList();
             Record(realm, alliance, Stocking, members[0], realm.Tables.Get<AllianceshopRow>().First().Id, 5, realm.Now - 3 * 3600);
             if (members.Count > 1)
@@ -153,9 +153,10 @@ public static class AllianceStores
             records.RemoveAt(0);
     }
 
-    /// <summary>The countdown to the next restock, which an alliance founded in play begins as its store is first shown.</summary>
-    private static RealmTimer RefreshTimer(Realm realm, Alliance alliance) =>
-        realm.Timers.Find(Refresh, alliance.Id) ?? realm.Timers.Start(Refresh, alliance.Id, Day);
+    /// <summary>Begins the daily restock, unless it runs.</summary>
+    internal static void StartRestocks(Realm realm, Alliance alliance) => realm.Timers.StartIfMissing(Refresh, alliance.Id, Day);
+
+    private static RealmTimer? RefreshTimer(Realm realm, Alliance alliance) => realm.Timers.Find(Refresh, alliance.Id);
 
     [TimerEnd(Refresh)]
     private static void Refreshed(Realm realm, RealmTimer timer)

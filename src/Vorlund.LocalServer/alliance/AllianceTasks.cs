@@ -112,9 +112,15 @@ public static partial class AllianceTasks
                     board.Progress[row.Id] = board.Progress.GetValueOrDefault(row.Id) + share;
                 }
             }
-            realm.Timers.Start(NewDay, alliance.Id, realm.SecondsToMidnight);
-            realm.Timers.Start(NeighbourWork, alliance.Id, SecondsBetweenNeighbourWork);
+            StartDays(realm, alliance);
         }
+    }
+
+    /// <summary>Begins the tasks' days, which start afresh at midnight, and the computer-run members' work, unless they run.</summary>
+    internal static void StartDays(Realm realm, Alliance alliance)
+    {
+        realm.Timers.StartIfMissing(NewDay, alliance.Id, realm.SecondsToMidnight);
+        realm.Timers.StartIfMissing(NeighbourWork, alliance.Id, SecondsBetweenNeighbourWork);
     }
 
     [Instruction(Instruction, Int32Operation = GetList)]

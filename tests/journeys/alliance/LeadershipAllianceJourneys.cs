@@ -339,11 +339,18 @@ public sealed class LeadershipAllianceJourneys
         // A new alliance holds no city, and its panel shows no city income.
         Assert.Empty(UserUnion.occupiedCitys);
         Assert.False(pilot.Has("panel_havecity"));
-        // Its store counts down to its first restock, as every alliance's does.
+        // Its store counts down to its first restock and its tasks to their new day, as every alliance's do.
         pilot.Tap("btn_store");
         pilot.Wait("alliance_store");
         Assert.Matches(@"^\d+:\d\d:\d\d$", pilot.Text("tips_shuaxin"));
         pilot.Back();
+        pilot.Tap("Btn_allianceTask");
+        pilot.Wait("allianceTaskView");
+        Assert.Matches(@"^\d+:\d\d:\d\d$", pilot.Text("time_chongzhi"));
+        pilot.Back();
+        // The chests that reach every alliance now and then reach it too.
+        pilot.Advance(2 * 3600);
+        Assert.NotEmpty(pilot.OnServer(player => player.Realm.ChestsOf(player.Alliance()!).Chests));
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
         pilot.Tap("dismiss");
