@@ -16,14 +16,18 @@ public class MechEquipmentJourneys
 
     private static long Held(GamePilot pilot, string item) => pilot.OnServer(player => player.ItemCount(item));
 
-    /// <summary>The veteran's mech centre, with the first mech wearing a piece of the row.</summary>
-    private static GamePilot OpenWearing(string row)
+    /// <summary>The veteran's mech centre, with the first mech wearing a piece of each row.</summary>
+    private static GamePilot OpenWearing(params string[] rows)
     {
         var pilot = GamePilot.Start("veteran");
         pilot.OnServer(player =>
         {
-            var part = player.Realm.Tables.Get<MechaEquipDataRow>()[row].Part;
-            player.Pieces().Add(new MechPiece { Id = player.Realm.NextId(), Row = row, Wearer = player.Mechs()[0].Id, Part = part });
+            foreach (var row in rows)
+            {
+                var part = player.Realm.Tables.Get<MechaEquipDataRow>()[row].Part;
+                player.Pieces().Add(new MechPiece { Id = player.Realm.NextId(), Row = row, Wearer = player.Mechs()[0].Id, Part = part });
+            }
+
             player.PushEquipmentChange();
         });
         pilot.Tap("btn_mech");
@@ -182,6 +186,24 @@ public class MechEquipmentJourneys
         Mechs.RobotEquipOperate(RobotController.EquipOperation.PutOn, Warden, 2, pieceId: piece.databaseId);
         pilot.Settle();
         Assert.Equal((0L, 0L, true), (Warden.robotLeftHP, OnServer(), Warden.Damaged));
+    }
+
+    /// <summary>
+    /// A piece's Intensify and Gems open their pages on that piece: the plating's Intensify showed the rail cannon, the first
+    /// piece the mech wears, for the page forgot the part as it took the strip's mech.
+    /// </summary>
+    [Theory]
+    [InlineData("btn_grade")]
+    [InlineData("Btn_mosaic")]
+    public void APiecesDetailsOpenItsPagesOnIt(string button)
+    {
+        using var pilot = OpenWearing("mechEqu_0_0_0", "mechEqu_1_0_0");
+        pilot.Tap("armour/slot");
+        pilot.Wait(ViewRobotEquDetailsLogic.DialogName);
+        pilot.Tap(button);
+        Assert.False(pilot.IsShown(ViewRobotEquDetailsLogic.DialogName));
+        var picked = button == "btn_grade" ? RobotEquIntensifyView.selectEquip?.id : RobotEquMosaicView.selectEquip?.equipData.id;
+        Assert.Equal((1, "mechEqu_1_0_0"), (RobotMainCenterView.selectEquPart, picked));
     }
 
     /// <summary>A gem slot's card answers a tap on its words as the slot does: "Empty slot: inlay a gem" did nothing.</summary>

@@ -74,11 +74,16 @@ public sealed class RobotEquIntensifyView : UIViewDataBind, IRobotChild
         });
         ANotifications.onItemChange += InitEquip;
         WhenDestroyed(() => ANotifications.onItemChange -= InitEquip);
+        // The strip tells its handler of the present mech at once, which lets go of the part: a piece chosen in its details,
+        // or on another page, stays chosen as the page opens, as long as the mech still wears it.
+        var chosen = part;
         RobotMainCenterView.instance.Live()?.panel.SelectRobotCall = _ =>
         {
             (selectEquip, part) = (null, -1);
             InitEquip();
         };
+        if (Mech is { } robot && RobotEquipPanel.WornBy(robot).ElementAtOrDefault(chosen) is not null)
+            part = chosen;
         InitEquip();
     }
 
