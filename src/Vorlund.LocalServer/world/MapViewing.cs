@@ -4,6 +4,9 @@ namespace Vorlund.LocalServer;
 public sealed class MapView
 {
     public bool IsOpen { get; set; }
+
+    /// <summary>Whether the map last asked for is this realm's, not that of another server, on which nothing of it stands.</summary>
+    public bool ShowsThisRealm { get; set; } = true;
 }
 
 /// <summary>
@@ -26,7 +29,7 @@ internal static class MapViewing
     private const int Padding = 7;
 
     [LoginPush(order: 0)]
-    private static void StartInCity(Player player) => player.State<MapView>().IsOpen = false;
+    private static void StartInCity(Player player) => (player.State<MapView>().IsOpen, player.State<MapView>().ShowsThisRealm) = (false, true);
 
     [Instruction(VisibleArea)]
     private static void OnVisibleArea(Request request)
@@ -45,7 +48,8 @@ internal static class MapViewing
             return;
 
         // Another server's map has nothing of this one's on it, and hears none of its changes.
-        var shown = centre.X != Visiting && Roles.HasMapHere(kingdom);
+        view.ShowsThisRealm = Roles.HasMapHere(kingdom);
+        var shown = centre.X != Visiting && view.ShowsThisRealm;
         var news = new AreaViewed(area);
         if (shown)
             player.Raise(news);

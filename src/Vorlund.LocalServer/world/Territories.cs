@@ -67,6 +67,13 @@ public static class Territories
     private static void OnVisibleLand(Request request)
     {
         var area = TileArea.Around(new Tile(request.Int32(), request.Int32()), HalfSize(), HalfSize()).Grown(Padding);
+        // Another server's map holds none of this realm's land.
+        if (!request.Player.State<MapView>().ShowsThisRealm)
+        {
+            request.Player.Push(TilesModule).List<Tile>([], (_, _) => { });
+            return;
+        }
+
         var world = request.Realm.World();
         var fortresses = world.All<MapAllianceFortress>().ToList();
         var claims = world.Claims().Where(hold => area.Contains(hold.Tile)).ToDictionary(hold => hold.Tile, hold => hold.ClaimingAllianceId);

@@ -298,6 +298,35 @@ public sealed class WorldMapJourneys
         Assert.False(AUIManager.IsDialogOpen("Cutscenes"));
     }
 
+    /// <summary>
+    /// Another server's map shows none of this realm's alliance land where it lies at home, neither what was seen before the
+    /// visit nor what the camera comes to there; at home it stands again.
+    /// </summary>
+    [Fact]
+    public void AnotherServersMapShowsNoneOfThisRealmsAllianceLand()
+    {
+        using var pilot = GamePilot.Start();
+        var land = pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)!.Tile);
+        pilot.EnterWorld();
+        pilot.LookAt(land.X, land.Y);
+        pilot.Run(2);
+        Assert.NotNull(AMapEffect.Instance.CellAt(land.X, land.Y));
+
+        ASceneManager.Instance.GotoForeign(serverId: 7);
+        pilot.WaitForWorld();
+        Assert.Null(AMapEffect.Instance.CellAt(land.X, land.Y));
+        pilot.LookAt(land.X, land.Y);
+        pilot.Run(2);
+        Assert.Empty(UnionManorManager.Instance.unionManorTileds.Values.SelectMany(tiles => tiles.Keys));
+        Assert.Null(AMapEffect.Instance.CellAt(land.X, land.Y));
+
+        ASceneManager.Instance.GotoForeign(ANetManager.GameServerInstanceID);
+        pilot.WaitForWorld();
+        pilot.LookAt(land.X, land.Y);
+        pilot.Run(2);
+        Assert.NotNull(AMapEffect.Instance.CellAt(land.X, land.Y));
+    }
+
     [Fact]
     public void ANeutralCitysTallCardThatFitsNeitherAboveNorBelowKeepsClearOfItsRing()
     {

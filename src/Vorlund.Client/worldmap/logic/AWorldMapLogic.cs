@@ -60,6 +60,8 @@ public sealed partial class AWorldMapLogic : Component
         RegisterEvents();
         CameraNode.Position = new Vector3(MapTool.Tile2World(HomeTile), CameraNode.Position.Z);
         (receiveCount, OnFirstReceive) = (0, null);
+        if (visa)
+            UnionManorManager.Instance.ForgetLand();
         var cell = Tile2Grid(HomeTile);
         RequestVisibleBuilding(cell.X, cell.Y, exit: false, visa);
         RequestUnionTiled(cell.X, cell.Y);

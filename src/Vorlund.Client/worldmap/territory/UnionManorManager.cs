@@ -85,6 +85,14 @@ public sealed partial class UnionManorManager : Singleton<UnionManorManager>
         ViewHUDLogic.Instance?.RefreshExpeditionQueueListView();
     }
 
+    /// <summary>Forgets the land of the tiles, and its drawing, as another server's map is entered, on which none of it lies.</summary>
+    public void ForgetLand()
+    {
+        unionManorTileds.Clear();
+        AMapEffect.Instance.ClearUnionManor();
+        isVisualUnionTiledDirty = true;
+    }
+
     /// <summary>Forgets all territory, for the return to login.</summary>
     public void Clear()
     {
