@@ -343,6 +343,12 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("btn_store");
         pilot.Wait("alliance_store");
         Assert.Matches(@"^\d+:\d\d:\d\d$", pilot.Text("tips_shuaxin"));
+        // Nobody has bought from it yet: its records say so, and lead back.
+        pilot.Tap("btn_records");
+        pilot.Wait("allianceStoreRecordView");
+        Assert.Contains("Nothing is recorded", pilot.Text("record_empty"));
+        pilot.Tap("record_empty/action");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceStoreRecordView"), "the records to close");
         pilot.Back();
         pilot.Tap("Btn_allianceTask");
         pilot.Wait("allianceTaskView");

@@ -39,10 +39,16 @@ public sealed class ViewUnionBuyRecordLogic : UIViewDataBind
 
     protected override void Bind(DataBind element)
     {
-        if (element.key != "record_list")
-            return;
-        listViewInstance = element.Inside<ListView>();
-        listViewInstance.Show<ViewUnionBuyRecordAdapter>();
+        switch (element.key)
+        {
+            case "record_list":
+                listViewInstance = element.Inside<ListView>();
+                listViewInstance.Show<ViewUnionBuyRecordAdapter>();
+                break;
+            case "record_empty":
+                element.SetActive(ViewUnionBuyRecordAdapter.Shown().Count == 0);
+                break;
+        }
     }
 }
 
@@ -58,11 +64,16 @@ public sealed class ViewUnionBuyRecordAdapter : ListViewAdapter
         base.Initialize();
     }
 
+    /// <summary>The members' purchases while the store shows its goods to buy, else the officers' stocking.</summary>
+    public static List<UnionRecord> Shown(ViewUnionStoreLogic? store) => store?.IsMemberBuying != false
+        ? UnionInfo.UserUnion.memberBuyRecordList
+        : UnionInfo.UserUnion.unionBuyRecordList;
+
+    public static List<UnionRecord> Shown() => Shown(ViewUnionStoreLogic.Instance);
+
     public override int GetCount()
     {
-        buyRecordList = logicInstance?.IsMemberBuying != false
-            ? UnionInfo.UserUnion.memberBuyRecordList
-            : UnionInfo.UserUnion.unionBuyRecordList;
+        buyRecordList = Shown(logicInstance);
         return buyRecordList.Count;
     }
 
