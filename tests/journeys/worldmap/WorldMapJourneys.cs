@@ -300,10 +300,10 @@ public sealed class WorldMapJourneys
 
     /// <summary>
     /// Another server's map shows none of this realm's alliance land where it lies at home, neither what was seen before the
-    /// visit nor what the camera comes to there; at home it stands again.
+    /// visit nor what the camera comes to there, nor the flags of the alliance's marks; at home they stand again.
     /// </summary>
     [Fact]
-    public void AnotherServersMapShowsNoneOfThisRealmsAllianceLand()
+    public void AnotherServersMapShowsNoneOfThisRealmsAllianceLandOrMarks()
     {
         using var pilot = GamePilot.Start();
         var land = pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)!.Tile);
@@ -311,6 +311,8 @@ public sealed class WorldMapJourneys
         pilot.LookAt(land.X, land.Y);
         pilot.Run(2);
         Assert.NotNull(AMapEffect.Instance.CellAt(land.X, land.Y));
+        Assert.NotEmpty(ANetModulesDataAtlas.marks);
+        Assert.Contains(UnionInfo.targetFlagPool, flag => flag.Active);
 
         ASceneManager.Instance.GotoForeign(serverId: 7);
         pilot.WaitForWorld();
@@ -319,12 +321,14 @@ public sealed class WorldMapJourneys
         pilot.Run(2);
         Assert.Empty(UnionManorManager.Instance.unionManorTileds.Values.SelectMany(tiles => tiles.Keys));
         Assert.Null(AMapEffect.Instance.CellAt(land.X, land.Y));
+        Assert.DoesNotContain(UnionInfo.targetFlagPool, flag => flag.Active);
 
         ASceneManager.Instance.GotoForeign(ANetManager.GameServerInstanceID);
         pilot.WaitForWorld();
         pilot.LookAt(land.X, land.Y);
         pilot.Run(2);
         Assert.NotNull(AMapEffect.Instance.CellAt(land.X, land.Y));
+        Assert.Contains(UnionInfo.targetFlagPool, flag => flag.Active);
     }
 
     [Fact]

@@ -26,8 +26,9 @@ public sealed partial class UnionInfo
     public static void UpdateTargetFlags()
     {
         ExitWorldMap();
-        // Marks also arrive in the city, where the map may not be measured yet. Entering the world shows them.
-        if (!User.isJoinUnion || !ASceneManager.isInWorld)
+        // Marks also arrive in the city, where the map may not be measured yet. Entering the world shows them. They are tiles
+        // of the own kingdom, so another server's map shows none of them.
+        if (!User.isJoinUnion || !ASceneManager.isInWorld || ANetModulesDataAtlas.currentServerId != 0)
             return;
         foreach (var (index, mark) in ANetModulesDataAtlas.marks.Index())
         {
