@@ -354,9 +354,14 @@ public sealed class LeadershipAllianceJourneys
         pilot.Wait("allianceTaskView");
         Assert.Matches(@"^\d+:\d\d:\d\d$", pilot.Text("time_chongzhi"));
         pilot.Back();
-        // The chests that reach every alliance now and then reach it too.
+        // The chests that reach every alliance now and then reach it too; till the first, its gifts say that none has come.
+        pilot.Tap("btn_uniongift");
+        pilot.Wait("allianceGiftView");
+        Assert.Contains("No chests yet", pilot.Text("gift_empty"));
         pilot.Advance(2 * 3600);
-        Assert.NotEmpty(pilot.OnServer(player => player.Realm.ChestsOf(player.Alliance()!).Chests));
+        pilot.WaitUntil(() => ViewUnionGiftAdapter.Listed().Count == 1, "the first chest");
+        Assert.False(pilot.Has("gift_empty"));
+        pilot.Back();
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
         pilot.Tap("dismiss");

@@ -51,7 +51,8 @@ public sealed partial class ViewUnionGiftLogic : UIViewDataBind
             gainParticle.TweenScale(1, 0.5f).OnComplete(() => gainParticle.SetActive(false));
             gainedExp = 0;
         }
-        RefreshDataBind("progressBar", "prize_buy", "timeNumber", "timeNumber2", "num_lv1", "text_time", "panel_boxclose");
+        RefreshDataBind(
+            "progressBar", "prize_buy", "timeNumber", "timeNumber2", "num_lv1", "text_time", "panel_boxclose", "gift_empty");
         if (!listViewInstance.Exists())
             return;
 
@@ -136,6 +137,9 @@ public sealed partial class ViewUnionGiftLogic : UIViewDataBind
             case "store_list":
                 listViewInstance = element.Inside<AListView>();
                 listViewInstance.Show<ViewUnionGiftAdapter>();
+                break;
+            case "gift_empty":
+                element.SetActive(ViewUnionGiftAdapter.Listed().Count == 0);
                 break;
         }
     }
