@@ -39,16 +39,11 @@ public sealed class ViewUnionBuyRecordLogic : UIViewDataBind
 
     protected override void Bind(DataBind element)
     {
-        switch (element.key)
-        {
-            case "record_list":
-                listViewInstance = element.Inside<ListView>();
-                listViewInstance.Show<ViewUnionBuyRecordAdapter>();
-                break;
-            case "record_empty":
-                element.SetActive(ViewUnionBuyRecordAdapter.Shown().Count == 0);
-                break;
-        }
+        if (element.key != "record_list")
+            return;
+        listViewInstance = element.Inside<ListView>();
+        listViewInstance.Show<ViewUnionBuyRecordAdapter>();
+        GetDataBind("record_empty")?.SetActive(ViewUnionBuyRecordAdapter.Shown().Count == 0);
     }
 }
 
