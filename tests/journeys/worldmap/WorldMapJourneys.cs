@@ -331,6 +331,23 @@ public sealed class WorldMapJourneys
         Assert.Contains(UnionInfo.targetFlagPool, flag => flag.Active);
     }
 
+    /// <summary>
+    /// A place of another server's map offers no march, move or fortress, which would act on the tile of the same coordinates in
+    /// the player's own kingdom: a camp there was turned down as a march onto his own field at home.
+    /// </summary>
+    [Fact]
+    public void AnotherServersMapOffersNothingToDoOnItsTiles()
+    {
+        using var pilot = GamePilot.Start();
+        ASceneManager.Instance.GotoForeign(serverId: 7);
+        pilot.WaitForWorld();
+        pilot.Run(1);
+        pilot.TapTile(600, 600);
+        pilot.Wait(WorldGestureEvent.PopupName);
+        Assert.IsType<WorldEmptyLand>(ANetModulesDataAtlas.currentWorldObject);
+        Assert.False(ViewWorldObjectLogic.Instance!.btnGroupBg.ActiveInHierarchy);
+    }
+
     [Fact]
     public void ANeutralCitysTallCardThatFitsNeitherAboveNorBelowKeepsClearOfItsRing()
     {
