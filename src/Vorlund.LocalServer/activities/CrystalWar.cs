@@ -97,15 +97,27 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
         }
     }
 
-    /// <summary>Adds what the player gathers to every crystal war under way.</summary>
+    /// <summary>
+    /// Adds what the player gathers to every crystal war under way. It counts to his crystals and to his alliance's, so each
+    /// member online whose client holds a crystal event's details is sent them again, with the list and its red points: an
+    /// open panel then shows the sums and offers the goals that they reach as the troops leave the field.
+    /// </summary>
     [On]
     private static void OnGathered(Player player, FieldGathered news)
     {
         var running = ActivityCatalogue.Running<CrystalWar>(player);
         foreach (var window in running)
             player.State<ActivityBook>().Add(window, news.Yield.Amount);
-        if (running.Count > 0)
-            Activities.Changed(player);
+        if (running.Count == 0)
+            return;
+
+        List<Player> members = player.Alliance() is { } alliance ? [.. player.Realm.MembersOf(alliance)] : [player];
+        foreach (var member in members.Where(member => member == player || member.IsOnline))
+        {
+            foreach (var window in ActivityCatalogue.Running<CrystalWar>(member).Where(window => Activities.HoldsDetailOf(member, window)))
+                Activities.PushDetail(member, window);
+            Activities.Changed(member);
+        }
     }
 
     private static long Score(Player player, ActivityWindow window) =>

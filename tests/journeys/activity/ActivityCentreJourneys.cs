@@ -92,6 +92,33 @@ public sealed class ActivityCentreJourneys
             panel.detailInfo!.activityCellList.OfType<ACMyRewardRace>().Count(goal => goal.rewardState == RewardState.canReceive));
     }
 
+    /// <summary>
+    /// What the player's troops gather counts to his crystals and his alliance's as they leave the field: an open panel shows
+    /// both sums and the goals that they reach, as the tab's red point counts them, where it kept the sums of its opening until
+    /// its tab was chosen again.
+    /// </summary>
+    [Fact]
+    public void AnOpenCrystalWarShowsWhatThePlayersTroopsGathered()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        var field = pilot.PutNearHome(new MapField { Resource = Goods.Food, Amount = 800 }, 4, -2);
+        pilot.SendTanks(Vorlund.Client.Troops.ExpeditionType.Expedition_Other, field, 1000);
+        var panel = OpenCrystalWar(pilot);
+        var (own, alliance) = (long.Parse(pilot.Text("num_mypoint")), long.Parse(pilot.Text("num_alliancepoint")));
+
+        pilot.FinishMarch();
+        pilot.FinishMarch();
+        Assert.Equal(Vorlund.LocalServer.MarchState.Returning, pilot.OnServer(player => player.Outside()[0].State));
+        Assert.Same(panel, ViewActivityCrystalWarfareLogic.instance);
+        var gathered = pilot.OnServer(player => player.State<ActivityBook>().Score(ActivityCatalogue.Find(player, CrystalWar)!)) - own;
+        Assert.True(gathered > 0, "the troops gathered nothing");
+        Assert.Equal((own + gathered, alliance + gathered),
+            (long.Parse(pilot.Text("num_mypoint")), long.Parse(pilot.Text("num_alliancepoint"))));
+        Assert.Equal(activityInfo.GetActivitySummaryInfoList_ByActId(CrystalWar).rewardCount,
+            panel.detailInfo!.activityCellList.OfType<ACMyRewardRace>().Count(goal => goal.rewardState == RewardState.canReceive));
+    }
+
     /// <summary>The main screen asks of each entry whether it lists any activity: an entry that lists none is no fault to log.</summary>
     [Fact]
     public void AnEntryThatListsNoActivityLogsNoWarning()
