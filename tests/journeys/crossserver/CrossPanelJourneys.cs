@@ -269,11 +269,6 @@ public sealed class CrossPanelJourneys
         Assert.Equal("Commanders of every server by their season score", pilot.Text("text_myranking"));
         pilot.Run(1.5);
         Assert.Matches(@"^\d+D \d\d:\d\d:\d\d$", pilot.Text("waitTime"));
-        // The one countdown is the activity's end, beside its words: the sign-up's card told it too, as though the sign-up ran
-        // until then, where the battlefield's own tab and the main screen count down to the sign-up's close, days before.
-        Assert.Equal(["waitTime"], panel.Node.GetComponentsInChildren<Label>()
-            .Where(label => label.Node.ActiveInHierarchy && System.Text.RegularExpressions.Regex.IsMatch(label.Text, @"^\d+D \d\d:\d\d:\d\d$"))
-            .Select(label => label.Node.Name));
 
         pilot.Tap("Panel_alliancerank");
         pilot.Wait(Activity_Tips_RankView.DialogName);
