@@ -332,8 +332,8 @@ public sealed class WorldMapJourneys
     }
 
     /// <summary>
-    /// A place of another server's map offers no march, move or fortress, which would act on the tile of the same coordinates in
-    /// the player's own kingdom: a camp there was turned down as a march onto his own field at home.
+    /// A place of another server's map offers no march, move or fortress, nor a bookmark or a share, which would act on the tile
+    /// of the same coordinates in the player's own kingdom: a camp there was turned down as a march onto his own field at home.
     /// </summary>
     [Fact]
     public void AnotherServersMapOffersNothingToDoOnItsTiles()
@@ -346,6 +346,7 @@ public sealed class WorldMapJourneys
         pilot.Wait(WorldGestureEvent.PopupName);
         Assert.IsType<WorldEmptyLand>(ANetModulesDataAtlas.currentWorldObject);
         Assert.False(ViewWorldObjectLogic.Instance!.btnGroupBg.ActiveInHierarchy);
+        Assert.Equal((false, false), (pilot.Has("btn_add"), pilot.Has("btn_share")));
     }
 
     [Fact]

@@ -89,9 +89,11 @@ public sealed partial class ViewWorldObjectLogic
 
     private void ShowBookmark()
     {
-        var canBeMarked = currentWorldObject is not (WorldExpeditionLine or WorldObstruction or WorldMysteryLand);
+        // A bookmark or a shared place names the tile of the player's own kingdom, not one of another server's map.
+        var isOwnTile = ANetModulesDataAtlas.currentServerId == 0 && currentWorldObject is not WorldExpeditionLine;
+        var canBeMarked = isOwnTile && currentWorldObject is not (WorldObstruction or WorldMysteryLand);
         var isMarked = AWorldMapLogic.Instance.IsMyFavorite(Tile, out var bookmark) && canBeMarked;
-        this["btn_share"].SetActive(currentWorldObject is not WorldExpeditionLine);
+        this["btn_share"].SetActive(isOwnTile);
         uiNode.addedButton.SetActive(canBeMarked && !isMarked);
         uiNode.tagPanel.SetActive(isMarked);
         if (!isMarked)
