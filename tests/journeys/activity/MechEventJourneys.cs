@@ -69,6 +69,41 @@ public sealed class MechEventJourneys
         Assert.True(Free().gameLimitOutObj!.Active);
     }
 
+    /// <summary>
+    /// A box ready to claim shakes, on the mech summon's bar and on the trials' own and the realm's, until it is claimed: it
+    /// stood as still as the boxes out of reach, for nothing started its clip.
+    /// </summary>
+    [Fact]
+    public void TheBoxesReadyToClaimShakeAndTheOthersStandStill()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("newMechActivity");
+        pilot.Wait(Centre);
+        Assert.Equal(["btn_box_animation2"], Shaking(pilot, "btn_box_animation2", "btn_box_animation3"));
+
+        pilot.Tap("text:Mech Trials");
+        pilot.Settle();
+        string[] trials = ["btn_box_animation1", "btn_box_animation4", "btn_box_animation1_B", "btn_box_animation4_B"];
+        Assert.Equal(["btn_box_animation1"], Shaking(pilot, trials));
+        pilot.Tap("btn_box1");
+        pilot.Back();
+        Assert.True(pilot.Has("image_boxopen1") && !pilot.Has("btn_box_animation1"));
+        Assert.Empty(Shaking(pilot, trials[1..]));
+    }
+
+    /// <summary>Those of the boxes that tilt at some moment of a second and a half, a round of their shake and more.</summary>
+    private static List<string> Shaking(GamePilot pilot, params string[] boxes)
+    {
+        HashSet<string> tilted = [];
+        for (var step = 0; step < 15; step++)
+        {
+            pilot.Run(0.1);
+            tilted.UnionWith(boxes.Where(box => pilot.Find(box).Angle != 0));
+        }
+
+        return [.. boxes.Where(tilted.Contains)];
+    }
+
     /// <summary>The skip, tapped while the one good drawn grows in, shows it whole, as it does five.</summary>
     [Fact]
     public void ASkipWhileOneGoodIsRevealedShowsItWhole()

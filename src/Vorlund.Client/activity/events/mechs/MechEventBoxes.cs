@@ -36,9 +36,15 @@ public static class MechEventBoxes
         closed?.Node.Children.FirstOrDefault(child => child.Name == "redtag")?.SetActive(state == RewardState.canReceive);
         if (closed?.Node.GetComponent<Animator>() is { } shaking)
         {
+            // The box's clip has no default to start by itself: it is played here, and not again over itself on each refresh.
             shaking.Enabled = state == RewardState.canReceive;
             if (state != RewardState.canReceive)
+            {
+                shaking.Stop();
                 closed.Node.Angle = 0;
+            }
+            else if (!shaking.IsPlaying)
+                shaking.Play();
         }
 
         opened?.SetActive(state == RewardState.received);
