@@ -17,14 +17,20 @@ public sealed class RaceJourneys
 
     private static string Title(UIViewDataBind panel) => panel["title"].Text.Text;
 
+    /// <summary>Opens the commanders' race in the main centre.</summary>
+    private static ViewActivityPersonalRaceLogic OpenCommandersRace(GamePilot pilot)
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.OpenActivityTab("activity_commandersRace");
+        return ViewActivityPersonalRaceLogic.instance!;
+    }
+
     [Fact]
     public void TheRaceScoresDeedsClaimsItsGoalsAndRanksTheCommanders()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("activity_commandersRace");
-        var panel = ViewActivityPersonalRaceLogic.instance!;
+        var panel = OpenCommandersRace(pilot);
         Assert.Equal("Commanders' Race", Title(panel));
         Assert.Equal(("6500", "My points"), (pilot.Text("num_mypoint"), pilot.Text("text_mypoint")));
         var place = activityInfo.activityRankInfoList[0].myRank;
@@ -71,13 +77,28 @@ public sealed class RaceJourneys
         Assert.Contains(ranked, entry => entry.playerName == userInfo.userName);
     }
 
+    /// <summary>
+    /// A deed that scores while the race's panel is open, as a hunt whose battle ends then, shows at once in its points and
+    /// place, where the panel kept those of its opening until its tab was chosen again.
+    /// </summary>
+    [Fact]
+    public void AnOpenRacePanelCountsTheDeedsDoneWhileItIsOpen()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var panel = OpenCommandersRace(pilot);
+        Assert.Equal("6500", pilot.Text("num_mypoint"));
+
+        pilot.OnServer(player => player.Raise(new MonsterDefeated("monster", 10)));
+        pilot.Settle();
+        Assert.Same(panel, ViewActivityPersonalRaceLogic.instance);
+        Assert.Equal(("10500", activityInfo.activityRankInfoList[0].myRank.ToString()), (pilot.Text("num_mypoint"), pilot.Text("num_myranking")));
+    }
+
     [Fact]
     public void ANewcomerWithNoPointsIsUnrankedAndTheRankingListsOnlyThoseWhoScored()
     {
         using var pilot = GamePilot.Start("new");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("activity_commandersRace");
+        OpenCommandersRace(pilot);
         Assert.Equal(("0", "Unranked"), (pilot.Text("num_mypoint"), pilot.Text("num_myranking")));
         var standing = activityInfo.activityRankInfoList[0];
         Assert.Equal(0, standing.myRank);

@@ -192,12 +192,18 @@ public abstract class PlayerRace : ActivityKind
         ? RaceBoard.NeighbourScore(player, window, NeighbourPace.Start, NeighbourPace.Pace)
         : player.State<ActivityBook>().Score(window);
 
-    /// <summary>Adds to the player's score in every run of the race that is under way.</summary>
+    /// <summary>
+    /// Adds to the player's score in every run of the race that is under way. The details go out again to a client that holds
+    /// them, so that an open panel shows the score, the place and the goals that it reaches as the deed is done, with the list
+    /// and its red points.
+    /// </summary>
     protected static void Add<TRace>(Player player, long points) where TRace : PlayerRace
     {
         var running = ActivityCatalogue.Running<TRace>(player);
         foreach (var window in running)
             player.State<ActivityBook>().Add(window, points);
+        foreach (var window in running.Where(window => Activities.HoldsDetailOf(player, window)))
+            Activities.PushDetail(player, window);
         if (running.Count > 0)
             Activities.Changed(player);
     }
