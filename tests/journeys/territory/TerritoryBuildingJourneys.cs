@@ -543,6 +543,32 @@ public sealed class TerritoryBuildingJourneys
         static long Stock(string resource) => ANetModulesDataAtlas.CurrentCity!.resouceDic[resource];
     }
 
+    /// <summary>A member who filled his day in the warehouse may store a whole day again after midnight, as the server lets him.</summary>
+    [Fact]
+    public void TheWarehousesRoomOfTheDayIsWholeAgainAfterMidnight()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var depot = pilot.OnServer(player => player.Realm.World().All<MapWarehouse>()
+            .First(entry => entry.AllianceId == player.Profile().AllianceId).Tile);
+        pilot.EnterWorld();
+        long Room()
+        {
+            pilot.TapTile(depot.X, depot.Y);
+            pilot.Wait("modulesDialogWorld");
+            pilot.TapPopup("Store");
+            pilot.Wait(WorldAllianceWareHouseAccessView.DialogName);
+            return WorldAllianceWareHouseAccessView.Open!.reactReminder;
+        }
+        var room = Room();
+        Assert.InRange(room, 1, long.MaxValue);
+        pilot.Tap("m_saveBtn");
+        pilot.Settle();
+        Assert.Equal(0, Room());
+        pilot.Back();
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 5);
+        Assert.Equal(room, Room());
+    }
+
     /// <summary>
     /// A flight asked for from a report just before the alliance's mine was tapped lands, while a panel of the mine is open, on
     /// the player's own city and chooses it: the panel's way to send troops still gathers on the mine.

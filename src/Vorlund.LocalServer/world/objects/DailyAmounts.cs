@@ -7,10 +7,14 @@ public sealed class DailyAmounts
 
     public Dictionary<long, long> ByPlayer { get; set; } = [];
 
+    /// <summary>
+    /// The amounts of the realm's day. A new day keeps each player of the day before at 0, so that the record still names
+    /// them: a client takes its player's amount from the list, and keeps the one it knew while the list has none.
+    /// </summary>
     public Dictionary<long, long> Today(Realm realm)
     {
         if (Day != realm.Today)
-            (Day, ByPlayer) = (realm.Today, []);
+            (Day, ByPlayer) = (realm.Today, ByPlayer.Keys.ToDictionary(player => player, _ => 0L));
         return ByPlayer;
     }
 
