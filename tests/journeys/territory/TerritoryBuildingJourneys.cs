@@ -8,6 +8,17 @@ public sealed class TerritoryBuildingJourneys
 
     private static AllianceBuildingInfo Land(string id) => Lands.unionLandList.Single(building => building.id == id);
 
+    private static Tile OwnWarehouse(GamePilot pilot) => pilot.OnServer(player => player.Realm.World().All<MapWarehouse>()
+        .First(entry => entry.AllianceId == player.Profile().AllianceId).Tile);
+
+    private static void OpenStore(GamePilot pilot, Tile depot)
+    {
+        pilot.TapTile(depot.X, depot.Y);
+        pilot.Wait("modulesDialogWorld");
+        pilot.TapPopup("Store");
+        pilot.Wait(WorldAllianceWareHouseAccessView.DialogName);
+    }
+
     /// <summary>The corner of a free square of four tiles a side on the alliance's land.</summary>
     private static Tile FreeSquareBeside(World world, long allianceId)
     {
@@ -423,13 +434,9 @@ public sealed class TerritoryBuildingJourneys
     public void AMemberStoresInTheWarehouseWithinItsDayAndTakesItOutAgain()
     {
         using var pilot = GamePilot.Start("veteran");
-        var depot = pilot.OnServer(player => player.Realm.World().All<MapWarehouse>()
-            .First(entry => entry.AllianceId == player.Profile().AllianceId).Tile);
+        var depot = OwnWarehouse(pilot);
         pilot.EnterWorld();
-        pilot.TapTile(depot.X, depot.Y);
-        pilot.Wait("modulesDialogWorld");
-        pilot.TapPopup("Store");
-        pilot.Wait(WorldAllianceWareHouseAccessView.DialogName);
+        OpenStore(pilot, depot);
         Assert.Equal("Store Resources", pilot.Text("m_titleTxt"));
         var view = WorldAllianceWareHouseAccessView.Open!;
         var room = view.reactReminder;
@@ -548,15 +555,11 @@ public sealed class TerritoryBuildingJourneys
     public void TheWarehousesRoomOfTheDayIsWholeAgainAfterMidnight()
     {
         using var pilot = GamePilot.Start("veteran");
-        var depot = pilot.OnServer(player => player.Realm.World().All<MapWarehouse>()
-            .First(entry => entry.AllianceId == player.Profile().AllianceId).Tile);
+        var depot = OwnWarehouse(pilot);
         pilot.EnterWorld();
         long Room()
         {
-            pilot.TapTile(depot.X, depot.Y);
-            pilot.Wait("modulesDialogWorld");
-            pilot.TapPopup("Store");
-            pilot.Wait(WorldAllianceWareHouseAccessView.DialogName);
+            OpenStore(pilot, depot);
             return WorldAllianceWareHouseAccessView.Open!.reactReminder;
         }
         var room = Room();
