@@ -272,6 +272,31 @@ public sealed class EventPanelsJourneys
             target => target.desc == "race_centre6" && target.rewardState == RewardState.received);
     }
 
+    /// <summary>
+    /// A building that is finished while the builders' race is open shows there at once at its new level, where the panel kept
+    /// the levels of its opening until its tab was chosen again.
+    /// </summary>
+    [Fact]
+    public void AnOpenNewcomersRaceShowsTheLevelOfABuildingFinishedMeanwhile()
+    {
+        using var pilot = GamePilot.Start("new");
+        var centre = pilot.OnServer(player => player.FindBuilding(BuildingKind.Centre)!);
+        var level = pilot.OnServer(player => centre.Level);
+        pilot.OnServer(player => player.Upgrade(centre, Vorlund.LocalServer.PayMode.BuyMissing));
+        pilot.Tap("newPlayerActivity");
+        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
+        pilot.Tap("text:Newcomer Builder");
+        var panel = ViewActivityNewRoleBuildingLevelLogic.instance!;
+        ACMyRewardRush Target() => panel.scoreInfo!.activityCellList.OfType<ACMyRewardRush>().Single(target => target.desc == "race_centre6");
+        Assert.Equal(level, Target().processCur);
+
+        pilot.Advance(pilot.OnServer(player => player.TimersOf(centre).First().EndsAt - player.Realm.Now) + 1);
+        Assert.Equal(level + 1, pilot.OnServer(player => centre.Level));
+        Assert.Same(panel, ViewActivityNewRoleBuildingLevelLogic.instance);
+        Assert.Equal(level + 1, Target().processCur);
+        Assert.Contains($"({level + 1}/6)", pilot.Text("scrollrect"));
+    }
+
     /// <summary>The veteran's newcomers' centre, on its seven-day rush.</summary>
     private static GamePilot OpenTheSevenDayRush()
     {

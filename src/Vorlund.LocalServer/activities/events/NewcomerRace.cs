@@ -60,6 +60,21 @@ public sealed class NewcomerRace(string type, (string Desc, Func<Player, long> R
         GoalTrack.MailWaiting(player, window, [.. targets.Index().Select(target =>
             (new GoalTrack(0, [target.Item.Target], [target.Item.Reward]) { First = target.Index }, target.Item.Reached(player)))]);
 
+    /// <summary>
+    /// A building finished raises the levels that the builders' race measures, and the might that the other one does: the
+    /// details go out again to a client that holds a race's, with the list and its red points, so that an open panel shows
+    /// the new levels and offers the targets that they reach.
+    /// </summary>
+    [On]
+    private static void OnBuilt(Player player, BuildingFinished news)
+    {
+        var running = ActivityCatalogue.Running<NewcomerRace>(player);
+        foreach (var window in running.Where(window => Activities.HoldsDetailOf(player, window)))
+            Activities.PushDetail(player, window);
+        if (running.Count > 0)
+            Activities.Changed(player);
+    }
+
     private int State(Player player, ActivityWindow window, int index) =>
         player.State<ActivityBook>().HasClaimed(window, 0, index) ? Received
         : targets[index].Reached(player) >= targets[index].Target ? CanReceive : NotAchieve;
