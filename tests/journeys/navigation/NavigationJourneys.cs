@@ -378,6 +378,30 @@ public sealed class NavigationJourneys : IDisposable
         Assert.IsType<WorldPlayerCity>(currentWorldObject);
     }
 
+    /// <summary>
+    /// The overview draws the player's own kingdom, whichever server's map is shown: a tap on his city's pin there brings him
+    /// home to it, where the camera flew to that tile of the other map, on which nothing stood.
+    /// </summary>
+    [Fact]
+    public void TheOverviewFromAnotherServersMapLeadsHomeToTheTappedPlace()
+    {
+        var home = pilot.OnServer(player => player.Home());
+        ASceneManager.Instance.GotoForeign(serverId: 7);
+        pilot.WaitForWorld();
+        pilot.Run(1);
+        pilot.Tap("littleMap");
+        pilot.Wait("smallMapView");
+        pilot.Advance(3);
+        var pin = ViewSmallMapLogic.Instance!.Node.GetComponentsInChildren<SmallMapTag>()
+            .Single(marker => marker.littleTile is { littleTileOwner: LittleTileOwner.Self, littleTileType: LittleTileType.City })
+            .Node.Children.Single(child => child.Active);
+        pilot.Tap(pin);
+        AssertArrivesAt(new Vector2(home.X, home.Y));
+        Assert.Equal(0, currentServerId);
+        pilot.Run(2);
+        Assert.IsType<WorldPlayerCity>(currentWorldObject);
+    }
+
     private void AssertArrivesAt(Vector2 tile)
     {
         pilot.Advance(3);

@@ -48,25 +48,9 @@ public sealed class ViewMyFavoriteCoordinatesLogic : UIViewDataBind
         if (selectedFavoriteCoordinate is not { } bookmark)
             return;
 
+        // A bookmark is a place of the player's own kingdom, to which he goes home from another server's map.
         var tile = ViewHUDLogic.WithinBorder(bookmark.Tile);
-        if (ANetModulesDataAtlas.currentServerId == 0)
-            Dialog.AddClosed(_ => Select(tile)).CloseAndFlyTo(tile);
-        else if (!Dialog.isClosing)
-            AUIManager.CloseDialog(Dialog.AddClosed(_ => FlyHomeTo(tile)));
-    }
-
-    /// <summary>
-    /// A bookmark is a place of the player's own kingdom: from another server's map he goes home to it first, as for a search
-    /// or a report's place, where the camera flew to that tile of the other map, on which nothing of it stood.
-    /// </summary>
-    private static void FlyHomeTo(Vector2 tile)
-    {
-        ANetModulesDataAtlas.currentServerId = 0;
-        ASceneManager.Instance.Switch2WorldFull(() =>
-        {
-            MapJump.FlyTo(tile);
-            Select(tile);
-        });
+        Dialog.CloseAndFlyHomeTo(tile, () => Select(tile));
     }
 
     protected override void StartBegin()

@@ -116,9 +116,9 @@ public sealed class ViewLitteMapClickMenuLogic : UIViewDataBind
     {
         AUIManager.CloseDialog(DialogName);
         if (AUIManager.FindDialog(ViewSmallMapLogic.DialogName) is { } overview)
-            overview.CloseAndFlyTo(tile);
+            overview.CloseAndFlyHomeTo(tile);
         else
-            MapJump.FlyTo(tile);
+            MapJump.FlyHomeTo(tile);
     }
 
     public void fillMeunObjects()
