@@ -176,6 +176,9 @@ public sealed class MembershipAllianceJourneys
         Assert.False(userInfo.isJoinUnion);
         Assert.True(pilot.OnServer(player => player.Realm.AllAlliances().Single(union => union.Tag == "NWD")
             .Applicants.Contains(player.Id)));
+        // The row says that the application is sent, and offers no second one.
+        Assert.Equal("Applied", pilot.Text("Button_apply"));
+        Assert.False(pilot.Find("Button_apply").GetComponent<Button>()!.Interactable);
 
         pilot.Tap("btn_found");
         pilot.Wait("allianceFoundView");

@@ -91,6 +91,7 @@ public sealed class ViewSearchJoinUnionLogic : UIViewDataBind
         UnionInfo.OnEnterUnionFunc += OnEnterUnionSucceed;
         UnionInfo.OnSearchUnionListDataUpdate += OnSearchResultReceived;
         UnionInfo.OnUnionListDataUpdate += OnUnionListDataUpdate;
+        UnionInfo.OnUnionDataUpdate += OnApplied;
         ANotifications.OnUserInfoChangedHandler += OnUserInfoChangedHandler;
         UnionInfo.SendGetUnionListMessage(PageSize);
     }
@@ -100,6 +101,7 @@ public sealed class ViewSearchJoinUnionLogic : UIViewDataBind
         UnionInfo.OnEnterUnionFunc -= OnEnterUnionSucceed;
         UnionInfo.OnSearchUnionListDataUpdate -= OnSearchResultReceived;
         UnionInfo.OnUnionListDataUpdate -= OnUnionListDataUpdate;
+        UnionInfo.OnUnionDataUpdate -= OnApplied;
         ANotifications.OnUserInfoChangedHandler -= OnUserInfoChangedHandler;
         base.OnDisable();
     }
@@ -132,6 +134,9 @@ public sealed class ViewSearchJoinUnionLogic : UIViewDataBind
         listViewInstance?.RefreshData();
         ShowMembership();
     }
+
+    /// <summary>The alliance applied to comes back with the player among its applicants, and its row shows it.</summary>
+    private void OnApplied() => listViewInstance?.RefreshData();
 
     private void OnSearchResultReceived()
     {

@@ -20,7 +20,15 @@ public sealed class ViewSearchJoinUnionMapper : ListViewCell
         this["distance_num"].SetText(Distance(union));
         var isOpen = union.recruitCondition.Length == 0;
         this["Button_join"].SetActive(isOpen);
-        this["Button_apply"].SetActive(!isOpen);
+        ShowApplication(this["Button_apply"], !isOpen, union.isApply);
+    }
+
+    /// <summary>An application sent waits for the officers' answer: its button says so, and takes no second one.</summary>
+    private static void ShowApplication(DataBind apply, bool shown, bool applied)
+    {
+        apply.SetActive(shown);
+        apply.SetLocalized(applied ? "alliance_applied" : "alliance_apply");
+        apply.Button.Interactable = !applied;
     }
 
     protected override void BindModule(DataBind element, Button button)
