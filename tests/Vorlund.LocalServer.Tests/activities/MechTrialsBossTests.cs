@@ -60,6 +60,37 @@ public sealed class MechTrialsBossTests : VeteranRealmTests
     }
 
     /// <summary>
+    /// A battle with the mech counts to the attacker's victories and to his kills against it the soldiers that it took off the
+    /// mech on the map, won or lost: a won attack counted every soldier still standing, some 11,600, while the mech's
+    /// soldiers fell by a few dozen. An attack beyond those the player has left takes nothing and counts nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(500, 0)]
+    [InlineData(1, 0)]
+    [InlineData(500, MechTrials.AttacksPerSet)]
+    public void A_battle_with_the_mech_counts_the_soldiers_that_it_took_off_the_mech(long tanks, int attacksMade)
+    {
+        var window = BossOut();
+        var boss = realm.World().All<MapMechBoss>().Single();
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
+        LeaveTheMech(window, 10_000);
+        var book = veteran.State<MechTrialsBook>();
+        for (var made = 0; made < attacksMade; made++)
+            book.Attack(window, MechTrials.BossStage);
+        var record = veteran.State<CommanderRecord>();
+        var (victories, kills, standing) = (record.Kills, boss.Kills.GetValueOrDefault(veteran.Id), MapRecord(boss).Soldiers);
+
+        Attack(boss.Tile, tanks);
+
+        Assert.Equal(tanks > 1 ? 1 : 0, LastBattleResult());
+        var fell = standing - MapRecord(boss).Soldiers;
+        Assert.Equal(attacksMade == 0, fell > 0);
+        var counted = boss.Kills.GetValueOrDefault(veteran.Id) - kills;
+        Assert.InRange(counted, fell - 3, fell);
+        Assert.Equal(counted, record.Kills - victories);
+    }
+
+    /// <summary>
     /// The mech stands on the map only from its coming out in the last stage until the run ends: it stood there through the
     /// first four stages and the last one's first hours, where a rally fought it, while the panel told that it had not come
     /// out yet. Until its hour its site is bare, a rally on it is turned down and the panel has no place for it; it comes out

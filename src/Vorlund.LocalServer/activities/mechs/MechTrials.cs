@@ -22,6 +22,7 @@ public sealed class MechTrials : ActivityKind
     public const long BossHides = 2 * 3600;
 
     private const int BuyAttacks = 792;
+    private const long AttackPoints = 2_000;
     private const long StageLength = 24 * 3600;
     private const int Running = 1, Done = 2, Coming = 0;
     private const int NotAchieve = 0, CanReceive = 1, Received = 2;
@@ -333,11 +334,32 @@ public sealed class MechTrials : ActivityKind
             return;
         }
 
-        var book = player.State<MechTrialsBook>();
-        if (stage != BossStage || news.Monster != Mech || book.Attacks(window, stage) >= AttacksPerSet * (1 + book.SetsBought(window, stage)))
+        if (news.Monster != Mech || !HasAttackLeft(player, window, stage))
             return;
-        book.Attack(window, stage);
-        Count(player, BossStage, 2_000);
+        player.State<MechTrialsBook>().Attack(window, stage);
+        Count(player, BossStage, AttackPoints);
+    }
+
+    private static bool HasAttackLeft(Player player, ActivityWindow window, int stage)
+    {
+        var book = player.State<MechTrialsBook>();
+        return stage == BossStage && book.Attacks(window, stage) < AttacksPerSet * (1 + book.SetsBought(window, stage));
+    }
+
+    /// <summary>
+    /// The share of the mech's standing soldiers that the player's next battle with it takes, won or lost: as many as the hit
+    /// points that the attack's points take off it, and none once his attacks are used up, for the soldiers on the map are
+    /// what its hit points leave it.
+    /// </summary>
+    public static double ShareAnAttackTakes(Player player)
+    {
+        if (ActivityCatalogue.Running<MechTrials>(player).FirstOrDefault() is not { } window)
+            return 0;
+        var stage = StageOf(player, window);
+        var (state, left) = Boss(player, window, stage);
+        if (state != BossOut || left <= 0 || !HasAttackLeft(player, window, stage))
+            return 0;
+        return Math.Min(left, AttackPoints * 2) / (double)left;
     }
 }
 

@@ -70,7 +70,7 @@ internal sealed class Hunt : Errand
         {
             // The monster is still on its tile as the battle is told, so that a boss counts the kills of its last fight and
             // a rally's record names it.
-            player.Raise(new BattleFought(Lost(battle, 1), Reward(player, march, monster.Row(player.Realm)), monster.RowId) { Title = title });
+            player.Raise(new BattleFought(Lost(battle, MonsterLoss(player, monster, 1)), Reward(player, march, monster.Row(player.Realm)), monster.RowId) { Title = title });
             if (monster is MapMechBoss)
             {
                 // The trials' mech is brought down only by the trials' own hit points, which every attack wears: beaten on
@@ -89,7 +89,7 @@ internal sealed class Hunt : Errand
 
         var wear = WorstWear * battle.Attacker.Power / battle.Defender.Power;
         monster.Health *= 1 - wear;
-        player.Raise(new BattleFought(Lost(battle, wear), [], monster.RowId) { Title = title });
+        player.Raise(new BattleFought(Lost(battle, MonsterLoss(player, monster, wear)), [], monster.RowId) { Title = title });
         // After the news, which a trials' mech loses its hit points by.
         player.Realm.World().Changed(monster);
     }
@@ -98,6 +98,13 @@ internal sealed class Hunt : Errand
     /// The monster's side of the battle as it came out: its health is what is left of its soldiers, so that the report, the
     /// kills counted against a boss and the map all tell of the same soldiers.
     /// </summary>
+    /// <summary>
+    /// The share of its soldiers that a monster loses to a battle: the trials' mech, whose soldiers are what the trials' hit
+    /// points leave it, loses those that the attack's hit points take, however the battle went.
+    /// </summary>
+    private static double MonsterLoss(Player player, MapMonster monster, double share) =>
+        monster is MapMechBoss ? MechTrials.ShareAnAttackTakes(player) : share;
+
     private static Battle Lost(Battle battle, double share) => battle with { Defender = battle.Defender with { Loss = share } };
 
     private static List<Goods> Reward(Player player, March march, MonsterRow monster)
