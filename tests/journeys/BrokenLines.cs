@@ -102,6 +102,15 @@ internal static class BrokenLines
         Assert.True(failure is null, failure);
     }
 
+    /// <summary>Plays the journey, "class.method", on a line that breaks after that step, and fails with what went wrong after it.</summary>
+    public static void PlayBrokenAfter(string journey, int step)
+    {
+        var dot = journey.IndexOf('.', StringComparison.Ordinal);
+        var (hasBroken, _, failure) = PlayOnce($"{typeof(BrokenLines).Namespace}.{journey[..dot]}", journey[(dot + 1)..], step, null, false);
+        Assert.True(hasBroken, $"The line of {journey} did not break after step {step}.");
+        Assert.True(failure is null, failure);
+    }
+
     /// <summary>
     /// The step after which a line that loses an answer breaks: one that a request follows that changes the player on the
     /// server, as a claim, a purchase, a fit, a gift or a draw, for only then does the client miss what the answer said. A first
@@ -270,7 +279,15 @@ internal static class BrokenLines
         pilot.Server.Run(realm => realm.FindPlayer(id)!.Grant("metal", 1));
     }
 
-    private static void Check(GamePilot pilot) => Assert.Equal(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+    /// <summary>
+    /// What the client knows against what the server holds between the same two frames: a settle after reading the server
+    /// would let its own timers, as a march that strikes the city, change the player and tell the client first.
+    /// </summary>
+    private static void Check(GamePilot pilot)
+    {
+        var id = userInfo.tavId;
+        Assert.Equal(pilot.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!)), PlayerState.OnClient());
+    }
 
     /// <summary>
     /// Starts the killed game again on what it left on disk: the server must come back with what it held at the kill, before

@@ -26,4 +26,12 @@ public sealed class WorldBrokenLineJourneys
     [MemberData(nameof(Killed))]
     public void TheStartAfterAKillBringsAllThatTheServerHadAnswered(string journey) =>
         BrokenLines.Play(typeof(WorldBrokenLineJourneys), journey, kill: true);
+
+    /// <summary>
+    /// A line that breaks as the gatherers of the alliance's farm are called home comes back two seconds before a march strikes
+    /// the city, whose wounded the server then tells the client of: the comparison after the login reads both sides before it.
+    /// </summary>
+    [Fact]
+    public void ALoginJustBeforeTheCityIsStruckFindsBothSidesAlike() => BrokenLines.PlayBrokenAfter(
+        $"{nameof(SuperMineJourneys)}.{nameof(SuperMineJourneys.A_member_gathers_food_on_the_alliance_farm_up_to_the_days_limit)}", 20);
 }
