@@ -152,6 +152,13 @@ public static partial class AllianceEdits
         }
         foreach (var other in request.Realm.MembersOf(alliance))
             other.PushMembers(Changed, [member, self]);
+        // The cities' income goes by rank: whoever changed rank is shown the rates that a collection now pays.
+        var changed = rank == AllianceMember.Leader ? new[] { member, self } : [member];
+        foreach (var holder in changed.Select(other => request.Realm.FindPlayer(other.PlayerId)))
+        {
+            if (holder is { IsOnline: true })
+                holder.PushCityIncome();
+        }
         Announce(request.Realm, alliance);
         request.Realm.Tell(alliance, AllianceNewsLog.Declaration, "alliance_raise_rank1",
             request.Realm.FindPlayer(memberId)!.Name, player.Name, $"{member.Rank}");

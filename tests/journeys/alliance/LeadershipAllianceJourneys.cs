@@ -331,6 +331,9 @@ public sealed class LeadershipAllianceJourneys
             pilot.WaitUntil(() => !pilot.IsShown(dialog), $"{dialog} to close");
         }
         pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        // A marshal's share of the cities' income is raised by 4 % where the leader's was by 5 %: 7,488 food an hour of 7,200.
+        Assert.Equal("+7488/h", pilot.Text("cityaddicon_num1"));
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
         pilot.Tap("btn_quit");
