@@ -253,7 +253,6 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
         }
     }
 
-    /// <summary>Greys the buildings' and the territory's entries while the alliance's level or land keeps them shut.</summary>
     /// <summary>
     /// What the alliance's holdings decide: the city income and whether its buildings and territory are open. These are
     /// buttons, which the fill leaves to a refresh, so the panel of an alliance without cities would else show an income.
@@ -262,6 +261,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
         "panel_havecity", "panel_nocity", "cityaddicon_num1", "cityaddicon_num2", "cityaddicon_num3", "cityaddicon_num4",
         "Btn_building1", "Btn_territory1");
 
+    /// <summary>Greys the buildings' and the territory's entries while the alliance's level or land keeps them shut.</summary>
     private static void ShowLocked(DataBind element) => AGameTools.MakeRectTransformGray(element.Button,
         Union.level < BuildingsLevel || (element.key == "Btn_territory1" && Union.UnionLandsCount < 1));
 
