@@ -164,6 +164,17 @@ public static class AllianceScience
         return [upper, 10 * stage + 3, 10 * stage + 4];
     }
 
+    /// <summary>
+    /// The donations taken for a science: those offered, and the upper one offered before the last donation, which another
+    /// member's may have turned over while this one was on its way.
+    /// </summary>
+    private static int[] Accepted(Realm realm, AllianceSciences sciences, string id)
+    {
+        var offered = Options(realm, sciences, id);
+        var stage = NextLevel(realm, sciences, id)?.Stage ?? 1;
+        return [.. offered, 10 * stage + 1 + (sciences.Donations + 1) % 2];
+    }
+
     private static AlliancetechlevelRow? NextLevel(Realm realm, AllianceSciences sciences, string id) =>
         realm.Tables.Get<AlliancetechlevelRow>()
             .FirstOrDefault(row => row.Techid == id && row.TechLevel == sciences.Sciences[id].Level + 1);
@@ -216,7 +227,7 @@ public static class AllianceScience
     {
         var realm = player.Realm;
         var sciences = realm.SciencesOf(alliance);
-        Refusal.Unless(sciences.Sciences.ContainsKey(id) && Options(realm, sciences, id).Contains(option));
+        Refusal.Unless(sciences.Sciences.ContainsKey(id) && Accepted(realm, sciences, id).Contains(option));
         Refusal.If(UnlockLevel(realm, id) > alliance.Level, "union_level_not_enought_to_unlock_tech");
         var next = NextLevel(realm, sciences, id);
         var progress = sciences.Sciences[id];

@@ -196,6 +196,24 @@ public sealed class AllianceScienceJourneys
 
     /// <summary>Follows the alliance's points to the donation of its next science, and opens the research that it offers.</summary>
     /// <summary>A clearing asked for after the cool-down ran out while its question stood costs nothing, and is no fault.</summary>
+    /// <summary>
+    /// Another member's donation that reaches the server first turns the upper offer over while this dialog still shows the
+    /// one before: the donation chosen from it goes through, where it was turned down as one that the game would not send.
+    /// </summary>
+    [Fact]
+    public void A_donation_that_crosses_another_member_s_goes_through()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        TapScienceButton(pilot, "Tech501", "btn_research");
+        pilot.Wait("allianceScience_donate");
+        var (food, contribution) = (CurrentCity!.resouceDic["food"], Self.score);
+        pilot.OnServer(player => player.Realm.SciencesOf(player.Alliance()!).Donations++);
+
+        pilot.Tap("btn_research_1");
+        Assert.Equal((10L, food - 2000, contribution + 5), (Science("Tech501").curExp, CurrentCity.resouceDic["food"], Self.score));
+        Assert.Empty(pilot.TurnedDownRequests);
+    }
+
     [Fact]
     public void Clearing_a_cool_down_that_ran_out_meanwhile_costs_nothing()
     {
