@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorlund.Engine.Tests;
 
 public class PointerTests : UITest
@@ -131,6 +133,37 @@ public class PointerTests : UITest
 
         AssertHeard("enter beneath");
         Assert.Same(beneath.Node, Events.Hovered);
+    }
+
+    /// <summary>
+    /// A view that goes while input is off, as the login view goes while the game loads, is let go of though the pointer
+    /// never moves again: what it was over last, seen before input went off, kept the whole destroyed view in memory.
+    /// </summary>
+    [Fact]
+    public void WhatThePointerWasOverIsLetGoOfWhenItGoesWhileInputIsOff()
+    {
+        Box(400, 400).Name = "beneath";
+        var view = HoveredViewDestroyedWhileInputIsOff();
+        Events.Enabled = true;
+        Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(view.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference HoveredViewDestroyedWhileInputIsOff()
+    {
+        var view = Box(200, 200);
+        Box(100, 100, view).AddComponent(new Probe("above", Heard));
+        MoveTo(0, 0);
+        AssertHeard("enter above");
+        Events.Enabled = false;
+        Step();
+        view.DestroyNow();
+        Step();
+        return new WeakReference(view);
     }
 
     [Fact]

@@ -216,6 +216,31 @@ public class LoginJourneys
         }
     }
 
+    /// <summary>
+    /// The login view that a return to login showed is let go of once the game has come and its progress has ended, though
+    /// the pointer stays where it tapped: it last lay under the pointer before input went off for the loading.
+    /// </summary>
+    [Fact]
+    public void TheLoginViewOfAReturnIsLetGoOfOnceTheGameHasCome()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.ExpectError("[Socket lost]", pilot.Server.DropConnections);
+        pilot.Tap("Btn_sure");
+        pilot.WaitUntil(() => LoginManager.Instance.Live() is not null, "the login view");
+        var view = HoldLoginView();
+        pilot.WaitForGame();
+        pilot.Advance(6);
+        for (var collection = 0; collection < 2; collection++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(view.IsAlive, "The login view is still held.");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference HoldLoginView() => new(LoginManager.Instance.Live()!);
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference[] HoldGame() =>
         [new(CityMapManager.cityMap ?? throw new InvalidOperationException("No city is shown.")),

@@ -82,6 +82,10 @@ public sealed class EventSystem : Component
         pointer.EligibleForClick = false;
         Release();
         Hover(null);
+
+        // What lay under the pointer may go while input is off, as the login view goes while the game loads, and the
+        // pointer need not move once input comes back: held here, it would keep the whole destroyed view in memory.
+        top = null;
     }
 
     private void Hover(Node? hit)
