@@ -156,6 +156,31 @@ public sealed class WorldMapJourneys
     }
 
     /// <summary>
+    /// The card of a place too large for it to stand above or below, as the ruins, stands under the march rows, where it stood
+    /// under the head and over the first row: the ruins' title over "In the ruins". Its buttons keep below the card.
+    /// </summary>
+    [Fact]
+    public void TheCardOfAPlaceTooLargeForItStandsUnderTheMarchRows()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        pilot.ShowStationedRows(1);
+        var rows = ViewHUDLogic.Instance!.expeditionQueueListView.GetComponentsInChildren<HUDEventCellMapper>()
+            .Select(row => row.Node.WorldRect).ToList();
+        Assert.Single(rows);
+
+        ACustomExpression.GoToRuins();
+        pilot.Wait(WorldGestureEvent.PopupName);
+        Assert.IsType<WorldDungeon>(ANetModulesDataAtlas.currentWorldObject);
+        var card = pilot.Find("card").WorldRect;
+        Assert.False(card.Overlaps(rows[0]), $"The card at {card} lies over the march row at {rows[0]}.");
+        var buttons = ViewWorldObjectLogic.Instance!.btnGroupBg.Children.Where(group => group.Active)
+            .SelectMany(group => group.Children.Where(button => button.Active)).Select(button => button.WorldRect).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, button => Assert.True(button.Top < card.Bottom, $"A button at {button} reaches the card at {card}."));
+    }
+
+    /// <summary>
     /// The ring of a city just below the march rows keeps its buttons off the rows, as its card does, and where the ring reaches
     /// no row it stands where it did with no march out.
     /// </summary>

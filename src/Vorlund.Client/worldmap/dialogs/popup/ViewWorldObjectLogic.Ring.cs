@@ -73,12 +73,13 @@ public sealed partial class ViewWorldObjectLogic
         // Above the object the card also keeps clear of the event bars and march rows across the top of the map where they reach
         // over it, so that it hides no march while it is open: it goes below the object instead, where there is room.
         var band = ViewHUDLogic.Instance?.BottomOfTopBand(cardX - card.Width / 2, cardX + card.Width / 2) - CardGap;
-        var cardBottom = origin.Y + above + card.Height <= Math.Min(head, band ?? head) ? above
+        var under = Math.Max(Math.Min(head, band ?? head), foot + card.Height);
+        var cardBottom = origin.Y + above + card.Height <= under ? above
             : origin.Y + below >= foot ? below
-            : head - origin.Y - card.Height;
+            : under - origin.Y - card.Height;
         cardX = KeepCardOffTheEntrance(cardX, origin.Y + cardBottom, -reach);
 
-        // A card that fits neither above nor below stands under the head, and the ring sinks below it as far as the bars at the
+        // A card that fits neither above nor below stands under the head and the march rows below it, and the ring sinks below it as far as the bars at the
         // foot allow, so that its upper buttons do not lie over the card's rows. Where even that leaves too little room, the
         // ring is flattened by what is missing, unless its buttons would then touch.
         if (cardBottom < above && cardBottom > below)
