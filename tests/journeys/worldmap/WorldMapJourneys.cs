@@ -132,11 +132,7 @@ public sealed class WorldMapJourneys
     public void ThePopupsCardHidesNoMarchRow()
     {
         using var pilot = GamePilot.Start();
-        pilot.EnterWorld();
-        pilot.ShowStationedRows(2);
-        var rows = ViewHUDLogic.Instance!.expeditionQueueListView.GetComponentsInChildren<HUDEventCellMapper>()
-            .Select(row => row.Node.WorldRect).ToList();
-        Assert.Equal(2, rows.Count);
+        var rows = OnTheMapWithMarchRows(pilot, 2);
 
         foreach (var x in new[] { -300, 0, 300 })
         {
@@ -163,12 +159,7 @@ public sealed class WorldMapJourneys
     public void TheCardOfAPlaceTooLargeForItStandsUnderTheMarchRows()
     {
         using var pilot = GamePilot.Start();
-        pilot.EnterWorld();
-        pilot.ShowStationedRows(1);
-        var rows = ViewHUDLogic.Instance!.expeditionQueueListView.GetComponentsInChildren<HUDEventCellMapper>()
-            .Select(row => row.Node.WorldRect).ToList();
-        Assert.Single(rows);
-
+        var rows = OnTheMapWithMarchRows(pilot, 1);
         ACustomExpression.GoToRuins();
         pilot.Wait(WorldGestureEvent.PopupName);
         Assert.IsType<WorldDungeon>(ANetModulesDataAtlas.currentWorldObject);
@@ -457,5 +448,16 @@ public sealed class WorldMapJourneys
         }
         Input.Feed.ReleaseMouse();
         pilot.Run(0.05);
+    }
+
+    /// <summary>Enters the map with so many march rows at its top, and gives where they stand.</summary>
+    private static List<Rect> OnTheMapWithMarchRows(GamePilot pilot, int count)
+    {
+        pilot.EnterWorld();
+        pilot.ShowStationedRows(count);
+        var rows = ViewHUDLogic.Instance!.expeditionQueueListView.GetComponentsInChildren<HUDEventCellMapper>()
+            .Select(row => row.Node.WorldRect).ToList();
+        Assert.Equal(count, rows.Count);
+        return rows;
     }
 }
