@@ -344,17 +344,12 @@ public sealed class NavigationJourneys : IDisposable
     [Fact]
     public void ASearchFromAnotherServersMapLeadsHomeToWhatItFound()
     {
-        ASceneManager.Instance.GotoForeign(serverId: 7);
-        pilot.WaitForWorld();
-        pilot.Run(1);
-        Assert.Equal(7, currentServerId);
+        LookAtAnotherServersMap();
         pilot.Tap("btn_searchresandenemy");
         pilot.Tap("cell4");
         pilot.Type("training_num", "4");
         pilot.Tap("btn_search");
-        AssertArrivesAt(selectedCoordinate);
-        Assert.Equal(0, currentServerId);
-        pilot.Run(2);
+        AssertComesHomeTo(selectedCoordinate);
         Assert.Contains(AWorldMapLogic.Instance.worldObejctDic.Values, entry => entry.linkedTile?.tilePos == selectedCoordinate);
     }
 
@@ -366,16 +361,11 @@ public sealed class NavigationJourneys : IDisposable
     public void ABookmarkFromAnotherServersMapLeadsHomeToItsPlace()
     {
         var home = pilot.OnServer(player => player.Home());
-        ASceneManager.Instance.GotoForeign(serverId: 7);
-        pilot.WaitForWorld();
-        pilot.Run(1);
+        LookAtAnotherServersMap();
         pilot.Tap("btn_collection");
         pilot.Wait("CoordinateListView");
         pilot.Tap("btn_bgm");
-        AssertArrivesAt(new Vector2(home.X, home.Y));
-        Assert.Equal(0, currentServerId);
-        pilot.Run(2);
-        Assert.IsType<WorldPlayerCity>(currentWorldObject);
+        AssertComesHomeToHisCity(home);
     }
 
     /// <summary>
@@ -386,9 +376,7 @@ public sealed class NavigationJourneys : IDisposable
     public void TheOverviewFromAnotherServersMapLeadsHomeToTheTappedPlace()
     {
         var home = pilot.OnServer(player => player.Home());
-        ASceneManager.Instance.GotoForeign(serverId: 7);
-        pilot.WaitForWorld();
-        pilot.Run(1);
+        LookAtAnotherServersMap();
         pilot.Tap("littleMap");
         pilot.Wait("smallMapView");
         pilot.Advance(3);
@@ -396,9 +384,29 @@ public sealed class NavigationJourneys : IDisposable
             .Single(marker => marker.littleTile is { littleTileOwner: LittleTileOwner.Self, littleTileType: LittleTileType.City })
             .Node.Children.Single(child => child.Active);
         pilot.Tap(pin);
-        AssertArrivesAt(new Vector2(home.X, home.Y));
+        AssertComesHomeToHisCity(home);
+    }
+
+    /// <summary>Shows the map of another server, whose places are not the player's own kingdom's.</summary>
+    private void LookAtAnotherServersMap()
+    {
+        ASceneManager.Instance.GotoForeign(serverId: 7);
+        pilot.WaitForWorld();
+        pilot.Run(1);
+        Assert.Equal(7, currentServerId);
+    }
+
+    /// <summary>The camera comes to the tile on the player's own kingdom's map, and that map's objects are drawn.</summary>
+    private void AssertComesHomeTo(Vector2 tile)
+    {
+        AssertArrivesAt(tile);
         Assert.Equal(0, currentServerId);
         pilot.Run(2);
+    }
+
+    private void AssertComesHomeToHisCity(Tile home)
+    {
+        AssertComesHomeTo(new Vector2(home.X, home.Y));
         Assert.IsType<WorldPlayerCity>(currentWorldObject);
     }
 
