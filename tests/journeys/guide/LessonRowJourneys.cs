@@ -258,6 +258,30 @@ public sealed class LessonRowJourneys
     }
 
     /// <summary>
+    /// A building's ring that opens over the land's talk, as the hospital's that a chapter task's way was opening as the talk
+    /// began, is closed, and the land is pointed at once the talk is: the ring lay over the talk, and the land's lesson, which
+    /// starts over the bare main screen only, waited until the player closed the ring.
+    /// </summary>
+    [Fact]
+    public void ARingOpenedOverTheLandsTalkIsClosedAndTheLandIsPointedAt()
+    {
+        using var pilot = StartWithTheLandShut();
+        AgainWithUnseen(pilot, LandLesson, again =>
+        {
+            again.Wait("generalTips_talk");
+            ButtonBuilding.FindBB("Hospital")!.TapForThePlayer();
+            again.Run(2);
+            Assert.Equal((false, true), (AUIManager.IsDialogOpen(DialogNames.CityRingMenu), AUIManager.IsDialogOpen("generalTips_talk")));
+
+            CloseTalk(again, "guide_lesson_land");
+            again.WaitUntil(() => Guide.activeGuide?.id == "FTUE_PHASE_0232" && Guide.arrowGo is not null, "the land to be pointed at");
+            Assert.False(AUIManager.IsDialogOpen(DialogNames.CityRingMenu));
+            again.Look("lesson_land_ring.png");
+            OpenTheLandAsPointedAgain(again);
+        });
+    }
+
+    /// <summary>
     /// The land's confirmation, closed before it has come to rest, lets the player out, and the lesson starts over on the main
     /// screen with the city still over the land: the flight there ended at once, and the lesson hung itself up after it had
     /// already moved on, with the input off for good. It points at the land again.

@@ -185,15 +185,33 @@ public sealed partial class BGuide
             }
         });
 
+    /// <summary>
+    /// A talk, whose closing ends the lesson. A building's ring that opens while it shows is closed, as the lesson closed the
+    /// dialogs it began over: a chapter task's way to the hospital, under way as the talk began, opened the ring over the
+    /// talk, and the next lesson, which starts only over the bare main screen, waited until the player closed it.
+    /// </summary>
     public void GuideDialog(string? prefabName, string? name, string? content, string headIcon) =>
-        RunLesson(new Dictionary<GuideStep, LessonStep>
-        {
-            [step01] = new(() =>
+        RunLesson(
+            new Dictionary<GuideStep, LessonStep>
             {
-                Dialogue(prefabName ?? "", name ?? "", content ?? "", headIcon);
-                WaitPlayerInput(gestureEnable: true);
-            }),
-        });
+                [step01] = new(() =>
+                {
+                    Dialogue(prefabName ?? "", name ?? "", content ?? "", headIcon);
+                    WaitPlayerInput(gestureEnable: true);
+                }),
+            },
+            CloseRingsOverTheTalk);
+
+    private void CloseRingsOverTheTalk()
+    {
+        if (!AUIManager.IsOpen(lastTalk))
+            return;
+        foreach (var ring in new[] { DialogNames.CityRingMenu, DialogNames.WorldRingMenu })
+        {
+            if (AUIManager.FindDialog(ring) is { isClosing: false } open)
+                AUIManager.CloseDialog(open);
+        }
+    }
 
     public void GuideGetMainTaskReward(string? headIcon, string? content, int dialogOffset) =>
         RunLesson(new Dictionary<GuideStep, LessonStep>
