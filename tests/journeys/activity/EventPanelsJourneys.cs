@@ -297,6 +297,54 @@ public sealed class EventPanelsJourneys
         Assert.Contains($"({level + 1}/6)", pilot.Text("scrollrect"));
     }
 
+    /// <summary>
+    /// Troops trained while the might race is open raise the might that it measures there at once, where the panel kept the
+    /// might of its opening until its tab was chosen again.
+    /// </summary>
+    [Fact]
+    public void AnOpenNewcomersMightRaceShowsTheMightGainedMeanwhile()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("newPlayerActivity");
+        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
+        pilot.Tap("text:Newcomer Might");
+        var panel = ViewActivityNewRoleFightScoreLogic.instance!;
+        ACMyRewardRush Target() => panel.scoreInfo!.activityCellList.OfType<ACMyRewardRush>().Single(target => target.desc == "race_might1M");
+        var before = pilot.OnServer(player => player.Might());
+        Assert.Equal(before, Target().processCur);
+
+        pilot.OnServer(player => player.MoveTroops(null, TroopState.Home, new Goods("lightTank", 2000)));
+        pilot.Settle();
+        var after = pilot.OnServer(player => player.Might());
+        Assert.True(after > before, "the troops added no might");
+        Assert.Same(panel, ViewActivityNewRoleFightScoreLogic.instance);
+        Assert.Equal(after, Target().processCur);
+    }
+
+    /// <summary>
+    /// The Command Centre finished while the seven-day rush is open offers the goal of its new level there at once, where the
+    /// panel kept the level of its opening until its tab was chosen again.
+    /// </summary>
+    [Fact]
+    public void AnOpenSevenDayRushOffersTheCentreLevelReachedMeanwhile()
+    {
+        using var pilot = GamePilot.Start("new");
+        var centre = pilot.OnServer(player => player.FindBuilding(BuildingKind.Centre)!);
+        var level = pilot.OnServer(player => centre.Level);
+        pilot.OnServer(player => player.Upgrade(centre, Vorlund.LocalServer.PayMode.BuyMissing));
+        pilot.Tap("newPlayerActivity");
+        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
+        pilot.Tap("text:Seven-Day Rush");
+        var rush = ViewActivity7DaysRushLogic.instance!;
+        ACMyRewardRush Goal() => rush.rushSevenDayInfo!.activityCellList.OfType<ACMyRewardRush>().Single(goal => goal.desc == "rush_centre5");
+        Assert.Equal(level, Goal().processCur);
+
+        pilot.Advance(pilot.OnServer(player => player.TimersOf(centre).First().EndsAt - player.Realm.Now) + 1);
+        Assert.Equal(level + 1, pilot.OnServer(player => centre.Level));
+        Assert.Same(rush, ViewActivity7DaysRushLogic.instance);
+        Assert.Equal(level + 1, Goal().processCur);
+    }
+
     /// <summary>The veteran's newcomers' centre, on its seven-day rush.</summary>
     private static GamePilot OpenTheSevenDayRush()
     {

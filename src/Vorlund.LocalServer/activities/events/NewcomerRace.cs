@@ -61,14 +61,19 @@ public sealed class NewcomerRace(string type, (string Desc, Func<Player, long> R
             (new GoalTrack(0, [target.Item.Target], [target.Item.Reward]) { First = target.Index }, target.Item.Reached(player)))]);
 
     /// <summary>
-    /// A building finished raises the levels that the builders' race measures, and the might that the other one does: the
-    /// details go out again to a client that holds a race's, with the list and its red points, so that an open panel shows
-    /// the new levels and offers the targets that they reach.
+    /// A building finished raises the levels that the builders' race measures, and a change of might, by training, research, a
+    /// building or a battle, moves what the other one does: the details go out again to a client that holds that race's, with
+    /// the list and its red points, so that an open panel shows the new figures and offers the targets that they reach.
     /// </summary>
     [On]
-    private static void OnBuilt(Player player, BuildingFinished news)
+    private static void OnBuilt(Player player, BuildingFinished news) => Refresh(player, Buildings);
+
+    [On]
+    private static void OnMight(Player player, MightChanged news) => Refresh(player, Might);
+
+    private static void Refresh(Player player, NewcomerRace race)
     {
-        var running = ActivityCatalogue.Running<NewcomerRace>(player);
+        var running = ActivityCatalogue.Running<NewcomerRace>(player).Where(window => window.Plan.Kind == race).ToList();
         foreach (var window in running.Where(window => Activities.HoldsDetailOf(player, window)))
             Activities.PushDetail(player, window);
         if (running.Count > 0)

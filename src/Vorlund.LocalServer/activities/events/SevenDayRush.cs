@@ -89,6 +89,22 @@ public sealed class SevenDayRush : ActivityKind
             (new GoalTrack(Goals, [task.Item.Target], [task.Item.Reward]) { First = task.Index }, (long)task.Item.Reached(player))),
             DayGift(player, Days - 1)]);
 
+    /// <summary>
+    /// The Command Centre finished at a new level may reach goals, and with them the day's gift bag: the details go out again
+    /// to a client that holds them, with the list and its red points, so that an open panel offers what it reaches.
+    /// </summary>
+    [On]
+    private static void OnBuilt(Player player, BuildingFinished news)
+    {
+        if (news.Building.Kind != BuildingKind.Centre)
+            return;
+        var running = ActivityCatalogue.Running<SevenDayRush>(player);
+        foreach (var window in running.Where(window => Activities.HoldsDetailOf(player, window)))
+            Activities.PushDetail(player, window);
+        if (running.Count > 0)
+            Activities.Changed(player);
+    }
+
     /// <summary>A day's gift bag as a row of one goal: as many goals reached as the day's number.</summary>
     private static (GoalTrack, long) DayGift(Player player, int index) =>
         (new GoalTrack(DayGifts, [index + 1], [Gifts[index]]) { First = index }, Reached(player));

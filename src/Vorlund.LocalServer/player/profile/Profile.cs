@@ -27,3 +27,6 @@ public sealed class Profile
 
 /// <summary>News: the commander has reached a level.</summary>
 public sealed record LevelReached(int Level);
+
+/// <summary>The player's might changed: by training, research, a building, a battle or the commander's level.</summary>
+public sealed record MightChanged;

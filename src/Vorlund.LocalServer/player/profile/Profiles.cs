@@ -49,11 +49,15 @@ public static class Profiles
     [LoginPush(LoginOrder.Summary)]
     public static void PushMight(this Player player) => player.Push(MightModule).Int64(player.Might());
 
-    /// <summary>Tells the player, and the alliance that sums it, of the player's might after a change.</summary>
+    /// <summary>
+    /// Tells the player, and the alliance that sums it, of the player's might after a change, and raises the news for what
+    /// measures it.
+    /// </summary>
     public static void PushMightChange(this Player player)
     {
         player.PushMight();
         player.TellAllianceOfMight();
+        player.Raise(new MightChanged());
     }
 
     internal static UserlevelRow? CommanderRow(this Player player, int levelsAhead = 0) =>
