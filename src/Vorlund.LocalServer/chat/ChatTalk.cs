@@ -103,6 +103,9 @@ public static class ChatTalk
     /// <summary>Keeps a line and sends it to everyone who reads its channel, the speaker too.</summary>
     public static void Say(Realm realm, ChatLine line)
     {
+        // The tag goes with the line as it is said, so that the line shows the same at every login as it did when it came.
+        if (realm.FindPlayer(line.SpeakerId) is { } speaker)
+            line = line.Tagged(speaker);
         var lines = realm.State<ChatState>().Lines;
         lines.Add(line);
         if (lines.Count > LinesKept)

@@ -5,10 +5,16 @@ namespace Vorlund.LocalServer;
 /// <summary>
 /// One line of the world's chat, with <paramref name="AllianceId"/> of that alliance's, or with <paramref name="GroupId"/> of
 /// that chat group's. Its text begins with its kind digit, but for a voice line (<paramref name="Kind"/> 1), which names its clip.
+/// <paramref name="SpeakerTag"/> is the tag of the speaker's alliance as the line was said, which the line shows from then on,
+/// as it showed when it came; a line kept before the tag was kept with it has none, and shows the speaker's tag of the day.
 /// </summary>
-public sealed record ChatLine(long Id, long AllianceId, long SpeakerId, long Time, string Text, byte Kind = 0, long GroupId = 0)
+public sealed record ChatLine(long Id, long AllianceId, long SpeakerId, long Time, string Text, byte Kind = 0, long GroupId = 0,
+    string? SpeakerTag = null)
 {
     public bool IsWorld => AllianceId == 0 && GroupId == 0;
+
+    /// <summary>The line with the tag of its speaker's alliance of now, unless it has one.</summary>
+    internal ChatLine Tagged(Player speaker) => SpeakerTag is null ? this with { SpeakerTag = speaker.Alliance()?.Tag ?? "" } : this;
 }
 
 /// <summary>The lines of all channels, the oldest first.</summary>
@@ -48,7 +54,7 @@ public static class Chats
             var speaker = realm.Neighbours.First(neighbour => neighbour.Name == name);
             var allianceId = isForAlliance ? speaker.Profile().AllianceId : NoAlliance;
             var time = realm.Now - (Samples.Length - index) * SecondsBetweenSamples;
-            realm.State<ChatState>().Lines.Add(new ChatLine(realm.NextId(), allianceId, speaker.Id, time, PlainText + words));
+            realm.State<ChatState>().Lines.Add(new ChatLine(realm.NextId(), allianceId, speaker.Id, time, PlainText + words).Tagged(speaker));
         }
     }
 
@@ -82,7 +88,7 @@ public static class Chats
         var text = Encoding.UTF8.GetBytes(line.Text);
         var channel = line.GroupId != 0 ? GroupChannel : line.AllianceId == NoAlliance ? WorldChannel : AllianceChannel;
         writer.Byte(channel).Int64(line.GroupId).Int64(line.Id).Byte(line.Kind).Byte(noMail)
-            .Int32(withSpeaker).Int64(speaker.Id).Int64(speaker.Profile().AllianceId).String16(speaker.Alliance()?.Tag ?? "")
+            .Int32(withSpeaker).Int64(speaker.Id).Int64(speaker.Profile().AllianceId).String16(line.SpeakerTag ?? speaker.Alliance()?.Tag ?? "")
             .Byte(vip?.VipLevel ?? 0).Bool(vip is not null)
             .String16(speaker.Name).Byte(speaker.Profile().Portrait).Byte(portraitByNumber).String16("").String16("NONE")
             .Int64(line.Time).String16("").Int32(text.Length).Bytes(text).Int32(noAttachment).String16("000000");

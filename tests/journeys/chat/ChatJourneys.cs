@@ -84,6 +84,39 @@ public sealed class ChatJourneys
         Assert.Equal("0Hold the pass", WorldChatInfo.chatMsgs[^1].msgText);
     }
 
+    /// <summary>
+    /// A line said outside an alliance shows no tag at the next login either, once the speaker has joined one, as it showed
+    /// none when it came, where the login's lines gave it the tag of the alliance joined meanwhile; the lines said in the
+    /// alliance carry its tag.
+    /// </summary>
+    [Fact]
+    public void A_world_line_shows_at_the_next_login_the_tag_that_it_came_with()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var tag = pilot.OnServer(player =>
+        {
+            var alliance = player.Alliance()!;
+            alliance.Members.First(member => member.PlayerId != player.Id).Rank = AllianceMember.Leader;
+            player.Depart(alliance);
+            return alliance.Tag;
+        });
+        pilot.OpenChat();
+        pilot.Tap("btn_world");
+        pilot.Type("input_chat", "Anyone recruiting?");
+        pilot.Tap("btn_send");
+        Assert.Equal(("0Anyone recruiting?", ""), (WorldChatInfo.chatMsgs[^1].msgText, WorldChatInfo.chatMsgs[^1].AllianceName));
+        pilot.OnServer(player => player.Enter(player.Realm.AllAlliances().First(alliance => alliance.Tag == tag)));
+        pilot.Type("input_chat", "Found one");
+        pilot.Tap("btn_send");
+        Assert.Equal(("0Found one", tag), (WorldChatInfo.chatMsgs[^1].msgText, WorldChatInfo.chatMsgs[^1].AllianceName));
+
+        pilot.Restart(again =>
+        {
+            string TagOf(string text) => WorldChatInfo.chatMsgs.Last(line => line.msgText == text).AllianceName;
+            Assert.Equal(("", tag), (TagOf("0Anyone recruiting?"), TagOf("0Found one")));
+        });
+    }
+
     [Fact]
     public void A_line_typed_on_the_alliance_tab_after_leaving_the_alliance_is_answered_with_a_call_to_join_one()
     {
