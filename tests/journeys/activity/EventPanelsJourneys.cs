@@ -280,18 +280,13 @@ public sealed class EventPanelsJourneys
     public void AnOpenNewcomersRaceShowsTheLevelOfABuildingFinishedMeanwhile()
     {
         using var pilot = GamePilot.Start("new");
-        var centre = pilot.OnServer(player => player.FindBuilding(BuildingKind.Centre)!);
-        var level = pilot.OnServer(player => centre.Level);
-        pilot.OnServer(player => player.Upgrade(centre, Vorlund.LocalServer.PayMode.BuyMissing));
-        pilot.Tap("newPlayerActivity");
-        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
-        pilot.Tap("text:Newcomer Builder");
+        var (centre, level) = StartTheCentre(pilot);
+        OpenNewcomersTab(pilot, "Newcomer Builder");
         var panel = ViewActivityNewRoleBuildingLevelLogic.instance!;
         ACMyRewardRush Target() => panel.scoreInfo!.activityCellList.OfType<ACMyRewardRush>().Single(target => target.desc == "race_centre6");
         Assert.Equal(level, Target().processCur);
 
-        pilot.Advance(pilot.OnServer(player => player.TimersOf(centre).First().EndsAt - player.Realm.Now) + 1);
-        Assert.Equal(level + 1, pilot.OnServer(player => centre.Level));
+        FinishTheCentre(pilot, centre, level);
         Assert.Same(panel, ViewActivityNewRoleBuildingLevelLogic.instance);
         Assert.Equal(level + 1, Target().processCur);
         Assert.Contains($"({level + 1}/6)", pilot.Text("scrollrect"));
@@ -305,9 +300,7 @@ public sealed class EventPanelsJourneys
     public void AnOpenNewcomersMightRaceShowsTheMightGainedMeanwhile()
     {
         using var pilot = GamePilot.Start("new");
-        pilot.Tap("newPlayerActivity");
-        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
-        pilot.Tap("text:Newcomer Might");
+        OpenNewcomersTab(pilot, "Newcomer Might");
         var panel = ViewActivityNewRoleFightScoreLogic.instance!;
         ACMyRewardRush Target() => panel.scoreInfo!.activityCellList.OfType<ACMyRewardRush>().Single(target => target.desc == "race_might1M");
         var before = pilot.OnServer(player => player.Might());
@@ -329,18 +322,13 @@ public sealed class EventPanelsJourneys
     public void AnOpenSevenDayRushOffersTheCentreLevelReachedMeanwhile()
     {
         using var pilot = GamePilot.Start("new");
-        var centre = pilot.OnServer(player => player.FindBuilding(BuildingKind.Centre)!);
-        var level = pilot.OnServer(player => centre.Level);
-        pilot.OnServer(player => player.Upgrade(centre, Vorlund.LocalServer.PayMode.BuyMissing));
-        pilot.Tap("newPlayerActivity");
-        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
-        pilot.Tap("text:Seven-Day Rush");
+        var (centre, level) = StartTheCentre(pilot);
+        OpenNewcomersTab(pilot, "Seven-Day Rush");
         var rush = ViewActivity7DaysRushLogic.instance!;
         ACMyRewardRush Goal() => rush.rushSevenDayInfo!.activityCellList.OfType<ACMyRewardRush>().Single(goal => goal.desc == "rush_centre5");
         Assert.Equal(level, Goal().processCur);
 
-        pilot.Advance(pilot.OnServer(player => player.TimersOf(centre).First().EndsAt - player.Realm.Now) + 1);
-        Assert.Equal(level + 1, pilot.OnServer(player => centre.Level));
+        FinishTheCentre(pilot, centre, level);
         Assert.Same(rush, ViewActivity7DaysRushLogic.instance);
         Assert.Equal(level + 1, Goal().processCur);
     }
@@ -349,9 +337,31 @@ public sealed class EventPanelsJourneys
     private static GamePilot OpenTheSevenDayRush()
     {
         var pilot = GamePilot.Start("veteran");
+        OpenNewcomersTab(pilot, "Seven-Day Rush");
+        return pilot;
+    }
+
+    /// <summary>Opens a tab of the newcomers' centre from the main screen.</summary>
+    private static void OpenNewcomersTab(GamePilot pilot, string tab)
+    {
         pilot.Tap("newPlayerActivity");
         pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
-        pilot.Tap("text:Seven-Day Rush");
-        return pilot;
+        pilot.Tap("text:" + tab);
+    }
+
+    /// <summary>Starts the Command Centre's next level, paying what is missing; gives the centre and its level now.</summary>
+    private static (CityBuilding Centre, int Level) StartTheCentre(GamePilot pilot)
+    {
+        var centre = pilot.OnServer(player => player.FindBuilding(BuildingKind.Centre)!);
+        var level = pilot.OnServer(player => centre.Level);
+        pilot.OnServer(player => player.Upgrade(centre, Vorlund.LocalServer.PayMode.BuyMissing));
+        return (centre, level);
+    }
+
+    /// <summary>Lets the time of the centre's work go by, until it stands at the next level.</summary>
+    private static void FinishTheCentre(GamePilot pilot, CityBuilding centre, int level)
+    {
+        pilot.Advance(pilot.OnServer(player => player.TimersOf(centre).First().EndsAt - player.Realm.Now) + 1);
+        Assert.Equal(level + 1, pilot.OnServer(player => centre.Level));
     }
 }
