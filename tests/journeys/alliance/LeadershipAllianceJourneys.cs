@@ -1,4 +1,3 @@
-using Vorlund.Client.Alliances;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Alliances.UnionInfo;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
@@ -315,16 +314,6 @@ public sealed class LeadershipAllianceJourneys
         pilot.WaitUntil(() => !UserUnion.IamLeader(), "the lead to pass");
         Assert.Equal(2, UserUnion.GetUserSelf()!.rank);
         pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the lead to be handed on");
-
-        // A marshal now, the player finds her card among the officers', and it opens her own profile, as a member's row did.
-        var ownName = pilot.Find("allianceMemberView").GetComponentsInChildren<DataBind>().Single(part =>
-            part.key is "heronameleft" or "heronameright" && part.Node.ActiveInHierarchy && part.Text.Text == UserUnion.GetUserSelf()!.name);
-        var ownCard = ownName.GetComponentInParent<ViewUnionMembersMapperPlus>()![ownName.key.Replace("heroname", "btn_heroinfo")];
-        pilot.Tap(ownCard.Node);
-        pilot.Wait("hero_info");
-        Assert.Equal(userInfo.tavId, selectedTavID);
-        pilot.Tap("hero_info/close");
-        pilot.WaitUntil(() => !pilot.IsShown("hero_info"), "the profile to close");
         foreach (var dialog in new[] { "allianceMemberView", "allianceView" })
         {
             pilot.Tap($"{dialog}/close");

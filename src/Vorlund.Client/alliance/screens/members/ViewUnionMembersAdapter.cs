@@ -99,7 +99,7 @@ public sealed class ViewUnionMembersTitleMapper : ListViewCell
     }
 }
 
-/// <summary>Two officers of a rank side by side, each with a button that opens their panel, or the player's own profile.</summary>
+/// <summary>Two officers of a rank side by side, each with a button that opens their panel.</summary>
 public sealed class ViewUnionMembersMapperPlus : ListViewCell
 {
     private static readonly string[] Sides = ["left", "right"];
@@ -137,9 +137,7 @@ public sealed class ViewUnionMembersMapperPlus : ListViewCell
         open.OnClick.Set(() =>
         {
             Select(member);
-            if (member.tavId == ANetModulesDataAtlas.userInfo.tavId)
-                ACustomExpression.ShowUserDetails(); // The player's own card opens her profile, as a member's row does.
-            else
+            if (member.tavId != ANetModulesDataAtlas.userInfo.tavId)
                 ACustomExpression.ShowView("allianceMemberInfoView");
         });
     }
