@@ -279,15 +279,7 @@ internal static class BrokenLines
         pilot.Server.Run(realm => realm.FindPlayer(id)!.Grant("metal", 1));
     }
 
-    /// <summary>
-    /// What the client knows against what the server holds between the same two frames: a settle after reading the server
-    /// would let its own timers, as a march that strikes the city, change the player and tell the client first.
-    /// </summary>
-    private static void Check(GamePilot pilot)
-    {
-        var id = userInfo.tavId;
-        Assert.Equal(pilot.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!)), PlayerState.OnClient());
-    }
+    private static void Check(GamePilot pilot) => PlayerState.AssertAlike(pilot);
 
     /// <summary>
     /// Starts the killed game again on what it left on disk: the server must come back with what it held at the kill, before

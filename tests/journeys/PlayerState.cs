@@ -18,6 +18,17 @@ internal static class PlayerState
     /// <summary>The categories of the tasks that the task list shows: the main task and the four branches.</summary>
     private static readonly string[] TaskCategories = ["Main", "Base", "Alliance", "Country", "Glory"];
 
+    /// <summary>
+    /// Fails unless the client knows what the server holds, both read between the same two frames: a settle after reading the
+    /// server would let its own timers, as a march that strikes the city, change the player and tell the client first.
+    /// </summary>
+    public static void AssertAlike(GamePilot pilot)
+    {
+        var id = userInfo.tavId;
+        var held = pilot.Server.Run(realm => OnServer(realm.FindPlayer(id) ?? throw new InvalidOperationException("Nobody is logged in.")));
+        Assert.Equal(held, OnClient());
+    }
+
     public static List<string> OnServer(Player player) => Describe(
         player.Owned,
         player.City().Buildings.Select(building => (building.Slot, building.Kind, building.Level)),

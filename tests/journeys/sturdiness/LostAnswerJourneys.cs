@@ -573,5 +573,5 @@ public sealed class LostAnswerJourneys : IDisposable
         pilot.Wait(dialog);
     }
 
-    private void Check() => Assert.Equal(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+    private void Check() => PlayerState.AssertAlike(pilot);
 }

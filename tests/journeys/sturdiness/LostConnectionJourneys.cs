@@ -54,7 +54,7 @@ public sealed class LostConnectionJourneys : IDisposable
         pilot.Tap($"{DialogNames.Reconnection}/Btn_sure");
         pilot.WaitForGame();
         pilot.ExpectResponsive();
-        Assert.Equal(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        PlayerState.AssertAlike(pilot);
     }
 
     /// <summary>
@@ -192,7 +192,7 @@ public sealed class LostConnectionJourneys : IDisposable
         Assert.True(Global.isLoginGame);
         pilot.WaitForGame();
         pilot.ExpectResponsive();
-        Assert.Equal(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        PlayerState.AssertAlike(pilot);
 
         // A login on a new day offers that day's gift pack, a moment later: the player closes it before playing on.
         pilot.Run(1);
