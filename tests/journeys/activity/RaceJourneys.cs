@@ -199,6 +199,38 @@ public sealed class RaceJourneys
         Assert.True(pilot.Has("scrollrect/btnget"));
     }
 
+    /// <summary>
+    /// An open rebels' panel shows each wave as it strikes, with the cities that still stand, and the attack's end, where it
+    /// kept the wave and the cities of its opening until its tab was chosen again.
+    /// </summary>
+    [Fact]
+    public void AnOpenRebelsPanelShowsTheWavesAsTheyStrike()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.OpenActivityTab("activity_rebels");
+        pilot.Tap("btn_call");
+        pilot.Wait(ViewActivityRebelLogic.DialogName);
+        pilot.Tap("btn_join");
+        pilot.Back();
+        var panel = ViewActivityRebelMainLogic.instance!;
+        Assert.Equal("1", pilot.Text("panel_Conduct_rebel"));
+
+        pilot.Advance(RebelAttack.WaveSeconds + 1);
+        Assert.Same(panel, ViewActivityRebelMainLogic.instance);
+        Assert.Equal("2", pilot.Text("panel_Conduct_rebel"));
+        pilot.Advance(RebelAttack.WaveSeconds);
+        Assert.Equal("3", pilot.Text("panel_Conduct_rebel"));
+        var standing = pilot.OnServer(player =>
+            player.Realm.MembersOf(player.Alliance()!).Count(member => member.Might() >= RebelAttack.Strength(3)));
+        Assert.Equal(standing, panel.detailInfo!.svrivorNum);
+
+        pilot.Advance(RebelAttack.WaveSeconds * (RebelAttack.Waves - 2));
+        Assert.Same(panel, ViewActivityRebelMainLogic.instance);
+        Assert.Equal(ArmyRebelState.End, panel.detailInfo!.myState);
+    }
+
     [Fact]
     public void AnAllianceCallsTheRebelsAndHoldsOutWaveAfterWave()
     {

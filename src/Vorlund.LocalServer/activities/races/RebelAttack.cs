@@ -21,6 +21,7 @@ public sealed class RebelAttack : ActivityKind
     public const long WaveSeconds = 600;
 
     private const int RebelState = 165, ExtraModule = 10070;
+    private const string WaveTimer = "rebelWave";
     private const long PointsPerWave = 500;
 
     private enum MyState { NotYetBegun, NotOpen, CanOpen, OpenIn, End }
@@ -105,6 +106,24 @@ public sealed class RebelAttack : ActivityKind
         Refusal.Unless(state == MyState.CanOpen, "activity_rebel_called");
         player.State<RebelCalls>().At[window.Key] = player.Realm.Now;
         PushExtra(player);
+        foreach (var member in Members(player))
+            member.Timers.Start(WaveTimer, 0, WaveSeconds);
+    }
+
+    /// <summary>
+    /// As a wave strikes, the details go out again to a member whose client holds them, so that an open panel shows the wave,
+    /// the cities that fell and the points as they come, and at last the attack's end; the timer then waits for the next.
+    /// </summary>
+    [TimerEnd(WaveTimer)]
+    private static void OnWave(Player player, RealmTimer timer)
+    {
+        if (Window(player) is not { IsRunning: true } window || CalledAt(player, window) is not { } called)
+            return;
+        if (player.IsOnline && Activities.HoldsDetailOf(player, window))
+            Activities.PushDetail(player, window);
+        var next = Enumerable.Range(1, Waves).Select(wave => called + wave * WaveSeconds).FirstOrDefault(at => at > player.Realm.Now);
+        if (next != 0)
+            player.Timers.Start(WaveTimer, 0, next - player.Realm.Now);
     }
 
     /// <summary>The rebels' summary for the dialog, pushed before its reply opens it.</summary>
