@@ -184,6 +184,10 @@ public sealed class MechEventJourneys
         Assert.Equal((2, 1_500L), (stage.stageId, stage.myScore));
         Assert.False(pilot.Has("Slider_HP") || pilot.Has("stageTarget1_5"));
         Assert.True(pilot.Has("titan_line_2") && !pilot.Has("titan_parts_1") && pilot.Has("titan_parts_3"));
+        // Each part carries one figure: the part under attack its progress in gold, which its grey completion, the same
+        // figure, stood under as well; the others their completion.
+        Assert.EndsWith("%", pilot.Text("titan_text_B3"));
+        Assert.Equal((false, true), (pilot.Has("completionNUM_2"), pilot.Has("completionNUM_3")));
 
         pilot.AssertEachBoxEndsWhereItsShareOfTheBarDoes("point_progressBar", ["btn_box1", "btn_box4", "btn_box6"]);
         pilot.AssertEachBoxEndsWhereItsShareOfTheBarDoes("point_progressBar_B", ["btn_box1_B", "btn_box4_B", "btn_box6_B"]);
@@ -232,6 +236,7 @@ public sealed class MechEventJourneys
         Assert.Equal(3, ViewActivityMechTrialsLogic.instance!.stageInfo!.stageId);
         Assert.Equal(("", "100%"), (pilot.Text("titan_text_B3"), pilot.Text("completionNUM_2")));
         Assert.NotEqual("", pilot.Text("titan_text_C3"));
+        Assert.False(pilot.Has("completionNUM_3"));
 
         pilot.Advance(2 * 24 * 3600);
         panel = ViewActivityMechTrialsLogic.instance!;

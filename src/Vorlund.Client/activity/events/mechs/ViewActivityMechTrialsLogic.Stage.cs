@@ -35,6 +35,8 @@ public sealed partial class ViewActivityMechTrialsLogic
             GetDataBind($"{mech}_text_{PartLetters[part - 1]}3")?.SetText(stage == part
                 ? AGameTools.IntToPercentString(record.stagePrecent[part - 1])
                 : "");
+            // The part under attack reads that figure in gold, so its grey completion, the same figure, stands aside.
+            GetDataBind($"completionNUM_{part}")?.SetActive(stage != part);
         }
     }
 
