@@ -361,6 +361,10 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("btn_uniongift");
         pilot.Wait("allianceGiftView");
         Assert.Contains("No chests yet", pilot.Text("gift_empty"));
+        // Its note breaks between its sentences, where "hours." stood alone under the rest.
+        var note = pilot.Find("gift_empty").GetComponentInChildren<Label>()!;
+        var lines = note.Lines.Select(line => note.Text[line.Start..Math.Min(line.End, note.Text.Length)].Trim()).ToList();
+        Assert.True(lines.All(line => line.EndsWith('.')), string.Join(" / ", lines));
         pilot.Advance(2 * 3600);
         pilot.WaitUntil(() => ViewUnionGiftAdapter.Listed().Count == 1, "the first chest");
         Assert.False(pilot.Has("gift_empty"));
