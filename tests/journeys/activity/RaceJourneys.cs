@@ -26,6 +26,19 @@ public sealed class RaceJourneys
         return ViewActivityPersonalRaceLogic.instance!;
     }
 
+    /// <summary>Calls the rebels on the player's alliance from the rebels' panel of the main centre, and stays on the panel.</summary>
+    private static ViewActivityRebelMainLogic CallTheRebels(GamePilot pilot)
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.OpenActivityTab("activity_rebels");
+        pilot.Tap("btn_call");
+        pilot.Wait(ViewActivityRebelLogic.DialogName);
+        pilot.Tap("btn_join");
+        pilot.Back();
+        return ViewActivityRebelMainLogic.instance!;
+    }
+
     [Fact]
     public void TheRaceScoresDeedsClaimsItsGoalsAndRanksTheCommanders()
     {
@@ -207,14 +220,7 @@ public sealed class RaceJourneys
     public void AnOpenRebelsPanelShowsTheWavesAsTheyStrike()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("activity_rebels");
-        pilot.Tap("btn_call");
-        pilot.Wait(ViewActivityRebelLogic.DialogName);
-        pilot.Tap("btn_join");
-        pilot.Back();
-        var panel = ViewActivityRebelMainLogic.instance!;
+        var panel = CallTheRebels(pilot);
         Assert.Equal("1", pilot.Text("panel_Conduct_rebel"));
 
         pilot.Advance(RebelAttack.WaveSeconds + 1);
@@ -229,6 +235,74 @@ public sealed class RaceJourneys
         pilot.Advance(RebelAttack.WaveSeconds * (RebelAttack.Waves - 2));
         Assert.Same(panel, ViewActivityRebelMainLogic.instance);
         Assert.Equal(ArmyRebelState.End, panel.detailInfo!.myState);
+    }
+
+    /// <summary>
+    /// A city that falls stays fallen: might gained afterwards brings back neither its place among the cities that stand nor
+    /// the points of the waves that follow, where the panel worked the falls out again from the might of the moment.
+    /// </summary>
+    [Fact]
+    public void ACityThatFellToAWaveStaysFallenWhateverMightItGainsAfterwards()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var panel = CallTheRebels(pilot);
+        var wave = 1;
+        for (; panel.detailInfo!.failNum == 0 && wave < RebelAttack.Waves - 1; wave++)
+            pilot.Advance(RebelAttack.WaveSeconds);
+        var record = panel.detailInfo!;
+        Assert.True(record.failNum > 0, "No city fell to the waves.");
+        var (fallen, standing, points) = (record.failNum, record.svrivorNum, pilot.Text("num_mypoint"));
+
+        // Every city, the fallen too, grows far past the strength of any wave: the falls stand, and only the cities that
+        // still stand score for the next wave.
+        pilot.OnServer(player =>
+        {
+            foreach (var member in player.Realm.MembersOf(player.Alliance()!))
+                member.StartBuff(BonusId.Might, 24 * 3600, 100 * RebelAttack.Strength(RebelAttack.Waves));
+        });
+        pilot.Advance(RebelAttack.WaveSeconds);
+        record = panel.detailInfo!;
+        Assert.Equal(($"{wave + 1}", fallen, standing), (pilot.Text("panel_Conduct_rebel"), record.failNum, record.svrivorNum));
+        Assert.Equal(record.roleFailNum == 0 ? $"{long.Parse(points, CultureInfo.InvariantCulture) + 500}" : points,
+            pilot.Text("num_mypoint"));
+    }
+
+    /// <summary>
+    /// A commander who joins an alliance while its rebels' attack goes on faces the waves that follow: his open panel shows
+    /// each as it strikes, his city is struck by them and he scores for those it holds, not for those before he came. He had
+    /// no timer of the waves, and his panel kept the wave of his opening.
+    /// </summary>
+    [Fact]
+    public void OneWhoJoinsDuringTheAttackFacesTheWavesThatFollow()
+    {
+        using var pilot = GamePilot.Start("new");
+        var alliance = pilot.OnServer(player =>
+        {
+            var open = player.Realm.AllAlliances().First(alliance => alliance.JoinRule.Length == 0);
+            var caller = player.Realm.MembersOf(open).First();
+            var window = ActivityCatalogue.Running<RebelAttack>(caller).Single();
+            window.Plan.Kind.Launch(caller, window);
+            return open.Name;
+        });
+        pilot.Advance(RebelAttack.WaveSeconds * 2 + 60);
+        pilot.OnServer(player =>
+        {
+            player.Enter(player.Realm.AllAlliances().Single(open => open.Name == alliance));
+            player.StartBuff(BonusId.Might, 24 * 3600, RebelAttack.Strength(4) - player.Might());
+        });
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.OpenActivityTab("activity_rebels");
+        var panel = ViewActivityRebelMainLogic.instance!;
+        Assert.Equal(ArmyRebelState.OpenIn, panel.detailInfo!.myState);
+        Assert.Equal(("3", "0"), (pilot.Text("panel_Conduct_rebel"), pilot.Text("num_mypoint")));
+
+        // His city holds the fourth wave, which is as strong as it, and falls to the fifth.
+        pilot.Advance(RebelAttack.WaveSeconds);
+        Assert.Same(panel, ViewActivityRebelMainLogic.instance);
+        Assert.Equal(("4", "500", 0), (pilot.Text("panel_Conduct_rebel"), pilot.Text("num_mypoint"), panel.detailInfo!.roleFailNum));
+        pilot.Advance(RebelAttack.WaveSeconds);
+        Assert.Equal(("5", "500", 1), (pilot.Text("panel_Conduct_rebel"), pilot.Text("num_mypoint"), panel.detailInfo!.roleFailNum));
     }
 
     [Fact]

@@ -1,15 +1,31 @@
 namespace Vorlund.LocalServer;
 
-/// <summary>When an alliance called the rebels in each run, by the run's key; kept by the member who called them.</summary>
+/// <summary>
+/// When an alliance called the rebels in each run, by the run's key, kept by the member who called them; and how the
+/// member's own city has stood against the waves of each run.
+/// </summary>
 public sealed class RebelCalls
 {
     public Dictionary<string, long> At { get; set; } = [];
+
+    public Dictionary<string, RebelStand> Stands { get; set; } = [];
+}
+
+/// <summary>The last wave that struck a city in a run, how many it held, and the wave at which it fell (0 while it stands).</summary>
+public sealed class RebelStand
+{
+    public int LastWave { get; set; }
+
+    public int Held { get; set; }
+
+    public int FellAt { get; set; }
 }
 
 /// <summary>
 /// The rebels' attack: a member of an alliance calls it once a run, and then a wave strikes every city of the alliance every
-/// ten minutes, each stronger than the last. A city holds while its might is at least the wave's strength and falls for good
-/// at the first wave that is stronger; every wave that a city holds scores for its commander. The commanders and the
+/// ten minutes, each stronger than the last. A city holds while its might, as the wave strikes, is at least the wave's
+/// strength, and falls for good at the first wave that is stronger; every wave that a city holds scores for its commander.
+/// One who joins the alliance while the attack goes on faces its waves from the next on. The commanders and the
 /// alliances are ranked by those points; alliances of computer-run commanders alone fight rebels of their own.
 /// </summary>
 public sealed class RebelAttack : ActivityKind
@@ -76,9 +92,8 @@ public sealed class RebelAttack : ActivityKind
         if (state == MyState.OpenIn)
         {
             var members = Members(player);
-            var wave = WaveNow(player, window);
-            writer.Int32(wave).Int32(Falls(player, wave)).Int32(members.Sum(member => Falls(member, wave)))
-                .Int32(members.Count(member => Falls(member, wave) == 0)).Int32(members.Count);
+            writer.Int32(WaveNow(player, window)).Int32(Falls(player, window)).Int32(members.Sum(member => Falls(member, window)))
+                .Int32(members.Count(member => Falls(member, window) == 0)).Int32(members.Count);
         }
 
         var score = Score(player, window);
@@ -104,10 +119,12 @@ public sealed class RebelAttack : ActivityKind
         var state = StateOf(player, window);
         Refusal.If(state == MyState.NotOpen, "activity_rebel_needAlliance");
         Refusal.Unless(state == MyState.CanOpen, "activity_rebel_called");
-        player.State<RebelCalls>().At[window.Key] = player.Realm.Now;
+        var called = player.Realm.Now;
+        player.State<RebelCalls>().At[window.Key] = called;
+        Strike(player, window, 1);
         PushExtra(player);
         foreach (var member in Members(player))
-            member.Timers.Start(WaveTimer, 0, WaveSeconds);
+            ScheduleNextWave(member, called);
     }
 
     /// <summary>
@@ -119,11 +136,58 @@ public sealed class RebelAttack : ActivityKind
     {
         if (Window(player) is not { IsRunning: true } window || CalledAt(player, window) is not { } called)
             return;
+        if (player.Realm.Now - called < Waves * WaveSeconds)
+            Strike(player, window, WaveNow(player, window));
         if (player.IsOnline && Activities.HoldsDetailOf(player, window))
             Activities.PushDetail(player, window);
+        ScheduleNextWave(player, called);
+    }
+
+    /// <summary>One who joins an alliance while its attack goes on gets the timer of its waves, and faces them from the next on.</summary>
+    [On]
+    private static void OnJoined(Player player, MembershipChanged news)
+    {
+        if (news.AllianceId == 0 || Window(player) is not { IsRunning: true } window || CalledAt(player, window) is not { } called)
+            return;
+        if (player.Realm.Now - called < Waves * WaveSeconds)
+            ScheduleNextWave(player, called);
+    }
+
+    private static void ScheduleNextWave(Player player, long called)
+    {
         var next = Enumerable.Range(1, Waves).Select(wave => called + wave * WaveSeconds).FirstOrDefault(at => at > player.Realm.Now);
         if (next != 0)
             player.Timers.Start(WaveTimer, 0, next - player.Realm.Now);
+    }
+
+    /// <summary>
+    /// A wave strikes every city of the alliance at once, whichever member's timer brought it, so that each member's panel
+    /// counts the same cities fallen: a city that has not fallen holds while its might is at least the wave's strength, and
+    /// falls for good when it is not. A wave strikes a city once.
+    /// </summary>
+    private static void Strike(Player player, ActivityWindow window, int wave)
+    {
+        foreach (var member in Members(player))
+        {
+            var stand = StandOf(member, window);
+            if (stand.LastWave >= wave)
+                continue;
+            stand.LastWave = wave;
+            if (stand.FellAt != 0)
+                continue;
+            if (member.Might() >= Strength(wave))
+                stand.Held++;
+            else
+                stand.FellAt = wave;
+        }
+    }
+
+    private static RebelStand StandOf(Player member, ActivityWindow window)
+    {
+        var stands = member.State<RebelCalls>().Stands;
+        if (!stands.TryGetValue(window.Key, out var stand))
+            stands[window.Key] = stand = new RebelStand();
+        return stand;
     }
 
     /// <summary>The rebels' summary for the dialog, pushed before its reply opens it.</summary>
@@ -173,22 +237,16 @@ public sealed class RebelAttack : ActivityKind
     private static int WaveNow(Player player, ActivityWindow window) =>
         CalledAt(player, window) is { } called ? (int)Math.Min(Waves, (player.Realm.Now - called) / WaveSeconds + 1) : 0;
 
-    /// <summary>1 when the city has fallen by that wave, else 0.</summary>
-    private static int Falls(Player member, int wave) => HeldWaves(member, wave) < wave ? 1 : 0;
+    /// <summary>1 when the city has fallen in this run, else 0.</summary>
+    private static int Falls(Player member, ActivityWindow window) => Stand(member, window)?.FellAt > 0 ? 1 : 0;
 
-    private static int HeldWaves(Player member, int wave)
-    {
-        var might = member.Might();
-        var held = 0;
-        while (held < wave && might >= Strength(held + 1))
-            held++;
-        return held;
-    }
+    private static RebelStand? Stand(Player member, ActivityWindow window) =>
+        member.State<RebelCalls>().Stands.GetValueOrDefault(window.Key);
 
     private static long Score(Player player, ActivityWindow window)
     {
         if (player.Kind == AccountKind.Neighbour && !Members(player).Exists(member => member.Kind != AccountKind.Neighbour))
             return RaceBoard.NeighbourScore(player, window, start: 1_500, pace: 120);
-        return HeldWaves(player, WaveNow(player, window)) * PointsPerWave;
+        return (Stand(player, window)?.Held ?? 0) * PointsPerWave;
     }
 }
