@@ -143,6 +143,7 @@ public static partial class AllianceEdits
             Refusal.Unless(self.Rank == AllianceMember.Leader, "msg_alliance_no_right");
             Refusal.If(member.Rank != steppedDown && IsFull(request.Realm, alliance, steppedDown), "msg_alliance_rank_full");
             (member.Rank, self.Rank) = (AllianceMember.Leader, steppedDown);
+            LeaderChecks.LeadHandedOver(player, request.Realm.FindPlayer(memberId)!);
         }
         else
         {

@@ -4,8 +4,8 @@ using System.Text.RegularExpressions;
 
 namespace Vorlund.LocalServer;
 
-/// <summary>News: the player has joined an alliance, or left his (0).</summary>
-public sealed record MembershipChanged(long AllianceId);
+/// <summary>News: the player has joined an alliance, or left his (0), which is then named as the one left.</summary>
+public sealed record MembershipChanged(long AllianceId, long LeftAllianceId = 0);
 
 /// <summary>Founding, finding, joining and leaving alliances, and the applications of those who may not join at once.</summary>
 public static partial class AllianceMembership
@@ -84,7 +84,7 @@ public static partial class AllianceMembership
             TerritoryTaxes.PushSharedDetail(player.Realm, alliance);
             player.Realm.Tell(alliance, AllianceNewsLog.Membership, newsId, player.Name);
         }
-        player.Raise(new MembershipChanged(0));
+        player.Raise(new MembershipChanged(0, alliance.Id));
     }
 
     public static bool IsTaken(Realm realm, Func<Alliance, string> part, string text) =>

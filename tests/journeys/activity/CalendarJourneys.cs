@@ -79,6 +79,10 @@ public sealed class CalendarJourneys
         Assert.Equal(waiting - 1, ViewHudMoreLogic.GetMoreUnreadNum());
     }
 
+    /// <summary>
+    /// The open assessment shows a target met as soon as it is: members who join meanwhile meet the first there and then,
+    /// where the targets stayed as the login had sent them until the next login or the week's renewal.
+    /// </summary>
     [Fact]
     public void ALeaderMeetsTheAssessmentsTargetsAndAppliesOnceForItsReward()
     {
@@ -89,6 +93,9 @@ public sealed class CalendarJourneys
         pilot.Tap("btn_apply");
         Assert.Contains("Both targets", pilot.Text("generalTips"));
         Assert.True(pilot.IsShown(ViewLeaderCheckView.DialogName));
+        // Colours as their hex texts, which leave out the rounding of their parts.
+        string Shown(string target) => $"{pilot.Find(target).Require<Label>().Color with { A = 1 }}";
+        Assert.Equal($"{ViewLeaderCheckView.UnmetText}", Shown("text_abosstips1"));
 
         pilot.OnServer(player =>
         {
@@ -96,11 +103,9 @@ public sealed class CalendarJourneys
             foreach (var neighbour in player.Realm.Neighbours.Where(neighbour => neighbour.Alliance() is null).Take(3).ToList())
                 neighbour.Enter(alliance);
         });
-        pilot.Reconnect();
-        var gold = Vorlund.Client.Data.ANetModulesDataAtlas.userInfo.money;
-        pilot.Tap("leaderCheck");
-        pilot.Wait(ViewLeaderCheckView.DialogName);
         Assert.All(ViewLeaderCheckView.leaderCheckData!.curMsg, target => Assert.True(target.isOK));
+        Assert.Equal($"{ViewLeaderCheckView.MetText}", Shown("text_abosstips1"));
+        var gold = Vorlund.Client.Data.ANetModulesDataAtlas.userInfo.money;
         pilot.Tap("btn_apply");
         Assert.False(pilot.IsShown(ViewLeaderCheckView.DialogName));
         Assert.Equal(gold + 500, Vorlund.Client.Data.ANetModulesDataAtlas.userInfo.money);

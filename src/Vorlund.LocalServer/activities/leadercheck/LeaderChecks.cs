@@ -8,7 +8,9 @@ public sealed class LeaderCheckBook
 
 /// <summary>
 /// The leader assessment: a week-long test that opens every week for the leader of an alliance. Its two targets are an
-/// alliance of eight members and a Command Centre of level 10; with both met, the leader applies once for the reward.
+/// alliance of eight members and a Command Centre of level 10; with both met, the leader applies once for the reward. The
+/// assessment goes out again whenever a target may have changed, or who leads: as members come and go, as the Command
+/// Centre rises, and as the lead is handed over.
 /// </summary>
 internal static class LeaderChecks
 {
@@ -27,6 +29,34 @@ internal static class LeaderChecks
 
     [TimerEnd(Renewal)]
     private static void OnRenewal(Player player, RealmTimer timer) => PushAtLogin(player);
+
+    /// <summary>
+    /// One who joins or leaves an alliance may have become its leader or stopped being one, and the leaders of the alliances
+    /// that he joined and left count another number of members.
+    /// </summary>
+    [On]
+    private static void OnMembershipChanged(Player player, MembershipChanged news)
+    {
+        var leaders = new[] { news.AllianceId, news.LeftAllianceId }
+            .Select(id => id == 0 ? null : player.Realm.FindAlliance(id))
+            .OfType<Alliance>().Where(alliance => alliance.Members.Count > 0).Select(player.Realm.LeaderOf);
+        foreach (var concerned in leaders.Prepend(player).Distinct())
+            Push(concerned);
+    }
+
+    [On]
+    private static void OnBuilt(Player player, BuildingFinished news)
+    {
+        if (news.Building.Kind == BuildingKind.Centre)
+            Push(player);
+    }
+
+    /// <summary>The lead of an alliance has passed from one member to another: the assessment goes to the one and leaves the other.</summary>
+    internal static void LeadHandedOver(Player from, Player to)
+    {
+        Push(from);
+        Push(to);
+    }
 
     [Instruction(Apply)]
     private static void OnApply(Request request)
