@@ -333,6 +333,32 @@ public sealed class EventPanelsJourneys
         Assert.Equal(level + 1, Goal().processCur);
     }
 
+    /// <summary>
+    /// A day signed in the week's calendar counts for the rush's goals of signing in at once: the open panel shows it, and
+    /// offers the goal that it reaches, and the newcomers' red point counts that goal, where both waited for the next login.
+    /// </summary>
+    [Fact]
+    public void ADaySignedCountsAtOnceForTheRushsSignInGoals()
+    {
+        using var pilot = OpenTheSevenDayRush();
+        var rush = ViewActivity7DaysRushLogic.instance!;
+        ACMyRewardRush Goal() => rush.rushSevenDayInfo!.activityCellList.OfType<ACMyRewardRush>().Single(goal => goal.desc == "rush_signIn5");
+        int Waiting() => activityInfo.activityRedHintInfoMapper[ActivityRedHintInfo.activityMain_NewPlayer].rewardCount;
+        Assert.Equal((3, RewardState.notAchieve), (Goal().processCur, Goal().rewardState));
+
+        ViewSignInLogic.GetSignInReward(NewActivitySignInLogic.Week);
+        pilot.Settle();
+        Assert.Same(rush, ViewActivity7DaysRushLogic.instance);
+        Assert.Equal((4, RewardState.notAchieve), (Goal().processCur, Goal().rewardState));
+
+        pilot.Advance(TimeSpan.SecondsPerDay);
+        var waiting = Waiting();
+        ViewSignInLogic.GetSignInReward(NewActivitySignInLogic.Week);
+        pilot.Settle();
+        Assert.Equal((5, RewardState.canReceive), (Goal().processCur, Goal().rewardState));
+        Assert.Equal(waiting + 1, Waiting());
+    }
+
     /// <summary>The veteran's newcomers' centre, on its seven-day rush.</summary>
     private static GamePilot OpenTheSevenDayRush()
     {

@@ -90,14 +90,26 @@ public sealed class SevenDayRush : ActivityKind
             DayGift(player, Days - 1)]);
 
     /// <summary>
-    /// The Command Centre finished at a new level may reach goals, and with them the day's gift bag: the details go out again
-    /// to a client that holds them, with the list and its red points, so that an open panel offers what it reaches.
+    /// The Command Centre finished at a new level, and a day signed in the seven-day calendar, may reach goals, and with them
+    /// the day's gift bag: the details go out again to a client that holds them, with the list and its red points, so that
+    /// an open panel offers what they reach.
     /// </summary>
     [On]
     private static void OnBuilt(Player player, BuildingFinished news)
     {
-        if (news.Building.Kind != BuildingKind.Centre)
-            return;
+        if (news.Building.Kind == BuildingKind.Centre)
+            PushReached(player);
+    }
+
+    [On]
+    private static void OnSignedIn(Player player, SignedIn news)
+    {
+        if (news.Calendar == SignIns.Week)
+            PushReached(player);
+    }
+
+    private static void PushReached(Player player)
+    {
         var running = ActivityCatalogue.Running<SevenDayRush>(player);
         foreach (var window in running.Where(window => Activities.HoldsDetailOf(player, window)))
             Activities.PushDetail(player, window);

@@ -3,6 +3,9 @@ namespace Vorlund.LocalServer;
 /// <summary>A day of a sign-in calendar: its place in the calendar, its reward, and the VIP level that multiplies it.</summary>
 public sealed record CheckrewardRow(int Type, int Data, List<string> Reward, int Vip, int Multiple) : Row;
 
+/// <summary>News: the player has signed in a calendar, the seven-day (<see cref="SignIns.Week"/>) or the monthly one.</summary>
+public sealed record SignedIn(int Calendar);
+
 /// <summary>How far a player has signed in each calendar, and the day of the last signing.</summary>
 public sealed class SignInBook
 {
@@ -63,6 +66,7 @@ public static class SignIns
         (book.Signed[kind], book.LastDay[kind]) = (signed + 1, player.Realm.Today);
         player.Grant(Goods.Parse(day.Reward.Take(1)).Select(reward => reward.Times(times)));
         Push(player, kind);
+        player.Raise(new SignedIn(kind));
     }
 
     public static void Push(Player player, int kind)
