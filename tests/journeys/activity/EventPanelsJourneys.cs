@@ -219,6 +219,9 @@ public sealed class EventPanelsJourneys
         pilot.Tap("btn_DrinkCoffee");
         Assert.Equal(gold - 100, userInfo.money);
         Assert.Equal(CoffeeBuffTimerInfo.Running, ViewActivityCoffeeLogic.instance!.coffeeHouseBuffInfo!.buffs[picked].state);
+        // The cup shows the time of its boost with it, not a blank plate until its timer next ticks.
+        var cup = ViewActivityCoffeeLogic.instance.galleryListview!.cellsTransform[picked];
+        Assert.Matches("^(12:00:00|11:59:5[0-9])$", cup.FindDescendant("buff_time1")!.Require<Label>().Text);
 
         pilot.Tap("btn_DrinkCoffee");
         pilot.Wait("secondConfirmation_normal");

@@ -14,9 +14,10 @@ public sealed class CoffeeCellMapper : UIViewDataBind
         this["item_icon1"].SetIcon(ADataAtlasManager.GetRow<Item>(itemId).iconId);
         LeaveTimer();
         timer = state == ActiveState ? TimerManager.GetTimerWithType(timerType) : null;
-        timer?.SetFixedIntervalEvent(SetTimer);
-        timer?.SetTimerDoneEvent(DoTimerDone);
         panelTime.SetActive(timer != null);
+        // Added, not set: the time shows at once, where it stood blank until the timer's next tick.
+        timer?.AddFixedIntervalEvent(SetTimer);
+        timer?.AddTimerDoneEvent(DoTimerDone);
     }
 
     protected override void StartBegin() => WhenDestroyed(LeaveTimer);
