@@ -96,12 +96,14 @@ public sealed class BattlefieldJourneys
         pilot.Tap("groupManagerBtn");
         pilot.Wait("CrossServiceBF_ManageTeam");
         Assert.False(GroupManagerView.Instance!.leaveGroupBtn.Node.ActiveInHierarchy);
+        Assert.True(GroupManagerView.Instance.applyRedPoint.ActiveInHierarchy);
         pilot.Tap("applyListBtn");
         pilot.Wait("CrossServiceBF_ApplyList");
         pilot.Tap("acceptBtn");
         pilot.WaitUntil(() => Controller.myGroup?.groupMemberCount == 2, "the applicant to join");
         Assert.Empty(Controller.appliers!);
         pilot.Back();
+        Assert.False(GroupManagerView.Instance.applyRedPoint.ActiveInHierarchy);
         pilot.Back();
 
         // The new member's card lets the leader remove them.
