@@ -70,11 +70,12 @@ public sealed class MechEventJourneys
     }
 
     /// <summary>
-    /// A box ready to claim shakes, on the mech summon's bar and on the trials' own and the realm's, until it is claimed: it
-    /// stood as still as the boxes out of reach, for nothing started its clip.
+    /// A box ready to claim shakes under its red point, on the mech summon's bar and on the trials' own and the realm's, until
+    /// it is claimed: it stood as still as the boxes out of reach, for nothing started its clip, and the trials' box had no
+    /// red point to show.
     /// </summary>
     [Fact]
-    public void TheBoxesReadyToClaimShakeAndTheOthersStandStill()
+    public void TheBoxesReadyToClaimShakeUnderTheirRedPointAndTheOthersStandStill()
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.Tap("newMechActivity");
@@ -85,6 +86,7 @@ public sealed class MechEventJourneys
         pilot.Settle();
         string[] trials = ["btn_box_animation1", "btn_box_animation4", "btn_box_animation1_B", "btn_box_animation4_B"];
         Assert.Equal(["btn_box_animation1"], Shaking(pilot, trials));
+        Assert.Equal(["btn_box_animation1"], trials.Where(box => pilot.Has(box + "/redtag")));
         pilot.Tap("btn_box1");
         pilot.Back();
         Assert.True(pilot.Has("image_boxopen1") && !pilot.Has("btn_box_animation1"));
