@@ -133,6 +133,23 @@ public sealed class AllianceRewardJourneys
         Assert.Equal("0", pilot.Text("m_canGetFoodTaxTxt"));
     }
 
+    /// <summary>
+    /// The main screen's alliance badge counted the land tax waiting to be claimed only once the alliance's panel had asked
+    /// for the territory: at login it stood one below what the panel's own badges added up to, and rose as the panel closed.
+    /// </summary>
+    [Fact]
+    public void The_main_screens_alliance_badge_counts_the_land_tax_from_the_login_on()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.Equal((byte?)1, AllianceBuildingController.Instance.territoryData?.hasGet);
+        var atLogin = pilot.Text("btn_uni_num");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Back();
+        pilot.WaitUntil(() => !pilot.IsShown("allianceView"), "the alliance to close");
+        Assert.Equal(atLogin, pilot.Text("btn_uni_num"));
+    }
+
     [Fact]
     public void The_alliance_cities_list_their_yields_and_the_office_details_browse_the_offices()
     {

@@ -38,6 +38,11 @@ public static class TerritoryTaxes
         Record(territory.Occupations, FortressRecord(alliance, fortress, realm.Now));
     }
 
+    /// <summary>
+    /// A member hears of the territory as he logs in, too, so that the main screen's alliance badge counts a share of the tax
+    /// waiting for him before he opens the alliance.
+    /// </summary>
+    [LoginPush]
     public static void PushDetail(this Player player)
     {
         if (player.Alliance() is not { } alliance)
