@@ -33,14 +33,17 @@ public static class ShopGoods
     /// <summary>
     /// The key under which the purchases of the goods count. A limited offer counts those of its window, and is offered afresh
     /// in the next: bought once for good, it never came back, while its page counted down to the next offers. The daily goods
-    /// count those of the day, and their limits begin again at midnight: bought up, they stayed so for good.
+    /// and the free pack of the bargains count those of the day, and their limits begin again at midnight: bought up, they
+    /// stayed so for good, and the free pack, a gift of the day, left the page never to come back.
     /// </summary>
     public static string BoughtKey(Realm realm, ChargegoodsRow goods) => goods.Tab switch
     {
         SpecialOffer => $"{goods.Id}@{WindowEnd(realm, goods.Hours) / 1000}",
-        MustBuy => $"{goods.Id}@day{realm.Today}",
+        _ when CountsByDay(goods) => $"{goods.Id}@day{realm.Today}",
         _ => goods.Id,
     };
+
+    private static bool CountsByDay(ChargegoodsRow goods) => goods.Tab == MustBuy || (goods.Tab == LowPrice && goods.IsFree);
 
     /// <summary>
     /// How often the goods are bought, a limited offer in its window. A realm saved before the offers were counted by window
@@ -60,7 +63,7 @@ public static class ShopGoods
     {
         var (book, key) = (player.State<ShopBook>(), BoughtKey(player.Realm, goods));
         book.Bought[key] = BoughtCount(player, goods) + 1;
-        if (goods.Tab == MustBuy)
+        if (CountsByDay(goods))
             book.Bought.Keys.Where(earlier => earlier != key && earlier.StartsWith(goods.Id + "@day", StringComparison.Ordinal)).ToList()
                 .ForEach(earlier => book.Bought.Remove(earlier));
     }

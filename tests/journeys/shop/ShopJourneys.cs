@@ -124,7 +124,8 @@ public sealed class ShopJourneys
 
     /// <summary>
     /// The daily goods are sold so many times a day: at midnight the open page offers the gift and the full day's limits
-    /// again, where they stayed bought up for good.
+    /// again, where they stayed bought up for good. So does the free pack of the speed-ups, the daily haste, which left its
+    /// page for good once taken.
     /// </summary>
     [Fact]
     public void TheDailyGoodsComeBackAtMidnight()
@@ -132,6 +133,12 @@ public sealed class ShopJourneys
         using var pilot = GamePilot.Start("veteran");
         pilot.Tap("btn_gold");
         pilot.Wait(Shop);
+        pilot.Tap("tab_offers");
+        pilot.Tap("page_offers/category2");
+        var offers = pilot.Find(Shop).GetComponentsInChildren<ItemTreasureTab>().First(tab => tab is not SaleTreasureTab);
+        pilot.Tap(offers.GetComponentsInChildren<ExchangeTreasureCell>().First(cell => cell.packName.Text == "Daily haste").packButton.Node);
+        pilot.Tap("page_offers/m_btnBuy");
+        Assert.DoesNotContain("pack_daily_speed", offers.goldExchangeInfos.Select(goods => goods.id));
         pilot.Tap("tab_daily");
         pilot.Tap("freeGetBtn");
         pilot.Tap("buyBtn");
@@ -143,6 +150,10 @@ public sealed class ShopJourneys
         var speedUps = ItemCount("general_acc_5M");
         pilot.Tap("freeGetBtn");
         Assert.Equal(speedUps + 2, ItemCount("general_acc_5M"));
+
+        pilot.Tap("tab_offers");
+        pilot.Tap("page_offers/category2");
+        Assert.Contains("pack_daily_speed", offers.goldExchangeInfos.Select(goods => goods.id));
 
         // The second of the daily goods, the hour of haste.
         static string SpeedUpsLeft(GamePilot pilot) =>
