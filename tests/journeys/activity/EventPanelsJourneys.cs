@@ -339,6 +339,7 @@ public sealed class EventPanelsJourneys
     /// <summary>
     /// A day signed in the week's calendar counts for the rush's goals of signing in at once: the open panel shows it, and
     /// offers the goal that it reaches, and the newcomers' red point counts that goal, where both waited for the next login.
+    /// A goal reached stays reached when the calendar's week starts again, where it went back to the new week's count.
     /// </summary>
     [Fact]
     public void ADaySignedCountsAtOnceForTheRushsSignInGoals()
@@ -360,6 +361,17 @@ public sealed class EventPanelsJourneys
         pilot.Settle();
         Assert.Equal((5, RewardState.canReceive), (Goal().processCur, Goal().rewardState));
         Assert.Equal(waiting + 1, Waiting());
+
+        // A week of seven days signed starts its count again on the next day; the goals that it reached stay reached.
+        for (var day = 6; day <= 7; day++)
+        {
+            pilot.Advance(TimeSpan.SecondsPerDay);
+            ViewSignInLogic.GetSignInReward(NewActivitySignInLogic.Week);
+            pilot.Settle();
+        }
+        pilot.Advance(TimeSpan.SecondsPerDay);
+        Assert.Equal(0, signInRewardMapper[NewActivitySignInLogic.Week].checkCount);
+        Assert.Equal((5, RewardState.canReceive), (Goal().processCur, Goal().rewardState));
     }
 
     /// <summary>The veteran's newcomers' centre, on its seven-day rush.</summary>

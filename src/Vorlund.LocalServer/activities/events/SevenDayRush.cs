@@ -13,7 +13,7 @@ public sealed class SevenDayRush : ActivityKind
     private const int NotAchieve = 0, CanReceive = 1, Received = 2;
     private const int Days = 7;
 
-    private static readonly (string Desc, Func<Player, int> Reached, int Target, string Reward)[] Tasks =
+    private static readonly (string Desc, Func<Player, ActivityWindow, int> Reached, int Target, string Reward)[] Tasks =
     [
         ("rush_centre5", CentreLevel, 5, "item#general_acc_1H#2,item#add_food_10K#2"),
         ("rush_centre8", CentreLevel, 8, "item#build_acc_1H#2,item#add_metal_10K#2"),
@@ -40,7 +40,7 @@ public sealed class SevenDayRush : ActivityKind
         writer.List(Enumerable.Range(0, Tasks.Length), (task, index) =>
         {
             var (desc, reached, target, reward) = Tasks[index];
-            task.String16(desc).Int32(TaskState(player, window, index)).Int32(target).Int32(Math.Min(reached(player), target))
+            task.String16(desc).Int32(TaskState(player, window, index)).Int32(target).Int32(Math.Min(reached(player, window), target))
                 .String16(reward);
         });
         var plan = window.Plan;
@@ -75,7 +75,7 @@ public sealed class SevenDayRush : ActivityKind
     /// </summary>
     public override void PartEnded(Player player, ActivityWindow window, int part)
     {
-        GoalTrack.MailWaiting(player, window, DayGift(player, part - 1));
+        GoalTrack.MailWaiting(player, window, DayGift(player, window, part - 1));
         if (player.Realm.Now < window.End && Activities.HoldsDetailOf(player, window))
             Activities.PushDetail(player, window);
     }
@@ -86,8 +86,8 @@ public sealed class SevenDayRush : ActivityKind
     /// </summary>
     public override void Ended(Player player, ActivityWindow window) =>
         GoalTrack.MailWaiting(player, window, [.. Tasks.Index().Select(task =>
-            (new GoalTrack(Goals, [task.Item.Target], [task.Item.Reward]) { First = task.Index }, (long)task.Item.Reached(player))),
-            DayGift(player, Days - 1)]);
+            (new GoalTrack(Goals, [task.Item.Target], [task.Item.Reward]) { First = task.Index }, (long)task.Item.Reached(player, window))),
+            DayGift(player, window, Days - 1)]);
 
     /// <summary>
     /// The Command Centre finished at a new level, and a day signed in the seven-day calendar, may reach goals, and with them
@@ -104,8 +104,12 @@ public sealed class SevenDayRush : ActivityKind
     [On]
     private static void OnSignedIn(Player player, SignedIn news)
     {
-        if (news.Calendar == SignIns.Week)
-            PushReached(player);
+        if (news.Calendar != SignIns.Week)
+            return;
+        var book = player.State<ActivityBook>();
+        foreach (var window in ActivityCatalogue.Running<SevenDayRush>(player))
+            book.Add(window, Math.Max(0, DaysSignedThisWeek(player) - book.Score(window)));
+        PushReached(player);
     }
 
     private static void PushReached(Player player)
@@ -118,25 +122,33 @@ public sealed class SevenDayRush : ActivityKind
     }
 
     /// <summary>A day's gift bag as a row of one goal: as many goals reached as the day's number.</summary>
-    private static (GoalTrack, long) DayGift(Player player, int index) =>
-        (new GoalTrack(DayGifts, [index + 1], [Gifts[index]]) { First = index }, Reached(player));
+    private static (GoalTrack, long) DayGift(Player player, ActivityWindow window, int index) =>
+        (new GoalTrack(DayGifts, [index + 1], [Gifts[index]]) { First = index }, Reached(player, window));
 
     /// <summary>The day of the run, 1 to 7.</summary>
     private static int DayOf(Player player, ActivityWindow window) =>
         (int)Math.Clamp((player.Realm.Now - window.Start) / TimeSpan.SecondsPerDay + 1, 1, Days);
 
-    private static int Reached(Player player) => Enumerable.Range(0, Tasks.Length).Count(index => Tasks[index].Reached(player) >= Tasks[index].Target);
+    private static int Reached(Player player, ActivityWindow window) =>
+        Enumerable.Range(0, Tasks.Length).Count(index => Tasks[index].Reached(player, window) >= Tasks[index].Target);
 
     private static int TaskState(Player player, ActivityWindow window, int index) =>
         player.State<ActivityBook>().HasClaimed(window, Goals, index) ? Received
-        : Tasks[index].Reached(player) >= Tasks[index].Target ? CanReceive : NotAchieve;
+        : Tasks[index].Reached(player, window) >= Tasks[index].Target ? CanReceive : NotAchieve;
 
     /// <summary>A day's gift can be claimed on its day, once that many goals are reached.</summary>
     private static int GiftState(Player player, ActivityWindow window, int index) =>
         player.State<ActivityBook>().HasClaimed(window, DayGifts, index) ? Received
-        : index + 1 == DayOf(player, window) && Reached(player) >= index + 1 ? CanReceive : NotAchieve;
+        : index + 1 == DayOf(player, window) && Reached(player, window) >= index + 1 ? CanReceive : NotAchieve;
 
-    private static int CentreLevel(Player player) => player.LevelOf(BuildingKind.Centre);
+    private static int CentreLevel(Player player, ActivityWindow window) => player.LevelOf(BuildingKind.Centre);
 
-    private static int WeekSigned(Player player) => player.State<SignInBook>().Signed.GetValueOrDefault(SignIns.Week);
+    /// <summary>
+    /// The most days of a week that the player has signed in the calendar during the run: a week of seven days signed starts
+    /// its count again on the next day, and the goals that its days reached stay reached. The run's score keeps that most.
+    /// </summary>
+    private static int WeekSigned(Player player, ActivityWindow window) =>
+        (int)Math.Max(DaysSignedThisWeek(player), player.State<ActivityBook>().Score(window));
+
+    private static int DaysSignedThisWeek(Player player) => player.State<SignInBook>().Signed.GetValueOrDefault(SignIns.Week);
 }
