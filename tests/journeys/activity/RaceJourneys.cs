@@ -270,19 +270,19 @@ public sealed class RaceJourneys
     /// <summary>
     /// A commander who joins an alliance while its rebels' attack goes on faces the waves that follow: his open panel shows
     /// each as it strikes, his city is struck by them and he scores for those it holds, not for those before he came. He had
-    /// no timer of the waves, and his panel kept the wave of his opening.
+    /// no timer of the waves, and his panel kept the wave of his opening. The attack stays the alliance's when its caller leaves.
     /// </summary>
     [Fact]
     public void OneWhoJoinsDuringTheAttackFacesTheWavesThatFollow()
     {
         using var pilot = GamePilot.Start("new");
-        var alliance = pilot.OnServer(player =>
+        var (alliance, callerLogin) = pilot.OnServer(player =>
         {
             var open = player.Realm.AllAlliances().First(alliance => alliance.JoinRule.Length == 0);
-            var caller = player.Realm.MembersOf(open).First();
+            var caller = player.Realm.MembersOf(open).Skip(1).First();
             var window = ActivityCatalogue.Running<RebelAttack>(caller).Single();
             window.Plan.Kind.Launch(caller, window);
-            return open.Name;
+            return (open.Name, caller.Login);
         });
         pilot.Advance(RebelAttack.WaveSeconds * 2 + 60);
         pilot.OnServer(player =>
@@ -303,6 +303,15 @@ public sealed class RaceJourneys
         Assert.Equal(("4", "500", 0), (pilot.Text("panel_Conduct_rebel"), pilot.Text("num_mypoint"), panel.detailInfo!.roleFailNum));
         pilot.Advance(RebelAttack.WaveSeconds);
         Assert.Equal(("5", "500", 1), (pilot.Text("panel_Conduct_rebel"), pilot.Text("num_mypoint"), panel.detailInfo!.roleFailNum));
+
+        // The attack is the alliance's: it goes on when the member who called it leaves, where it ended with his going.
+        pilot.OnServer(player =>
+        {
+            var caller = player.Realm.FindLogin(callerLogin)!;
+            caller.Depart(caller.Alliance()!);
+        });
+        pilot.Advance(RebelAttack.WaveSeconds);
+        Assert.Equal((ArmyRebelState.OpenIn, "6"), (panel.detailInfo!.myState, pilot.Text("panel_Conduct_rebel")));
     }
 
     [Fact]

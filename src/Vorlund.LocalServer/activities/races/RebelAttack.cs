@@ -1,8 +1,8 @@
 namespace Vorlund.LocalServer;
 
 /// <summary>
-/// When an alliance called the rebels in each run, by the run's key, kept by the member who called them; and how the
-/// member's own city has stood against the waves of each run.
+/// When the rebels were called in each run: the realm's by the run's and the alliance's keys, a member's by the run's key
+/// for the call he made; and how the member's own city has stood against the waves of each run.
 /// </summary>
 public sealed class RebelCalls
 {
@@ -121,6 +121,7 @@ public sealed class RebelAttack : ActivityKind
         Refusal.Unless(state == MyState.CanOpen, "activity_rebel_called");
         var called = player.Realm.Now;
         player.State<RebelCalls>().At[window.Key] = called;
+        player.Realm.State<RebelCalls>().At[AllianceKey(window, player.Alliance()!)] = called;
         Strike(player, window, 1);
         PushExtra(player);
         foreach (var member in Members(player))
@@ -229,9 +230,21 @@ public sealed class RebelAttack : ActivityKind
     private static List<Player> Members(Player player) =>
         player.Alliance() is { } alliance ? [.. player.Realm.MembersOf(alliance)] : [player];
 
-    /// <summary>When the player's alliance called the rebels in this run, if it did.</summary>
-    private static long? CalledAt(Player player, ActivityWindow window) => Members(player)
-        .Select(member => member.State<RebelCalls>().At.TryGetValue(window.Key, out var at) ? at : (long?)null).Min();
+    /// <summary>
+    /// When the player's alliance called the rebels in this run, if it did. The call is the alliance's, which the realm keeps,
+    /// so that the attack goes on for those who stay when its caller leaves, and goes nowhere with him; a realm saved before
+    /// it kept them has the calls of the members alone.
+    /// </summary>
+    private static long? CalledAt(Player player, ActivityWindow window)
+    {
+        if (player.Alliance() is not { } alliance)
+            return null;
+        if (player.Realm.State<RebelCalls>().At.TryGetValue(AllianceKey(window, alliance), out var at))
+            return at;
+        return Members(player).Select(member => member.State<RebelCalls>().At.TryGetValue(window.Key, out var own) ? own : (long?)null).Min();
+    }
+
+    private static string AllianceKey(ActivityWindow window, Alliance alliance) => $"{window.Key}:{alliance.Id}";
 
     /// <summary>The waves that have struck the alliance so far.</summary>
     private static int WaveNow(Player player, ActivityWindow window) =>
