@@ -39,7 +39,8 @@ internal static class LeaderChecks
     {
         var leaders = new[] { news.AllianceId, news.LeftAllianceId }
             .Select(id => id == 0 ? null : player.Realm.FindAlliance(id))
-            .OfType<Alliance>().Where(alliance => alliance.Members.Count > 0).Select(player.Realm.LeaderOf);
+            .OfType<Alliance>().Select(alliance => alliance.Members.Find(member => member.Rank == AllianceMember.Leader))
+            .Select(leader => leader is null ? null : player.Realm.FindPlayer(leader.PlayerId)).OfType<Player>();
         foreach (var concerned in leaders.Prepend(player).Distinct())
             Push(concerned);
     }
