@@ -52,6 +52,24 @@ public sealed class ToastJourneys
     }
 
     /// <summary>
+    /// The news of a won fight, with its casualties, comes as the victory's banner rises over the world map: it lay across the
+    /// banner's lower edge, and now stands clear of it.
+    /// </summary>
+    [Fact]
+    public void TheNewsOfAWonFightStandsClearOfTheVictorysBanner()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        AGameTools.OpenDiaolg(DialogNames.VictoryBanner);
+        ACommonDialogUtils.Instance.ShowTip(AGameTools.GetStringContentFormat("msg_battle_won", 0));
+        pilot.Wait(DialogNames.GeneralTips);
+        pilot.Run(0.6);
+        Assert.True(pilot.IsShown(DialogNames.VictoryBanner));
+        var (news, banner) = (Elements.ScreenRect(pilot.Find("generalTips/panel")), Elements.ScreenRect(pilot.Find("banner")));
+        Assert.False(news.Overlaps(banner), $"The news at {news} lies over the victory's banner at {banner}.");
+    }
+
+    /// <summary>
     /// A speed-up used from its list, a popup that fills the middle of the screen, told "Used Speed-up (5 minutes) × 1" below the
     /// popup, over the chat ticker at the foot of the main screen: the toast stands above the bars at the foot.
     /// </summary>

@@ -41,7 +41,7 @@ public sealed partial class AChatManager
 
     private static void AnnounceKill(FightReport report, Monster? monster)
     {
-        const string victoryView = "Successfully_killenemy";
+        const string victoryView = DialogNames.VictoryBanner;
         if (IsMainScreenOnTop() && ASceneManager.isInWorld && !AUIManager.IsDialogOpen(victoryView)
             && !BGuide.Instance.IsGuideRunning() && BGuide.Instance.IsForceGuideOver())
         {

@@ -95,7 +95,7 @@ public sealed partial class BGuide
             {
                 [step01] = new(() =>
                 {
-                    ShowView("Successfully_killenemy", To(step04), null);
+                    ShowView(DialogNames.VictoryBanner, To(step04), null);
                     HangupGuideStep();
                 }),
                 [step04] = new(() =>

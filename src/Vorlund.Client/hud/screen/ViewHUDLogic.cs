@@ -59,7 +59,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
 
     public bool IsHudOnTop() => AUIManager.openedDialogs.Keys.All(companions.Contains);
 
-    public bool IsCurrentDialog() => AUIManager.GetCurrentDialog()?.dialogName is DialogNames.HUD or "Successfully_killenemy";
+    public bool IsCurrentDialog() => AUIManager.GetCurrentDialog()?.dialogName is DialogNames.HUD or DialogNames.VictoryBanner;
 
     public bool IsSwitch2CityCallbackNull() =>
         ASceneManager.onCutscenesCloseComplete is null && ASceneManager.onGuideStepComplete is null;

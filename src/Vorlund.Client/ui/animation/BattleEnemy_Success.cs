@@ -3,7 +3,7 @@ namespace Vorlund.Client.UI;
 /// <summary>Closes the victory banner when its clip is over, or as soon as the player leaves the world map.</summary>
 public sealed class BattleEnemy_Success : ClipHook
 {
-    private const string Banner = "Successfully_killenemy";
+    private const string Banner = DialogNames.VictoryBanner;
 
     public override void OnUpdate(Animator animator)
     {

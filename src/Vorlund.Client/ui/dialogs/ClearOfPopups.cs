@@ -2,10 +2,11 @@ namespace Vorlund.Client.UI;
 
 /// <summary>
 /// On a toast: where it would lie over the panel of an open popup, and so over the popup's own words, over the card of the
-/// rewards received, or over the pointer of the tutorial or the task guide, it stands just above that instead, or just below it
-/// where the bars at the head leave no room above, and clear of the others too where it can. Below, it keeps above the bars at
-/// the foot, the chat's ticker among them; where neither side has the room, as beside a popup that fills the screen's middle,
-/// it stands above the popup, over the head's bars, which the popup has put out of use, and on the screen.
+/// rewards received, over the banner of a victory, or over the pointer of the tutorial or the task guide, it stands just above
+/// that instead, or just below it where the bars at the head leave no room above, and clear of the others too where it can.
+/// Below, it keeps above the bars at the foot, the chat's ticker among them; where neither side has the room, as beside a popup
+/// that fills the screen's middle, it stands above the popup, over the head's bars, which the popup has put out of use, and on
+/// the screen.
 /// </summary>
 public sealed class ClearOfPopups : Component
 {
@@ -51,12 +52,16 @@ public sealed class ClearOfPopups : Component
         panel.LocalPosition = new Vector3(rest.X, y - Node.Position.Y, rest.Z);
     }
 
-    /// <summary>What a toast keeps off: the panels of the open popups, the card of the rewards received and the guides' pointers.</summary>
+    /// <summary>
+    /// What a toast keeps off: the panels of the open popups, the card of the rewards received, the banner of a victory (whose
+    /// news of the casualties came with it) and the guides' pointers.
+    /// </summary>
     private static IEnumerable<Rect> Covers(Dialog? own) =>
         AUIManager.VisibleDialogs()
             .Where(dialog => dialog != own && dialog.container.Layer != Layers.UIHide)
             .Select(dialog => dialog.GetComponent<HidePopupsBelow>() is not null ? dialog.container.FindDescendant("panel")
                 : dialog.dialogName == DialogNames.RewardList ? dialog.container.FindDescendant("card")
+                : dialog.dialogName == DialogNames.VictoryBanner ? dialog.container.FindDescendant("banner")
                 : null)
             .Where(part => part.Exists() && part!.ActiveInHierarchy)
             .Select(part => part!.WorldRect)

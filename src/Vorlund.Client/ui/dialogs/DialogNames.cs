@@ -12,4 +12,5 @@ public static class DialogNames
     public const string GeneralTips = "generalTips";
     public const string YesOrNo = "generalTips_yesORno";
     public const string RewardList = "RewardList";
+    public const string VictoryBanner = "Successfully_killenemy";
 }
