@@ -85,6 +85,14 @@ public sealed class LeadershipAllianceJourneys
         pilot.WaitUntil(() => !pilot.IsShown("alliance_name"), "the rename dialog to close");
         Assert.Equal(("Shieldwall", gold - 500), (UserUnion.unionName, userInfo.money));
 
+        // The tag's dialog asks for a tag in its field too, where the field asked for a name of 3 to 20 characters.
+        pilot.WaitUntil(() => !pilot.IsShown("generalTips"), "the last tip to go");
+        pilot.Tap("btn_reviseAllianceNameAbb");
+        pilot.Wait("alliance_name");
+        Assert.Equal("3 letters or digits", pilot.Text("alliance_name/nameInput/hint"));
+        pilot.Back();
+        pilot.WaitUntil(() => !pilot.IsShown("alliance_name"), "the tag dialog to close");
+
         pilot.Tap("btn_reviseOfficeName");
         pilot.Wait("alliance_appellation");
         Assert.Equal((UserUnion.GetRankName(1), UserUnion.GetRankName(4)), (pilot.Text("nameInput_1"), pilot.Text("nameInput_4"))); // The hints.

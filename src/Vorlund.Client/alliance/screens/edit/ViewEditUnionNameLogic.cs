@@ -67,6 +67,13 @@ public sealed partial class ViewEditUnionNameLogic : UIViewDataBind
         actionInModuleBegin += SetUnionName;
     }
 
+    /// <summary>The field asks for a tag in that mode; its own hint, the name's, would fill over this if it came sooner.</summary>
+    protected override void StartEnd()
+    {
+        if (!IsName)
+            inputField.Placeholder?.GetComponent<Label>()?.Text = "alliance_tag_hint".ToI18NString();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
