@@ -269,6 +269,38 @@ public sealed class SocialJourneys
         Assert.Equal("For the first rally", pilot.Text("chat_redPacketRecordView/remark"));
     }
 
+    /// <summary>
+    /// The packet's own line came while the picker still held the list short, and the picker closed after it: the list was
+    /// left part way to its end, with the packet and the lines before it below the input.
+    /// </summary>
+    [Fact]
+    public void A_packet_sent_from_the_picker_of_a_full_alliance_chat_stands_in_sight()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenChat();
+        pilot.Tap("btn_alliance");
+        foreach (var words in new[] { "First of the evening", "Second of the evening", "Third of the evening" })
+        {
+            pilot.Type("input_chat", words);
+            pilot.Tap("btn_send");
+        }
+        pilot.Tap("btn_inputswitch");
+        pilot.Tap("btn_emojishow");
+        pilot.Tap("btn_redPacket");
+        pilot.Wait(ViewRedPacketListLogic.DialogName);
+        pilot.Tap("redpacket_list/0/btn_redpacketCell");
+        pilot.Wait(ViewRedPacketSendLogic.DialogName);
+        pilot.Tap("chat_redpacketSendView/btn_send");
+        pilot.WaitUntil(() => !pilot.IsShown(ViewEmojiLogic.DialogName), "the picker to close");
+        pilot.Run(1);
+
+        var list = UnionChatListView.instance!;
+        Assert.Equal(MSGSTYPE_REDPACKET, list.futureChatsCell.Keys.Last().msgType);
+        Assert.True(list.IsListViewOnBottom(), "the list rests short of its newest line");
+        var packet = Elements.ScreenRect(list.futureAllCell[^1]);
+        Assert.True(packet.Bottom >= Elements.ScreenRect(list.Viewport).Bottom - 1, "the packet lies below the list's window");
+    }
+
     /// <summary>The packets the player sent, from the chat's list of packets to send.</summary>
     private static void OpenMyRedPackets(GamePilot pilot)
     {

@@ -151,8 +151,11 @@ public partial class ChatListView : ManualLayout
         }
         else
         {
+            // The scroll view springs back meanwhile where a window that grew left the list past its end, and the speed of
+            // that spring would carry the list on, away from the end, once the tween has put it there.
             var seconds = Math.Max(MinEndSeconds, Math.Abs(target - Scroll) / turnSpeed);
-            endTween = Tweens.To(() => Scroll, value => Scroll = value, target, seconds, Node).WithEase(Ease.OutSine);
+            endTween = Tweens.To(() => Scroll, value => Scroll = value, target, seconds, Node).WithEase(Ease.OutSine)
+                .OnComplete(scrollView.StopMovement);
         }
         newUnreadChatSize = 0;
         setNewUnreadChatNum(0);
