@@ -190,6 +190,11 @@ public sealed class MechEventJourneys
         // figure, stood under as well; the others their completion.
         Assert.EndsWith("%", pilot.Text("titan_text_B3"));
         Assert.Equal((false, true), (pilot.Has("completionNUM_2"), pilot.Has("completionNUM_3")));
+        // The parts stand as tall as they are, with the stage's buttons right under their figures: the room of the last
+        // stage's whole mech stood empty below them.
+        var (figure, buy) = (Elements.ScreenRect(pilot.Find("titan_text_B3")), Elements.ScreenRect(pilot.Find("btn_Inquire1234")));
+        var gap = Math.Max(figure.Bottom - buy.Top, buy.Bottom - figure.Top);
+        Assert.True(gap < 24, $"{gap} units stand between the part's figure at {figure} and the buttons at {buy}.");
 
         pilot.AssertEachBoxEndsWhereItsShareOfTheBarDoes("point_progressBar", ["btn_box1", "btn_box4", "btn_box6"]);
         pilot.AssertEachBoxEndsWhereItsShareOfTheBarDoes("point_progressBar_B", ["btn_box1_B", "btn_box4_B", "btn_box6_B"]);

@@ -255,6 +255,9 @@ public sealed partial class ViewActivityMechTrialsLogic : UIViewDataBind, IActiv
                 element.SetActive(stageInfo is null || stageInfo.stageId < BossStage);
                 ShowOnly(element.Node, mech);
                 break;
+            case "Panel_boss_fight":
+                element.SetActive(stageInfo?.stageId == BossStage);
+                break;
             case "Panel_boss_live2d" when record is not null:
                 element.SetActive(stageInfo?.stageId == BossStage);
                 ShowOnly(element.Node, mech);
