@@ -15,6 +15,10 @@ public sealed class AllianceStoreJourneys
         pilot.Tap("btn_store");
         pilot.Wait("alliance_store");
         Assert.Equal(UnionGoodsCount(), shopGoodsInfoList.Count);
+        // Goods for a higher office than the veteran's name the office that opens them, in place of their price.
+        var locks = ViewUnionStoreLogic.Instance!.storeListView.Node.GetComponentsInChildren<Label>()
+            .Where(label => label.Node.Name == "buy_require").Select(label => label.Text);
+        Assert.Equal(["Opens at the office of Lieutenant", "Opens at the office of Captain"], locks);
         var food = shopGoodsInfoList[0];
         var (stock, contribution) = (food.count, UserUnion.GetUserSelf()!.score);
         long Owned() => pilot.OnServer(player => player.Owned(food.id));
