@@ -8,13 +8,14 @@ public sealed class DailyAmounts
     public Dictionary<long, long> ByPlayer { get; set; } = [];
 
     /// <summary>
-    /// The amounts of the realm's day. A new day keeps each player of the day before at 0, so that the record still names
-    /// them: a client takes its player's amount from the list, and keeps the one it knew while the list has none.
+    /// The amounts of the realm's day. A new day keeps each player counted on the day before at 0, so that the record still
+    /// names them: a client takes its player's amount from the list, and keeps the one it knew while the list has none. One
+    /// that stood at 0 already was counted on an earlier day, which no client shows any more, and is dropped.
     /// </summary>
     public Dictionary<long, long> Today(Realm realm)
     {
         if (Day != realm.Today)
-            (Day, ByPlayer) = (realm.Today, ByPlayer.Keys.ToDictionary(player => player, _ => 0L));
+            (Day, ByPlayer) = (realm.Today, ByPlayer.Where(entry => entry.Value != 0).ToDictionary(entry => entry.Key, _ => 0L));
         return ByPlayer;
     }
 
