@@ -283,16 +283,9 @@ public sealed class EventPanelsJourneys
     public void AnOpenNewcomersRaceShowsTheLevelOfABuildingFinishedMeanwhile()
     {
         using var pilot = GamePilot.Start("new");
-        var (centre, level) = StartTheCentre(pilot);
-        OpenNewcomersTab(pilot, "Newcomer Builder");
-        var panel = ViewActivityNewRoleBuildingLevelLogic.instance!;
-        ACMyRewardRush Target() => panel.scoreInfo!.activityCellList.OfType<ACMyRewardRush>().Single(target => target.desc == "race_centre6");
-        Assert.Equal(level, Target().processCur);
-
-        FinishTheCentre(pilot, centre, level);
-        Assert.Same(panel, ViewActivityNewRoleBuildingLevelLogic.instance);
-        Assert.Equal(level + 1, Target().processCur);
-        Assert.Contains($"({level + 1}/6)", pilot.Text("scrollrect"));
+        var level = FinishTheCentreOnAnOpenTab(pilot, "Newcomer Builder", () => ViewActivityNewRoleBuildingLevelLogic.instance,
+            () => ViewActivityNewRoleBuildingLevelLogic.instance!.scoreInfo!.activityCellList, "race_centre6");
+        Assert.Contains($"({level}/6)", pilot.Text("scrollrect"));
     }
 
     /// <summary>
@@ -325,15 +318,8 @@ public sealed class EventPanelsJourneys
     public void AnOpenSevenDayRushOffersTheCentreLevelReachedMeanwhile()
     {
         using var pilot = GamePilot.Start("new");
-        var (centre, level) = StartTheCentre(pilot);
-        OpenNewcomersTab(pilot, "Seven-Day Rush");
-        var rush = ViewActivity7DaysRushLogic.instance!;
-        ACMyRewardRush Goal() => rush.rushSevenDayInfo!.activityCellList.OfType<ACMyRewardRush>().Single(goal => goal.desc == "rush_centre5");
-        Assert.Equal(level, Goal().processCur);
-
-        FinishTheCentre(pilot, centre, level);
-        Assert.Same(rush, ViewActivity7DaysRushLogic.instance);
-        Assert.Equal(level + 1, Goal().processCur);
+        FinishTheCentreOnAnOpenTab(pilot, "Seven-Day Rush", () => ViewActivity7DaysRushLogic.instance,
+            () => ViewActivity7DaysRushLogic.instance!.rushSevenDayInfo!.activityCellList, "rush_centre5");
     }
 
     /// <summary>
@@ -388,6 +374,26 @@ public sealed class EventPanelsJourneys
         pilot.Tap("newPlayerActivity");
         pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
         pilot.Tap("text:" + tab);
+    }
+
+    /// <summary>
+    /// Finishes the Command Centre's next level while a tab of the newcomers' centre is open: the goal of that tab that counts
+    /// the centre's level reads the level of the tab's opening, and the new one at once, on the panel that stayed open. Gives
+    /// the level reached.
+    /// </summary>
+    private static int FinishTheCentreOnAnOpenTab(GamePilot pilot, string tab, Func<object?> panel, Func<IEnumerable<object>> goals,
+        string goal)
+    {
+        var (centre, level) = StartTheCentre(pilot);
+        OpenNewcomersTab(pilot, tab);
+        var open = panel();
+        ACMyRewardRush Goal() => goals().OfType<ACMyRewardRush>().Single(entry => entry.desc == goal);
+        Assert.Equal(level, Goal().processCur);
+
+        FinishTheCentre(pilot, centre, level);
+        Assert.Same(open, panel());
+        Assert.Equal(level + 1, Goal().processCur);
+        return level + 1;
     }
 
     /// <summary>Starts the Command Centre's next level, paying what is missing; gives the centre and its level now.</summary>
