@@ -48,6 +48,8 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
     protected override void Bind(DataBind element)
     {
         var union = Shown;
+        if (UnionBriefFigures.Bind(element, union))
+            return;
         switch (element.key)
         {
             case "alliance_name":
@@ -60,23 +62,11 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
             case "panel_flagEffect":
                 myFlagParticle = element.Node;
                 break;
-            case "CountryFlag":
-                element.Image.Sprite = ViewCountryFlagLogic.GetFlag(union.countryFlag);
-                break;
             case "alliance_language":
                 element.SetText(union.countryFlag);
                 break;
             case "name_allianceMaster":
                 element.SetText(union.commadName);
-                break;
-            case "alliance_levelname":
-                element.SetLocalized("lv4", union.level);
-                break;
-            case "num_fight":
-                element.SetText($"{union.attack}");
-                break;
-            case "num_member":
-                element.SetText(AGameTools.NumTotalString("/", union.maxSize, union.size));
                 break;
             case "text_message":
                 element.Node.Require<RichLabel>().Text = Message(union);

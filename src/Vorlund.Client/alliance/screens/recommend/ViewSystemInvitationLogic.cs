@@ -18,17 +18,10 @@ public sealed class ViewSystemInvitationLogic : UIViewDataBind
     protected override void Bind(DataBind element)
     {
         var union = recommendedUnion ?? new UnionBriefInfo();
+        if (UnionBriefFigures.Bind(element, union))
+            return;
         switch (element.key)
         {
-            case "CountryFlag":
-                element.Image.Sprite = ViewCountryFlagLogic.GetFlag(union.countryFlag);
-                break;
-            case "alliance_levelname":
-                element.SetLocalized("lv4", union.level);
-                break;
-            case "num_fight":
-                element.SetText($"{union.attack}");
-                break;
             case "hero_icon":
                 AGameTools.GetHeadIcon(element.Image, union.iconId, union.iconType, union.iconName);
                 break;
@@ -43,9 +36,6 @@ public sealed class ViewSystemInvitationLogic : UIViewDataBind
                 break;
             case "alliancename":
                 element.SetText(ALocalizeManager.Instance.IsRtl ? $"{union.name} [{union.shortName}]" : $"[{union.shortName}] {union.name}");
-                break;
-            case "num_member":
-                element.SetText(AGameTools.NumTotalString("/", union.maxSize, union.size));
                 break;
         }
     }
