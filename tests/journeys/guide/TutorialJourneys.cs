@@ -819,14 +819,7 @@ public sealed class TutorialJourneys
         pilot.Wait(over);
         Assert.True(AUIManager.IsDialogOpen(lessonDialog));
 
-        pilot.ExpectResponsive();
-        AUIManager.CloseDialog(over);
-        AUIManager.CloseDialog(lessonDialog);
-        pilot.Settle();
-        Assert.Equal(guide, BGuide.Instance.activeGuide?.id);
-        var next = Journeys.Tutorial.Steps.SkipWhile(step => step.Name != lesson).Skip(1).First().Name;
-        Journeys.Tutorial.Play(pilot, from: lesson, until: next);
-        Assert.Contains(guide!, BGuide.Instance.happendList);
+        CloseBothAndPlayTheLessonAgain(pilot, lesson, guide, over, lessonDialog);
     }
 
     /// <summary>
@@ -849,14 +842,7 @@ public sealed class TutorialJourneys
         pilot.Run(GuideDriver.guideStepInterval);
 
         Assert.Equal(GuideStep.hangupUnexpect, BGuide.Instance.guideStep);
-        pilot.ExpectResponsive();
-        AUIManager.CloseDialog("backpack");
-        AUIManager.CloseDialog("AcceWithPropsDialog");
-        pilot.Settle();
-        Assert.Equal(guide, BGuide.Instance.activeGuide?.id);
-        var next = Journeys.Tutorial.Steps.SkipWhile(step => step.Name != lesson).Skip(1).First().Name;
-        Journeys.Tutorial.Play(pilot, from: lesson, until: next);
-        Assert.Contains(guide!, BGuide.Instance.happendList);
+        CloseBothAndPlayTheLessonAgain(pilot, lesson, guide, "backpack", "AcceWithPropsDialog");
     }
 
     /// <summary>
@@ -931,6 +917,22 @@ public sealed class TutorialJourneys
 
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the lesson to point again");
         Journeys.Tutorial.Play(pilot, from: lesson, until: next);
+    }
+
+    /// <summary>
+    /// The player closes the dialog that came in over the lesson's and then the lesson's own: the lesson takes its step again
+    /// from the main screen, as a player plays it, and is done.
+    /// </summary>
+    private static void CloseBothAndPlayTheLessonAgain(GamePilot pilot, string lesson, string? guide, string over, string lessonDialog)
+    {
+        pilot.ExpectResponsive();
+        AUIManager.CloseDialog(over);
+        AUIManager.CloseDialog(lessonDialog);
+        pilot.Settle();
+        Assert.Equal(guide, BGuide.Instance.activeGuide?.id);
+        var next = Journeys.Tutorial.Steps.SkipWhile(step => step.Name != lesson).Skip(1).First().Name;
+        Journeys.Tutorial.Play(pilot, from: lesson, until: next);
+        Assert.Contains(guide!, BGuide.Instance.happendList);
     }
 
     /// <summary>Starts a newcomer who plays the tutorial up to the lesson of that name, and waits for it to point.</summary>
