@@ -38,6 +38,8 @@ public sealed class EquipmentJourneys
         pilot.TapBubble(Lab);
         pilot.Wait("EquMakeOkView");
         Assert.Contains("Recruit's Rifle", pilot.Text("equ_namebefore"));
+        // Its attack reads as the lab read it, not rounded down to a whole percent.
+        Assert.Contains("\"1.2%\"", pilot.Tree("property_list"));
         Assert.Equal(0, Forging.FState);
         pilot.Tap("btn_ok");
         Assert.Equal((FirstRifle, EquipmentOperationType.refit),
@@ -76,6 +78,8 @@ public sealed class EquipmentJourneys
         var middle = caption.X + (caption.Width / 2);
         Assert.True(caption.Top <= oldPiece.Bottom && middle > oldPiece.X && middle < oldPiece.Right, $"{caption} under {oldPiece}");
         Assert.Contains("+", pilot.Tree("property_list"));
+        // The attack before stands with its decimal, so that it and the gain add up to the new piece's.
+        Assert.Contains("\"1.2%\"", pilot.Tree("property_list"));
         pilot.Tap("btn_ok");
         Assert.Equal(AGameConst.EquipState.Equiped, Piece(SecondRifle).equipState);
         Assert.DoesNotContain(PackMgr.Instance.GetItems<PackEquipItem>(), piece => piece.id == FirstRifle);

@@ -35,7 +35,8 @@ public sealed class ViewEquUpgradeOkAdapter : ListViewAdapter
             return;
         }
 
-        before.Text = old is null ? AGameTools.FloatToPercent_F1_String(newValue, 0) : AGameTools.FloatToPercentString(oldValue);
+        // The old value keeps the lab's own two places: in whole percent a 1.2% piece read 1%, and a refit of it "1% +0.8%".
+        before.Text = old is null ? AGameTools.FloatToPercent_F1_String(newValue, 0) : AGameTools.FloatToPercentString(oldValue, 2);
         if (old is null || after is null)
             return;
         after.Node.SetActive(change != 0);
