@@ -103,5 +103,11 @@ public sealed class RealmEventJourneys
             .Single(tier => tier.index == 0).state);
         // The tab's red point follows the claim at once, not only when the tabs are drawn again.
         Assert.False(Tab().redHint is { ActiveInHierarchy: true });
+
+        // As the fund's run ends, the open centre takes its tab and panel away, which stayed with their claims.
+        pilot.Advance(pilot.OnServer(player => Recharges.Listed(player).Single(run => run.Plan.Id == Recharges.TalentId).End - player.Realm.Now) + 10);
+        Assert.DoesNotContain(activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main), summary => summary.id == MainActivitysTagListTileItem.SharedWithWelfare);
+        Assert.DoesNotContain(pilot.Find(Centre).GetComponentsInChildren<MainActivitysTagListTileItem>(), cell => cell.m_name?.Text == "Talent Fund");
+        Assert.False(ViewActivityRechargeTalentLogic.instance.Live() is { IsActiveAndEnabled: true });
     }
 }

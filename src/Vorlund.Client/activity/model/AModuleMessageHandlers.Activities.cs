@@ -45,9 +45,22 @@ public static partial class AModuleMessageHandlers
             ViewMainActivityCenterLogic.instance.Live()?.RefreshDialog(true);
             ViewOperationsActivityCenterLogic.instance.Live()?.RefreshDialog(true);
         }
+        else if (ShowsUnlistedActivity())
+        {
+            ViewMainActivityCenterLogic.instance.Live()?.RefreshDialog(true);
+        }
 
         ViewHUDLogic.SetActivityTip();
     }
+
+    /// <summary>
+    /// Whether the main centre shows an activity that the list no longer holds, with none of the centre's details: the talent
+    /// fund keeps its details with the welfare centre's, so its tab and panel stayed, with their claims, after its run had ended.
+    /// </summary>
+    private static bool ShowsUnlistedActivity() =>
+        ViewMainActivityCenterLogic.instance.Live() is not null
+        && !activityInfo.GetActivitySummaryInfoList_ByHudIndex(ViewMainActivityCenterLogic.myType)
+            .Exists(summary => summary.id == activityInfo.curActivityId);
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_GET_ACTVT_LIST)]
     private static void ActivitySummaryInfoHandlerDoEvent() => ANotifications.OnSummaryInfoChange();
