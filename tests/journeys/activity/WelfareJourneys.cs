@@ -166,6 +166,26 @@ public sealed class WelfareJourneys
             .Where(cell => cell.Node.ActiveInHierarchy).Select(cell => cell.m_name?.Text)];
     }
 
+    /// <summary>
+    /// The centre open on a purchase activity as its run ends shows the first activity in its place, where the ended one's
+    /// page stayed beside tabs that no longer held it, with a claim that the run no longer took.
+    /// </summary>
+    [Fact]
+    public void ACentreOpenOnAPurchaseActivityAsItEndsShowsTheFirstInstead()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenCentre(pilot);
+        pilot.Tap("text:Pack Bonus");
+        Assert.True(ViewActivityRechargeSingleLogic.instance.Live() is { IsActiveAndEnabled: true });
+
+        pilot.Advance(pilot.OnServer(player =>
+            Recharges.Listed(player).Single(window => window.Plan.Type == "RechargeSingle").End - player.Realm.Now) + 10);
+        var first = activityInfo.newActivitySummaryInfoList[0];
+        Assert.Equal((first.id, "RechargeCumulative"), (ViewNewActivityCenterLogic.activityId, first.type));
+        Assert.False(ViewActivityRechargeSingleLogic.instance.Live() is { IsActiveAndEnabled: true });
+        Assert.True(ViewActivityRechargeCumulativeLogic.instance.Live() is { IsActiveAndEnabled: true });
+    }
+
     [Fact]
     public void AVeteranClaimsTheTiersOfThePurchaseActivitiesThatHisPurchasesReached()
     {

@@ -140,6 +140,7 @@ public static partial class AModuleMessageHandlers
         activityInfo.summaryInfoList_RechargeTalent = null;
         read.ForEach(ListWelfareActivity);
         activityInfo.newActivitySummaryInfoList.AddRange(NewActivitySummaryInfo.BuiltIn);
+        ViewNewActivityCenterLogic.LeaveEndedActivity();
     }
 
     private static void ListWelfareActivity(NewActivitySummaryInfo summary)

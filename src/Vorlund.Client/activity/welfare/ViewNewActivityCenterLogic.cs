@@ -156,6 +156,22 @@ public sealed class ViewNewActivityCenterLogic : UIViewDataBind
         alistView?.RefreshData();
     }
 
+    /// <summary>
+    /// An open centre whose selected activity has left the list, its run over, shows the first in its place, as a tap on that
+    /// tab would: the tabs that other pushes drew anew left the ended one out while its panel stayed, with claims that the
+    /// run no longer took.
+    /// </summary>
+    public static void LeaveEndedActivity()
+    {
+        var listed = activityInfo.newActivitySummaryInfoList;
+        if (instance.Live() is not { IsActiveAndEnabled: true } centre || listed.Exists(summary => summary.id == activityId)
+            || listed is not [var first, ..])
+            return;
+        (activityId, activityType) = (first.id, first.type);
+        centre.RefeshTabList();
+        centre.RefreshSingleActivityDialog(first.id);
+    }
+
     /// <summary>A built-in activity shows at once; the others ask for their details.</summary>
     public void RefreshSingleActivityDialog(int id)
     {
