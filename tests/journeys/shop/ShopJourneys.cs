@@ -28,6 +28,8 @@ public sealed class ShopJourneys
         pilot.Tap("gold_btn");
         pilot.AnswerYes();
         Assert.Equal(gold + 200, Gold); // The first purchase of the handful doubles it.
+        // Bought once, the handful offers its bonus, where its tag read "Bonus" over a bonus of +0.
+        Assert.Equal("+5", pilot.Find(Shop).GetComponentsInChildren<GoldItemCell>()[0].Node.FindDescendant("gold_extra")!.Require<Label>().Text);
         var reserve = ExchangeController.m_payReserve;
         Assert.Contains("vorlund.money.099", reserve, StringComparison.Ordinal);
 
