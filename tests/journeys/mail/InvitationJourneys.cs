@@ -61,6 +61,37 @@ public sealed class InvitationJourneys
         Assert.False(pilot.Has("text:Alliance invitation"));
     }
 
+    /// <summary>
+    /// A join turned down while the player waited to join again left the invitation marked answered, with no answer to give
+    /// once the wait was over, though the alliance held it open.
+    /// </summary>
+    [Fact]
+    public void An_invitation_whose_join_was_turned_down_is_answered_once_the_wait_is_over()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player => player.StartAllianceCooldown());
+        OpenInvitation(pilot);
+        pilot.Tap("btn_join");
+        pilot.Wait("generalTips");
+        Assert.Contains("left an alliance", pilot.Text("generalTips"));
+        Assert.False(userInfo.isJoinUnion);
+
+        OpenInvitation(pilot);
+        Assert.True(pilot.Find("btn_join").Require<Button>().Interactable);
+        Assert.True(pilot.Find("btn_refuse").Require<Button>().Interactable);
+
+        // The mark taken back is kept with the mail, as the mark of an answer is.
+        pilot.Restart(next =>
+        {
+            next.Advance(AllianceCooldown.Seconds);
+            OpenInvitation(next);
+            next.Tap("btn_join");
+            next.WaitUntil(() => userInfo.isJoinUnion, "joining");
+            OpenInvitation(next);
+            Assert.False(next.Find("btn_join").Require<Button>().Interactable);
+        });
+    }
+
     [Fact]
     public void A_long_invitation_shows_its_whole_text_in_a_scroll_above_the_answers()
     {

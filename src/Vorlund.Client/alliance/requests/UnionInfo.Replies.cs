@@ -66,9 +66,18 @@ public sealed partial class UnionInfo
     public static void ReadUnionUI()
     {
         if (UnionParams.readUnionUITypeResult == 0)
+        {
+            if (UnionParams.readUnionUIType == UnionOperation.AnswerInvitation)
+                ViewAllianceInviteLogic.KeepAnswer();
             EffectOf(UnionParams.readUnionUIType)?.Invoke();
+        }
         else
-            OnHelpRequestRefused?.Invoke(); // A refusal carries no sub-code: the help list, which may be waiting, looks again.
+        {
+            // A refusal carries no sub-code: the help list, which may be waiting, looks again, and an invitation's answer
+            // on its way is taken back.
+            OnHelpRequestRefused?.Invoke();
+            ViewAllianceInviteLogic.TakeBackRefusedAnswer();
+        }
     }
 
     private static Action? EffectOf(UnionOperation operation) => operation switch

@@ -16,6 +16,9 @@ public sealed class ViewAllianceInviteLogic : UIViewDataBind
     public static ViewAllianceInviteLogic? instance;
     public static long currentInviteUnionId;
 
+    /// <summary>The records of the mail whose answer is on its way, marked answered until the server says otherwise.</summary>
+    private static readonly List<ChatInfo.Chat> answered = [];
+
     public ChatInfo.Chat reportInfo = new();
     public UnionInvitation reportInfoJson = new();
     public string reportTime = "";
@@ -145,10 +148,32 @@ public sealed class ViewAllianceInviteLogic : UIViewDataBind
         SetLockSprite();
     }
 
+    /// <summary>
+    /// Takes back the mark of an answer that the server turned down, as a join while the player may not join yet: the
+    /// invitation still stands there, and would else offer no answer ever again.
+    /// </summary>
+    public static void TakeBackRefusedAnswer()
+    {
+        if (answered.Count == 0)
+            return;
+        foreach (var mail in answered)
+            mail.isOperated = false;
+        answered.Clear();
+        AChatManager.SaveAllReport();
+        if (instance.Live() is { } open)
+            open.ShowAnswerButtons(open.CanAnswer);
+    }
+
+    /// <summary>The server took the answer: the mark stays.</summary>
+    public static void KeepAnswer() => answered.Clear();
+
     private void MarkAnswered()
     {
-        (ViewSystemListAdapter.reportsDict.GetValueOrDefault(reportInfo.msgId) ?? reportInfo).isOperated = true;
-        reportInfo.isOperated = true;
+        answered.Clear();
+        answered.Add(ViewSystemListAdapter.reportsDict.GetValueOrDefault(reportInfo.msgId) ?? reportInfo);
+        answered.Add(reportInfo);
+        foreach (var mail in answered)
+            mail.isOperated = true;
         ShowAnswerButtons(false);
         AChatManager.SaveAllReport();
     }
