@@ -87,6 +87,36 @@ public sealed class AllianceCardJourneys
         Assert.False(pilot.IsShown(AChatManager.GroupDialog));
     }
 
+    /// <summary>
+    /// The card's way in read "Apply or join" whatever the alliance asked, and went on offering an application that had been
+    /// sent, which the server then refused as sent already.
+    /// </summary>
+    [Fact]
+    public void An_alliances_card_offers_to_join_or_to_apply_as_its_row_does_and_reads_applied_once_sent()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        string Way() => pilot.Text("allianceInfoCheckView/btn_applyJoin");
+
+        pilot.Tap("btn_alliance[1]");
+        pilot.Wait("allianceInfoCheckView");
+        Assert.Equal("[EMB]Ember Pact", pilot.Text("allianceInfoCheckView/alliance_name"));
+        Assert.Equal("Join", Way());
+        pilot.Back();
+        pilot.WaitUntil(() => !pilot.IsShown("allianceInfoCheckView"), "the card to close");
+
+        pilot.Tap("btn_alliance[0]");
+        pilot.Wait("allianceInfoCheckView");
+        Assert.Equal("Apply", Way());
+        pilot.Tap("btn_applyJoin");
+        pilot.Wait(ViewConfirmJoinUnionLogic.DialogName);
+        pilot.Tap("btn_confirm");
+        pilot.WaitUntil(() => Way() == "Applied", "the card to read the application sent");
+        Assert.False(pilot.Find("allianceInfoCheckView/btn_applyJoin").Require<Button>().Interactable);
+        Assert.False(userInfo.isJoinUnion);
+    }
+
     [Fact]
     public void A_letter_recommends_an_open_alliance_whose_join_button_joins_once()
     {

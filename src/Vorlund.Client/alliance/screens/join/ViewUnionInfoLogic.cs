@@ -14,6 +14,7 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
     public Image myFlag = null!;
     public Node myFlagParticle = null!;
     private Button? contactLeader;
+    private DataBind? applyJoin;
 
     /// <summary>Whether the member list that this card asked for has come.</summary>
     private bool hasMembers;
@@ -34,10 +35,12 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
         instance = this;
         UnionInfo.OnSearchUnionByIdUpdate += OnSearchUnionResultReceived;
         UnionInfo.OnGetUnionMemberListSuccess += OnSearchResultReceived;
+        UnionInfo.OnUnionDataUpdate += OnApplied;
         WhenDestroyed(() =>
         {
             UnionInfo.OnSearchUnionByIdUpdate -= OnSearchUnionResultReceived;
             UnionInfo.OnGetUnionMemberListSuccess -= OnSearchResultReceived;
+            UnionInfo.OnUnionDataUpdate -= OnApplied;
         });
         UnionInfo.SendSearchUnionByIDMessage(searchUnionID);
         ANetModulesDataAtlas.selectedUnion = User.isJoinUnion && User.unionId == searchUnionID
@@ -79,7 +82,8 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
         switch (element.key)
         {
             case "btn_applyJoin":
-                element.SetActive(!User.isJoinUnion);
+                applyJoin = element;
+                ShowApplyJoin();
                 break;
             case "btn_contactLeader":
                 contactLeader = button;
@@ -107,12 +111,35 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
         {
             ANetModulesDataAtlas.selectedUnion = found;
             RefreshContactButton(contactLeader);
+            ShowApplyJoin();
         }
         else
         {
             ADebug.Log("No alliance of that id.");
         }
         UnionInfo.SendGetUnionMemberList(Shown.unionId);
+    }
+
+    /// <summary>
+    /// The way in reads as the alliance's row in the list does: Join where anyone joins, Apply where the officers read an
+    /// application, and Applied, taking no second one, once the player's application waits for them.
+    /// </summary>
+    private void ShowApplyJoin()
+    {
+        if (applyJoin is null)
+            return;
+        var union = Shown;
+        var applied = union.recruitCondition.Length > 0 && union.isApply;
+        applyJoin.SetActive(!User.isJoinUnion);
+        applyJoin.SetLocalized(union.recruitCondition.Length == 0 ? "alliance_join" : applied ? "alliance_applied" : "alliance_apply");
+        applyJoin.Button.Interactable = !applied;
+    }
+
+    /// <summary>An application sent from the card is answered with the alliance's summary, which the card asks for again.</summary>
+    private void OnApplied()
+    {
+        if (Shown.unionId != 0)
+            UnionInfo.SendSearchUnionByIDMessage(Shown.unionId);
     }
 
     private void OnSearchResultReceived()
