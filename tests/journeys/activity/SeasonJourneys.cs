@@ -30,6 +30,7 @@ public sealed class SeasonJourneys
         Assert.Equal(2, activityInfo.seasonActivitySummaryInfoList[0].rewardCount);
         pilot.Tap("text:The Muster");
         Assert.Contains("Not open", pilot.Text("picTitle"));
+        Assert.False(pilot.Has("seasonEndInfo")); // A stage tells when it opens, not when the season closes.
         pilot.Tap("text:The Harvest");
         Assert.Equal("110,000/100,000", pilot.Text("num_Progress"));
         var claimable = Tiers().Where(tier => tier.rewardState == RewardState.canReceive).ToList();
@@ -55,6 +56,8 @@ public sealed class SeasonJourneys
         Assert.True(pilot.Has("ListView_endList") && !pilot.IsShown("Season_list"));
         Assert.Equal(5, SeasonActivityInfo_EndAdapter.seasonInfoEndMsg.count);
         Assert.Contains("Not open", pilot.Text("picTitle"));
+        // It tells when the season closes, where it told nothing until the season had closed.
+        Assert.Matches(@"^The season closes on \d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.$", pilot.Text("seasonEndInfo"));
         var page = SeasonActivityInfo_End.instance!.listViewInstance!;
         Assert.Equal([true, false, false, false, false], page.triggerArray);
         pilot.Tap("text:The Muster: training troops");
