@@ -195,7 +195,9 @@ internal static class Tutorial
         TapPointedAt(pilot, "btn_searchresandenemy");
         pilot.Wait("world_searchView");
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the nearest band to be pointed at");
-        TapClearOfTheWords(pilot, ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
+        var go = ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node;
+        AssertTheArrowHidesNoOtherButton(pilot, go);
+        TapClearOfTheWords(pilot, go);
         AttackFromTheBandsPanel(pilot);
     }
 
@@ -278,11 +280,14 @@ internal static class Tutorial
         }
     }
 
-    /// <summary>The lesson's arrow, wherever it bobs, lies clear of every button of the dialog but the one it points at.</summary>
+    /// <summary>
+    /// The lesson's arrow, wherever it bobs, lies clear of every button and tab of the dialog but the one it points at.
+    /// </summary>
     private static void AssertTheArrowHidesNoOtherButton(GamePilot pilot, Node pointed)
     {
         var arrow = LessonTalk.ArrowReach(pilot);
-        foreach (var button in pointed.GetComponentInParent<Dialog>()!.GetComponentsInChildren<Button>())
+        var dialog = pointed.GetComponentInParent<Dialog>()!;
+        foreach (var button in dialog.GetComponentsInChildren<Button>().Concat<Control>(dialog.GetComponentsInChildren<Toggle>()))
         {
             if (button.Node == pointed)
                 continue;
