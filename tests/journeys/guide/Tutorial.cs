@@ -136,6 +136,8 @@ internal static class Tutorial
         TapClearOfTheWords(pilot, pilot.Find("modules_02"), "SoldiersCamp");
         pilot.Wait("soldierProduct");
         var riflemen = ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend);
+        pilot.WaitUntil(() => Guide.arrowGo is not null, "the training to be pointed at");
+        AssertTheArrowHidesNoOtherButton(pilot, pilot.Find("btn_training"));
         TapPointedAt(pilot, "btn_training");
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0009"), "the training to be reported");
         Assert.Equal(riflemen, ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend));
@@ -281,7 +283,8 @@ internal static class Tutorial
     }
 
     /// <summary>
-    /// The lesson's arrow, wherever it bobs, lies clear of every button and tab of the dialog but the one it points at.
+    /// The lesson's arrow, wherever it bobs, lies clear of every button and tab of the dialog but the one it points at, as far
+    /// as they show: a list's cells are cut at its edge.
     /// </summary>
     private static void AssertTheArrowHidesNoOtherButton(GamePilot pilot, Node pointed)
     {
@@ -292,7 +295,10 @@ internal static class Tutorial
             if (button.Node == pointed)
                 continue;
             var rect = Elements.ScreenRect(button.Node);
-            Assert.False(rect.Overlaps(arrow), $"The lesson's arrow at {arrow} covers {button.Node.Name} at {rect}.");
+            for (var list = button.Node.GetComponentInParent<ScrollView>(); list is not null;
+                 list = list.Node.Parent?.GetComponentInParent<ScrollView>())
+                rect = rect.Intersect(Elements.ScreenRect(list.Node));
+            Assert.False(!rect.IsEmpty && rect.Overlaps(arrow), $"The lesson's arrow at {arrow} covers {button.Node.Name} at {rect}.");
         }
     }
 
