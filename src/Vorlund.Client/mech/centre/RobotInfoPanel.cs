@@ -13,7 +13,7 @@ public sealed partial class RobotInfoPanel : Component
     public Node? m_advanceRedPoint, m_assemblMark, m_model, fullParticale, reachParticale;
     public Label m_nameTxt = null!, m_levelTxt = null!, m_expTxt = null!, m_hpTxt = null!, m_fightPowerTxt = null!;
     public Label? m_no_nameTxt, m_starTxt, m_levelTipTxt, m_leftUseTime, m_leftRepairTime, m_startNeedTxt, m_chipTxt;
-    public Image? m_expSlider, m_hpImg, m_chipSlider, m_chipImg, m_iconImg;
+    public Image? m_expSlider, m_hpImg, m_chipSlider, m_chipImg, m_iconImg, m_startNeedImg;
     public List<Label> m_attrTxts = [];
     public Button? m_repairBtn, m_fastBtn, m_addExpBtn, m_powerBtn, m_starUpBtn, m_getChipBtn, m_assemblBtn, m_detailBtn;
     public Button? m_limitRuleBtn, m_unInstall;
@@ -135,8 +135,16 @@ public sealed partial class RobotInfoPanel : Component
     private void ShowFragments(Robot robot)
     {
         var chips = robot.robotChipNum;
-        if (robot.NextStarAttribute is { } next)
+        // The count for the next star stands by the heading of the skills, so it carries the fragment's picture: alone it read as
+        // a count of skills.
+        var next = robot.NextStarAttribute;
+        if (next is not null)
+        {
             m_startNeedTxt?.Text = MechTexts.Pair(chips, next.shardnum);
+            AGameTools.SetImageSprite(m_startNeedImg, ADataAtlasManager.GetDataWithTypeById<Item>(next.shardid)?.iconId);
+        }
+
+        m_startNeedImg?.Node.SetActive(next is not null);
         m_no_nameTxt?.Text = robot.FullName;
         var needed = robot.CurrStarAttribute?.shardnum ?? 0;
         m_chipSlider?.FillAmount = needed == 0 ? 1 : Math.Min(1, (float)chips / needed);
