@@ -117,6 +117,27 @@ public sealed class AllianceCardJourneys
         Assert.False(userInfo.isJoinUnion);
     }
 
+    /// <summary>An alliance without a declaration or a rule showed an empty box under its figures on its card.</summary>
+    [Fact]
+    public void An_alliance_that_has_written_nothing_shows_no_empty_box_on_its_card()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player => player.Realm.AllAlliances().Single(union => union.Tag == "EMB").Notice = "");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("btn_alliance[1]");
+        pilot.Wait("allianceInfoCheckView");
+        pilot.WaitUntil(() => pilot.Text("allianceInfoCheckView/name_allianceMaster") == "Eskil", "the alliance's summary");
+        Assert.False(pilot.Has("allianceInfoCheckView/text_message"));
+        pilot.Back();
+        pilot.WaitUntil(() => !pilot.IsShown("allianceInfoCheckView"), "the card to close");
+
+        pilot.Tap("btn_alliance[0]");
+        pilot.Wait("allianceInfoCheckView");
+        pilot.WaitUntil(() => pilot.Text("allianceInfoCheckView/name_allianceMaster") == "Ironside", "the alliance's summary");
+        Assert.Contains("We hold the north together", pilot.Text("allianceInfoCheckView/text_message"));
+    }
+
     [Fact]
     public void A_letter_recommends_an_open_alliance_whose_join_button_joins_once()
     {

@@ -72,7 +72,10 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
                 element.SetText(union.commadName);
                 break;
             case "text_message":
-                element.Node.Require<RichLabel>().Text = Message(union);
+                // An alliance that has written nothing shows no empty box where its words would stand.
+                var message = Message(union);
+                element.Node.Require<RichLabel>().Text = message;
+                element.Node.Parent?.SetActive(message.Length > 0);
                 break;
         }
     }
