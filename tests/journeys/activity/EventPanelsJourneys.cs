@@ -276,6 +276,21 @@ public sealed class EventPanelsJourneys
     }
 
     /// <summary>
+    /// The newcomers' centre left open as their week ends, with its last activities, closes, where it kept the builders' race's
+    /// page, with its claims and a countdown, beside no tabs.
+    /// </summary>
+    [Fact]
+    public void TheNewcomersCentreOpenAsTheirWeekEndsCloses()
+    {
+        using var pilot = GamePilot.Start("new");
+        OpenNewcomersTab(pilot, "Newcomer Builder");
+        pilot.Advance(7 * 24 * 3600 + 10);
+        Assert.False(activityInfo.Lists(ActivityEntry.NewPlayer));
+        Assert.False(pilot.IsShown(ViewMainActivityCenterLogic.NewPlayerView));
+        Assert.False(pilot.Has("newPlayerActivity"));
+    }
+
+    /// <summary>
     /// A building that is finished while the builders' race is open shows there at once at its new level, where the panel kept
     /// the levels of its opening until its tab was chosen again.
     /// </summary>

@@ -77,9 +77,18 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
         alistView?.GotoIndex(position, ScrollSeconds);
     }
 
-    /// <summary>Draws the tabs anew, and the selected activity's panel too when asked.</summary>
+    /// <summary>
+    /// Draws the tabs anew, and the selected activity's panel too when asked. A centre whose entry lists no activity any more
+    /// closes, for it has nothing left to show: it kept the last one's page, with its claims and a countdown, beside no tabs.
+    /// </summary>
     public void RefreshDialog(bool needDoEvent)
     {
+        if (!activityInfo.Lists(myType))
+        {
+            AUIManager.CloseDialog(Dialog);
+            return;
+        }
+
         weekBtn?.SetActive(ShowsWeekButton);
         RefreshTabItemList();
         if (needDoEvent)
