@@ -268,6 +268,19 @@ public sealed class BattlefieldJourneys
         Assert.Equal(("IronWake", "IRW"), (ServerTeam(pilot)!.Name, ServerTeam(pilot)!.Tag));
     }
 
+    /// <summary>A commander with points finds his own row under his name, not under the caption of one without a place.</summary>
+    [Fact]
+    public void ARankedCommandersOwnRowCarriesHisName()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.JoinOpenTeam();
+        pilot.OnServer(player => ServerTeam(pilot)!.Members.Single(member => member.Id == player.Id).Score = 4_000);
+        pilot.Tap("rankbtn");
+        pilot.Wait("CrossServiceBF_rank");
+        var own = Controller.GetRanks(GroupInfo.MyTier)!.Single(row => row.isMe);
+        Assert.Equal((own.playerRankStr, "Northern Reach-Ironside"), (pilot.Text("myRankCell/rankTxt"), pilot.Text("myRankCell/nameTxt")));
+    }
+
     [Fact]
     public void TheMainScreensTipCountsDownToTheEndOfTheSignUpAndLeadsToIt()
     {
