@@ -211,12 +211,15 @@ public sealed class ScoutReportJourneys : IDisposable
             units.Select(unit => (unit["cell_name"].Text.Text, unit["force_num"].Text.Text)));
     }
 
-    /// <summary>The player's city, the fortress by it, or the troops gathering on a field, scouted by a rival.</summary>
+    /// <summary>
+    /// The player's city, the fortress by it, or the troops gathering on a field, scouted by a rival. The scouting came through,
+    /// and the report says so: of a city it told that the defences had kept the drone away.
+    /// </summary>
     [Theory]
-    [InlineData("city", "InvReport_city")]
-    [InlineData("fortress", "InvReport_Garrison")]
-    [InlineData("gatherers", "InvReport_resPoint")]
-    public void A_scout_of_the_players_place_by_a_rival_reads_as_being_scouted_in_the_list(string place, string title)
+    [InlineData("city", "InvReport_city", "has scouted your city")]
+    [InlineData("fortress", "InvReport_Garrison", "has scouted your garrison")]
+    [InlineData("gatherers", "InvReport_resPoint", "has scouted your troops")]
+    public void A_scout_of_the_players_place_by_a_rival_reads_as_being_scouted_in_the_list(string place, string title, string says)
     {
         pilot.EnterWorld();
         var rival = pilot.OnServer(player => player.Realm.Neighbours.First(other =>
@@ -258,6 +261,7 @@ public sealed class ScoutReportJourneys : IDisposable
         Assert.Equal(
             (false, AGameTools.GetStringContentFormat(title), place == "gatherers"),
             (ACustomExpression.IsScoutOther(), pilot.Text("name_city"), ACustomExpression.IsScoutResourcePoint()));
+        Assert.Contains($"{pilot.OnServer(_ => rival.Name)} {says}", pilot.Text("text_info_city"), StringComparison.Ordinal);
     }
 
     /// <summary>Sends a drone to the tile from its popup, and opens the report that it brings.</summary>
