@@ -180,6 +180,8 @@ public static partial class AllianceEdits
         Refusal.If(member is null, "msg_alliance_not_member");
         Refusal.Unless(self.Rank < member.Rank, "msg_alliance_no_right");
         request.Realm.FindPlayer(memberId)!.Depart(alliance, "alliance_news_expelled");
+        // The officer's list of inactive members, from which he may have expelled her, leaves her out.
+        player.PushInactive(alliance);
         request.OkOperation();
     }
 

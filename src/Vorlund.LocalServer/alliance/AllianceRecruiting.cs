@@ -65,11 +65,14 @@ public static class AllianceRecruiting
     [Instruction(Alliances.Instruction, ByteOperation = ListInactive)]
     private static void OnListInactive(Request request)
     {
-        var alliance = request.OwnAlliance();
-        request.Player.Push(InactiveModule)
-            .List(Inactive(request.Realm, alliance), (writer, member) => Alliances.WriteMember(writer, member, request.Realm));
+        request.Player.PushInactive(request.OwnAlliance());
         request.OkOperation();
     }
+
+    /// <summary>The members whom the alliance has not seen for days, as the officer's list of them shows them.</summary>
+    public static void PushInactive(this Player officer, Alliance alliance) =>
+        officer.Push(InactiveModule)
+            .List(Inactive(officer.Realm, alliance), (writer, member) => Alliances.WriteMember(writer, member, officer.Realm));
 
     [Instruction(Alliances.Instruction, ByteOperation = ExpelInactive)]
     private static void OnExpelInactive(Request request)
@@ -78,8 +81,7 @@ public static class AllianceRecruiting
         var self = AllianceRights.Require(request.Player, alliance, AllianceRights.Expel);
         foreach (var member in Inactive(request.Realm, alliance).Where(member => member.Rank > self.Rank))
             request.Realm.FindPlayer(member.PlayerId)!.Depart(alliance, "alliance_news_expelled");
-        request.Player.Push(InactiveModule)
-            .List(Inactive(request.Realm, alliance), (writer, member) => Alliances.WriteMember(writer, member, request.Realm));
+        request.Player.PushInactive(alliance);
         request.OkOperation();
     }
 

@@ -385,6 +385,29 @@ public sealed class LeadershipAllianceJourneys
         Assert.False(pilot.OnServer(player => player.Realm.AllAlliances().Exists(union => union.Tag == "LNW")));
     }
 
+    /// <summary>
+    /// A member expelled with the button of her own row stayed in the list of inactive members, and could be expelled again,
+    /// where the button that expels them all emptied it.
+    /// </summary>
+    [Fact]
+    public void An_inactive_member_expelled_from_her_row_leaves_the_list_of_inactive_members()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_manage");
+        pilot.Wait("allianceManageView");
+        pilot.Tap("btn_clear");
+        pilot.Wait("alliance_clearMainView");
+        var away = Assert.Single(ViewUnionMemberClearListAdapter.inactiveMemList);
+        pilot.Tap("button_clear");
+        pilot.Confirm();
+        pilot.WaitUntil(() => !UserUnion.memberList.Exists(member => member.tavId == away.tavId), "the inactive member to go");
+        pilot.WaitUntil(() => ViewUnionMemberClearListAdapter.inactiveMemList.Count == 0, "the list to leave her out");
+        Assert.True(pilot.Has("alliance_clearMainView/noInactiveMemPanel"));
+        Assert.False(pilot.Has("alliance_clearMainView/button_clear"));
+    }
+
     [Fact]
     public void An_officer_marks_a_tile_for_the_alliance_and_a_mark_without_words_is_refused()
     {
