@@ -54,11 +54,12 @@ public static partial class AModuleMessageHandlers
     }
 
     /// <summary>
-    /// Whether the main centre shows an activity that the list no longer holds, with none of the centre's details: the talent
-    /// fund keeps its details with the welfare centre's, so its tab and panel stayed, with their claims, after its run had ended.
+    /// Whether the main centre is in sight on an activity that the list no longer holds, with none of the centre's details: the
+    /// talent fund keeps its details with the welfare centre's, so its tab and panel stayed, with their claims, after its run
+    /// had ended. A centre out of sight is left alone, as it is by a list that comes with details.
     /// </summary>
     private static bool ShowsUnlistedActivity() =>
-        ViewMainActivityCenterLogic.instance.Live() is not null
+        ViewMainActivityCenterLogic.IsShown
         && !activityInfo.GetActivitySummaryInfoList_ByHudIndex(ViewMainActivityCenterLogic.myType)
             .Exists(summary => summary.id == activityInfo.curActivityId);
 
