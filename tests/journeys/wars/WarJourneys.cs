@@ -337,8 +337,7 @@ public sealed class WarJourneys : IDisposable
         Assert.True(((WorldPlayerCity)currentWorldObject!).isUnderWar);
         pilot.TapPopup("War rally");
         pilot.Wait("AllianceAggregation_time");
-        Assert.True(pilot.Has("Panel_xz_time") && !pilot.Has("aggergation_txt"));
-        Assert.Equal("Start a War Rally", pilot.Text("title"));
+        Assert.True(pilot.Has("Panel_xz_time") && !pilot.Has("title"));
         pilot.Tap("btn_5min");
         pilot.Wait("getWarView2");
         pilot.Tap("btn_getWar");

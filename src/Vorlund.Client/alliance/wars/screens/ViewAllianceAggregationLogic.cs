@@ -49,11 +49,10 @@ public sealed class ViewAllianceAggregationLogic : UIViewDataBind
     {
         var isDeclared = isDeclareWarAggregation;
         declareWarPanel = this["Panel_xz_time"].Node;
-        foreach (var key in (string[])["Panel_xz_time", "info_xz"])
+        foreach (var key in (string[])["Panel_xz_time", "title_xz", "info_xz"])
             this[key].SetActive(isDeclared);
-        this["aggergation_txt"].SetActive(!isDeclared);
-        if (isDeclared)
-            this["title"].SetLocalized("rally_war_title");
+        foreach (var key in (string[])["title", "aggergation_txt"])
+            this[key].SetActive(!isDeclared);
         timerText = GetDataBind("time_xz")?.Text;
         if (isDeclared && timerText is not null)
             endTime = (ANetModulesDataAtlas.currentWorldObject as WorldPlayerCity)?.warEndTime ?? 0;
