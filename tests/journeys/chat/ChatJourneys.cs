@@ -547,6 +547,47 @@ public sealed class ChatJourneys
         }
     }
 
+    /// <summary>
+    /// The main screen shows one channel's newest line, and on its chat the count of the lines of the other that came unread:
+    /// it had no such mark, and an alliance's talk came unseen while the strip showed the world.
+    /// </summary>
+    [Fact]
+    public void The_strip_counts_the_unread_lines_of_the_channel_that_it_does_not_show()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var (alliance, speaker) = pilot.OnServer(player =>
+        {
+            var ally = player.Realm.MembersOf(player.Alliance()!).First(member => member.Id != player.Id);
+            return (player.Alliance()!.Id, ally.Id);
+        });
+        void Say(long channel, string words) => pilot.OnServer(player =>
+            ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), channel, speaker, player.Realm.Now, "0" + words)));
+
+        Assert.False(pilot.Has("chat_tag"));
+        Say(alliance, "Rally at the fortress");
+        Say(alliance, "Bring tanks");
+        Say(0, "Anyone near the lakes?");
+        pilot.Settle();
+        Assert.True(pilot.Has("chat_tag"));
+        Assert.Equal("2", pilot.Text("chat_tag_num"));
+        pilot.Look("strip-unread.png");
+
+        // Both read, the strip shows the alliance's page, and counts the world's lines that come since.
+        pilot.OpenChat();
+        pilot.Tap("btn_alliance");
+        pilot.Back();
+        pilot.Settle();
+        Assert.False(pilot.Has("chat_tag"));
+        Say(0, "Rebels by the north road");
+        pilot.Settle();
+        Assert.Equal("1", pilot.Text("chat_tag_num"));
+        pilot.OpenChat();
+        pilot.Tap("btn_world");
+        pilot.Back();
+        pilot.Settle();
+        Assert.False(pilot.Has("chat_tag"));
+    }
+
     private static string StripText(GamePilot pilot) =>
         string.Concat(pilot.Find("chat_world_text").GetComponentsInChildren<Label>().Select(label => label.Text));
 }
