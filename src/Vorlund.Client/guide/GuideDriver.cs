@@ -18,6 +18,14 @@ public abstract class GuideDriver : Component
 
     protected const int BesideTheTrainingOffset = 180;
 
+    /// <summary>
+    /// The world map's search is pointed at from its right, short of the bar of the coordinates: from above, the arrow lay
+    /// over the chapter's button, which stands above the search once chapters have begun.
+    /// </summary>
+    protected const ArrowDirection BesideTheMapSearch = ArrowDirection.Right;
+
+    protected const int BesideTheMapSearchOffset = 170;
+
     /// <summary>The step that the routine takes next.</summary>
     public GuideStep guideStep;
     public Routine? stepStateMachine;

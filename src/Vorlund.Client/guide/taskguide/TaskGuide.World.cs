@@ -124,7 +124,7 @@ public sealed partial class TaskGuide
                         return;
 
                     SetPlayerInput(false);
-                    TapAndWait(Hud, "btn_searchresandenemy", End);
+                    TapAndWait(Hud, "btn_searchresandenemy", End, BesideTheMapSearch, BesideTheMapSearchOffset);
                     HangupGuideStep();
                 },
                 () => ASceneManager.isInWorld, Pause: guideStepInterval + SearchSettle, AwaitHud: true),
@@ -263,7 +263,7 @@ public sealed partial class TaskGuide
                         return;
 
                     SetPlayerInput(false);
-                    TapAndWait(Hud, "btn_searchresandenemy", To(step02));
+                    TapAndWait(Hud, "btn_searchresandenemy", To(step02), BesideTheMapSearch, BesideTheMapSearchOffset);
                     HangupGuideStep();
                 },
                 () => ASceneManager.isInWorld && IsHudIn(), Pause: guideStepInterval + WorldSettle, InputOff: true,

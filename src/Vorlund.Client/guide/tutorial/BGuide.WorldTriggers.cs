@@ -276,7 +276,7 @@ public sealed partial class BGuide
                 break;
             case step15 when IsMainScreenIn:
                 yield return Wait.Seconds(guideStepInterval + WorldSettleSeconds);
-                PointTo(DialogNames.HUD, "btn_searchresandenemy", Next(step16));
+                PointTo(DialogNames.HUD, "btn_searchresandenemy", Next(step16), BesideTheMapSearch, offset: BesideTheMapSearchOffset);
                 break;
             case step16 when ViewSearchSlotLogic.Instance?.FirstGotoBtn is { } go:
                 yield return Wait.Seconds(0.5f);
