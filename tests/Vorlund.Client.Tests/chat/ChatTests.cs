@@ -51,6 +51,35 @@ public sealed class ChatTests : GameTest
     }
 
     [Fact]
+    public void Mail_read_ahead_follows_the_last_write_keeps_to_its_player_and_sets_a_damaged_store_aside()
+    {
+        Push(NewMail, Line(1, SystemMail));
+        ReportInfo.chatMsgs.ForEach(mail => mail.isRead = true);
+        var whole = File.ReadAllBytes(StorePath);
+
+        // The game before is still writing as the next login begins to read.
+        SaveAllReport();
+        RestartHandler();
+        ReadReportsAhead();
+        Push(NewMail, Line(2, SystemMail));
+        Assert.Equal([(2, false), (1, true)], ReportInfo.chatMsgs.Select(mail => (mail.msgId, mail.isRead)));
+
+        RestartHandler();
+        ReadReportsAhead();
+        ANetModulesDataAtlas.userInfo = new UserInfo { tavId = 2 };
+        LoadAllReport();
+        Assert.Empty(ReportInfo.chatMsgs);
+
+        ANetModulesDataAtlas.userInfo = new UserInfo { tavId = 1 };
+        File.WriteAllBytes(StorePath, whole[..(whole.Length / 2)]);
+        RestartHandler();
+        ReadReportsAhead();
+        LoadAllReport();
+        Assert.Empty(ReportInfo.chatMsgs);
+        Assert.True(File.Exists(StorePath + ".damaged1"));
+    }
+
+    [Fact]
     public void Trimming_drops_the_oldest_mail_but_no_unclaimed_attachment()
     {
         ReportInfo.chatMsgs.AddRange(

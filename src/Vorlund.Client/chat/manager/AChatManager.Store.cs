@@ -16,6 +16,12 @@ public sealed partial class AChatManager
     public static bool isGroupChatLoaded, isReportLoaded, isUnreadLoaded;
 
     private static readonly PlayerFile ReportFile = new("AllReport", "Report");
+
+    /// <summary>The mail file being read on another thread (<see cref="ReadReportsAhead"/>), with its path; null when none is.</summary>
+    private static (string Path, Task<List<ChatInfo.Chat>> Reports)? reportsAhead;
+
+    /// <summary>The last write of a mail file, which a reading ahead follows.</summary>
+    private static Task reportWrite = Task.CompletedTask;
     private static readonly PlayerFile GroupChatFile = new("AllGroupChat", "Chat");
     private static readonly PlayerFile GroupUnreadFile = new("AllGroupUnread", "groupsUnread");
 
@@ -56,7 +62,7 @@ public sealed partial class AChatManager
 
         // Both are taken now: by the time of the write, another player may have logged in.
         var (reports, path) = (ReportInfo.chatMsgs, ReportFile.OwnPath);
-        MainThread.RunInBackground(() =>
+        reportWrite = MainThread.RunInBackground(() =>
         {
             lock (reports)
                 Write(path, Encoding.UTF8.GetBytes(ChatMsgsListToString(reports)));
@@ -72,7 +78,10 @@ public sealed partial class AChatManager
             return;
         isReportLoaded = true;
         var arrived = ReportInfo.chatMsgs;
-        ReportInfo.chatMsgs = Load(ReportFile, StringToChatMsgsList);
+        var ahead = TakeReportsAhead();
+        ReportInfo.chatMsgs = ahead is null
+            ? Load(ReportFile, StringToChatMsgsList)
+            : Load(ReportFile, () => ahead.GetAwaiter().GetResult());
         SortNewestFirst(ReportInfo.chatMsgs);
         arrived.ForEach(AddReport);
         ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: false);
@@ -114,7 +123,7 @@ public sealed partial class AChatManager
 
     public static void DeleteAllReport()
     {
-        isReportLoaded = true;
+        (isReportLoaded, reportsAhead) = (true, null);
         lock (ReportInfo.chatMsgs)
             ReportInfo.chatMsgs.Clear();
         SaveAllReport();
@@ -128,14 +137,43 @@ public sealed partial class AChatManager
     private static void Write(string path, byte[] bytes) =>
         SafeFile.WriteAllBytes(path, SVZip.ConvertBytesZlib(bytes, CompressionMode.Compress));
 
+    /// <summary>
+    /// Reads the player's mail file on another thread, from the moment the player is known until the login's first mail
+    /// needs it: read as that mail came, it held the frame that enters the game for some 40 ms of the main thread. The
+    /// reading follows the last write, which may still be the game before's.
+    /// </summary>
+    public static void ReadReportsAhead()
+    {
+        var path = ReportFile.OwnPath;
+        if (isReportLoaded || reportsAhead?.Path == path)
+            return;
+        var read = reportWrite.ContinueWith(
+            _ => ReadStore(path) is { } text ? StringToChatMsgsList(text) : [], TaskScheduler.Default);
+        reportsAhead = (path, read);
+    }
+
+    /// <summary>The reading ahead of the player's own mail file, if one was begun for it.</summary>
+    private static Task<List<ChatInfo.Chat>>? TakeReportsAhead()
+    {
+        var ahead = reportsAhead;
+        reportsAhead = null;
+        return ahead is { } begun && begun.Path == ReportFile.OwnPath ? begun.Reports : null;
+    }
+
+    /// <summary>The text of a file written by <see cref="Write"/>, or null where there is none; on any thread.</summary>
+    private static string? ReadStore(string path) => File.Exists(path)
+        ? Encoding.UTF8.GetString(SVZip.ConvertBytesZlib(File.ReadAllBytes(path), CompressionMode.Decompress))
+        : null;
+
+    private static List<T> Load<T>(PlayerFile file, Func<string, List<T>> parse) =>
+        Load(file, () => ReadStore(file.OwnPath) is { } text ? parse(text) : []);
+
     /// <summary>A damaged file counts as missing, and is set aside so that the next save does not destroy it.</summary>
-    private static List<T> Load<T>(PlayerFile file, Func<string, List<T>> parse)
+    private static List<T> Load<T>(PlayerFile file, Func<List<T>> read)
     {
         try
         {
-            if (!ReadFile(file.OwnName, out var bytes, file.Folder))
-                return [];
-            return parse(Encoding.UTF8.GetString(bytes));
+            return read();
         }
         catch (Exception error) when (error is InvalidDataException or JsonException or FormatException or OverflowException
             or IOException or UnauthorizedAccessException)

@@ -87,6 +87,7 @@ public sealed partial class AChatManager : Component
     public static void RestartHandler()
     {
         isGroupChatLoaded = isReportLoaded = isUnreadLoaded = IsHasBattleReport = false;
+        reportsAhead = null;
         (WorldChatInfo, UnionChatInfo, GroupChatInfo, ReportInfo) = (new(), new(), new(), new());
         chatGroup = new ChatGroup();
         ViewChatLogic.worldChatUnread = ViewChatLogic.unionChatUnread = 0;

@@ -22,6 +22,7 @@ public static partial class AModuleMessageHandlers
         }
 
         userInfo.Take(sent);
+        AChatManager.ReadReportsAhead();
     }
 
     [Net(MOUDLE, DOEVNET, MODULE_USER_INFO)]
