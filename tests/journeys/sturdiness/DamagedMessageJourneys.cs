@@ -145,33 +145,35 @@ public sealed class DamagedMessageJourneys : IDisposable
     {
         if (real is not null)
             Deliver(message, real);
-        var (before, logged) = (new Census(), pilot.Log.Count());
+        var logged = pilot.Log.Count();
         for (var attempt = 1; ; attempt++)
         {
-            // What the server sent before, and the real body itself, are handled first: the last part of a message in parts
-            // holds what follows it until the next frame, and so would count as the cut-off bodies' change.
+            // What the server sent before, and the real body itself, are handled first, and only then is the client's record
+            // taken: the last part of a message in parts holds what follows it until the next frame, and a list that the server
+            // sent a moment before, as the activities' after a run has ended, holds fewer entries than the client had.
             pilot.Tolerate(() => pilot.WaitUntil(() => ANetManager.socket is not { HasWaitingMessages: true }, "the messages before"));
-            var (known, held) = (PlayerState.OnClient(), pilot.OnServer(PlayerState.OnServer));
+            var (known, held, before) = (PlayerState.OnClient(), pilot.OnServer(PlayerState.OnServer), new Census());
             Deliver(message, []);
             for (var round = 0; round < BodiesOfEachKind && real is not null; round++)
                 Deliver(message, damage.Truncate(real));
-            var now = PlayerState.OnClient();
-            if (now.SequenceEqual(known))
+            var (now, lost) = (PlayerState.OnClient(), new Census().LostSince(before));
+            if (now.SequenceEqual(known) && lost.Count == 0)
                 break;
 
             // The server's own timers may have changed the player meanwhile, as a fight or a training that ends does, and told
             // the client: the bodies are cut off again in a quieter moment.
             if (attempt < ChangesOnTheServer && !pilot.OnServer(PlayerState.OnServer).SequenceEqual(held))
                 continue;
-            faults.Add($"{message}: a body that was cut off changed {string.Join(", ", known.Except(now))} to {string.Join(", ", now.Except(known))}.");
+            if (!now.SequenceEqual(known))
+                faults.Add($"{message}: a body that was cut off changed {string.Join(", ", known.Except(now))} to {string.Join(", ", now.Except(known))}.");
+            if (lost.Count > 0)
+                faults.Add($"{message}: a body that was cut off took entries from {string.Join(", ", lost)}.");
             break;
         }
 
         // A recorded body was sent in another state, in which the handler may have read what it now passes over.
         if (real is not null && !message.IsRecorded && !pilot.Log.Skip(logged).Any(entry => entry.Message.Contains(CutOff)))
             faults.Add($"{message}: a body that was cut off was not logged.");
-        if (new Census().LostSince(before) is [_, ..] lost)
-            faults.Add($"{message}: a body that was cut off took entries from {string.Join(", ", lost)}.");
     }
 
     private void Deliver(BoundMessage message, byte[] body) => pilot.Tolerate(() =>
