@@ -1,5 +1,3 @@
-using static Vorlund.Client.Net.AGameConst;
-
 namespace Vorlund.Client.Guides;
 
 /// <summary>
@@ -9,22 +7,6 @@ public abstract class GuideDriver : Component
 {
     /// <summary>The pause in which a script lets a dialog settle.</summary>
     public const float guideStepInterval = 0.3f;
-
-    /// <summary>
-    /// The training's button is pointed at from its left, between it and the finish for gold, and near enough to stay clear of
-    /// that finish as the arrow bobs: from above, the arrow lay over the plus of the amount to train.
-    /// </summary>
-    protected const ArrowDirection BesideTheTraining = ArrowDirection.Left;
-
-    protected const int BesideTheTrainingOffset = 180;
-
-    /// <summary>
-    /// The world map's search is pointed at from its right, short of the bar of the coordinates: from above, the arrow lay
-    /// over the chapter's button, which stands above the search once chapters have begun.
-    /// </summary>
-    protected const ArrowDirection BesideTheMapSearch = ArrowDirection.Right;
-
-    protected const int BesideTheMapSearchOffset = 170;
 
     /// <summary>The step that the routine takes next.</summary>
     public GuideStep guideStep;

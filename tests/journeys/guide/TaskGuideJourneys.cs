@@ -615,36 +615,6 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
-    /// The runs to a rebel and to a field point at the world map's search from its right: from above, their arrow lay over the
-    /// chapter's button, which stands above the search, and at its right stands the bar of the coordinates.
-    /// </summary>
-    [Theory]
-    [InlineData("0,TaskGuideKillEnemy,()")]
-    [InlineData("0,TaskGuideWorldResource,()")]
-    public void TheRunsToTheMapSearchPointAtItClearOfTheButtonsAroundIt(string go)
-    {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.Wait(DialogNames.HUD);
-        Lead(pilot, go);
-        pilot.AwaitPointer(DialogNames.HUD);
-        pilot.Tap("btn_world");
-        pilot.WaitForWorld();
-        AwaitHighlight(pilot, "the map search");
-        Assert.Equal("btn_searchresandenemy", Guide.highlighted!.Name);
-        Assert.True(pilot.Has("ChapterBtn"));
-
-        var pointer = Guide.arrowGo!.FindDescendant("pointer")!;
-        var arrow = Elements.ScreenRect(pointer);
-        for (var i = 0; i < 10; i++, pilot.Run(0.1))
-            arrow = arrow.Union(Elements.ScreenRect(pointer));
-        foreach (var name in new[] { "ChapterBtn", "btn_coordinateSearch" })
-        {
-            var button = Elements.ScreenRect(pilot.Find(name));
-            Assert.False(button.Overlaps(arrow), $"The arrow, which bobs in {arrow}, covers {name} at {button}.");
-        }
-    }
-
-    /// <summary>
     /// A dialog opened over the main screen as the run to a rebel points at the map search ends the run, as the march's set-up
     /// opened from a rebel tapped meanwhile: the main screen slid away beneath it, and the hole followed its search button off
     /// the screen, where nothing took a tap.

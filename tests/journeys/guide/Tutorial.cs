@@ -136,8 +136,6 @@ internal static class Tutorial
         TapClearOfTheWords(pilot, pilot.Find("modules_02"), "SoldiersCamp");
         pilot.Wait("soldierProduct");
         var riflemen = ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend);
-        pilot.WaitUntil(() => Guide.arrowGo is not null, "the training to be pointed at");
-        AssertTheArrowHidesNoOtherButton(pilot, pilot.Find("btn_training"));
         TapPointedAt(pilot, "btn_training");
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0009"), "the training to be reported");
         Assert.Equal(riflemen, ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend));
@@ -197,9 +195,7 @@ internal static class Tutorial
         TapPointedAt(pilot, "btn_searchresandenemy");
         pilot.Wait("world_searchView");
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the nearest band to be pointed at");
-        var go = ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node;
-        AssertTheArrowHidesNoOtherButton(pilot, go);
-        TapClearOfTheWords(pilot, go);
+        TapClearOfTheWords(pilot, ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
         AttackFromTheBandsPanel(pilot);
     }
 
@@ -282,23 +278,16 @@ internal static class Tutorial
         }
     }
 
-    /// <summary>
-    /// The lesson's arrow, wherever it bobs, lies clear of every button and tab of the dialog but the one it points at, as far
-    /// as they show: a list's cells are cut at its edge.
-    /// </summary>
+    /// <summary>The lesson's arrow, wherever it bobs, lies clear of every button of the dialog but the one it points at.</summary>
     private static void AssertTheArrowHidesNoOtherButton(GamePilot pilot, Node pointed)
     {
         var arrow = LessonTalk.ArrowReach(pilot);
-        var dialog = pointed.GetComponentInParent<Dialog>()!;
-        foreach (var button in dialog.GetComponentsInChildren<Button>().Concat<Control>(dialog.GetComponentsInChildren<Toggle>()))
+        foreach (var button in pointed.GetComponentInParent<Dialog>()!.GetComponentsInChildren<Button>())
         {
             if (button.Node == pointed)
                 continue;
             var rect = Elements.ScreenRect(button.Node);
-            for (var list = button.Node.GetComponentInParent<ScrollView>(); list is not null;
-                 list = list.Node.Parent?.GetComponentInParent<ScrollView>())
-                rect = rect.Intersect(Elements.ScreenRect(list.Node));
-            Assert.False(!rect.IsEmpty && rect.Overlaps(arrow), $"The lesson's arrow at {arrow} covers {button.Node.Name} at {rect}.");
+            Assert.False(rect.Overlaps(arrow), $"The lesson's arrow at {arrow} covers {button.Node.Name} at {rect}.");
         }
     }
 

@@ -206,7 +206,7 @@ public sealed partial class TaskGuide
                 () =>
                 {
                     if (ViewSoldierProductLogicNew.instance.Live()?.mList.Live() is not null)
-                        TapAndWait("soldierProduct(Clone)", "btn_training", CloseAndEnd, BesideTheTraining, BesideTheTrainingOffset);
+                        TapAndWait("soldierProduct(Clone)", "btn_training", CloseAndEnd);
                     else
                         BreakTaskGuide(true);
                 },

@@ -124,7 +124,7 @@ public sealed partial class TaskGuide
                         return;
 
                     SetPlayerInput(false);
-                    TapAndWait(Hud, "btn_searchresandenemy", End, BesideTheMapSearch, BesideTheMapSearchOffset);
+                    TapAndWait(Hud, "btn_searchresandenemy", End);
                     HangupGuideStep();
                 },
                 () => ASceneManager.isInWorld, Pause: guideStepInterval + SearchSettle, AwaitHud: true),
@@ -263,7 +263,7 @@ public sealed partial class TaskGuide
                         return;
 
                     SetPlayerInput(false);
-                    TapAndWait(Hud, "btn_searchresandenemy", To(step02), BesideTheMapSearch, BesideTheMapSearchOffset);
+                    TapAndWait(Hud, "btn_searchresandenemy", To(step02));
                     HangupGuideStep();
                 },
                 () => ASceneManager.isInWorld && IsHudIn(), Pause: guideStepInterval + WorldSettle, InputOff: true,

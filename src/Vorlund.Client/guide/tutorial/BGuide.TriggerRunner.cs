@@ -151,7 +151,7 @@ public sealed partial class BGuide
     /// </summary>
     private void PointTo(
         string dialogName, string key, Action then, ArrowDirection direction = ArrowDirection.Up, string? headIcon = null,
-        string? content = null, int dialogOffset = 0, int offset = TapArrowOffset)
+        string? content = null, int dialogOffset = 0)
     {
         if (!AUIManager.IsDialogOpen(dialogName))
         {
@@ -159,7 +159,7 @@ public sealed partial class BGuide
             return;
         }
 
-        ClickButton($"{dialogName}(Clone)", key, direction, offset, then, headIcon, content, dialogOffset);
+        ClickButton($"{dialogName}(Clone)", key, direction, TapArrowOffset, then, headIcon, content, dialogOffset);
     }
 
     private void PointTo(

@@ -34,9 +34,7 @@ public sealed partial class BGuide
                     Pause: true),
                 [step04] = new(() => Tap(RingMenu, "modules_02", ThenLocked(step05), headIcon, content1, dialogOffset1)),
                 [step05] = new(
-                    () => ClickButton(
-                        "soldierProduct(Clone)", "btn_training", BesideTheTraining, BesideTheTrainingOffset, WaitResponse, headIcon,
-                        content2, dialogOffset2),
+                    () => Tap("soldierProduct(Clone)", "btn_training", WaitResponse, headIcon, content2, dialogOffset2),
                     Pause: true, LockAlways: true, Awaits: "soldierProduct"),
             },
             LeaveChecks(OnTheMainScreen, (step04, "modulesDialog"), (step05, "soldierProduct")));

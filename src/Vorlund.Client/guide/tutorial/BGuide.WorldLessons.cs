@@ -10,12 +10,6 @@ public sealed partial class BGuide
     private const float GoDelay = 0.5f;
     private const float MarchPatience = 3;
 
-    /// <summary>
-    /// The search's first go is pointed at from its left, over the empty middle of its row: from above, the arrow lay over
-    /// the tab of the search by level, and from below it would lie over the next row's go.
-    /// </summary>
-    private const ArrowDirection BesideTheSearchsGo = ArrowDirection.Left;
-
     /// <summary>The first attack on a monster. Without troops at home it counts as done, with the following and the fight.</summary>
     public void GuideKillEnemy(
         string? prefabName, string? name, string? headIcon, string? content1, int dialogOffset1, string? content2,
@@ -67,8 +61,8 @@ public sealed partial class BGuide
                         if (ViewSearchSlotLogic.Instance?.FirstGotoBtn is not { } go)
                             return;
                         ViewHUDLogic.Instance!.onWorldMoveDone = AtTheSearchedBand(step03, logsThePlace: true);
-                        ClickButton(go.Node, BesideTheSearchsGo, TapOffset, () => SetEventSystemActive(false), headIcon,
-                            content2, dialogOffset2, gestureEnable: false);
+                        ClickButton(go.Node, default, TapOffset, () => SetEventSystemActive(false), headIcon, content2,
+                            dialogOffset2, gestureEnable: false);
                     },
                     () => ViewSearchSlotLogic.Instance?.FirstGotoBtn is not null, Delay: GoDelay),
                 [step03] = new(

@@ -276,12 +276,12 @@ public sealed partial class BGuide
                 break;
             case step15 when IsMainScreenIn:
                 yield return Wait.Seconds(guideStepInterval + WorldSettleSeconds);
-                PointTo(DialogNames.HUD, "btn_searchresandenemy", Next(step16), BesideTheMapSearch, offset: BesideTheMapSearchOffset);
+                PointTo(DialogNames.HUD, "btn_searchresandenemy", Next(step16));
                 break;
             case step16 when ViewSearchSlotLogic.Instance?.FirstGotoBtn is { } go:
                 yield return Wait.Seconds(0.5f);
                 ViewHUDLogic.Instance!.onWorldMoveDone = AtTheSearchedBand(step17);
-                PointTo(go.Node, () => SetPlayerInput(false), BesideTheSearchsGo);
+                PointTo(go.Node, () => SetPlayerInput(false));
                 break;
             // Past the beginner's levels of the centre the search opens on the search by level, which lists no band to go
             // to: the lesson ends and lets the player choose a level, where it waited for a go with the input off for good.
