@@ -15,9 +15,10 @@ public sealed class CoffeeCellMapper : UIViewDataBind
         LeaveTimer();
         timer = state == ActiveState ? TimerManager.GetTimerWithType(timerType) : null;
         panelTime.SetActive(timer != null);
-        // Added, not set: the time shows at once, where it stood blank until the timer's next tick.
+        // The cup's handlers take the place of any earlier ones, and the time shows at once, not at the timer's next tick.
+        timer?.SetFixedIntervalEvent(null);
         timer?.AddFixedIntervalEvent(SetTimer);
-        timer?.AddTimerDoneEvent(DoTimerDone);
+        timer?.SetTimerDoneEvent(DoTimerDone);
     }
 
     protected override void StartBegin() => WhenDestroyed(LeaveTimer);
