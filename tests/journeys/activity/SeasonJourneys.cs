@@ -55,7 +55,6 @@ public sealed class SeasonJourneys
         pilot.Tap("text:Season's End");
         Assert.True(pilot.Has("ListView_endList") && !pilot.IsShown("Season_list"));
         Assert.Equal(5, SeasonActivityInfo_EndAdapter.seasonInfoEndMsg.count);
-        Assert.Contains("Not open", pilot.Text("picTitle"));
         // It tells when the season closes, where it told nothing until the season had closed.
         Assert.Matches(@"^The season closes on \d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.$", pilot.Text("seasonEndInfo"));
         var page = SeasonActivityInfo_End.instance!.listViewInstance!;

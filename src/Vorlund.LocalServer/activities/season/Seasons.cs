@@ -214,8 +214,10 @@ internal static class Seasons
         var detail = player.Push(DetailModule).Int32(id).Int32(id);
         if (SeasonPlan.Find(id) is not { } stage)
         {
+            // The season's end is drawn as a picture of a closed stage, the one that shows its closing line, both before the
+            // season closes (when it closes) and after (that it has closed); its tile in the list keeps its own state.
             var closing = realm.Now >= SeasonPlan.StagesEnd(realm);
-            detail.String16("season_banner_end").String16("season_end").Int32(EndState(realm)).Int64(SeasonPlan.StagesEnd(realm))
+            detail.String16("season_banner_end").String16("season_end").Int32(Completed).Int64(SeasonPlan.StagesEnd(realm))
                 .String16("").Byte(closing ? 0 : 1);
             WriteClosingPage(detail);
             return;

@@ -82,10 +82,7 @@ public sealed class SeasonActivityInfoCellBigPic : ListViewCell
                 RefreshTime(cell);
                 break;
             case ActivityCellType.ACSeason_picTitle_unopen:
-                // The season's end that has not come yet tells when it comes, as the one that has come tells that it came.
                 InitSetTime(cell.time);
-                if (cell.timeEndStr.Length > 0)
-                    RefreshTime(cell);
                 break;
             default:
                 InitSetTime(cell.time);
