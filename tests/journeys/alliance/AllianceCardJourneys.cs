@@ -88,11 +88,11 @@ public sealed class AllianceCardJourneys
     }
 
     /// <summary>
-    /// The card's way in read "Apply or join" whatever the alliance asked, and went on offering an application that had been
-    /// sent, which the server then refused as sent already.
+    /// The card's way in read "Apply or join" whatever the alliance asked, and a card opened on an alliance that holds the
+    /// player's application offered to send it again, which the server then refused as sent already.
     /// </summary>
     [Fact]
-    public void An_alliances_card_offers_to_join_or_to_apply_as_its_row_does_and_reads_applied_once_sent()
+    public void An_alliances_card_offers_to_join_or_to_apply_as_its_row_does_and_reads_applied_once_sent_when_opened_again()
     {
         using var pilot = GamePilot.Start("new");
         pilot.Tap("btn_uni");
@@ -112,6 +112,12 @@ public sealed class AllianceCardJourneys
         pilot.Tap("btn_applyJoin");
         pilot.Wait(ViewConfirmJoinUnionLogic.DialogName);
         pilot.Tap("btn_confirm");
+        pilot.WaitUntil(() => !pilot.IsShown(ViewConfirmJoinUnionLogic.DialogName), "the application to go");
+        pilot.Back();
+        pilot.WaitUntil(() => !pilot.IsShown("allianceInfoCheckView"), "the card to close");
+
+        pilot.Tap("btn_alliance[0]");
+        pilot.Wait("allianceInfoCheckView");
         pilot.WaitUntil(() => Way() == "Applied", "the card to read the application sent");
         Assert.False(pilot.Find("allianceInfoCheckView/btn_applyJoin").Require<Button>().Interactable);
         Assert.False(userInfo.isJoinUnion);

@@ -35,12 +35,10 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
         instance = this;
         UnionInfo.OnSearchUnionByIdUpdate += OnSearchUnionResultReceived;
         UnionInfo.OnGetUnionMemberListSuccess += OnSearchResultReceived;
-        UnionInfo.OnUnionDataUpdate += OnApplied;
         WhenDestroyed(() =>
         {
             UnionInfo.OnSearchUnionByIdUpdate -= OnSearchUnionResultReceived;
             UnionInfo.OnGetUnionMemberListSuccess -= OnSearchResultReceived;
-            UnionInfo.OnUnionDataUpdate -= OnApplied;
         });
         UnionInfo.SendSearchUnionByIDMessage(searchUnionID);
         ANetModulesDataAtlas.selectedUnion = User.isJoinUnion && User.unionId == searchUnionID
@@ -125,7 +123,7 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
 
     /// <summary>
     /// The way in reads as the alliance's row in the list does: Join where anyone joins, Apply where the officers read an
-    /// application, and Applied, taking no second one, once the player's application waits for them.
+    /// application, and Applied, taking no second one, where the looked-up alliance holds the player's application.
     /// </summary>
     private void ShowApplyJoin()
     {
@@ -136,13 +134,6 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
         applyJoin.SetActive(!User.isJoinUnion);
         applyJoin.SetLocalized(union.recruitCondition.Length == 0 ? "alliance_join" : applied ? "alliance_applied" : "alliance_apply");
         applyJoin.Button.Interactable = !applied;
-    }
-
-    /// <summary>An application sent from the card is answered with the alliance's summary, which the card asks for again.</summary>
-    private void OnApplied()
-    {
-        if (Shown.unionId != 0)
-            UnionInfo.SendSearchUnionByIDMessage(Shown.unionId);
     }
 
     private void OnSearchResultReceived()
