@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorlund.LocalServer;
 
 /// <summary>Tells a player in one line how a battle or a reconnaissance went.</summary>
@@ -10,10 +12,13 @@ internal static class MarchTips
         var (side, text) = battle.Attacker.Player == player
             ? (battle.Attacker, battle.AttackerWon ? "msg_battle_won" : "msg_battle_lost")
             : (battle.Defender, battle.AttackerWon ? "msg_battle_overrun" : "msg_battle_held");
-        player.Tip(text, side.Casualties.Sum(troop => troop.Amount));
+        player.Tip(text, Amount(side.Casualties.Sum(troop => troop.Amount)));
     }
 
     [On]
     private static void TellSighting(Player player, TileScouted news) =>
-        player.Tip("msg_scout_result", news.Troops.Sum(troop => troop.Amount), (long)player.Realm.PowerOf(news.Troops));
+        player.Tip("msg_scout_result", Amount(news.Troops.Sum(troop => troop.Amount)), Amount((long)player.Realm.PowerOf(news.Troops)));
+
+    /// <summary>A count as the game prints amounts, with thousands separators; the client puts it in as it comes.</summary>
+    private static string Amount(long count) => count.ToString("N0", CultureInfo.InvariantCulture);
 }
