@@ -17,7 +17,7 @@ public sealed class GiftOfferJourneys
         pilot.Tap("hudGiftFrist");
         pilot.Wait(GiftFristView.ViewId);
         Assert.Equal("$0.99", pilot.Text("text_get"));
-        Assert.Equal("Price: $9.99", pilot.Text("text_goldnum_old"));
+        Assert.Equal("Was $9.99", pilot.Text("text_goldnum_old"));
         Assert.Equal(5, pilot.Find("m_Grid").ChildCount);
         Assert.Contains("x3", pilot.Text("m_Grid"), StringComparison.Ordinal);
 

@@ -46,7 +46,7 @@ public sealed class GiftFristView : UIViewDataBind
                 element.SetText(Amounts.Format(goods?.gold ?? 0));
                 break;
             case "text_goldnum_old":
-                element.SetLocalized("text_goldnum_old", goods?.OldPriceWithCurrency ?? "");
+                element.SetLocalized("first_gift_oldPrice", goods?.OldPriceWithCurrency ?? "");
                 break;
             case "limitTime":
                 element.SetText(goods?.SalePercent ?? "");
