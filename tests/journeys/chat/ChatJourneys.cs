@@ -244,9 +244,13 @@ public sealed class ChatJourneys
             Assert.InRange(TabsTop(), tabs - 1, tabs + 1);
         }
 
+        // The picture at the foot of the lines would rise among them with the chat: it goes while the picker covers its place.
+        var skyline = pilot.Find("chat_skyline");
+        Assert.True(skyline.ActiveInHierarchy);
         pilot.Tap("btn_emojishow");
         pilot.Wait(ViewEmojiLogic.DialogName);
         Assert.True(pilot.Find("worldChat_list").Height < viewport);
+        Assert.False(skyline.ActiveInHierarchy);
         pilot.Tap("emoji_list/1");
         Assert.Equal("/grin/", ViewChatLogic.msgText);
         pilot.Tap("btn_delete");
@@ -261,6 +265,7 @@ public sealed class ChatJourneys
         pilot.Tap("btn_emojishow");
         pilot.WaitUntil(() => !pilot.IsShown(ViewEmojiLogic.DialogName), "the picker to close");
         Assert.Equal(viewport, pilot.Find("worldChat_list").Height);
+        Assert.True(skyline.ActiveInHierarchy);
         InPlace();
 
         ViewChatLogic.clickChatInfo = line;

@@ -18,6 +18,10 @@ public sealed partial class ViewEmojiLogic : UIViewDataBind
     /// <summary>The parts above the lists, which stay where they are on the screen while the chat is raised.</summary>
     private static readonly string[] FixedKeys = ["ui_head", "ui_tabs"];
 
+    /// <summary>The picture at the foot of the chat's lines, hidden while the picker is open: raised with the chat, it lies among
+    /// the lines.</summary>
+    private const string FootPicture = "chat_skyline";
+
     public static ViewEmojiLogic? instance;
 
     public Toggle? emojiToggle;
@@ -80,6 +84,7 @@ public sealed partial class ViewEmojiLogic : UIViewDataBind
         if (fromView.Live() is not { } view)
             return;
         view.Node.AnchoredPosition += new Vector2(0, offset);
+        view.GetDataBind(FootPicture)?.SetActive(offset <= 0);
         if (view.Node.GetComponent<ColumnLayout>() is { } column)
         {
             LowerContent(column, offset);
