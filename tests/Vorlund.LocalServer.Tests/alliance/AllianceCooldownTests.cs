@@ -61,7 +61,8 @@ public sealed class AllianceCooldownTests
         Assert.Empty(game.Problems);
     }
 
-    /// <summary>A member whom the leader expels cannot be invited straight back, as he could not join by himself.</summary>
+    /// <summary>A member whom the leader expels cannot be invited straight back, as he could not join by himself, and the refused
+    /// invitation costs the officer nothing.</summary>
     [Fact]
     public async Task An_expelled_member_cannot_be_invited_back_while_his_countdown_runs()
     {
@@ -74,10 +75,12 @@ public sealed class AllianceCooldownTests
         });
 
         Assert.Equal(0, game.Client.Ask(Alliance, new WireWriter().Byte(Expel).Int64(expelledId)).Byte());
+        var gold = game.OnVeteran(veteran => veteran.Owned(Goods.Gold));
         var (pushes, reply) = game.Client.AskWithPushes(Alliance, new WireWriter().Byte(Invite).Int64(expelledId));
 
         Assert.NotEqual(0, reply.Byte());
         Assert.Contains("msg_alliance_invitee_cooling", Tips(pushes));
+        Assert.Equal(gold, game.OnVeteran(veteran => veteran.Owned(Goods.Gold)));
         Assert.Equal(0, game.OnVeteran(veteran => veteran.Realm.FindPlayer(expelledId)!.Profile().AllianceId));
         Assert.Empty(game.Problems);
     }
