@@ -26,6 +26,5 @@ public sealed class ViewSetAsideLogic : UIViewDataBind
         return Wait.Until(() => isRead);
     }
 
-    protected override void StartEnd() =>
-        this["setAside_text"].SetText(ACommonDialogUtils.Fill("setAside_text".ToI18NString(), [string.Join("\n", places)]));
+    protected override void StartEnd() => this["setAside_places"].SetText(string.Join("\n", places));
 }
