@@ -19,7 +19,8 @@ internal static partial class BaseSkins
     /// <summary>The goods of each skin that lasts for a time: the time it gives, its cost in fragments and its rest.</summary>
     private static readonly (string Suffix, long Seconds, int Cost, long Pause)[] Offers = [("7d", 7 * Day, 3, Day), ("30d", 30 * Day, 10, 3 * Day)];
 
-    private sealed record SkinGoods(string Id, string SkinId, long Seconds, int Cost, long Rest, string Fragment);
+    /// <param name="Picture">The skin's own picture: the goods give time to that skin.</param>
+    private sealed record SkinGoods(string Id, string SkinId, long Seconds, int Cost, long Rest, string Fragment, string Picture);
 
     [LoginPush]
     private static void PushShop(Player player)
@@ -31,7 +32,7 @@ internal static partial class BaseSkins
             var (sort, goods) = entry;
             writer.Int32(sort).Int32(ItemPaidTab)
                 .String16(goods.Id).String16("").Int32(noSaleCategory).Int32(plainGoods).String16($"skin_goods_{goods.Id}")
-                .String16("item_permit").Int32(noLimit).String16($"{goods.Cost}").String16($"{goods.Cost}").String16("{0}")
+                .String16(goods.Picture).Int32(noLimit).String16($"{goods.Cost}").String16($"{goods.Cost}").String16("{0}")
                 .String16("0").Int32(plainColour).Int32(noGold).List(Array.Empty<string>(), (_, _) => { })
                 .List(Array.Empty<string>(), (_, _) => { })
                 .String16(goods.SkinId).Int64(goods.Seconds).Int64(goods.Rest).String16(goods.Fragment).String16("")
@@ -61,7 +62,7 @@ internal static partial class BaseSkins
         from row in realm.Tables.Get<SkinDataRow>()
         where row.InitSeconds >= 0
         from offer in Offers
-        select new SkinGoods($"{row.Id}_{offer.Suffix}", row.Id, offer.Seconds, offer.Cost, offer.Pause, row.FragmentId);
+        select new SkinGoods($"{row.Id}_{offer.Suffix}", row.Id, offer.Seconds, offer.Cost, offer.Pause, row.FragmentId, row.Icon2);
 
     [TimerEnd(RunsOut)]
     private static void RunOut(Player player, RealmTimer timer)

@@ -27,7 +27,9 @@ public sealed class OwnedSkin
 public sealed record SkinProperty(string Attribute, int Grade);
 
 /// <param name="InitSeconds">How long a skin lasts once made; -1 for good.</param>
-public sealed partial record SkinDataRow(string FragmentId, int ComposeCostNum, string WashFragmentId, int WashCostNum, long InitSeconds) : Row;
+/// <param name="Icon2">The skin's picture as a building, which also pictures the goods of its time.</param>
+public sealed partial record SkinDataRow(
+    string FragmentId, int ComposeCostNum, string WashFragmentId, int WashCostNum, long InitSeconds, string Icon2) : Row;
 
 public sealed partial record SkinLevelDataRow(int AttrNum, string FragmentId, int UpgradeCostNum) : Row;
 
