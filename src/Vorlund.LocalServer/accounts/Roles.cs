@@ -24,10 +24,14 @@ internal static class Roles
 
     /// <summary>
     /// Whether the map of that server is this realm's: the player's own (asked for as 0), this realm's server and the cross
-    /// server, where the players of every server meet. The other servers have no map here.
+    /// server, where the players of every server meet. The other servers' maps are seen from afar (<see cref="FarMaps"/>).
     /// </summary>
     public static bool HasMapHere(int serverId) =>
         serverId == 0 || Array.Exists(Servers, server => server.Id == serverId && (server.Id == Realm.ServerId || server.IsCross));
+
+    /// <summary>The name of a listed server whose map is seen here from afar, neither this realm's nor the cross server's.</summary>
+    public static string? FarServerName(int serverId) =>
+        Array.Find(Servers, server => server.Id == serverId && !HasMapHere(serverId))?.Name;
 
     public static bool OnCrossServer(this Player role) => Servers.First(server => server.Id == role.ServerId()).IsCross;
 

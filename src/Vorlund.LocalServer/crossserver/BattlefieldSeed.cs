@@ -49,6 +49,27 @@ internal static class BattlefieldSeed
         };
     }
 
+    /// <summary>The commanders of the other servers in the computer-run teams, as every realm seeds them.</summary>
+    public static IEnumerable<TeamMember> Commanders()
+    {
+        var memberId = FirstMemberId;
+        for (var team = 0; team < Teams.Length; team++)
+        {
+            for (var i = 0; i < Teams[team].Members.Length; i++)
+                yield return Member(team, i, memberId++);
+        }
+    }
+
+    private static TeamMember Member(int team, int index, long id) => new()
+    {
+        Id = id,
+        Name = Teams[team].Members[index],
+        Server = Servers[(team + index) % Servers.Length],
+        Power = (Teams[team].Type == 1 ? 900_000 : 60_000) - index * 7_300 + team * 11_000,
+        Portrait = 1 + (index + team) % 10,
+        Score = 4_800 - (index * 310) - team * 170,
+    };
+
     public static void Seed(Realm realm, BattlefieldBook book)
     {
         var memberId = FirstMemberId;
@@ -68,15 +89,7 @@ internal static class BattlefieldSeed
             };
             for (var i = 0; i < members.Length; i++)
             {
-                var member = new TeamMember
-                {
-                    Id = memberId++,
-                    Name = members[i],
-                    Server = Servers[(server + i) % Servers.Length],
-                    Power = (type == 1 ? 900_000 : 60_000) - i * 7_300 + server * 11_000,
-                    Portrait = 1 + (i + server) % 10,
-                    Score = 4_800 - (i * 310) - server * 170,
-                };
+                var member = Member(server, i, memberId++);
                 team.Members.Add(member);
                 team.History.Insert(0, new TeamEvent
                 {

@@ -93,7 +93,8 @@ public static class MarchPushes
         }
     }
 
-    private static List<WorldObject> OwnObjects(Player player)
+    /// <summary>The player's city and the objects that hold his troops, which his map keeps wherever it shows.</summary>
+    internal static List<WorldObject> OwnObjects(Player player)
     {
         var held = player.Outside().Where(march => march.Phase == MarchPhase.Standing).Select(march => march.To).ToHashSet();
         return [.. player.Realm.World().All<MapObject>().Where(entry => entry.OwnerId == player.Id || held.Contains(entry.Tile))];

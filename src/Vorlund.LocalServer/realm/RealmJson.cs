@@ -24,6 +24,7 @@ namespace Vorlund.LocalServer;
 [JsonSerializable(typeof(MapCityLandBuilding))]
 [JsonSerializable(typeof(MapCrystal))]
 [JsonSerializable(typeof(MapDungeon))]
+[JsonSerializable(typeof(MapFarCity))]
 [JsonSerializable(typeof(MapEliteBoss))]
 [JsonSerializable(typeof(MapField))]
 [JsonSerializable(typeof(MapGarrison))]

@@ -34,13 +34,21 @@ public static class Homesteads
     [Seed(SeedOrder)]
     private static void Settle(Player player)
     {
-        var world = player.Realm.World();
         var settled = player.Realm.Players.Where(other => other.City().Position != 0).Select(Home).ToList();
-        var (sine, cosine) = Math.SinCos(settled.Count * GoldenAngle);
-        var radius = Spacing * Math.Sqrt(settled.Count);
-        player.City().Position = World.TilesOutwardFrom(World.Homeland.Offset((int)(radius * cosine), (int)(radius * sine)))
+        player.City().Position = NextInSpiral(player.Realm.World(), settled).Position;
+    }
+
+    /// <summary>
+    /// Where the next city of a map settles, after those that have settled: on the spiral's place of that number, or of a later
+    /// one, the spiral turned by a number of turns.
+    /// </summary>
+    internal static Tile NextInSpiral(World world, List<Tile> settled, int later = 0, double turns = 0)
+    {
+        var place = settled.Count + later;
+        var (sine, cosine) = Math.SinCos(place * GoldenAngle + turns * 2 * Math.PI);
+        var radius = Spacing * Math.Sqrt(place);
+        return World.TilesOutwardFrom(World.Homeland.Offset((int)(radius * cosine), (int)(radius * sine)))
             .First(tile => settled.TrueForAll(home => home.DistanceTo(tile) >= LeastDistance) && world.IsFree(tile, CitySize)
-                && !world.In(TileArea.Footprint(tile, CitySize).Grown(1)).Exists(site => site is MapDungeon))
-            .Position;
+                && !world.In(TileArea.Footprint(tile, CitySize).Grown(1)).Exists(site => site is MapDungeon));
     }
 }

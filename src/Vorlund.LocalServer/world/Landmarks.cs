@@ -62,9 +62,11 @@ public static class Landmarks
 
     /// <summary>Before the players' cities, because the rows tell the client where these stand.</summary>
     [Seed(Homesteads.SeedOrder - 1)]
-    private static void SeedListedSites(Realm realm)
+    private static void SeedListedSites(Realm realm) => PlaceListedSites(realm, realm.World());
+
+    /// <summary>The neutral cities and relics where their rows put them, and the ruins in the homeland's middle.</summary>
+    internal static void PlaceListedSites(Realm realm, World world)
     {
-        var world = realm.World();
         foreach (var row in realm.Tables.Get<NpccityRow>())
         {
             var coordinate = Array.ConvertAll(row.Coordinate.Split(':'), int.Parse);

@@ -47,15 +47,18 @@ internal static class MapViewing
         if (isLeaving)
             return;
 
-        // Another server's map has nothing of this one's on it, and hears none of its changes.
+        // Another server's map is seen from afar: nothing of this one's stands on it, and it hears none of its changes.
         view.ShowsThisRealm = Roles.HasMapHere(kingdom);
         var shown = centre.X != Visiting && view.ShowsThisRealm;
         var news = new AreaViewed(area);
         if (shown)
             player.Raise(news);
         view.IsOpen = shown;
-        reply.List(shown ? request.Realm.World().In(area) : [], (writer, entry) => entry.WriteRecord(writer, player))
-            .List(news.Marches, (writer, march) => march(writer));
+        if (shown)
+            reply.List(request.Realm.World().In(area), (writer, entry) => entry.WriteRecord(writer, player));
+        else
+            reply.List(centre.X == Visiting ? [] : FarMaps.ShownTo(player, kingdom, area), (writer, entry) => entry.WriteRecordAfar(writer, player));
+        reply.List(news.Marches, (writer, march) => march(writer));
 
         int HalfSize() => Math.Clamp(request.Int32(), 0, LargestHalfSize);
     }

@@ -51,7 +51,7 @@ public static class Wilderness
             .Where(sector => !IsAtHome(sector.Corner)).ToList())
         {
             sectors.Remove(forgotten);
-            WildIn(realm, forgotten.Corner).FindAll(entry => IsUntouched(viewer, entry)).ForEach(realm.World().Remove);
+            WildIn(realm.World(), forgotten.Corner).FindAll(entry => IsUntouched(viewer, entry)).ForEach(realm.World().Remove);
         }
     }
 
@@ -67,8 +67,28 @@ public static class Wilderness
 
     private static bool IsAtHome(Tile tile) => tile.DistanceTo(World.Homeland) < HomelandRadius;
 
-    private static List<MapObject> WildIn(Realm realm, Tile corner) =>
-        [.. realm.World().All<MapObject>()
+    /// <summary>
+    /// As <see cref="Stock"/>, on a map seen from afar that a number tells from the others: nothing is touched there, so the
+    /// sectors viewed longest ago are forgotten whole, and come back as they were.
+    /// </summary>
+    internal static void StockAfar(Realm realm, World world, TileArea area, List<Tile> sectors, int map)
+    {
+        var corners = area.Tiles.Where(tile => tile.IsOnMap).Select(CornerOf).Distinct().ToList();
+        foreach (var corner in corners)
+        {
+            if (!sectors.Remove(corner))
+                Fill(realm, world, corner, unchecked(corner.Position + map * 1_000_003));
+            sectors.Add(corner);
+        }
+        foreach (var forgotten in sectors.SkipLast(Math.Max(SectorsKept, corners.Count)).ToList())
+        {
+            sectors.Remove(forgotten);
+            WildIn(world, forgotten).ForEach(world.Remove);
+        }
+    }
+
+    private static List<MapObject> WildIn(World world, Tile corner) =>
+        [.. world.All<MapObject>()
             .Where(entry => entry is MapField or MapMonster && entry.Size == 1 && CornerOf(entry.Tile) == corner)];
 
     internal static bool IsUntouched(Player viewer, MapObject entry)
@@ -78,13 +98,13 @@ public static class Wilderness
         return present.Troops.Count == 0 && !present.IsExpecting && entry is not MapMonster { Health: < MapMonster.FullHealth };
     }
 
-    private static void Fill(Realm realm, Tile corner)
-    {
-        var world = realm.World();
-        var missing = (IsAtHome(corner) ? StockAtHome : StockElsewhere) - WildIn(realm, corner).Count;
+    // Seeded by the place, so that a forgotten sector comes back as it was.
+    private static void Fill(Realm realm, Tile corner) => Fill(realm, realm.World(), corner, corner.Position);
 
-        // Seeded by the place, so that a forgotten sector comes back as it was.
-        var random = new Random(corner.Position);
+    private static void Fill(Realm realm, World world, Tile corner, int seed)
+    {
+        var missing = (IsAtHome(corner) ? StockAtHome : StockElsewhere) - WildIn(world, corner).Count;
+        var random = new Random(seed);
         for (var attempt = missing * AttemptsPerObject; attempt > 0 && missing > 0; attempt--)
         {
             var tile = corner.Offset(random.Next(SectorSize), random.Next(SectorSize));

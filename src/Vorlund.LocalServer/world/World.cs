@@ -2,8 +2,9 @@ namespace Vorlund.LocalServer;
 
 /// <summary>
 /// The realm's map: its terrain and the objects on it. Every change is pushed to the players who are looking at the map.
+/// A map seen from afar holds objects of its own, which are neither saved nor pushed to anyone.
 /// </summary>
-public sealed class World(Realm realm)
+public sealed class World(Realm realm, AfarObjects? afar = null)
 {
     /// <summary>The middle of the land in which the players live.</summary>
     public static readonly Tile Homeland = new(413, 413);
@@ -14,9 +15,10 @@ public sealed class World(Realm realm)
     public Terrain Terrain => field ??= Terrain.Of(realm.Tables);
 
     /// <summary>The players who are in the world view.</summary>
-    public IEnumerable<Player> Viewers => realm.Players.Where(player => player.IsOnline && player.State<MapView>().IsOpen);
+    public IEnumerable<Player> Viewers =>
+        afar is null ? realm.Players.Where(player => player.IsOnline && player.State<MapView>().IsOpen) : [];
 
-    private List<WorldObject> Objects => realm.State<WorldState>().Objects;
+    private List<WorldObject> Objects => afar?.Objects ?? realm.State<WorldState>().Objects;
 
     public IEnumerable<T> All<T>() => Objects.OfType<T>();
 
@@ -67,7 +69,7 @@ public sealed class World(Realm realm)
     public T Add<T>(T entry) where T : WorldObject
     {
         if (entry.Id == 0)
-            entry.Id = realm.NextId();
+            entry.Id = afar is null ? realm.NextId() : ++afar.LastId;
         Objects.Add(entry);
         Changed(entry);
         return entry;
@@ -93,6 +95,14 @@ public sealed class World(Realm realm)
         foreach (var viewer in Viewers)
             viewer.Push(ObjectsRemovedModule).Int32(1).Int64(entry.Id);
     }
+}
+
+/// <summary>The objects of a map seen from afar, and the id given last to one of them.</summary>
+public sealed class AfarObjects(long lastId)
+{
+    public List<WorldObject> Objects { get; } = [];
+
+    public long LastId { get; set; } = lastId;
 }
 
 public static class WorldAccess

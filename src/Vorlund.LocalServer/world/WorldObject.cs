@@ -23,8 +23,10 @@ public abstract class WorldObject
     public TileArea Footprint => TileArea.Footprint(Tile, Size);
 
     /// <summary>The whole tile record, as a player sees it.</summary>
-    public void WriteRecord(WireWriter writer, Player viewer) =>
-        Write(writer.Int32(Tile.X).Int32(Tile.Y).Int64(Id).Int32(Kind), viewer);
+    public void WriteRecord(WireWriter writer, Player viewer) => Write(Head(writer), viewer);
+
+    /// <summary>The start of the record, up to the kind code.</summary>
+    protected WireWriter Head(WireWriter writer) => writer.Int32(Tile.X).Int32(Tile.Y).Int64(Id).Int32(Kind);
 
     /// <summary>The kind's own fields, which follow the kind code.</summary>
     protected abstract void Write(WireWriter writer, Player viewer);

@@ -7,13 +7,16 @@ public sealed class MapViewingTests
 {
     private const int VisibleArea = 10;
     private const int HalfSize = 10;
+    private const int Padding = 7;
+    private const int AmberCoast = 2, Unlisted = 99;
 
     /// <summary>
-    /// The player's own map and the cross server's show what stands about the veteran's city; the map of another server, which
-    /// has no map here, shows nothing of this one's, where it showed the veteran's own city and neighbours.
+    /// The player's own map and the cross server's show what stands about the veteran's city; the map of another server shows
+    /// its own, seen from afar, where it showed bare grass, and leaves the veteran out of the pushes of this map's changes. A
+    /// server that is not listed has no map at all.
     /// </summary>
     [Fact]
-    public async Task AnotherServersMapShowsNothingOfThisOnes()
+    public async Task AnotherServersMapShowsItsOwnObjectsAndNothingOfThisOnes()
     {
         using var game = await VeteranInTheGame.Start();
         var (server, client) = (game.Server, game.Client);
@@ -37,6 +40,11 @@ public sealed class MapViewingTests
 
         Assert.True(ObjectsOn(0) > 0);
         Assert.True(ObjectsOn(Realm.CrossServerId) > 0);
-        Assert.Equal(0, ObjectsOn(2));
+        var area = TileArea.Around(home, HalfSize, HalfSize).Grown(Padding);
+        var farObjects = game.OnVeteran(veteran => FarMaps.ShownTo(veteran, AmberCoast, area).Count);
+        Assert.True(farObjects > 0);
+        Assert.Equal(farObjects, ObjectsOn(AmberCoast));
+        Assert.False(game.OnVeteran(veteran => veteran.State<MapView>().IsOpen));
+        Assert.Equal(0, ObjectsOn(Unlisted));
     }
 }

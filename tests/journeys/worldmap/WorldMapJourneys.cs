@@ -365,6 +365,47 @@ public sealed class WorldMapJourneys
         Assert.Equal((false, false), (pilot.Has("btn_add"), pilot.Has("btn_share")));
     }
 
+    /// <summary>
+    /// Another server's map shows that server's commanders in their cities about its homeland, where it showed bare grass, and
+    /// none of this realm's. A tap on a city shows its card, with no button to act on the tile, and the owner's profile, asked
+    /// for as a chat's speaker asks for it, is his, where it was turned down as no player's.
+    /// </summary>
+    [Fact]
+    public void AnotherServersMapShowsItsCommandersCitiesAndTheirProfiles()
+    {
+        const int amberCoast = 2;
+        using var pilot = GamePilot.Start();
+        var farCities = pilot.OnServer(player =>
+            FarMaps.In(player.Realm, amberCoast, TileArea.Around(World.Homeland, 30, 30)).OfType<MapFarCity>().ToList());
+        var city = farCities[0];
+        ASceneManager.Instance.GotoForeign(amberCoast);
+        pilot.WaitForWorld();
+        pilot.LookAt(city.Tile.X, city.Tile.Y);
+        pilot.Run(2);
+        var cities = AWorldMapLogic.Instance.worldObejctDic.Values.OfType<WorldPlayerCity>().ToList();
+        Assert.Contains(cities, shown => shown.ownplayerInfo.playerName == city.Owner.Name);
+        // Beside the player's own city, which the map keeps wherever it is, every city is one of that server's commanders'.
+        var commanders = farCities.Select(far => far.Owner.Name).ToHashSet();
+        Assert.All(cities.Where(shown => !shown.ownplayerInfo.IsSelf), shown => Assert.Contains(shown.ownplayerInfo.playerName, commanders));
+        var own = AWorldMapLogic.Instance.myMainCastle?.worldObject as WorldPlayerCity;
+        Assert.Equal(ANetModulesDataAtlas.userInfo.userName, own?.ownplayerInfo.playerName);
+        Assert.Contains(AWorldMapLogic.Instance.worldObejctDic.Values, entry => entry is WorldResourceField);
+
+        pilot.TapTile(city.Tile.X, city.Tile.Y);
+        pilot.Wait(WorldGestureEvent.PopupName);
+        var popup = ViewWorldObjectLogic.Instance!;
+        Assert.Equal(city.Owner.Name, popup.uiNode.playerCityName.Text);
+        Assert.Equal(city.Alliance.Name, popup.uiNode.playerCityUnionName.Text);
+        Assert.Equal(AGameTools.ToCommaFormat(city.Owner.Might), popup.uiNode.playerCityFight.Text);
+        Assert.False(popup.btnGroupBg.ActiveInHierarchy);
+
+        ANetModulesDataAtlas.selectedTavID = city.Owner.Id;
+        AGameTools.RequestUserInfo();
+        pilot.Wait("hero_info");
+        var profile = UnionInfo.selectedUnionPlayerInfo;
+        Assert.Equal((city.Owner.Name, city.Owner.Might), (profile.playerName, profile.playerFight));
+    }
+
     [Fact]
     public void ANeutralCitysTallCardThatFitsNeitherAboveNorBelowKeepsClearOfItsRing()
     {

@@ -13,6 +13,7 @@ internal static class CommanderProfiles
     private const int PortraitsModule = 20036;
     private const string None = "0";
     private const int NoOffice = 0;
+    private const int PortraitByNumber = 0;
 
     /// <summary>The attribute lines: a text id of the label, the group's text id, and whether the value is a fraction.</summary>
     private static readonly (string Name, string Group, bool IsFraction, Func<Player, double> Value)[] Lines =
@@ -81,7 +82,13 @@ internal static class CommanderProfiles
     [Instruction(PlayerDetails)]
     private static void OnPlayerDetails(Request request)
     {
-        var target = request.Realm.FindPlayer(request.Int64());
+        var id = request.Int64();
+        var target = request.Realm.FindPlayer(id);
+        if (target is null && FarMaps.Commander(id) is { } far)
+        {
+            WriteFarDetails(request, far);
+            return;
+        }
         Refusal.Unless(target is not null, "msg_player_not_found");
         var profile = target.Profile();
         var alliance = target.Alliance();
@@ -95,6 +102,26 @@ internal static class CommanderProfiles
             .List(Lines.Index(), (writer, line) => WriteLine(writer, target, line.Index, line.Item))
             .List(Honors.Earned(target), (writer, id) => writer.String16(id))
             .String16(profile.Flag).Int32(member is null ? NoOffice : OfficeLevel(request.Realm, target.Id));
+    }
+
+    /// <summary>
+    /// A commander of another server, as far as this realm knows him: his name, portrait, city and might. His equipment, records
+    /// and bonuses stay on his own server, so each of his lines reads nothing beyond his might and level; so does his alliance,
+    /// whose page this realm cannot show, and he is told as in none, which leaves the profile's way to the alliance grey.
+    /// </summary>
+    private static void WriteFarDetails(Request request, FarCommander far)
+    {
+        const int experience = 0, kills = 0, medals = 0, noAlliance = 0;
+        var player = far.Player;
+        var known = new Dictionary<string, double> { ["detail_might"] = player.Might, ["detail_level"] = player.CityLevel };
+        request.Ok().String16(player.Name).Byte(PortraitByNumber).Byte(player.Portrait)
+            .Byte(player.CityLevel).Byte(player.CityLevel).Int64(experience)
+            .Int64(noAlliance).String16(None).String16(None)
+            .List<string>([], (writer, piece) => writer.String16(piece))
+            .Int64(player.Might).Int32(kills).String16(Decimal(0)).Int32(medals)
+            .List(Lines.Index(), (writer, line) => WriteLine(writer, line.Index, line.Item, known.GetValueOrDefault(line.Item.Name)))
+            .List<string>([], (writer, honor) => writer.String16(honor))
+            .String16("").Int32(NoOffice);
     }
 
     /// <summary>A member's office level; one who has not risen yet holds the first office.</summary>
@@ -132,9 +159,13 @@ internal static class CommanderProfiles
         player.PushProfile();
     }
 
-    private static void WriteLine(WireWriter writer, Player player, int index, (string Name, string Group, bool IsFraction, Func<Player, double> Value) line) =>
-        writer.String16($"{index + 1}").String16(line.Name).String16(line.Group).Bool(line.IsFraction)
-            .String16(Decimal(line.Value(player)));
+    private static void WriteLine(
+        WireWriter writer, Player player, int index, (string Name, string Group, bool IsFraction, Func<Player, double> Value) line) =>
+        WriteLine(writer, index, line, line.Value(player));
+
+    private static void WriteLine(
+        WireWriter writer, int index, (string Name, string Group, bool IsFraction, Func<Player, double> Value) line, double value) =>
+        writer.String16($"{index + 1}").String16(line.Name).String16(line.Group).Bool(line.IsFraction).String16(Decimal(value));
 
     /// <summary>The share of the guides that the player has seen stands for the achievements.</summary>
     private static double CompletionOf(Player player) => player.Kind == AccountKind.Veteran ? 0.62 : 0.05;

@@ -34,6 +34,12 @@ public abstract class MapObject : WorldObject
         Write(writer, viewer, present);
     }
 
+    /// <summary>
+    /// The whole record of an object of a map seen from afar: none of this realm's troops stand on it, whatever stands on the
+    /// tile of the same coordinates at home.
+    /// </summary>
+    public void WriteRecordAfar(WireWriter writer, Player viewer) => Write(Head(writer), viewer, new ListingTroops(this));
+
     /// <summary>The kind's own fields as this viewer sees them; most kinds look the same to everyone.</summary>
     protected virtual void Write(WireWriter writer, Player viewer, ListingTroops present) => Write(writer, viewer.Realm, present);
 

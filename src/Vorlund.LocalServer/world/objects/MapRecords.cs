@@ -10,21 +10,29 @@ public sealed record AllianceBadge(long Id, string Name, string Tag, string Icon
         : None with { Id = allianceId };
 }
 
+/// <summary>What the map tells of a player: the level of the city, its linear position and the portrait's number.</summary>
+public sealed record MapPlayer(long Id, string Name, int CityLevel, int Position, int Portrait, long Might);
+
 /// <summary>The compound fields that the records of map objects share.</summary>
 public static class MapRecords
 {
     private const int PortraitByNumber = 0;
 
     /// <summary>A player as the map shows them, with the level of their city; null writes nobody.</summary>
-    public static WireWriter PlayerInfo(this WireWriter writer, Player? player)
-    {
-        var alliance = player is null ? AllianceBadge.None : AllianceBadge.Of(player.Realm, player.Profile().AllianceId);
-        return writer.Int64(player?.Id ?? 0).Int32(player is null ? 0 : Cities.Id).Int64(alliance.Id)
-            .String16(player?.Name ?? "").Int32(player?.LevelOf(BuildingKind.Centre) ?? 0).Int32(player?.City().Position ?? 0)
-            .Byte(PortraitByNumber).Byte(player?.Profile().Portrait ?? 0)
+    public static WireWriter PlayerInfo(this WireWriter writer, Player? player) => player is null
+        ? writer.PlayerInfo(new MapPlayer(0, "", 0, 0, 0, 0), AllianceBadge.None, cityId: 0)
+        : writer.PlayerInfo(
+            new MapPlayer(
+                player.Id, player.Name, player.LevelOf(BuildingKind.Centre), player.City().Position, player.Profile().Portrait, player.Might()),
+            AllianceBadge.Of(player.Realm, player.Profile().AllianceId));
+
+    /// <summary>A player as the map shows them, from what is known of them.</summary>
+    public static WireWriter PlayerInfo(this WireWriter writer, MapPlayer player, AllianceBadge alliance, int cityId = Cities.Id) =>
+        writer.Int64(player.Id).Int32(cityId).Int64(alliance.Id)
+            .String16(player.Name).Int32(player.CityLevel).Int32(player.Position)
+            .Byte(PortraitByNumber).Byte(player.Portrait)
             .String16(alliance.Name).String16(alliance.Tag).String16(alliance.Icon)
-            .Int64(player?.Might() ?? 0).String16("");
-    }
+            .Int64(player.Might).String16("");
 
     public static WireWriter Badge(this WireWriter writer, Realm realm, long allianceId)
     {

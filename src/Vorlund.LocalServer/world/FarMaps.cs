@@ -1,0 +1,128 @@
+using System.Runtime.CompilerServices;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// The maps of the other servers of the list, as a player of this realm sees them from afar. Each is made from its server's id
+/// when it is first looked at, alike in every realm and at every start: the cities of that server's commanders in a spiral about
+/// the homeland, the neutral cities, relics, ruins and bosses of a server's map, and fields and rebels sector by sector as they
+/// come into view. Nothing of this realm stands on them, and they hear none of its changes.
+/// </summary>
+public static class FarMaps
+{
+    /// <summary>The ids of a far map's objects and alliances lie far above any of this realm's.</summary>
+    private const long FirstObjectId = 8_000_000_000, ObjectsPerMap = 100_000_000, FirstAllianceId = 7_000_000_000;
+
+    /// <summary>
+    /// A far map's cities take the spiral's later places, turned by the server, so that few stand where this realm's first cities
+    /// do: the player's own city stays on every map that he looks at.
+    /// </summary>
+    private const int LaterInTheSpiral = 3;
+
+    private const double PowerPerLevelSquared = 1500;
+    private const int HighestCityLevel = 30;
+
+    private static readonly string[] Banners = ["lanse", "hongse", "lvse", "zise", "huangse"];
+
+    private static readonly ConditionalWeakTable<Realm, Dictionary<int, FarMap>> Made = [];
+
+    /// <summary>The objects of a far map in an area; none for a server whose map is this realm's, or that is not listed.</summary>
+    public static List<MapObject> In(Realm realm, int serverId, TileArea area)
+    {
+        if (Roles.FarServerName(serverId) is not { } name)
+            return [];
+        var maps = Made.GetOrCreateValue(realm);
+        if (!maps.TryGetValue(serverId, out var map))
+            maps[serverId] = map = Make(realm, serverId, name);
+        var world = new World(realm, map.Objects);
+        Wilderness.StockAfar(realm, world, area, map.Sectors, serverId);
+        return [.. world.In(area).OfType<MapObject>()];
+    }
+
+    /// <summary>
+    /// The objects of a far map in an area as a player is shown them: his map keeps his own city and the places that hold his
+    /// troops wherever it shows, by their tiles, so what of the far map stands on those is left out, where it took their places
+    /// in his map and stood over his city.
+    /// </summary>
+    public static List<MapObject> ShownTo(Player viewer, int serverId, TileArea area)
+    {
+        var objects = In(viewer.Realm, serverId, area);
+        if (objects.Count == 0)
+            return objects;
+        var kept = MarchPushes.OwnObjects(viewer).ConvertAll(own => own.Footprint);
+        return objects.FindAll(entry => !kept.Exists(entry.Footprint.Overlaps));
+    }
+
+    /// <summary>A commander of another server, as a far map shows him, or null for an id of none.</summary>
+    public static FarCommander? Commander(long id) => Commanders().FirstOrDefault(commander => commander.Player.Id == id);
+
+    /// <summary>The alliances of a server, in the order of the rivals' list.</summary>
+    private static List<AllianceBadge> AlliancesOf(string server) =>
+    [
+        .. CrossRivals.Alliances.Index().Where(entry => entry.Item.Server == server).Select(entry => new AllianceBadge(
+            FirstAllianceId + entry.Index, entry.Item.Name, TagOf(entry.Item.Name), Banners[entry.Index % Banners.Length])),
+    ];
+
+    /// <summary>The commanders of every other server, each with a city in the spiral of his server's map.</summary>
+    private static IEnumerable<FarCommander> Commanders() =>
+        BattlefieldSeed.Commanders().GroupBy(member => member.Server).SelectMany(server =>
+        {
+            var alliances = AlliancesOf(server.Key);
+            return server.Select((member, index) => new FarCommander(
+                new MapPlayer(member.Id, member.Name, LevelFor(member.Power), 0, member.Portrait, member.Power),
+                server.Key,
+                alliances.Count == 0 ? AllianceBadge.None : alliances[index % alliances.Count]));
+        });
+
+    private static FarMap Make(Realm realm, int serverId, string name)
+    {
+        var map = new FarMap(new AfarObjects(FirstObjectId + serverId * ObjectsPerMap));
+        var world = new World(realm, map.Objects);
+        Landmarks.PlaceListedSites(realm, world);
+        var settled = new List<Tile>();
+        foreach (var commander in Commanders().Where(commander => commander.Server == name))
+        {
+            var tile = Homesteads.NextInSpiral(world, settled, LaterInTheSpiral, turns: serverId / 7.0);
+            settled.Add(tile);
+            world.Add(new MapFarCity { Tile = tile, Owner = commander.Player with { Position = tile.Position }, Alliance = commander.Alliance });
+        }
+        foreach (var (make, x, y) in Landmarks.Bosses)
+            world.Place(make(), World.Homeland.Offset(x, y));
+        return map;
+    }
+
+    private static int LevelFor(long power) => Math.Clamp((int)Math.Round(Math.Sqrt(power / PowerPerLevelSquared)), 1, HighestCityLevel);
+
+    /// <summary>The first three letters of the name, as an alliance's tag reads.</summary>
+    private static string TagOf(string name) => new([.. name.Where(char.IsLetter).Take(3).Select(char.ToUpperInvariant)]);
+
+    private sealed record FarMap(AfarObjects Objects)
+    {
+        /// <summary>The sectors that hold fields and rebels now, the one viewed last at the end.</summary>
+        public List<Tile> Sectors { get; } = [];
+    }
+}
+
+/// <summary>A commander of another server: how the map shows him, his server and his alliance.</summary>
+public sealed record FarCommander(MapPlayer Player, string Server, AllianceBadge Alliance);
+
+/// <summary>The city of a commander of another server, on that server's map as it is seen from afar.</summary>
+public sealed class MapFarCity : MapObject
+{
+    public override int Kind => 2;
+
+    public override int Size => Homesteads.CitySize;
+
+    public MapPlayer Owner { get; set; } = new(0, "", 0, 0, 0, 0);
+
+    public AllianceBadge Alliance { get; set; } = AllianceBadge.None;
+
+    protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
+    {
+        const bool shielded = false, antiScout = false, foolsScouts = false, guardsResources = false, burning = false, atWar = false;
+        const bool online = false;
+        writer.PlayerInfo(Owner, Alliance).String16("").Troops(present)
+            .Bool(shielded).Bool(antiScout).Bool(foolsScouts).Bool(guardsResources)
+            .Bool(burning).Bool(atWar).Int64(0).Bool(online).String16("");
+    }
+}
