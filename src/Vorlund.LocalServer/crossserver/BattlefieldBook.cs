@@ -76,6 +76,9 @@ public sealed class BattleTeam
     /// <summary>The battlefield that the team holds; 0 for none.</summary>
     public int GroundId { get; set; }
 
+    /// <summary>The day (since 1970) of the last battle that the team fought; -1 before its first.</summary>
+    public long LastFightDay { get; set; } = -1;
+
     public bool IsFull => Members.Count >= Capacity;
 }
 

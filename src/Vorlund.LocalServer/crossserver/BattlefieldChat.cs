@@ -15,17 +15,33 @@ internal static class BattlefieldChat
     private const long ChatterSeconds = 10 * 60;
     private const byte Typed = 0;
 
-    /// <summary>What the computer-run members say, each line with what must be true of the team for it to be said.</summary>
-    private static readonly (string Words, Func<BattleTeam, bool> IsTrue)[] Sayings =
+    /// <summary>
+    /// What the computer-run members say: each saying gives its line for the team, or null where it would not be true of it (a
+    /// fight the team has not had, a field it does not hold, a rival outside its tier).
+    /// </summary>
+    private static readonly Func<Realm, BattlefieldBook, BattleTeam, long, string?>[] Sayings =
     [
-        ("0Who is online for the battlefield tonight?", Always),
-        ("0Heal your troops before the gates open.", Always),
-        ("0Our leader picked a good field. Hold the centre!", team => team.GroundId != 0),
-        ("0We still have no field. Leader, apply for one before the season starts!", team => team.GroundId == 0),
-        ("0I can lend a rally slot if anyone needs one.", Always),
-        ("0Good fight yesterday, everyone. /smile/", Always),
-        ("0Watch the east flank, the Glass Wolves come from there.", team => team.Name != "Glass Wolves"),
+        (_, _, _, _) => "0Who is online for the battlefield tonight?",
+        (_, _, _, _) => "0Heal your troops before the gates open.",
+        (_, _, team, _) => team.GroundId != 0 ? "0Our leader picked a good field. Hold the centre!" : null,
+        (_, _, team, _) => team.GroundId == 0 ? "0We still have no field. Leader, apply for one before the season starts!" : null,
+        (_, _, _, _) => "0I can lend a rally slot if anyone needs one.",
+        (realm, _, team, _) => team.LastFightDay == realm.Today - 1 ? "0Good fight yesterday, everyone. /smile/" : null,
+        (realm, _, team, _) => team.LastFightDay == realm.Today ? "0Good fight today, everyone. /smile/" : null,
+        (realm, _, team, _) => FoundedOn(team) == realm.Today ? "0A new team, a new start. Let us make a name for ourselves!" : null,
+        (_, book, team, turn) => Rival(book, team, turn) is { } rival ? $"0Watch the east flank, the {rival} come from there." : null,
     ];
+
+    /// <summary>The day on which the team was founded, by its history.</summary>
+    private static long? FoundedOn(BattleTeam team) =>
+        team.History.Find(entry => entry.Kind == TeamEvent.Founded) is { } founded ? founded.At / TimeSpan.SecondsPerDay : null;
+
+    /// <summary>Another team of the same tier, which the team can meet on a field; null where it has none.</summary>
+    private static string? Rival(BattlefieldBook book, BattleTeam team, long turn)
+    {
+        var rivals = book.Teams.Where(other => other != team && other.Type == team.Type).ToList();
+        return rivals.Count == 0 ? null : rivals[(int)(turn % rivals.Count)].Name;
+    }
 
     private static readonly (int Member, string Words)[] Opening =
     [
@@ -83,17 +99,20 @@ internal static class BattlefieldChat
     {
         realm.Timers.Start(Chatter, 0, ChatterSeconds);
         var turn = timer.EndsAt / ChatterSeconds;
-        foreach (var team in Battlefields.Book(realm).Teams)
+        var book = Battlefields.Book(realm);
+        foreach (var team in book.Teams)
         {
             var others = team.Members.Where(member => realm.FindPlayer(member.Id) is null).ToList();
             if (others.Count == 0 || !team.Members.Exists(member => realm.FindPlayer(member.Id) is { IsOnline: true }))
                 continue;
-            var sayings = Sayings.Where(saying => saying.IsTrue(team)).ToList();
-            Say(realm, team, Line(realm, others[(int)(turn % others.Count)], sayings[(int)(turn % sayings.Count)].Words, realm.Now));
+            var sayings = TrueSayings(realm, book, team, turn);
+            Say(realm, team, Line(realm, others[(int)(turn % others.Count)], sayings[(int)(turn % sayings.Count)], realm.Now));
         }
     }
 
-    private static bool Always(BattleTeam team) => true;
+    /// <summary>What the team's computer-run members may say at that turn of their chatter, each line true of the team.</summary>
+    internal static List<string> TrueSayings(Realm realm, BattlefieldBook book, BattleTeam team, long turn) =>
+        [.. Sayings.Select(saying => saying(realm, book, team, turn)).OfType<string>()];
 
     private static TeamLine Line(Realm realm, TeamMember member, string words, long time) => new()
     {

@@ -167,6 +167,7 @@ public static class BattlefieldSeason
             var playing = team.Members.Exists(member => realm.FindPlayer(member.Id) is not null);
             if (playing && team.GroundId == 0)
                 continue;
+            team.LastFightDay = realm.Today;
             foreach (var member in team.Members)
                 member.Score += (team.Type == 1 ? 300 : 150) + realm.Random.Next(0, 700);
         }
