@@ -118,7 +118,17 @@ public sealed class TaskJourneys
         pilot.Tap("btn_story");
         Assert.Equal(("Glory", "Glory tasks"), (ViewTaskAdapter.taskType, pilot.Text("title")));
 
+        // The title bar's back steps back as the panels' own backs do: from a task's details to its list, from the list to the
+        // main panel, and only then out of the dialog.
+        pilot.Tap("task_list/btn_task_nor");
+        Assert.Equal(ViewTaskLogic.InfoState, ViewTaskLogic.instance!.thisDialog.tabName);
         pilot.Tap("task/close");
+        Assert.Equal((ViewTaskLogic.ListState, "Glory tasks"), (ViewTaskLogic.instance!.thisDialog.tabName, pilot.Text("title")));
+        pilot.Tap("task/close");
+        Assert.Equal(ViewTaskLogic.MainState, ViewTaskLogic.instance!.thisDialog.tabName);
+        Assert.True(pilot.IsShown(Tasks));
+        pilot.Tap("task/close");
+        Assert.False(pilot.IsShown(Tasks));
 
         // Troops trained for gold count for the main task, the daily task and the chapter.
         pilot.OpenBuilding("SoldiersCamp", "Train", "soldierProduct");
