@@ -33,6 +33,27 @@ public sealed class ToastJourneys
     }
 
     /// <summary>
+    /// A lesson's words keep their lines in sight under the news that comes with them, as the tutorial's call to collect the
+    /// riflemen does under the news of the speed-up just used: the news lay over their second line.
+    /// </summary>
+    [Fact]
+    public void AToastStandsClearOfALessonsWords()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var guide = BGuide.Running!;
+        var mask = GuideMask.SetRectCenter(Vector2.Zero, new Vector2(200, 120), null, GuideMask.VignetteOnMiss, false);
+        guide.maskDialog = BGuide.SetMaskDialog(mask.eventArea, "guide_secretary", "guide_tutorial_42", "maskDialog", 380);
+        pilot.Run(0.2);
+        var words = Elements.ScreenRect(guide.maskDialog!.FindDescendant("dialogPanel")!);
+
+        AUIManager.ShowTip(AUIManager.ViewFolder + "Specialeffects_props");
+        pilot.Wait("Specialeffects_props");
+        var news = Elements.ScreenRect(pilot.Find("Specialeffects_props/panel"));
+        Assert.False(news.Overlaps(words), $"The news at {news} lies over the lesson's words at {words}.");
+        mask.Node.DestroyNow();
+    }
+
+    /// <summary>
     /// News beside the rewards received stands clear of their card, however many lines it takes: news of three lines lay across
     /// the card's top edge.
     /// </summary>

@@ -2,8 +2,9 @@ namespace Vorlund.Client.UI;
 
 /// <summary>
 /// On a toast: where it would lie over the panel of an open popup, and so over the popup's own words, over the card of the
-/// rewards received, over the banner of a victory, or over the pointer of the tutorial or the task guide, it stands just above
-/// that instead, or just below it where the bars at the head leave no room above, and clear of the others too where it can.
+/// rewards received, over the banner of a victory, or over the pointer of the tutorial or the task guide or a lesson's words,
+/// it stands just above that instead, or just below it where the bars at the head leave no room above, and clear of the
+/// others too where it can.
 /// Below, it keeps above the bars at the foot, the chat's ticker among them; where neither side has the room, as beside a popup
 /// that fills the screen's middle, it stands above the popup, over the head's bars, which the popup has put out of use, and on
 /// the screen.
@@ -54,7 +55,7 @@ public sealed class ClearOfPopups : Component
 
     /// <summary>
     /// What a toast keeps off: the panels of the open popups, the card of the rewards received, the banner of a victory (whose
-    /// news of the casualties came with it) and the guides' pointers.
+    /// news of the casualties came with it), the guides' pointers and a lesson's words.
     /// </summary>
     private static IEnumerable<Rect> Covers(Dialog? own) =>
         AUIManager.VisibleDialogs()
@@ -65,7 +66,12 @@ public sealed class ClearOfPopups : Component
                 : null)
             .Where(part => part.Exists() && part!.ActiveInHierarchy)
             .Select(part => part!.WorldRect)
-            .Concat(GuideDriver.ShownArrows().Select(Outline));
+            .Concat(GuideDriver.ShownArrows().Select(Outline))
+            .Concat(LessonWords());
+
+    /// <summary>The words that a lesson shows beside its mask, whose lines a toast would hide.</summary>
+    private static IEnumerable<Rect> LessonWords() =>
+        BGuide.Running?.maskDialog.Live()?.FindDescendant("dialogPanel") is { ActiveInHierarchy: true } words ? [words.WorldRect] : [];
 
     /// <summary>A guide's pointer: the halo at its target, and the arrow that stands off it.</summary>
     private static Rect Outline(Node pointer) =>
