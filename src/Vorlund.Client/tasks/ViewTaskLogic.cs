@@ -9,7 +9,7 @@ namespace Vorlund.Client.Tasks;
 public sealed partial class ViewTaskLogic
 {
     public const string DialogName = "task";
-    public const string MainState = "taskMain", ListState = "taskList_base", InfoState = "taskInfo";
+    public const string MainState = "taskMain", ListState = "taskList_base";
 
     private const string MainCategory = "Main", GloryCategory = "Glory";
     private const int CountryLevel = 8;
@@ -128,25 +128,6 @@ public sealed partial class ViewTaskLogic
         this["tag_countryTask"].SetActive(level >= CountryLevel && missionList.countryMissionCompletedCount > 0);
         this["country_mask"].SetActive(level < CountryLevel);
         this["country_mask"].OnClick(() => AGameTools.ShowTip("task_deblocking_tips"));
-        Dialog.closeButton?.OnClick.Set(StepBack);
-    }
-
-    /// <summary>
-    /// The title bar's back goes one step back, as the back of a list or of a task's details does; only from the main panel does
-    /// it close the dialog.
-    /// </summary>
-    private void StepBack()
-    {
-        var back = Dialog.tabName switch
-        {
-            ListState => "backbtn_base",
-            InfoState => "backbtn_info",
-            _ => null,
-        };
-        if (back is null)
-            AUIManager.CloseDialog(Dialog);
-        else
-            this[back].Button.OnClick.Invoke();
     }
 
     protected override void BindModule(DataBind element, Button button)

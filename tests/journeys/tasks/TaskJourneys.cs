@@ -118,15 +118,7 @@ public sealed class TaskJourneys
         pilot.Tap("btn_story");
         Assert.Equal(("Glory", "Glory tasks"), (ViewTaskAdapter.taskType, pilot.Text("title")));
 
-        // The title bar's back steps back as the panels' own backs do: from a task's details to its list, from the list to the
-        // main panel, and only then out of the dialog.
-        pilot.Tap("task_list/btn_task_nor");
-        Assert.Equal(ViewTaskLogic.InfoState, ViewTaskLogic.instance!.thisDialog.tabName);
-        pilot.Tap("task/close");
-        Assert.Equal((ViewTaskLogic.ListState, "Glory tasks"), (ViewTaskLogic.instance!.thisDialog.tabName, pilot.Text("title")));
-        pilot.Tap("task/close");
-        Assert.Equal(ViewTaskLogic.MainState, ViewTaskLogic.instance!.thisDialog.tabName);
-        Assert.True(pilot.IsShown(Tasks));
+        // The title bar's close closes the whole dialog, from a list as from the main panel.
         pilot.Tap("task/close");
         Assert.False(pilot.IsShown(Tasks));
 
