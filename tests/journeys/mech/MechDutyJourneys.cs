@@ -130,6 +130,39 @@ public class MechDutyJourneys
         Assert.True(might.Bottom >= top.Bottom && might.Top <= top.Top, $"{might} in {top}");
     }
 
+    /// <summary>
+    /// A troop camped on the map is sent on without a mech seat, and so without the question of a mech going along, whose
+    /// answer opened a picker for a seat that the screen does not show.
+    /// </summary>
+    [Fact]
+    public void ATroopSentOnFromTheMapIsNotAskedAboutAMech()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        OpenMarch(pilot);
+        pilot.Tap("seatOff");
+        pilot.Tap("btn_getWar");
+        pilot.AnswerYes();
+        pilot.Advance(600);
+        Assert.NotEmpty(Mechs.GetAllIdleStateRobots());
+
+        currentWorldObject = AGameTools.GetWorldExpeditionTroopTarget(new WorldExpeditionTroop
+        {
+            targetPosition = new Tile((int)AWorldMapLogic.HomeTile.X + 2, (int)AWorldMapLogic.HomeTile.Y + 6).Position,
+        });
+        NextMarch.PrepareFromHome(Expedition_Other);
+        pilot.Eval("ShowView('getWarSelectTroopsView','default')");
+        pilot.Wait("getWarSelectTroopsView");
+        pilot.Tap("panel_usable");
+        pilot.Wait("getWarView2");
+        Assert.False(pilot.Has("getWarView2/m_RobotPanel"));
+        pilot.Tap("btn_getWar");
+        Assert.False(pilot.IsShown("generalTips_yesORno"));
+        Assert.False(pilot.IsShown("getWarView2"));
+        pilot.Run(0.5);
+        Assert.Equal(0, pilot.OnServer(player => player.Outside().Single().MechId));
+    }
+
     [Fact]
     public void TheMarchTakesTheStrongestIdleMechAndAsksAboutOneThatIsWrecked()
     {

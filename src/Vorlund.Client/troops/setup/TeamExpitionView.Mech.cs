@@ -69,10 +69,13 @@ public sealed partial class TeamExpitionView
             filled[^1].soldierCount--;
     }
 
-    /// <summary>Asks about the seat before a march goes; answers whether a question now stands in the way.</summary>
+    /// <summary>
+    /// Asks about the seat before a march goes; answers whether a question now stands in the way. A troop that already
+    /// stands on the map goes on as it is, with no seat to fill, so nothing is asked about a mech for it.
+    /// </summary>
     private bool AsksAboutMech()
     {
-        if (!Mechs.Opened)
+        if (!Mechs.Opened || !selectFromHome)
             return false;
 
         if (Question() is not var (content, no, onNo))
