@@ -379,9 +379,18 @@ public sealed class LeadershipAllianceJourneys
         pilot.Back();
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
+        // Dissolving is asked with a way back: Cancel keeps the alliance.
         pilot.Tap("dismiss");
-        pilot.Confirm();
+        pilot.Wait(DialogNames.YesOrNo);
+        Assert.Contains("alliance_dismiss_confirm".ToI18NString(), pilot.Text(DialogNames.YesOrNo));
+        pilot.Tap("btn_cancel");
+        pilot.Settle();
+        Assert.False(pilot.IsShown(DialogNames.YesOrNo));
+        Assert.True(userInfo.isJoinUnion);
+        pilot.Tap("dismiss");
+        pilot.AnswerYes();
         pilot.WaitUntil(() => !userInfo.isJoinUnion, "dissolving");
+        Assert.False(pilot.IsShown(DialogNames.YesOrNo));
         Assert.False(pilot.OnServer(player => player.Realm.AllAlliances().Exists(union => union.Tag == "LNW")));
     }
 
