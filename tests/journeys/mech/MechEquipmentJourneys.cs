@@ -357,7 +357,14 @@ public class MechEquipmentJourneys
         Assert.Contains("beat_shortage".ToI18NString(), pilot.Text("generalTips"));
         Assert.False(pilot.IsShown(ViewGeneraExchangeLogic.DialogName));
 
-        // Refit stones and skin fragments are sold in packs, each within its limit.
+        // Refit stones and skin fragments are sold in packs, each within its limit; the refit stones' tab leads to them, where the
+        // salvage tab, whose tokens no shop sells, has no way to buy more, after a change of tab as before it.
+        Assert.False(pilot.Has("buyStones"));
+        pilot.Tap("stoneTab");
+        Assert.True(pilot.Has("buyStones"));
+        pilot.Tap("salvageTab");
+        Assert.False(pilot.Has("buyStones"));
+        pilot.Tap("stoneTab");
         pilot.Tap("buyStones");
         pilot.Wait(MaterialShopView.WashingShop);
         Assert.Equal((2, "10", "Limit: 5"), (MaterialShopView.washingPackage.goldAndMoneyGoods.Count, pilot.Text("goldCount"), pilot.Text("limitTag")));

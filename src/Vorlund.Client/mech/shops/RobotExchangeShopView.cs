@@ -15,6 +15,9 @@ public sealed class RobotExchangeShopView : UIViewDataBind
     public Image needItemIcon = null!;
     public Label hasCountTxt = null!;
 
+    /// <summary>Leads to the packs of refit stones; no shop sells salvage tokens, so it stands on the refit stones' tab alone.</summary>
+    public Button buyStones = null!;
+
     private readonly List<ExchangeShopData> all_itemList = [];
     private readonly List<ExchangeShopData> itemList = [];
 
@@ -47,6 +50,7 @@ public sealed class RobotExchangeShopView : UIViewDataBind
         itemList.AddRange(all_itemList.Where(row => row.type == toggle_Index).OrderBy(row => row.sort));
         AGameTools.SetImageSprite(needItemIcon, ADataAtlasManager.GetRow<Item>(CurrencyOf(toggle_Index)).iconId);
         hasCountTxt.Text = $"{GetItemCount(toggle_Index)}";
+        buyStones.Node.SetActive(toggle_Index == 2);
         redHint_1.SetActive(User.robotExchangeShop_redHint_tab1);
         redHint_2.SetActive(User.robotExchangeShop_redHint_tab2);
         GameUtility.SetList<RobotExchangeListCell>(itemList.Count, mGrid, mGrid.Children[0], (cell, index) => cell.SetData(itemList[index]));
