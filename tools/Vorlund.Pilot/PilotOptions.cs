@@ -22,8 +22,8 @@ public sealed record PilotOptions
     public IReadOnlyList<string> ExpectedErrors { get; init; } = [];
 
     /// <summary>
-    /// The player has closed the main screen's invitation to bind the account before, as the sample accounts have: else it would
-    /// cover the main screen of every account past centre level 5.
+    /// The player has closed the main screen's invitation to bind the account on this machine before: else it covers the main
+    /// screen of every unbound account past centre level 5, as it does at the game's first start on a fresh data folder.
     /// </summary>
     public bool SocialInvitationDismissed { get; init; } = true;
 
