@@ -334,7 +334,7 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
         pilot.Tap("btn_quit");
-        pilot.Confirm();
+        pilot.AnswerYes();
         pilot.WaitUntil(() => !userInfo.isJoinUnion, "leaving");
 
         pilot.Tap("btn_uni");

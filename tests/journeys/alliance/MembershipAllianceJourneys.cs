@@ -140,7 +140,7 @@ public sealed class MembershipAllianceJourneys
         pilot.Wait("allianceManageView");
         Assert.False(pilot.Has("btn_allianceSet") && pilot.Find("btn_allianceSet").Active);
         pilot.Tap("btn_quit");
-        pilot.Confirm();
+        pilot.AnswerYes();
         pilot.WaitUntil(() => !userInfo.isJoinUnion, "leaving");
         Assert.False(pilot.IsShown("allianceView"));
         pilot.GoToCity();
