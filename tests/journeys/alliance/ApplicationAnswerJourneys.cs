@@ -83,6 +83,29 @@ public sealed class ApplicationAnswerJourneys
         Assert.False(pilot.Has("btn_found"));
     }
 
+    /// <summary>
+    /// The alliance list left open while the application waits reads Applied on the alliance's row until the answer comes, and
+    /// then offers Apply again, on the row and on the alliance's card, so that the beginner turned down may try once more.
+    /// </summary>
+    [Fact]
+    public void An_open_list_offers_to_apply_again_once_the_application_is_answered()
+    {
+        using var pilot = ApplyToTheWardens();
+        Assert.Contains("Applied", pilot.Text("allianceListView"));
+
+        pilot.Advance(AllianceMembership.AnsweredWithin + 5);
+        Assert.DoesNotContain("Applied", pilot.Text("allianceListView"));
+        pilot.Tap("btn_alliance");
+        pilot.Wait("allianceInfoCheckView");
+        Assert.Contains("Apply", pilot.Text("allianceInfoCheckView"));
+        Assert.DoesNotContain("Applied", pilot.Text("allianceInfoCheckView"));
+        pilot.Tap("allianceInfoCheckView/close");
+
+        pilot.Tap("Button_apply");
+        Assert.True(pilot.OnServer(player => player.Realm.AllAlliances().Single(union => union.Tag == "NWD").Applicants.Contains(player.Id)));
+        Assert.Contains("Applied", pilot.Text("allianceListView"));
+    }
+
     /// <summary>A beginner who has applied to the veteran's alliance from the alliance list, which stays open.</summary>
     private static GamePilot ApplyToTheWardens()
     {

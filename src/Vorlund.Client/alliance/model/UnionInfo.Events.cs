@@ -21,6 +21,9 @@ public sealed partial class UnionInfo
     public static Action? OnStoreUpdate;
     public static Action? OnUnionChatInfoDataUpdate;
 
+    /// <summary>Raised as the officers' answer to the player's application comes in her mail.</summary>
+    public static Action? OnApplicationAnswered;
+
     // Raised when a list that was asked for has arrived.
     public static Action? OnUnionListDataUpdate;
     public static Action? OnSearchUnionListDataUpdate;

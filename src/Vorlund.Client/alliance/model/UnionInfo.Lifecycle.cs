@@ -34,6 +34,23 @@ public sealed partial class UnionInfo
         "allianceStoreRecordView", "allianceGiftView",
     ];
 
+    /// <summary>
+    /// The officers have answered the player's application to the alliance, as their notice in her mail says: the alliances
+    /// listed and looked up no longer hold it, so their rows and card offer the way in again.
+    /// </summary>
+    public static void ForgetApplication(long unionId)
+    {
+        var player = ANetModulesDataAtlas.userInfo.tavId;
+        foreach (var union in recommendUnionList.Concat(searchUnionResult).Concat(unionByIdResult).Append(ANetModulesDataAtlas.selectedUnion))
+        {
+            if (union.unionId != unionId)
+                continue;
+            union.applyUserIDList.Remove(player);
+            union.UpdateDatay();
+        }
+        OnApplicationAnswered?.Invoke();
+    }
+
     public static UnionBriefInfo? GetUnion(long unionId) => recommendUnionList.Find(union => union.unionId == unionId);
 
     /// <summary>The first recommended alliance that anybody may join at once.</summary>

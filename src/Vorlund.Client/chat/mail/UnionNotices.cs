@@ -7,6 +7,9 @@ public static class UnionNotices
 {
     public const int ByServer = 0;
 
+    /// <summary>The title of the notice that answers the player's application, whether she was taken in or turned down.</summary>
+    public const string ApplicationAnswered = "alliance_application_title";
+
     /// <summary>Null for a text that is no notice.</summary>
     public static UnionNotice? Parse(string text)
     {

@@ -119,7 +119,11 @@ internal static class ChatPush
             ViewMailLogic.reportsDict.TryAdd(mail.msgId, mail);
         IsHasBattleReport |= mail.IsBattleReport;
         if (mail.reportType == REPORTTYPE_UNION_NOTICE)
+        {
             AUIManager.CloseDialog(ViewUnionNoticeLogic.DialogName);
+            if (UnionNotices.Parse(mail.msgText) is { type: UnionNotices.ByServer, title: UnionNotices.ApplicationAnswered } answer)
+                UnionInfo.ForgetApplication(answer.unionId);
+        }
 
         if (mail.IsSystemMail)
             ViewSystemListAdapter.InsertAtIndex(0, mail);

@@ -92,6 +92,7 @@ public sealed class ViewSearchJoinUnionLogic : UIViewDataBind
         UnionInfo.OnSearchUnionListDataUpdate += OnSearchResultReceived;
         UnionInfo.OnUnionListDataUpdate += OnUnionListDataUpdate;
         UnionInfo.OnUnionDataUpdate += OnApplied;
+        UnionInfo.OnApplicationAnswered += OnApplied;
         ANotifications.OnUserInfoChangedHandler += OnUserInfoChangedHandler;
         UnionInfo.SendGetUnionListMessage(PageSize);
     }
@@ -102,6 +103,7 @@ public sealed class ViewSearchJoinUnionLogic : UIViewDataBind
         UnionInfo.OnSearchUnionListDataUpdate -= OnSearchResultReceived;
         UnionInfo.OnUnionListDataUpdate -= OnUnionListDataUpdate;
         UnionInfo.OnUnionDataUpdate -= OnApplied;
+        UnionInfo.OnApplicationAnswered -= OnApplied;
         ANotifications.OnUserInfoChangedHandler -= OnUserInfoChangedHandler;
         base.OnDisable();
     }
@@ -135,7 +137,10 @@ public sealed class ViewSearchJoinUnionLogic : UIViewDataBind
         ShowMembership();
     }
 
-    /// <summary>The alliance applied to comes back with the player among its applicants, and its row shows it.</summary>
+    /// <summary>
+    /// The alliance applied to comes back with the player among its applicants, and its row shows it; once the officers have
+    /// answered, the row offers the way in again.
+    /// </summary>
     private void OnApplied() => listViewInstance?.RefreshData();
 
     private void OnSearchResultReceived()

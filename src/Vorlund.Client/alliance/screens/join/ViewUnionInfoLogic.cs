@@ -35,8 +35,10 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
         instance = this;
         UnionInfo.OnSearchUnionByIdUpdate += OnSearchUnionResultReceived;
         UnionInfo.OnGetUnionMemberListSuccess += OnSearchResultReceived;
+        UnionInfo.OnApplicationAnswered += ShowApplyJoin;
         WhenDestroyed(() =>
         {
+            UnionInfo.OnApplicationAnswered -= ShowApplyJoin;
             UnionInfo.OnSearchUnionByIdUpdate -= OnSearchUnionResultReceived;
             UnionInfo.OnGetUnionMemberListSuccess -= OnSearchResultReceived;
         });
