@@ -172,6 +172,22 @@ public sealed class ActivityCentreJourneys
     }
 
     [Fact]
+    public void ACentreOpenOnTheDailyTasksTakesAwayTheTabsOfRunsThatEnd()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        Assert.True(ViewTaskDailyLogic.IsDialogOpen);
+        Assert.Contains(ViewMainActivitysListAdapter.instance!.curTypeActivityList, summary => summary.id == CrystalSprint);
+
+        // The sprint ends while the centre stays on the daily tasks, whose page fetches no details.
+        pilot.Advance(3700);
+        Assert.DoesNotContain(ViewMainActivitysListAdapter.instance!.curTypeActivityList, summary => summary.id == CrystalSprint);
+        Assert.DoesNotContain(pilot.Find(Centre).GetComponentsInChildren<MainActivitysTagListTileItem>(), cell => cell.m_name?.Text == "Crystal Sprint");
+        Assert.True(ViewTaskDailyLogic.IsDialogOpen);
+    }
+
+    [Fact]
     public void APushOfTheDailyTasksDrawsTheShownCentresPanelAnew()
     {
         using var pilot = GamePilot.Start("veteran");

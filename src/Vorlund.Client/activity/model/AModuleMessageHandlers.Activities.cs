@@ -45,9 +45,11 @@ public static partial class AModuleMessageHandlers
             ViewMainActivityCenterLogic.instance.Live()?.RefreshDialog(true);
             ViewOperationsActivityCenterLogic.instance.Live()?.RefreshDialog(true);
         }
-        else if (ShowsUnlistedActivity())
+        else if (ViewMainActivityCenterLogic.IsShown)
         {
-            ViewMainActivityCenterLogic.instance.Live()?.RefreshDialog(true);
+            // Without details the centre stands on the daily tasks or the talent fund: its tabs follow the list all the same,
+            // and the page is drawn anew once the list no longer holds its activity.
+            ViewMainActivityCenterLogic.instance.Live()?.RefreshDialog(ShowsUnlistedActivity());
         }
 
         ViewHUDLogic.SetActivityTip();
