@@ -113,12 +113,16 @@ public static class AllianceGifts
             player.PushMembers(MemberChanged, alliance.Members);
     }
 
+    /// <summary>
+    /// The alliance's chests newest first, as the gift list shows them: the chests still to open lead, and those that expired a
+    /// day ago, kept for a while after, come last.
+    /// </summary>
     public static void PushGifts(this Player player, Alliance alliance)
     {
         var realm = player.Realm;
         var chests = realm.ChestsOf(alliance);
         player.Push(GiftModule).Int32(chests.Level).Int32(chests.Exp).List(chests.Claimed, (writer, id) => writer.Int64(id))
-            .List(chests.Chests, (writer, chest) => writer.String16(chest.Id).Byte(chest.EndsAt > realm.Now ? Open : Expired)
+            .List(Enumerable.Reverse(chests.Chests), (writer, chest) => writer.String16(chest.Id).Byte(chest.EndsAt > realm.Now ? Open : Expired)
                 .String16(GiftType).Int64(chest.StartedAt).Int64(chest.EndsAt - chest.StartedAt).Int64(realm.Now)
                 .String16(chest.ItemId));
     }

@@ -90,7 +90,10 @@ public sealed class AllianceStoreJourneys
         var exp = set.exp;
         pilot.Tap("Btn_open");
         pilot.WaitUntil(() => set.exp > exp, "the gift to be opened");
-        Assert.Equal(exp + 20, set.exp); // A supply chest is worth 20 points.
+        // The chest gives the points of its kind.
+        var got = UserUnion.GetUserSelf()!.memberGift.gotGifts.Select(record => record.giftId).ToHashSet();
+        var chest = listed.Single(gift => got.Contains(gift.id));
+        Assert.Equal(exp + ADataAtlasManager.GetDataWithTypeById<Item>(chest.itemId)!.giftpoints, set.exp);
         Assert.Equal("(9/10)", pilot.Text("timeNumber"));
         Assert.Contains("* 1", pilot.Text("text_item1"));
 
@@ -109,11 +112,12 @@ public sealed class AllianceStoreJourneys
 
         // One clear sends that chest alone; clearing all takes the opened and expired chests of the whole list. What the list
         // shows follows each push.
-        var opened = listed[0];
+        var opened = chest;
         pilot.OnServer(player => player.Realm.AddChest(player.Alliance()!, "alliance_gift_war", age: 90_000));
         pilot.OnServer(player => player.PushGifts());
         Assert.Equal(2, ShownChests(pilot).Count(gift => gift.state == 1));
-        pilot.Tap("Btn_clear");
+        pilot.Tap(pilot.Find("store_list").GetComponentsInChildren<ViewUnionGiftMapper>()
+            .First(cell => cell.Node.ActiveInHierarchy && cell.unionGift?.id == opened.id)["Btn_clear"].Node);
         pilot.WaitUntil(() => !ShownChests(pilot).Exists(gift => gift.id == opened.id), "the chest to leave the list");
         Assert.Equal([opened.id], ViewUnionGiftLogic.ready2DeleteGifts.Select(gift => gift.id));
         Assert.DoesNotContain(ViewUnionGiftAdapter.Listed(), gift => gift.id == opened.id);
@@ -199,6 +203,27 @@ public sealed class AllianceStoreJourneys
         pilot.WaitUntil(() => IsOpened(fourth), "the next chest to be opened");
         Assert.False(IsOpened(third));
         Assert.Empty(pilot.TurnedDownRequests);
+    }
+
+    /// <summary>
+    /// A day on, the chests of yesterday have expired and stay listed a while: the gift list leads with the chests still to
+    /// open, newest first, where the expired ones filled its first screen and the chests to open lay below them.
+    /// </summary>
+    [Fact]
+    public void The_gift_list_leads_with_the_newest_chests_and_ends_with_the_expired_ones()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(86_400);
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_uniongift");
+        pilot.Wait("allianceGiftView");
+        var chests = UserUnion.unionGiftSet.gifts;
+        Assert.Contains(chests, gift => gift.state == 1);
+        Assert.Contains(chests, gift => gift.state == 0);
+        Assert.Equal(chests.OrderBy(gift => gift.state).Select(gift => gift.id), chests.Select(gift => gift.id));
+        Assert.Equal(chests[0].id, ShownChests(pilot)[0].id);
+        Assert.True(OpenCells(pilot).Count > 0);
     }
 
     [Fact]
