@@ -75,6 +75,22 @@ public sealed class MechEventJourneys
     /// red point to show.
     /// </summary>
     [Fact]
+    public void ASummonOpenAsItsRunEndsShowsTheNextRunsCount()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("newMechActivity");
+        pilot.Wait(Centre);
+        Assert.Equal(7, ActivityMechSummonLogic.Record()!.myUseCount);
+        Assert.True(pilot.Has("btn_box_animation2/redtag"));
+
+        // The next run follows at once: its panel starts from no summons, as it does once opened again.
+        pilot.Advance(pilot.OnServer(player => ActivityCatalogue.Find(player, 301)!.End - player.Realm.Now) + 10);
+        Assert.True(pilot.IsShown(Centre));
+        Assert.Equal(0, ActivityMechSummonLogic.Record()!.myUseCount);
+        Assert.False(pilot.Has("btn_box_animation2/redtag"));
+    }
+
+    [Fact]
     public void TheBoxesReadyToClaimShakeUnderTheirRedPointAndTheOthersStandStill()
     {
         using var pilot = GamePilot.Start("veteran");

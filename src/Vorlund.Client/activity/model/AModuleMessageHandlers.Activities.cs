@@ -31,6 +31,7 @@ public static partial class AModuleMessageHandlers
         ADebug.Log("ActivitySummaryInfoHandler DESERIALIZE:{0}", LogTime);
         var read = stream.ReadAll(NetStreamExtensions.Read<ActivitySummaryInfo>);
         var listed = activityInfo.activitySummaryInfoList;
+        var shown = listed.Find(summary => summary.id == activityInfo.curActivityId);
         listed.Clear();
         if (isCrossServerWar != AGameConst.CrossServerType.CrossAfter)
             listed.Add(ActivitySummaryInfo.CreateDailyInfo());
@@ -52,7 +53,23 @@ public static partial class AModuleMessageHandlers
             ViewMainActivityCenterLogic.instance.Live()?.RefreshDialog(ShowsUnlistedActivity());
         }
 
+        if (BeganSince(shown))
+            ViewMainActivityCenterLogic.GetActivityDetailInfo(shown!.id, needSummaryList: false);
         ViewHUDLogic.SetActivityTip();
+    }
+
+    /// <summary>
+    /// Whether the main centre is in sight on an activity whose run has begun since it was last listed, the next run of one
+    /// that came round again or one that was still to open: the details held are those of the run before, whose figures and
+    /// claims the panel went on showing beside the new run's countdown.
+    /// </summary>
+    private static bool BeganSince(ActivitySummaryInfo? shown)
+    {
+        if (shown is null || shown.id == MainActivitysTagListTileItem.SharedWithWelfare || !ViewMainActivityCenterLogic.IsShown)
+            return false;
+        var now = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ViewMainActivityCenterLogic.myType).Find(summary => summary.id == shown.id);
+        return now is { activityState: ActivityState.running }
+            && (shown.activityState != ActivityState.running || shown.timer.start != now.timer.start);
     }
 
     /// <summary>
