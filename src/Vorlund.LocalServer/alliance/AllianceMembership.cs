@@ -127,7 +127,7 @@ public static partial class AllianceMembership
         Refusal.If(IsTaken(realm, alliance => alliance.Tag, tag), "msg_alliance_tag_taken");
     }
 
-    private static void FoundAlliance(Player player, string name, string tag, string flag)
+    internal static void FoundAlliance(Player player, string name, string tag, string flag)
     {
         var realm = player.Realm;
         Refusal.If(player.Alliance() is not null, "msg_alliance_already_member");

@@ -2,8 +2,8 @@ namespace Vorlund.LocalServer;
 
 /// <summary>
 /// Keeps an alliance's computer-run side going: now and then one of its computer-run members starts to raise its command
-/// centre and asks the alliance for help, and, while the alliance reads applications and has room, a computer-run commander
-/// without an alliance applies to it.
+/// centre and asks the alliance for help, and, while the alliance has room, a computer-run commander without an alliance
+/// applies to it where it reads applications, or joins one that a person leads and anybody may join.
 /// </summary>
 public static class AllianceNeighbours
 {
@@ -55,14 +55,25 @@ public static class AllianceNeighbours
 
     private static void Apply(Realm realm, Alliance alliance)
     {
-        if (alliance.JoinRule.Length == 0 || alliance.Applicants.Count >= MostApplicants
-            || alliance.Members.Count >= realm.Seats(alliance))
+        if (alliance.Applicants.Count >= MostApplicants || alliance.Members.Count >= realm.Seats(alliance)
+            || (alliance.JoinRule.Length == 0 && !LedByAPerson(realm, alliance)))
             return;
         var applicant = realm.Neighbours.FirstOrDefault(neighbour => neighbour.Alliance() is null
             && !alliance.Applicants.Contains(neighbour.Id));
         if (applicant is null)
             return;
+        if (alliance.JoinRule.Length == 0)
+        {
+            // An alliance that a player founded open to anybody grows as one that reads applications does; the computer's own
+            // open alliances keep the members they were made with.
+            applicant.Enter(alliance);
+            return;
+        }
         alliance.Applicants.Add(applicant.Id);
         AllianceEdits.Announce(realm, alliance);
     }
+
+    private static bool LedByAPerson(Realm realm, Alliance alliance) =>
+        alliance.Members.Find(member => member.Rank == AllianceMember.Leader) is { } leader
+        && realm.FindPlayer(leader.PlayerId) is { Kind: not AccountKind.Neighbour };
 }

@@ -377,6 +377,15 @@ public sealed class LeadershipAllianceJourneys
         pilot.WaitUntil(() => ViewUnionGiftAdapter.Listed().Count == 1, "the first chest");
         Assert.False(pilot.Has("gift_empty"));
         pilot.Back();
+        // Computer-run commanders nearby have joined it meanwhile, as anybody may; they leave again before it is dissolved.
+        Assert.True(pilot.OnServer(player => player.Alliance()!.Members.Count) > 1);
+        pilot.OnServer(player =>
+        {
+            var alliance = player.Alliance()!;
+            foreach (var member in player.Realm.MembersOf(alliance).Where(member => member != player).ToList())
+                member.Depart(alliance);
+        });
+        pilot.Settle();
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
         // Dissolving is asked with a way back: Cancel keeps the alliance.
