@@ -33,6 +33,13 @@ internal static class Roles
     public static string? FarServerName(int serverId) =>
         Array.Find(Servers, server => server.Id == serverId && !HasMapHere(serverId))?.Name;
 
+    /// <summary>The alliance that rules a server seen from afar and its leader, as its row of the list names them; empty for none.</summary>
+    public static (string Alliance, string Leader) FarRuler(int serverId) =>
+        Array.Find(Servers, server => server.Id == serverId && !HasMapHere(serverId)) is { } far ? (far.Ruler, far.Leader) : ("", "");
+
+    /// <summary>How long the capital of a server seen from afar is safe from being taken, as its row of the list counts it down.</summary>
+    public static RealmTimer FarProtection(Realm realm) => new("", 0, 0, realm.OpenedAt, realm.OpenedAt + ProtectionSeconds);
+
     public static bool OnCrossServer(this Player role) => Servers.First(server => server.Id == role.ServerId()).IsCross;
 
     [Web("/register", ConfigKey = "userServerReg")]

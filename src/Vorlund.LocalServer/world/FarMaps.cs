@@ -5,13 +5,17 @@ namespace Vorlund.LocalServer;
 /// <summary>
 /// The maps of the other servers of the list, as a player of this realm sees them from afar. Each is made from its server's id
 /// when it is first looked at, alike in every realm and at every start: the cities of that server's commanders in a spiral about
-/// the homeland, the neutral cities, relics, ruins and bosses of a server's map, and fields and rebels sector by sector as they
-/// come into view. Nothing of this realm stands on them, and they hear none of its changes.
+/// the homeland, the neutral cities (its capital held by the server's ruler), relics, ruins, bosses, gold mines and crystals of a
+/// server's map, and fields and rebels sector by sector as they come into view. Nothing of this realm stands on them, and they
+/// hear none of its changes.
 /// </summary>
 public static class FarMaps
 {
     /// <summary>The ids of a far map's objects and alliances lie far above any of this realm's.</summary>
     private const long FirstObjectId = 8_000_000_000, ObjectsPerMap = 100_000_000, FirstAllianceId = 7_000_000_000;
+
+    /// <summary>The alliance that rules a server has the id of this and the server's.</summary>
+    private const long FirstRulerId = FirstAllianceId + 1_000;
 
     /// <summary>
     /// A far map's cities take the spiral's later places, turned by the server, so that few stand where this realm's first cities
@@ -56,6 +60,19 @@ public static class FarMaps
     /// <summary>A commander of another server, as a far map shows him, or null for an id of none.</summary>
     public static FarCommander? Commander(long id) => Commanders().FirstOrDefault(commander => commander.Player.Id == id);
 
+    /// <summary>An alliance of another server, as its far map shows it, or null for an id of none.</summary>
+    public static AllianceBadge? Alliance(long id) => id < FirstAllianceId
+        ? null
+        : Roles.FarRuler((int)(id - FirstRulerId)) is ({ Length: > 0 } ruler, _)
+            ? RulerBadge((int)(id - FirstRulerId), ruler)
+            : CrossRivals.Alliances.Select(rival => rival.Server).Distinct().SelectMany(AlliancesOf).FirstOrDefault(badge => badge.Id == id);
+
+    /// <summary>Whether an alliance is one of another server's, whose cities' contest is that server's.</summary>
+    public static bool IsFarAlliance(long id) => id >= FirstAllianceId;
+
+    private static AllianceBadge RulerBadge(int serverId, string name) =>
+        new(FirstRulerId + serverId, name, TagOf(name), Banners[serverId % Banners.Length]);
+
     /// <summary>The alliances of a server, in the order of the rivals' list.</summary>
     private static List<AllianceBadge> AlliancesOf(string server) =>
     [
@@ -79,6 +96,7 @@ public static class FarMaps
         var map = new FarMap(new AfarObjects(FirstObjectId + serverId * ObjectsPerMap));
         var world = new World(realm, map.Objects);
         Landmarks.PlaceListedSites(realm, world);
+        GiveTheCapitalToItsRuler(realm, world, serverId);
         var settled = new List<Tile>();
         foreach (var commander in Commanders().Where(commander => commander.Server == name))
         {
@@ -86,9 +104,24 @@ public static class FarMaps
             settled.Add(tile);
             world.Add(new MapFarCity { Tile = tile, Owner = commander.Player with { Position = tile.Position }, Alliance = commander.Alliance });
         }
+        Landmarks.PlaceHomelandMineAndCrystal(realm, world);
         foreach (var (make, x, y) in Landmarks.Bosses)
             world.Place(make(), World.Homeland.Offset(x, y));
+        Landmarks.PlaceFarSites(realm, world);
         return map;
+    }
+
+    /// <summary>The server's capital is held by the alliance that the list of servers names as its ruler, with its leader as king.</summary>
+    private static void GiveTheCapitalToItsRuler(Realm realm, World world, int serverId)
+    {
+        var (ruler, leader) = Roles.FarRuler(serverId);
+        var cities = realm.Tables.Get<NpccityRow>();
+        if (ruler == "" || world.All<MapNeutralCity>().MaxBy(city => cities[city.RowId].Level) is not { } capital)
+            return;
+        capital.AllianceId = RulerBadge(serverId, ruler).Id;
+        capital.IsMain = true;
+        capital.HasFallenBefore = true;
+        capital.Conqueror = new CityConqueror { Alliance = ruler, Leader = leader };
     }
 
     private static int LevelFor(long power) => Math.Clamp((int)Math.Round(Math.Sqrt(power / PowerPerLevelSquared)), 1, HighestCityLevel);

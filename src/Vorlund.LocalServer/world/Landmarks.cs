@@ -150,9 +150,7 @@ public static class Landmarks
     private static void SeedHomeland(Realm realm)
     {
         var (world, home) = (realm.World(), World.Homeland);
-        var gold = MineGold(realm);
-        world.Place(
-            new MapGoldMine { Resource = Goods.Gold, Amount = gold, Capacity = gold, Guards = "monster8" }, home.Offset(9, -3));
+        world.Place(HomelandMine(realm), home.Offset(9, -3));
         world.PlaceByLand(new MapCrystal(), CrystalWish);
         foreach (var (make, x, y) in Bosses)
             world.Place(make(), home.Offset(x, y));
@@ -168,9 +166,27 @@ public static class Landmarks
     /// the mines the richer the further out, so that wherever a player looks the map holds something to fight over.
     /// </summary>
     [Seed(Territories.SeedOrder + 2)]
-    private static void SeedFarSites(Realm realm)
+    private static void SeedFarSites(Realm realm) => PlaceFarSites(realm, realm.World());
+
+    /// <summary>
+    /// The homeland's gold mine and crystal on another server's map seen from afar, where a server's map has them; that map has no
+    /// alliance land for the crystal to lie beside.
+    /// </summary>
+    internal static void PlaceHomelandMineAndCrystal(Realm realm, World world)
     {
-        var world = realm.World();
+        world.Place(HomelandMine(realm), World.Homeland.Offset(9, -3));
+        world.Place(new MapCrystal(), CrystalWish);
+    }
+
+    private static MapGoldMine HomelandMine(Realm realm)
+    {
+        var gold = MineGold(realm);
+        return new MapGoldMine { Resource = Goods.Gold, Amount = gold, Capacity = gold, Guards = "monster8" };
+    }
+
+    /// <summary>A crystal and a gold mine in each region of the far lands, on this realm's map or on one seen from afar.</summary>
+    internal static void PlaceFarSites(Realm realm, World world)
+    {
         var gold = MineGold(realm);
         for (var x = RegionSize / 2; x < Tile.MapSize; x += RegionSize)
         {

@@ -406,6 +406,40 @@ public sealed class WorldMapJourneys
         Assert.Equal((city.Owner.Name, city.Owner.Might), (profile.playerName, profile.playerFight));
     }
 
+    /// <summary>
+    /// Another server's capital is held by the alliance that the list of servers names as that server's ruler, safe for as long
+    /// as the list counts down, where it stood open to be taken beside a list that named its ruler; and the map holds the gold
+    /// mines and crystals of a server's map, where it had none.
+    /// </summary>
+    [Fact]
+    public void AnotherServersMapHasItsRulerInTheCapitalAndItsGoldMinesAndCrystals()
+    {
+        const int amberCoast = 2;
+        using var pilot = GamePilot.Start();
+        var (capital, sites) = pilot.OnServer(player =>
+        {
+            var objects = FarMaps.In(player.Realm, amberCoast, TileArea.Around(World.Homeland, 40, 40));
+            var city = FarMaps.In(player.Realm, amberCoast, TileArea.Around(new Tile(600, 600), 10, 10)).OfType<MapNeutralCity>().Single();
+            return (city.Tile, objects.Where(entry => entry is MapGoldMine or MapCrystal).Select(entry => entry.Tile).ToList());
+        });
+        Assert.Equal(2, sites.Count);
+        ASceneManager.Instance.GotoForeign(amberCoast);
+        pilot.WaitForWorld();
+        pilot.LookAt(capital.X, capital.Y);
+        pilot.Run(2);
+        var held = Map.worldObejctDic.Values.OfType<WorldUnionCity>().Single(city => city.unionId != 0);
+        Assert.Equal(("Amber Pact", "AMB"), (held.unionName, held.unionShortName));
+        Assert.NotEqual(WorldUnionCity.CityState.Occupy_Npc, held.cityState);
+
+        var seen = sites.ConvertAll(site =>
+        {
+            pilot.LookAt(site.X, site.Y);
+            pilot.Run(2);
+            return Map.worldObejctDic.Values.FirstOrDefault(entry => entry.Position == site.Position)?.GetType().Name;
+        });
+        Assert.Equal([nameof(WorldCrystalField), nameof(WorldGoldField)], seen.Order());
+    }
+
     [Fact]
     public void ANeutralCitysTallCardThatFitsNeitherAboveNorBelowKeepsClearOfItsRing()
     {

@@ -47,7 +47,7 @@ public sealed class MapGoldMine : MapField
     protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
     {
         const int gatheringBonus = 0;
-        var occupation = realm.TroopsOn(Tile).Find(march => march.State == MarchState.Garrisoned);
+        var occupation = present.MarchesOn(realm).Find(march => march.State == MarchState.Garrisoned);
         var state = occupation is not null ? Occupying : present.Gatherings.Count > 0 ? Worked : OwnerId != 0 ? Occupied : Vacant;
         var countdown = occupation is null ? null : new RealmTimer("", 0, 0, occupation.StartedAt, occupation.EndsAt);
         var vanishing = VanishesAt > realm.Now ? new RealmTimer("", 0, 0, realm.Now, VanishesAt) : null;

@@ -42,7 +42,7 @@ public sealed class MapNeutralCity : MapSite
             .Troops(present).Int32(buildings).Int32(BuildScope).Int32(BuildScope).Conqueror(AllianceId == 0 ? null : Conqueror)
             .With(contest => WriteContest(contest, realm))
             .Int32(NoActivity).Int32(NoActivity).Int32(heroChargeSeconds)
-            .Int32(HeldBy(realm, AllianceId).Count).Int32(MostCities).Int32(row.Techpoint);
+            .Int32(FarMaps.IsFarAlliance(AllianceId) ? 1 : HeldBy(realm, AllianceId).Count).Int32(MostCities).Int32(row.Techpoint);
     }
 
     /// <summary>
@@ -54,6 +54,14 @@ public sealed class MapNeutralCity : MapSite
         if (AllianceId == 0)
         {
             writer.Int32(Open).NoCountdown();
+            return;
+        }
+
+        if (FarMaps.IsFarAlliance(AllianceId))
+        {
+            // Another server's capital is safe for as long as that server's row of the list counts down.
+            var safe = Roles.FarProtection(realm);
+            writer.Int32(Occupied).OptionalCountdown(ContestCountdown, realm.Now < safe.EndsAt ? safe : null, realm);
             return;
         }
 

@@ -11,6 +11,12 @@ public sealed record ListingTroops(MapObject Holder)
 
     /// <summary>One for each troop that gathers there.</summary>
     public List<GatheringRecord> Gatherings { get; } = [];
+
+    /// <summary>Whether the holder stands on a map seen from afar, on which none of this realm's marches are.</summary>
+    public bool IsAfar { get; init; }
+
+    /// <summary>This realm's marches at the holder, none on a map seen from afar.</summary>
+    public List<March> MarchesOn(Realm realm) => IsAfar ? [] : realm.TroopsOn(Holder.Tile);
 }
 
 /// <summary>How a troop gathers: its load per second before the bonus, and what it had when it was last settled.</summary>
@@ -38,7 +44,8 @@ public abstract class MapObject : WorldObject
     /// The whole record of an object of a map seen from afar: none of this realm's troops stand on it, whatever stands on the
     /// tile of the same coordinates at home.
     /// </summary>
-    public void WriteRecordAfar(WireWriter writer, Player viewer) => Write(Head(writer), viewer, new ListingTroops(this));
+    public void WriteRecordAfar(WireWriter writer, Player viewer) =>
+        Write(Head(writer), viewer, new ListingTroops(this) { IsAfar = true });
 
     /// <summary>The kind's own fields as this viewer sees them; most kinds look the same to everyone.</summary>
     protected virtual void Write(WireWriter writer, Player viewer, ListingTroops present) => Write(writer, viewer.Realm, present);

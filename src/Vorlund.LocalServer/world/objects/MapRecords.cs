@@ -7,7 +7,7 @@ public sealed record AllianceBadge(long Id, string Name, string Tag, string Icon
 
     public static AllianceBadge Of(Realm realm, long allianceId) => realm.FindAlliance(allianceId) is { } alliance
         ? new(alliance.Id, alliance.Name, alliance.Tag, alliance.Banner, alliance.CountryFlag)
-        : None with { Id = allianceId };
+        : FarMaps.Alliance(allianceId) ?? None with { Id = allianceId };
 }
 
 /// <summary>What the map tells of a player: the level of the city, its linear position and the portrait's number.</summary>

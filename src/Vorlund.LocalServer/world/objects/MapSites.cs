@@ -95,7 +95,7 @@ public sealed class MapCrystal : MapContestedSite
     {
         const int level = 1;
         var (state, countdown) = StateAt(realm);
-        var gatherings = realm.TroopsOn(Tile).Where(march => march.State == MarchState.Gathering).ToList();
+        var gatherings = present.MarchesOn(realm).Where(march => march.State == MarchState.Gathering).ToList();
         writer.Troops(present).Badge(realm, AllianceId).String16(Key).Int32(level).Float16(Capacity).Float16(Amount)
             .List(gatherings, (list, march) => SiteTaking.Record(realm, march, this).Write(list))
             .Int32(state).OptionalCountdown(StateCountdown, countdown, realm).OptionalCountdown(ResetCountdown, realm.RestOfDay(), realm);
