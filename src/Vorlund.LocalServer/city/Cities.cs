@@ -76,8 +76,9 @@ public static class Cities
         (int)(player.Effect(BuildingKind.PowerPlant)
             + (player.FindBuilding(BuildingKind.Reactor)?.Job.State == Reactors.Burning ? player.Effect(BuildingKind.Reactor) : 0));
 
+    /// <summary>The power in use: the buildings' at their loads, and the active skills' that act.</summary>
     public static int PowerDemand(this Player player) =>
-        player.City().Buildings.Sum(building => player.LevelRow(building).Power * building.PowerLoad / 100);
+        player.City().Buildings.Sum(building => player.LevelRow(building).Power * building.PowerLoad / 100) + player.SkillsPower();
 
     public static int BasicMarchSize(this Player player) => Math.Max(BareMarchSize, (int)player.Effect(BuildingKind.CommandPost));
 

@@ -58,8 +58,12 @@ public sealed class SkillJourneys
         Assert.Contains("Gold Rush", pilot.Text("Specialeffects_props"));
         Assert.Equal(AGameConst.SkillState.effecting, Skill("Tech171").skillState);
         Assert.False(ViewHUDSkillLogic.CanUseSkill());
+        // The skill draws its 40 of the spare power while it acts, and gives them back as it cools down: the launch cost
+        // nothing, the dial reading the same before and after.
+        Assert.Equal((spare - 40, $"{spare - 40}/{CurrentCity.allPower}"), (ViewHUDSkillLogic.SparePower, pilot.Text("HUD/btn_skill_text")));
         pilot.Advance(1801);
         Assert.Equal(AGameConst.SkillState.CDing, Skill("Tech171").skillState);
+        Assert.Equal(spare, ViewHUDSkillLogic.SparePower);
         pilot.Advance(14_401);
         Assert.Equal(AGameConst.SkillState.normal, Skill("Tech171").skillState);
 

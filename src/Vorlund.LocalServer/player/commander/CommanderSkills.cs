@@ -114,6 +114,16 @@ internal static class CommanderSkills
             player.Timers.Start(Cooling, timer.Key, skill.CdTime);
         ApplyBonuses(player);
         PushSkills(player);
+        player.PushCity();
+    }
+
+    /// <summary>The city's power that the active skills draw while they act, as their launch costs.</summary>
+    public static int SkillsPower(this Player player)
+    {
+        var skills = player.Realm.Tables.Get<TechRow>();
+        return player.State<SkillState>().Levels.Keys.Select(id => skills[id])
+            .Where(skill => skill.SkillType == TechRow.Active && StateOf(player, skill) == Effecting)
+            .Sum(skill => skill.Power);
     }
 
     [TimerEnd(Cooling)]
