@@ -24,8 +24,9 @@ public sealed class TowerDefenceState
 
 /// <summary>
 /// The tower-defence activity: a score race whose points come from the player's real games. The client plays a game and
-/// reports its shots, kills and combos; the server spends the ammunition, bounds the kills by the camps' rows and the shots,
-/// judges the score itself, and draws the drops itself. A demo game only spends a demo play.
+/// reports its shots, kills, drops and combos; the server spends the ammunition, bounds the kills by the camps' rows and the
+/// shots, judges the score itself, and grants the drops that the judged kills could have given. A demo game only spends a demo
+/// play.
 /// </summary>
 public sealed class TowerDefence : PlayerRace
 {
@@ -132,7 +133,7 @@ public sealed class TowerDefence : PlayerRace
         var mode = request.Int32();
         var shots = Map(request);
         var kills = Map(request);
-        Map(request); // The client's drops: the server draws its own.
+        var drops = Map(request);
         var combo = request.Int32();
         var player = request.Player;
         var window = Running(player);
@@ -149,7 +150,7 @@ public sealed class TowerDefence : PlayerRace
         else
         {
             var judged = Judge(player.Realm.Tables, state.Bullets, shots, kills, combo);
-            var spoils = Draw(player.Realm.Tables, player.Realm.Random, judged.Kills);
+            var spoils = Found(player.Realm.Tables, judged.Kills, drops);
             player.State<ActivityBook>().Add(window, judged.Score);
             player.Grant(spoils);
             Activities.PushDetail(player, window);
@@ -203,29 +204,34 @@ public sealed class TowerDefence : PlayerRace
         return new Judgement(allowed, combos, score);
     }
 
-    /// <summary>One draw by weight from each killed monster's drops; an entry of count 0 drops nothing.</summary>
-    public static List<Goods> Draw(Tables tables, Random random, Dictionary<string, int> kills)
+    /// <summary>
+    /// The drops that the game found and showed, as far as the judged kills could have given them: each kill drops at most one
+    /// entry of its monster's list, of at most that entry's count, and an entry of count 0 drops nothing.
+    /// </summary>
+    public static List<Goods> Found(Tables tables, Dictionary<string, int> kills, Dictionary<string, int> drops)
     {
         var monsters = tables.Get<BeachlandmonsterRow>();
-        List<Goods> spoils = [];
+        Dictionary<string, long> most = [];
+        long mostInAll = 0;
         foreach (var (id, count) in kills)
         {
-            var drops = monsters[id].Droplist.Select(entry => entry.Split(':'))
-                .Where(fields => fields.Length == 4)
-                .Select(fields => (Item: fields[1], Weight: int.Parse(fields[2], CultureInfo.InvariantCulture),
-                    Count: int.Parse(fields[3], CultureInfo.InvariantCulture)))
+            var entries = monsters[id].Droplist.Select(entry => entry.Split(':')).Where(fields => fields.Length == 4)
+                .Select(fields => (Item: fields[1], Count: int.Parse(fields[3], CultureInfo.InvariantCulture)))
+                .Where(entry => entry.Count > 0)
                 .ToList();
-            var total = drops.Sum(drop => drop.Weight);
-            if (drops.Count == 0 || total <= 0)
+            foreach (var entry in entries.GroupBy(entry => entry.Item, entry => entry.Count))
+                most[entry.Key] = most.GetValueOrDefault(entry.Key) + (long)count * entry.Max();
+            mostInAll += (long)count * entries.Select(entry => entry.Count).DefaultIfEmpty().Max();
+        }
+
+        List<Goods> spoils = [];
+        foreach (var (item, count) in drops)
+        {
+            var granted = Math.Min(Math.Min(count, most.GetValueOrDefault(item)), mostInAll);
+            if (granted <= 0)
                 continue;
-            for (var kill = 0; kill < count; kill++)
-            {
-                var roll = random.Next(total);
-                var running = 0;
-                var picked = drops.FirstOrDefault(drop => (running += drop.Weight) > roll);
-                if (picked.Count > 0)
-                    spoils.Add(new Goods(picked.Item, picked.Count));
-            }
+            spoils.Add(new Goods(item, granted));
+            mostInAll -= granted;
         }
 
         return spoils;

@@ -11,7 +11,7 @@ public sealed class TowerDefenceTests : IDisposable
     public TowerDefenceTests()
     {
         folder.Write("Beachlandmonster", """
-            [{"id": "man", "score": 10, "droplist": ["item:add_food_1K:1:0", "item:add_food_1K:3:2"]},
+            [{"id": "man", "score": 10, "droplist": ["item:add_food_1K:1:0", "item:add_food_1K:3:2", "item:add_metal_1K:1:1"]},
              {"id": "tank", "score": 50, "droplist": []}]
             """);
         folder.Write("BeachlandmonsterRefresh", """
@@ -46,13 +46,23 @@ public sealed class TowerDefenceTests : IDisposable
         Assert.Equal(left, string.Join(' ', bullets.Select(entry => $"{entry.Key}={entry.Value}")));
     }
 
-    [Fact]
-    public void EachKillDrawsOnceByWeightAndAnEntryOfNoCountDropsNothing()
+    public static TheoryData<string, string, string> Drops => new()
     {
-        var spoils = TowerDefence.Draw(tables, new Random(7), new() { ["man"] = 400, ["tank"] = 3 });
+        // Kills judged, drops reported, drops granted: one entry of its monster's list a kill, of at most the entry's count.
+        { "man=3", "add_food_1K=4", "add_food_1K=4" },
+        { "man=1", "add_food_1K=5", "add_food_1K=2" },
+        { "man=1", "add_food_1K=2,add_metal_1K=1", "add_food_1K=2" },
+        { "man=2", "add_gold_10=3,add_metal_1K=1", "add_metal_1K=1" },
+        { "tank=2", "add_food_1K=1", "" },
+    };
 
-        Assert.All(spoils, goods => Assert.Equal(new Goods("add_food_1K", 2), goods));
-        Assert.InRange(spoils.Count, 260, 340);
+    [Theory]
+    [MemberData(nameof(Drops))]
+    public void TheDropsFoundAreGrantedAsFarAsTheKillsCouldGiveThem(string kills, string drops, string granted)
+    {
+        var spoils = TowerDefence.Found(tables, Map(kills), Map(drops));
+
+        Assert.Equal(Map(granted), spoils.ToDictionary(goods => goods.Id, goods => (int)goods.Amount));
     }
 
     private static Dictionary<string, int> Map(string entries) => entries.Split(',', StringSplitOptions.RemoveEmptyEntries)

@@ -59,7 +59,9 @@ public sealed class TowerDefenceJourneys : IDisposable
         pilot.Back();
         Assert.Equal("2", pilot.Text("num_Remainder"));
 
-        // A real battle from the panel: the kills score, the drops show in the game and on its end, and the server judges.
+        // A real battle from the panel: the kills score, the drops show in the game and on its end, the server judges, and the
+        // backpack gets the drops shown, where the server drew drops of its own beside them.
+        var held = DropsHeld();
         pilot.Tap("rewardBtn");
         pilot.Wait(TowerDefenseUtils.GameView);
         Assert.True(TowerDefenseUtils.IsReal);
@@ -85,6 +87,9 @@ public sealed class TowerDefenceJourneys : IDisposable
         var judged = pilot.OnServer(player => player.State<ActivityBook>().Scores
             .Where(run => run.Key.StartsWith($"{TowerDefence.PlanId}:", StringComparison.Ordinal)).Sum(run => run.Value));
         Assert.Equal(points + shown, judged);
+        pilot.Settle();
+        var gained = DropsHeld().Select(item => (item.Key, item.Value - held[item.Key])).Where(item => item.Item2 > 0);
+        Assert.Equal(drops.Select(drop => (drop.Key, (long)drop.Value)).Order(), gained.Order());
         var shots = Game.record.bulletRecord.GetValueOrDefault(TowerDefenseLogic.gunKey);
         pilot.Tap("quiteBtn");
         Assert.False(pilot.Has("text:" + AGameTools.GetStringContentFormat("td_noGame")));
@@ -100,10 +105,15 @@ public sealed class TowerDefenceJourneys : IDisposable
         Game.record.bulletRecord[TowerDefenseLogic.gunKey] = 2;
         Game.record.killEnemyRecord["td_tank"] = 50;
         Game.record.combo = 40;
+        Game.record.rewardRecord.Clear();
+        Game.record.rewardRecord["add_metal_10K"] = 50;
+        held = DropsHeld();
         Game.GameOver();
         pilot.Settle();
         pilot.Tap("quiteBtn");
         Assert.Equal(judged + 2 * 50 + 2, long.Parse(pilot.Text("num_mypoint")));
+        // And its drops to what the two tanks judged could drop.
+        Assert.Equal(held["add_metal_10K"] + 2, DropsHeld()["add_metal_10K"]);
         Assert.Equal(bullets - 2, int.Parse(pilot.Text("num_Bullet")));
 
         // A battle left before its countdown still ends once: the server takes one result, which spends the demo play.
@@ -207,6 +217,11 @@ public sealed class TowerDefenceJourneys : IDisposable
             Assert.All(names, name => Assert.Equal((name.Text, false, false), (name.Text, name.LaidOut.Text.Contains('…'), name.IsCutOff)));
         }
     }
+
+    /// <summary>How many of each item that the monsters may drop the backpack holds.</summary>
+    private static Dictionary<string, long> DropsHeld() => ADataAtlasManager.GetRows<Beachlandmonster>()
+        .SelectMany(monster => monster.droplist).Select(entry => entry.Split(':')[1]).Distinct()
+        .ToDictionary(item => item, item => PackMgr.Instance.GetItemCount(item));
 
     /// <summary>The kills of the four kinds on the game-over panel.</summary>
     private int KillsShown() => new[] { "human", "tank1", "tank2", "plane" }.Sum(kind => int.Parse(pilot.Text($"tdGameOver/{kind}")));
