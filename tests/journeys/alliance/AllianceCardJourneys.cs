@@ -71,6 +71,36 @@ public sealed class AllianceCardJourneys
         pilot.Wait("allianceScience_store");
     }
 
+    /// <summary>
+    /// An alliance's level reads as a level does after a name, alike on the game's invitation to it, on its own panel and on
+    /// its card, where those three wrote it in a form of their own.
+    /// </summary>
+    [Fact]
+    public void An_alliances_level_reads_alike_on_the_invitation_to_it_its_panel_and_its_card()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player => player.FindBuilding(BuildingKind.Centre)!.Level = 4);
+        pilot.Reconnect();
+        pilot.Wait("allianceInviteEntrance");
+        var level = ViewSystemInvitationLogic.recommendedUnion!.level;
+        Assert.True(level > 0);
+        Assert.Equal($"level {level}", pilot.Text("allianceInviteEntrance/alliance_levelname"));
+
+        pilot.Tap("joinBtn");
+        pilot.WaitUntil(() => userInfo.isJoinUnion, "joining");
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        Assert.Equal(level, UserUnion.level);
+        Assert.Equal($"level {level}", pilot.Text("allianceView/alliance_levelname"));
+
+        pilot.Tap("btn_manage");
+        pilot.Wait("allianceManageView");
+        pilot.Tap("btn_myAlliance");
+        pilot.Wait("allianceInfoCheckView");
+        Assert.Equal($"level {level}", pilot.Text("allianceInfoCheckView/alliance_levelname"));
+    }
+
     [Fact]
     public void Contacting_the_leader_before_the_members_have_come_asks_for_no_conversation()
     {

@@ -12,7 +12,7 @@ public static class UnionBriefFigures
                 element.Image.Sprite = ViewCountryFlagLogic.GetFlag(union.countryFlag);
                 return true;
             case "alliance_levelname":
-                element.SetLocalized("lv4", union.level);
+                element.SetLocalized("lv3", union.level);
                 return true;
             case "num_fight":
                 element.SetText($"{union.attack}");

@@ -9,7 +9,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
     private const int HighestRankForFlag = 2, LowestRankForApplications = 4, LowestRankForMail = 4;
     private const int MostShownChats = 99;
     private const int BuildingsLevel = 5;
-    private const string LevelText = "lv4";
+    private const string LevelText = "lv3";
 
     public static ViewMyUnionLogic? instance;
 
