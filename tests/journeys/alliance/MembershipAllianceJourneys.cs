@@ -140,6 +140,11 @@ public sealed class MembershipAllianceJourneys
         pilot.Wait("allianceManageView");
         Assert.False(pilot.Has("btn_allianceSet") && pilot.Find("btn_allianceSet").Active);
         pilot.Tap("btn_quit");
+        // The question reads whole, where it showed the place of the alliance's name as it stood in the text: "Leave {0}?".
+        pilot.Wait(DialogNames.YesOrNo);
+        var question = pilot.Text(DialogNames.YesOrNo);
+        Assert.Contains("Leave the alliance?", question);
+        Assert.DoesNotContain("{0}", question);
         pilot.AnswerYes();
         pilot.WaitUntil(() => !userInfo.isJoinUnion, "leaving");
         Assert.False(pilot.IsShown("allianceView"));
