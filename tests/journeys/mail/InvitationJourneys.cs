@@ -92,6 +92,27 @@ public sealed class InvitationJourneys
         });
     }
 
+    /// <summary>
+    /// An answer still on its way as the player goes back to the login is forgotten with his mail: the next account to log
+    /// in on the same run of the game took it for its own, and a refusal of any of its requests to the alliance took back
+    /// the mark of the first account's invitation.
+    /// </summary>
+    [Fact]
+    public void An_answer_on_its_way_is_forgotten_on_the_return_to_the_login()
+    {
+        using var pilot = GamePilot.Start("new");
+        OpenInvitation(pilot);
+        pilot.Unanswered(() => pilot.Tap("btn_join"));
+        Assert.True(ViewAllianceInviteLogic.IsAnswerOnItsWay);
+
+        StoredCredentials.Store(new Credentials("veteran", new ServerOptions().SamplePassword));
+        Global.instance.GoBackLogin();
+        Assert.False(ViewAllianceInviteLogic.IsAnswerOnItsWay);
+        pilot.WaitForGame();
+        Assert.Equal("veteran", StoredCredentials.Name);
+        Assert.True(userInfo.isJoinUnion);
+    }
+
     [Fact]
     public void A_long_invitation_shows_its_whole_text_in_a_scroll_above_the_answers()
     {

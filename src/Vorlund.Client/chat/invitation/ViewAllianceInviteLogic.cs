@@ -167,6 +167,15 @@ public sealed class ViewAllianceInviteLogic : UIViewDataBind
     /// <summary>The server took the answer: the mark stays.</summary>
     public static void KeepAnswer() => answered.Clear();
 
+    /// <summary>Whether an answer is on its way, whose mail would lose its mark should the server turn it down.</summary>
+    public static bool IsAnswerOnItsWay => answered.Count > 0;
+
+    /// <summary>
+    /// Forgets the answer on its way with the rest of the player's mail, on the return to the login: the next account's
+    /// refusals are no answers to this one's invitations.
+    /// </summary>
+    public static void ForgetAnswer() => answered.Clear();
+
     private void MarkAnswered()
     {
         answered.Clear();

@@ -91,6 +91,7 @@ public sealed partial class AChatManager : Component
         (WorldChatInfo, UnionChatInfo, GroupChatInfo, ReportInfo) = (new(), new(), new(), new());
         chatGroup = new ChatGroup();
         ViewChatLogic.worldChatUnread = ViewChatLogic.unionChatUnread = 0;
+        ViewAllianceInviteLogic.ForgetAnswer();
     }
 
     public static void CalculatChatUnreadNum() => chatUnread = chatGroup.groupsInfo.Values.Sum(group => group.UnreadNum);
