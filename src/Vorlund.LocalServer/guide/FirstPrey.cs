@@ -16,8 +16,7 @@ internal static class FirstPrey
             return;
 
         var realm = player.Realm;
-        if (realm.Tables.Get<MonsterRow>().FirstOrDefault(row => row.Id.StartsWith("monster", StringComparison.Ordinal)
-            && row.Level == Weakest) is { } monster)
+        if (realm.Tables.Get<MonsterRow>().FirstOrDefault(row => row.IsBand && row.Level == Weakest) is { } monster)
             Put(player, new MapMonster { RowId = monster.Id }, player.Home().Offset(Distance, 0));
         if (realm.Tables.Get<ResourcefieldRow>().FirstOrDefault(row => row.Type == Goods.Food && row.Level == Weakest) is { } field)
             Put(player, new MapField { Resource = Goods.Food, Level = Weakest, Amount = field.Total },

@@ -125,8 +125,7 @@ public static class Wilderness
         if (random.Next(5) < 2)
         {
             var rank = distance / TilesPerMonsterLevel;
-            var monsters =
-                realm.Tables.Get<MonsterRow>().Where(row => row.Id.StartsWith("monster", StringComparison.Ordinal)).ToList();
+            var monsters = realm.Tables.Get<MonsterRow>().Where(row => row.IsBand).ToList();
             return Pick(monsters, rank + random.Next(MonsterLevelSpread) - 2) is { } monster
                 ? new MapMonster { RowId = monster.Id }
                 : null;

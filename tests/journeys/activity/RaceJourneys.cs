@@ -229,12 +229,42 @@ public sealed class RaceJourneys
         pilot.Advance(RebelAttack.WaveSeconds);
         Assert.Equal("3", pilot.Text("panel_Conduct_rebel"));
         var standing = pilot.OnServer(player =>
-            player.Realm.MembersOf(player.Alliance()!).Count(member => member.Might() >= RebelAttack.Strength(3)));
+            player.Realm.MembersOf(player.Alliance()!).Count(member => member.Might() >= RebelAttack.Strength(player.Realm, 3)));
         Assert.Equal(standing, panel.detailInfo!.svrivorNum);
 
         pilot.Advance(RebelAttack.WaveSeconds * (RebelAttack.Waves - 2));
         Assert.Same(panel, ViewActivityRebelMainLogic.instance);
         Assert.Equal(ArmyRebelState.End, panel.detailInfo!.myState);
+    }
+
+    /// <summary>
+    /// The rebels' waves are the bands of rebels of the map, from the weak to the strongest: the veteran's alliance stands
+    /// whole through the first waves, and its cities fall over the attack as the waves outgrow them, each after holding some.
+    /// The waves grew with the square of their number, so that every city had fallen by the third, one without holding any.
+    /// </summary>
+    [Fact]
+    public void TheRebelsWavesClimbFromTheWeakBandsToTheStrongestAndEveryCityHoldsSome()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var panel = CallTheRebels(pilot);
+        pilot.Advance(RebelAttack.WaveSeconds * 2);
+        Assert.Equal("3", pilot.Text("panel_Conduct_rebel"));
+        Assert.Equal((0, panel.detailInfo!.allMemberNum), (panel.detailInfo.failNum, panel.detailInfo.svrivorNum));
+
+        pilot.Advance(RebelAttack.WaveSeconds * (RebelAttack.Waves - 2));
+        Assert.Equal(ArmyRebelState.End, panel.detailInfo!.myState);
+        var (stands, mine, last, strongest) = pilot.OnServer(player =>
+        {
+            var window = ActivityCatalogue.Running<RebelAttack>(player).Single();
+            RebelStand StandOf(Player member) => member.State<RebelCalls>().Stands[window.Key];
+            var bands = player.Realm.Tables.Get<MonsterRow>().Where(row => row.IsBand);
+            return (player.Realm.MembersOf(player.Alliance()!).Select(StandOf).ToList(), StandOf(player),
+                RebelAttack.Strength(player.Realm, RebelAttack.Waves), (long)bands.Max(band => band.Power));
+        });
+        Assert.Equal(strongest, last);
+        Assert.All(stands, stand => Assert.True(stand.Held >= 3, $"A city held {stand.Held} waves and fell to wave {stand.FellAt}."));
+        Assert.True(stands.Select(stand => stand.FellAt).Distinct().Count() > 1, "Every city fell to the same wave.");
+        Assert.Equal($"{mine.Held * 500}", pilot.Text("num_mypoint"));
     }
 
     /// <summary>
@@ -258,7 +288,7 @@ public sealed class RaceJourneys
         pilot.OnServer(player =>
         {
             foreach (var member in player.Realm.MembersOf(player.Alliance()!))
-                member.StartBuff(BonusId.Might, 24 * 3600, 100 * RebelAttack.Strength(RebelAttack.Waves));
+                member.StartBuff(BonusId.Might, 24 * 3600, 100 * RebelAttack.Strength(player.Realm, RebelAttack.Waves));
         });
         pilot.Advance(RebelAttack.WaveSeconds);
         record = panel.detailInfo!;
@@ -288,7 +318,7 @@ public sealed class RaceJourneys
         pilot.OnServer(player =>
         {
             player.Enter(player.Realm.AllAlliances().Single(open => open.Name == alliance));
-            player.StartBuff(BonusId.Might, 24 * 3600, RebelAttack.Strength(4) - player.Might());
+            player.StartBuff(BonusId.Might, 24 * 3600, RebelAttack.Strength(player.Realm, 4) - player.Might());
         });
         pilot.Tap("activity_panel");
         pilot.Wait(Centre);

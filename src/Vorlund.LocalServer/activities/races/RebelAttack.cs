@@ -23,8 +23,8 @@ public sealed class RebelStand
 
 /// <summary>
 /// The rebels' attack: a member of an alliance calls it once a run, and then a wave strikes every city of the alliance every
-/// ten minutes, each stronger than the last. A city holds while its might, as the wave strikes, is at least the wave's
-/// strength, and falls for good at the first wave that is stronger; every wave that a city holds scores for its commander.
+/// ten minutes, each stronger than the last: the bands of rebels of the map, from the weak to the strongest. A city holds
+/// while its might, as the wave strikes, is at least the wave's strength, and falls for good at the first wave that is stronger; every wave that a city holds scores for its commander.
 /// One who joins the alliance while the attack goes on faces its waves from the next on. The commanders and the
 /// alliances are ranked by those points; alliances of computer-run commanders alone fight rebels of their own.
 /// </summary>
@@ -55,8 +55,18 @@ public sealed class RebelAttack : ActivityKind
         (2, 3, "activity_rank2to3", "item#add_gold_500#3,item#general_acc_3H#3"),
     ];
 
-    /// <summary>The might of the wave of that number, from 1.</summary>
-    public static long Strength(int wave) => 40_000L * wave * wave;
+    /// <summary>
+    /// The might of the wave of that number, from 1: that of the band of rebels on the map of the wave's share of their levels,
+    /// so that the waves climb in even steps from the weak bands to the strongest, which the last brings.
+    /// </summary>
+    public static long Strength(Realm realm, int wave)
+    {
+        var bands = realm.Tables.Get<MonsterRow>().Where(row => row.IsBand).OrderBy(row => row.Level).ToList();
+        if (bands.Count == 0)
+            return 0;
+        var level = (int)Math.Ceiling((double)bands[^1].Level * Math.Clamp(wave, 1, Waves) / Waves);
+        return (long)(bands.LastOrDefault(band => band.Level <= level) ?? bands[0]).Power;
+    }
 
     public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
     {
@@ -176,7 +186,7 @@ public sealed class RebelAttack : ActivityKind
             stand.LastWave = wave;
             if (stand.FellAt != 0)
                 continue;
-            if (member.Might() >= Strength(wave))
+            if (member.Might() >= Strength(player.Realm, wave))
                 stand.Held++;
             else
                 stand.FellAt = wave;

@@ -1,7 +1,11 @@
 namespace Vorlund.LocalServer;
 
 /// <param name="Troops">Entries of "row:column:army id:count".</param>
-public sealed partial record MonsterRow(int Level, List<string> Troops, double Power) : Row;
+public sealed partial record MonsterRow(int Level, List<string> Troops, double Power) : Row
+{
+    /// <summary>Whether it is a band of rebels of the wilds, not a boss.</summary>
+    public bool IsBand => Id.StartsWith("monster", StringComparison.Ordinal);
+}
 
 public sealed partial record ResourcefieldRow(string Type, int Level, int Total) : Row
 {
