@@ -121,6 +121,17 @@ internal static class CommonSteps
         pilot.Tap("Btn_sure");
     }
 
+    /// <summary>
+    /// Raises the centre of a commander without an alliance to the level from which the game invites him to one, and logs in
+    /// again, so that the main screen brings the invitation up.
+    /// </summary>
+    public static void AwaitTheInvitationToAnAlliance(this GamePilot pilot)
+    {
+        pilot.OnServer(player => player.FindBuilding(BuildingKind.Centre)!.Level = 4);
+        pilot.Reconnect();
+        pilot.Wait("allianceInviteEntrance");
+    }
+
     /// <summary>Waits for the plain confirmation that a tap has asked for, and confirms.</summary>
     public static void Confirm(this GamePilot pilot)
     {

@@ -79,9 +79,7 @@ public sealed class AllianceCardJourneys
     public void An_alliances_level_reads_alike_on_the_invitation_to_it_its_panel_and_its_card()
     {
         using var pilot = GamePilot.Start("new");
-        pilot.OnServer(player => player.FindBuilding(BuildingKind.Centre)!.Level = 4);
-        pilot.Reconnect();
-        pilot.Wait("allianceInviteEntrance");
+        pilot.AwaitTheInvitationToAnAlliance();
         var level = ViewSystemInvitationLogic.recommendedUnion!.level;
         Assert.True(level > 0);
         Assert.Equal($"level {level}", pilot.Text("allianceInviteEntrance/alliance_levelname"));

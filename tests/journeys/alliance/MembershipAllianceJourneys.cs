@@ -297,9 +297,7 @@ public sealed class MembershipAllianceJourneys
         using var pilot = GamePilot.Start("new");
 
         // From the fourth level of the centre on, a commander without an alliance is invited to one as the main screen comes up.
-        pilot.OnServer(player => player.FindBuilding(BuildingKind.Centre)!.Level = 4);
-        pilot.Reconnect();
-        pilot.Wait("allianceInviteEntrance");
+        pilot.AwaitTheInvitationToAnAlliance();
         Assert.Equal("[EMB] Ember Pact", pilot.Text("alliancename"));
         pilot.Back();
         Assert.False(userInfo.isJoinUnion);
