@@ -23,6 +23,28 @@ public sealed class RadarLessonJourneys
     }
 
     /// <summary>
+    /// The staged scout is on the radar whenever its lesson opens it: the game killed after the warning's talk, or the radar
+    /// closed under the lesson's talk until the scout's seconds ran out, left it empty under the talk of the scout it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRadarsLessonOpensTheRadarOnTheStagedScoutAgain(bool killed)
+    {
+        if (killed)
+        {
+            using var pilot = Journeys.Tutorial.StartNewcomer(until: "look at the radar");
+            pilot.RestartAfterKill(again => Journeys.Tutorial.Play(again, from: "look at the radar", until: "hear of the commander"));
+            return;
+        }
+
+        using var closed = TheRadarClosedUnderItsTalk();
+        closed.Tap("confirm_close");
+        closed.Advance(40);
+        Journeys.Tutorial.Play(closed, from: "look at the radar", until: "hear of the commander");
+    }
+
+    /// <summary>
     /// A tap that slips in as the radar's ring opens, while a task's guide has the input on, opens the radar's details over
     /// the ring before the lesson points at its button: the lesson waited for the ring with the input off, for good.
     /// </summary>

@@ -47,11 +47,18 @@ public sealed partial class BGuide
                 Pause: true),
         });
 
+    /// <summary>
+    /// Opens the radar on the staged attack, which is staged again when it is no longer there: a game started anew after the
+    /// warning's talk, or the scout's few seconds on the radar run out before the lesson started over, left the radar empty
+    /// under the talk of the scout that it shows.
+    /// </summary>
     public void GuideCheckRadar(string? prefabName, string? name, string? content, string headIcon) => RunLesson(
         new Dictionary<GuideStep, LessonStep>
         {
             [step01] = new(() =>
             {
+                if (!ACustomExpression.isGuideRaderWarning)
+                    ACustomExpression.GuideRadarWarning();
                 ShowModuleList("Radar", To(step02));
                 HangupGuideStep();
             }),
