@@ -150,6 +150,25 @@ public sealed class SkillJourneys
         pilot.Advance(7200 - 900);
         Assert.Equal((AGameConst.SkillState.normal, AGameConst.SkillState.CDing),
             (Skill("skill_boot_camp").skillState, Skill("Tech171").skillState));
+
+        // Boot Camp acts again, drawing its power, and the points taken back give the power back with its effect.
+        var spare = ViewHUDSkillLogic.SparePower;
+        pilot.Tap("btn_skill");
+        pilot.Wait("HUDSkill");
+        pilot.Tap("skill_cell_btn[1]");
+        pilot.Tap("Btn_use");
+        pilot.WaitUntil(() => !pilot.IsShown("HUDSkill"), "the skills to close");
+        Assert.Equal(spare - 80, ViewHUDSkillLogic.SparePower);
+        pilot.OnServer(player => player.Pay(ViewHeroSkillLogic.ResetItem, player.ItemCount(ViewHeroSkillLogic.ResetItem)));
+        pilot.Tap("btn_heroInfo");
+        pilot.Wait("hero_info");
+        pilot.Tap("btn_skill");
+        pilot.Wait("heroInfo_skillView");
+        pilot.Tap("btn_resetGold");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        pilot.WaitUntil(() => roleSkillInfo.roleSkillDic.Count == 0, "the skills to be taken back");
+        Assert.Equal(spare, ViewHUDSkillLogic.SparePower);
     }
 
     private static RoleSkill Skill(string id) => roleSkillInfo.roleSkillDic[id];
