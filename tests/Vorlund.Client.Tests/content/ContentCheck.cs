@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Vorlund.Client.Tests;
 
 /// <summary>Reads the current scene's tables and templates with the game's loaders, and lists the faults by file and line.</summary>
-internal sealed class ContentCheck
+internal sealed partial class ContentCheck
 {
     private const string Atlases = "default/Game/Prefabs/SpritesEtc/";
 
@@ -155,7 +157,8 @@ internal sealed class ContentCheck
             return ProtoExpression.CalledCommands(postfix)
                 .Where(command => !ProtoExpression.IsRegistered(command))
                 .Select(command => $"there is no command {command}")
-                .Concat(ShownViews(postfix).Where(id => views?.ContainsKey(id) == false).Select(id => $"there is no View row \"{id}\""));
+                .Concat(ShownViews(postfix).Where(id => views?.ContainsKey(id) == false).Select(id => $"there is no View row \"{id}\""))
+                .Concat(UnfilledQuestions(postfix).Select(id => $"the question \"{id}\" has a place for a value, which ShowYesOrNoView leaves unfilled"));
         }
         catch (ExpressionException error)
         {
@@ -178,6 +181,27 @@ internal sealed class ContentCheck
                 yield return id;
         }
     }
+
+    /// <summary>
+    /// The texts that a postfix text asks with ShowYesOrNoView and that hold a place for a value, such as "{0}": the yes/no
+    /// question shows its text as it stands, but for the demolition's, which it fills with the building's name.
+    /// </summary>
+    private static IEnumerable<string> UnfilledQuestions(string postfix)
+    {
+        const int arguments = 3;
+        var tokens = postfix.Split(',');
+        for (var call = arguments + 1; call + 1 < tokens.Length; call++)
+        {
+            if (tokens[call] != nameof(ACustomExpression.ShowYesOrNoView) || tokens[call - 1] != $"{arguments}")
+                continue;
+            var id = tokens[call - 2].Trim('\'', '"');
+            if (id != "building_remove_confirm" && StringContentHelper.Find(id) is { } text && Placeholder().IsMatch(text))
+                yield return id;
+        }
+    }
+
+    [GeneratedRegex(@"\{\d+(,[^}]*)?(:[^}]*)?\}")]
+    private static partial Regex Placeholder();
 
     private Dictionary<string, DataBase>? RowsOf(string table)
     {

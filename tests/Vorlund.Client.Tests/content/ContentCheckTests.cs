@@ -31,6 +31,11 @@ public sealed class ContentCheckTests
             (Tables + "Module/b.json", "[{ 'id': 'b',\n'iconID': 'lost' }]", ":2: iconID: Iconlist has no row \"lost\""),
             (Tables + "Module/c.json", "[{ 'id': 'c',\n'colour': 1 }]", ":2: Module has no field \"colour\""),
             (Tables + "Module/d.json", "[{ 'id': 'd',\n'conditions': 'gone,default,2,ShowView,()' }]", ":2: conditions: there is no View row \"gone\""),
+            // A yes/no question shows its text as it stands.
+            (Tables + "Stringcontent/b.json", "{ 'leave_a': 'Leave {0}?', 'leave_b': 'Leave it?' }", ""),
+            (Tables + "Module/e.json", "[{ 'id': 'e',\n'operationIf': ['generalTips_yesORno,e,leave_a,3,ShowYesOrNoView,()'] }]",
+                ":2: operationIf: the question \"leave_a\" has a place"),
+            (Tables + "Module/f.json", "[{ 'id': 'f', 'operationIf': ['generalTips_yesORno,f,leave_b,3,ShowYesOrNoView,()'] }]", ""),
             // The super weapon's part reads its ways as infix, the mech materials' guide every other row's as postfix.
             (Tables + "SuperWeaponData/a.json", "[{ 'id': 'w1', 'donateItem': 'part' }]", ""),
             (Tables + "Jumpto/a.json", "[{ 'jumpto': ['Nonsense()'],\n'id': 'part' }]",
