@@ -347,6 +347,28 @@ public sealed class TaskJourneys
     }
 
     /// <summary>
+    /// The task dialog left open while the centre's upgrade ends shows the main task done, with its claim: it read "1/2" with
+    /// the way to the upgrade, while the main screen beneath it had the task done.
+    /// </summary>
+    [Fact]
+    public void AMainTaskDoneWhileTheTaskDialogIsOpenShowsItsClaimThere()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OpenBuilding("CityCenter", "Upgrade", "levelUpDialog");
+        pilot.Tap("btn_training");
+        pilot.Tap("btn_task");
+        pilot.Wait(Tasks);
+        Assert.Equal("1/2", pilot.Text("task_num_recommend"));
+
+        pilot.Advance(3600);
+        Assert.True(missionList.mainMission!.IsClaimable);
+        Assert.Equal("2/2", pilot.Text("task_num_recommend"));
+        Assert.True(pilot.Has("panel_get") && !pilot.Has("panel_go"));
+        pilot.Tap("btn_get_recommend");
+        Assert.Equal(("NewMain_1_1_2", true), (missionList.mainMission!.missonId, pilot.Has("panel_go")));
+    }
+
+    /// <summary>
     /// A chapter task's go leads to its building's ring, from the city and from the world map, also when the building has made
     /// something meanwhile: the go's tap handed the metal over and opened no ring, so that the player stood before the smelter
     /// with nothing to press. The metal is handed over first, as the building's tap does.

@@ -26,8 +26,16 @@ public static partial class AModuleMessageHandlers
         }
     }
 
+    /// <summary>
+    /// The main screen counts the tasks anew, and so does an open task dialog on its main task and its categories' counts,
+    /// which went on offering the way to a main task that a finished upgrade had just done. Its list waits for a claim.
+    /// </summary>
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ALL_MISSION)]
-    public static void MissionListGeterDoEvent() => ViewHUDLogic.ShowTaskNum();
+    public static void MissionListGeterDoEvent()
+    {
+        ViewHUDLogic.ShowTaskNum();
+        ViewTaskLogic.instance.Live()?.RefreshRedHit();
+    }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_DAILY_TASK)]
     public static void DailyMissionListHandler(NetStream stream)
