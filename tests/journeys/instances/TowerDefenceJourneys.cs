@@ -150,6 +150,35 @@ public sealed class TowerDefenceJourneys : IDisposable
         });
     }
 
+    /// <summary>
+    /// A real battle cut off by a broken line closes as the game logs in again, and its result goes to the server then: its
+    /// kills score and its drops come, where the line took them away and the server kept the game open.
+    /// </summary>
+    [Fact]
+    public void ARealBattleCutOffByABrokenLineScoresOnceTheGameLogsInAgain()
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(ViewMainActivityCenterLogic.MainView);
+        pilot.OpenActivityTab("activity_towerDefence");
+        var points = long.Parse(pilot.Text("num_mypoint"));
+        var held = DropsHeld();
+        pilot.Tap("rewardBtn");
+        pilot.Wait(TowerDefenseUtils.GameView);
+        Play(kills: 3);
+        var record = Game.record;
+
+        pilot.Reconnect();
+        Assert.False(pilot.IsShown(TowerDefenseUtils.GameView));
+        var (open, judged) = pilot.OnServer(player => (player.State<TowerDefenceState>().OpenGame, player.State<ActivityBook>().Scores
+            .Where(run => run.Key.StartsWith($"{TowerDefence.PlanId}:", StringComparison.Ordinal)).Sum(run => run.Value)));
+        Assert.Equal(TowerDefenceState.NoGame, open);
+        Assert.True(judged >= points + 3 * 10, $"{judged} points after the battle, {points} before it");
+        var drops = record.rewardRecord.Select(drop => (drop.Key, (long)drop.Value)).Order().ToList();
+        var gained = DropsHeld().Select(item => (item.Key, item.Value - held[item.Key])).Where(item => item.Item2 > 0).Order();
+        Assert.Equal(drops, gained);
+        Assert.Null(TowerDefenseUtils.unanswered);
+    }
+
     private static void OpenDemoBattle(GamePilot pilot)
     {
         pilot.Tap("activity_panel");

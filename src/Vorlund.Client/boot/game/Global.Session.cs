@@ -27,6 +27,7 @@ public sealed partial class Global
         AGameTools.SendEventRecord(AGameTools.EventRecordType.game_start, "");
         LoginManager.GetGameNotice();
         NetHelper.GetLogSwitch();
+        TowerDefenseUtils.SendUnanswered();
         AGameTools.SetPlayerInput(false, false);
         BGuide.SendGuideCompletedMessage(BGuide.FIRST_FORCE_GUIDE);
         if (LoginManager.isFirstLogin && AResource.TryLoad<Template>(OpeningPath) is not null && IsOpeningDue())

@@ -43,16 +43,35 @@ public sealed class TowerDefenseRecord
         .Where(entry => ADataAtlasManager.GetDataWithTypeById<Beachlandmonster>(entry.Key)?.monsterprefab == kind)
         .Sum(entry => entry.Value);
 
-    /// <summary>Sends the game's result; once it has gone, the counts start again.</summary>
-    public void SendResult(bool isReal) => ANetManager.SocketGameSend(INSTRUCTION_TD_SEND_RESULT, stream =>
+    /// <summary>
+    /// Sends the game's result; once it has gone, the counts start again. A copy waits for the server's answer, for a line that
+    /// breaks first loses the result (<see cref="TowerDefenseUtils.unanswered"/>).
+    /// </summary>
+    public void SendResult(bool isReal)
     {
-        stream.WriteInt32(isReal ? 1 : 0);
-        Serialize(stream);
-    }, () =>
+        TowerDefenseUtils.unanswered = (ANetModulesDataAtlas.userInfo.tavId, isReal, Copy());
+        ANetManager.SocketGameSend(INSTRUCTION_TD_SEND_RESULT, stream =>
+        {
+            stream.WriteInt32(isReal ? 1 : 0);
+            Serialize(stream);
+        }, () =>
+        {
+            Initialize();
+            ADebug.Log("send message INSTRUCTION_TD_SEND_RESULT");
+        });
+    }
+
+    private TowerDefenseRecord Copy()
     {
-        Initialize();
-        ADebug.Log("send message INSTRUCTION_TD_SEND_RESULT");
-    });
+        var copy = new TowerDefenseRecord { combo = combo, killScore = killScore };
+        foreach (var (from, to) in new[] { (bulletRecord, copy.bulletRecord), (killEnemyRecord, copy.killEnemyRecord), (rewardRecord, copy.rewardRecord) })
+        {
+            foreach (var (key, value) in from)
+                to[key] = value;
+        }
+
+        return copy;
+    }
 
     public void Serialize(NetStream stream)
     {

@@ -66,8 +66,28 @@ public static class TowerDefenseUtils
         }
     }
 
+    /// <summary>
+    /// The result of a game that the server has not answered, with the account that played it and its mode. A game cut off by a
+    /// broken line closes as the game logs in again, and its result goes nowhere; the next entry into the game of that
+    /// account sends it again.
+    /// </summary>
+    public static (long Account, bool IsReal, TowerDefenseRecord Record)? unanswered;
+
+    /// <summary>Sends a result that a broken line kept from the server, once its player is back in the game.</summary>
+    public static void SendUnanswered()
+    {
+        if (unanswered is { } left && left.Account == ANetModulesDataAtlas.userInfo.tavId)
+            left.Record.SendResult(left.IsReal);
+        else
+            unanswered = null;
+    }
+
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_TD_SEND_RESULT)]
-    public static void SendResultReceived(NetStream stream) => Read(stream);
+    public static void SendResultReceived(NetStream stream)
+    {
+        unanswered = null;
+        Read(stream);
+    }
 
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_TD_SEND_RESULT)]
     public static void SendResultEvent()
