@@ -256,7 +256,7 @@ public sealed class RaceJourneys
         var (stands, mine, last, strongest) = pilot.OnServer(player =>
         {
             var window = ActivityCatalogue.Running<RebelAttack>(player).Single();
-            RebelStand StandOf(Player member) => member.State<RebelCalls>().Stands[window.Key];
+            RebelStand StandOf(Player member) => RebelAttack.Stand(member, window)!;
             var bands = player.Realm.Tables.Get<MonsterRow>().Where(row => row.IsBand);
             return (player.Realm.MembersOf(player.Alliance()!).Select(StandOf).ToList(), StandOf(player),
                 RebelAttack.Strength(player.Realm, RebelAttack.Waves), (long)bands.Max(band => band.Power));
@@ -342,6 +342,57 @@ public sealed class RaceJourneys
         });
         pilot.Advance(RebelAttack.WaveSeconds);
         Assert.Equal((ArmyRebelState.OpenIn, "6"), (panel.detailInfo!.myState, pilot.Text("panel_Conduct_rebel")));
+    }
+
+    /// <summary>
+    /// A commander whose city fell to one alliance's rebels and who moves to another alliance under attack faces that one's
+    /// waves afresh, and keeps the points of both for his own: he came with his record of the first attack, which counted
+    /// him fallen in the second and let its waves pass him by.
+    /// </summary>
+    [Fact]
+    public void OneWhoMovesToAnotherAllianceUnderAttackFacesItsWavesAfresh()
+    {
+        using var pilot = GamePilot.Start("new");
+        var wardens = pilot.OnServer(player =>
+        {
+            var open = player.Realm.AllAlliances().First(alliance => alliance.JoinRule.Length == 0);
+            player.Enter(open);
+            var window = ActivityCatalogue.Running<RebelAttack>(player).Single();
+            window.Plan.Kind.Launch(player, window);
+            return player.Realm.AllAlliances().First(alliance => alliance != open).Name;
+        });
+
+        // His city holds the first wave and falls to the second, which is stronger than it.
+        pilot.Advance(RebelAttack.WaveSeconds * 2 + 60);
+        var fallen = pilot.OnServer(player => RebelAttack.Stand(player, ActivityCatalogue.Running<RebelAttack>(player).Single()))!;
+        Assert.Equal((1, 2), (fallen.Held, fallen.FellAt));
+
+        pilot.OnServer(player =>
+        {
+            var window = ActivityCatalogue.Running<RebelAttack>(player).Single();
+            var next = player.Realm.AllAlliances().Single(alliance => alliance.Name == wardens);
+            var caller = player.Realm.MembersOf(next).First(member => member.Kind == AccountKind.Neighbour);
+            window.Plan.Kind.Launch(caller, window);
+            player.Depart(player.Alliance()!);
+            player.Enter(next);
+            player.StartBuff(BonusId.Might, 24 * 3600, RebelAttack.Strength(player.Realm, 2) - player.Might());
+        });
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.OpenActivityTab("activity_rebels");
+        var panel = ViewActivityRebelMainLogic.instance!;
+        Assert.Equal(("1", 0, "500"), (pilot.Text("panel_Conduct_rebel"), panel.detailInfo!.roleFailNum, pilot.Text("num_mypoint")));
+
+        // The second alliance's second wave, which is as strong as his city, strikes it: it holds.
+        pilot.Advance(RebelAttack.WaveSeconds);
+        Assert.Equal(("2", 0, "1000"), (pilot.Text("panel_Conduct_rebel"), panel.detailInfo!.roleFailNum, pilot.Text("num_mypoint")));
+        var (forAlliance, members) = pilot.OnServer(player =>
+        {
+            var window = ActivityCatalogue.Running<RebelAttack>(player).Single();
+            return (RebelAttack.Stand(player, window)!.Held, player.Realm.MembersOf(player.Alliance()!).Sum(member => RebelAttack.Stand(member, window)!.Held));
+        });
+        Assert.Equal(1, forAlliance);
+        Assert.Equal($"{members * 500}", pilot.Text("num_alliancepoint"));
     }
 
     [Fact]

@@ -2,7 +2,8 @@ namespace Vorlund.LocalServer;
 
 /// <summary>
 /// When the rebels were called in each run: the realm's by the run's and the alliance's keys, a member's by the run's key
-/// for the call he made; and how the member's own city has stood against the waves of each run.
+/// for the call he made; and how the member's own city has stood against the waves of each run, by the run's and the
+/// alliance's keys (a realm saved before kept one stand a run, by the run's key alone).
 /// </summary>
 public sealed class RebelCalls
 {
@@ -25,7 +26,8 @@ public sealed class RebelStand
 /// The rebels' attack: a member of an alliance calls it once a run, and then a wave strikes every city of the alliance every
 /// ten minutes, each stronger than the last: the bands of rebels of the map, from the weak to the strongest. A city holds
 /// while its might, as the wave strikes, is at least the wave's strength, and falls for good at the first wave that is stronger; every wave that a city holds scores for its commander.
-/// One who joins the alliance while the attack goes on faces its waves from the next on. The commanders and the
+/// One who joins the alliance while the attack goes on faces its waves from the next on, afresh when he comes from the
+/// attack of another, whose points he keeps for his own but takes to no other alliance. The commanders and the
 /// alliances are ranked by those points; alliances of computer-run commanders alone fight rebels of their own.
 /// </summary>
 public sealed class RebelAttack : ActivityKind
@@ -71,13 +73,13 @@ public sealed class RebelAttack : ActivityKind
     public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
     {
         var players = RaceBoard.Players(player, member => Score(member, window));
-        var alliances = RaceBoard.Alliances(player, member => Score(member, window));
+        var alliances = RaceBoard.Alliances(player, member => ScoreForAlliance(member, window));
         var alliance = player.Alliance();
         writer.Int32(2);
         RaceBoard.WriteRanking(writer, "activity_rebel_points", "activity_myRank", Score(player, window),
             RaceBoard.PlaceOf(players, player.Name), "activity_rebel_info", players);
         RaceBoard.WriteRanking(writer, "activity_allianceScore", "activity_allianceRank",
-            alliance is null ? 0 : player.Realm.MembersOf(alliance).Sum(member => Score(member, window)),
+            alliance is null ? 0 : player.Realm.MembersOf(alliance).Sum(member => ScoreForAlliance(member, window)),
             RaceBoard.PlaceOf(alliances, alliance?.Name), "activity_rebel_allianceInfo", alliances);
     }
 
@@ -91,7 +93,7 @@ public sealed class RebelAttack : ActivityKind
         RaceBoard.MailPlace(player, RaceBoard.BandOf(PlayerBands, RaceBoard.PlaceOf(players, player.Name)), "rebelRank");
         if (player.Alliance() is not { } alliance)
             return;
-        var alliances = RaceBoard.Alliances(player, member => Score(member, window));
+        var alliances = RaceBoard.Alliances(player, member => ScoreForAlliance(member, window));
         RaceBoard.MailPlace(player, RaceBoard.BandOf(AllianceBands, RaceBoard.PlaceOf(alliances, alliance.Name)), "rebelAllianceRank");
     }
 
@@ -178,9 +180,11 @@ public sealed class RebelAttack : ActivityKind
     /// </summary>
     private static void Strike(Player player, ActivityWindow window, int wave)
     {
-        foreach (var member in Members(player))
+        if (player.Alliance() is not { } alliance)
+            return;
+        foreach (var member in player.Realm.MembersOf(alliance))
         {
-            var stand = StandOf(member, window);
+            var stand = StandOf(member, window, alliance);
             if (stand.LastWave >= wave)
                 continue;
             stand.LastWave = wave;
@@ -193,11 +197,16 @@ public sealed class RebelAttack : ActivityKind
         }
     }
 
-    private static RebelStand StandOf(Player member, ActivityWindow window)
+    /// <summary>
+    /// How the member's city stands against the attack of that alliance in the run, made on its first wave: a city that comes
+    /// from another alliance's attack faces this one afresh, and one that comes back finds its stand as it left it.
+    /// </summary>
+    private static RebelStand StandOf(Player member, ActivityWindow window, Alliance alliance)
     {
         var stands = member.State<RebelCalls>().Stands;
-        if (!stands.TryGetValue(window.Key, out var stand))
-            stands[window.Key] = stand = new RebelStand();
+        var key = AllianceKey(window, alliance);
+        if (!stands.TryGetValue(key, out var stand))
+            stands[key] = stand = stands.Remove(window.Key, out var saved) ? saved : new RebelStand();
         return stand;
     }
 
@@ -260,16 +269,31 @@ public sealed class RebelAttack : ActivityKind
     private static int WaveNow(Player player, ActivityWindow window) =>
         CalledAt(player, window) is { } called ? (int)Math.Min(Waves, (player.Realm.Now - called) / WaveSeconds + 1) : 0;
 
-    /// <summary>1 when the city has fallen in this run, else 0.</summary>
+    /// <summary>1 when the city has fallen to the attack of its alliance in this run, else 0.</summary>
     private static int Falls(Player member, ActivityWindow window) => Stand(member, window)?.FellAt > 0 ? 1 : 0;
 
-    private static RebelStand? Stand(Player member, ActivityWindow window) =>
-        member.State<RebelCalls>().Stands.GetValueOrDefault(window.Key);
-
-    private static long Score(Player player, ActivityWindow window)
+    /// <summary>How the city stands against the attack of its alliance in this run; null before a wave of it struck.</summary>
+    public static RebelStand? Stand(Player member, ActivityWindow window)
     {
-        if (player.Kind == AccountKind.Neighbour && !Members(player).Exists(member => member.Kind != AccountKind.Neighbour))
-            return RaceBoard.NeighbourScore(player, window, start: 1_500, pace: 120);
-        return (Stand(player, window)?.Held ?? 0) * PointsPerWave;
+        if (member.Alliance() is not { } alliance)
+            return null;
+        var stands = member.State<RebelCalls>().Stands;
+        return stands.GetValueOrDefault(AllianceKey(window, alliance)) ?? stands.GetValueOrDefault(window.Key);
     }
+
+    /// <summary>The commander's points in the run: those of every wave that his city held, in whichever alliance.</summary>
+    private static long Score(Player player, ActivityWindow window) =>
+        ComputerRunScore(player, window) ?? player.State<RebelCalls>().Stands
+            .Where(stand => stand.Key == window.Key || stand.Key.StartsWith(window.Key + ":", StringComparison.Ordinal))
+            .Sum(stand => stand.Value.Held) * PointsPerWave;
+
+    /// <summary>What the commander scored for his alliance: the waves of its attack that his city held.</summary>
+    private static long ScoreForAlliance(Player member, ActivityWindow window) =>
+        ComputerRunScore(member, window) ?? (Stand(member, window)?.Held ?? 0) * PointsPerWave;
+
+    /// <summary>Alliances of computer-run commanders alone fight rebels of their own.</summary>
+    private static long? ComputerRunScore(Player player, ActivityWindow window) =>
+        player.Kind == AccountKind.Neighbour && !Members(player).Exists(member => member.Kind != AccountKind.Neighbour)
+            ? RaceBoard.NeighbourScore(player, window, start: 1_500, pace: 120)
+            : null;
 }
