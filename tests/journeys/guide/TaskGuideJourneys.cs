@@ -82,6 +82,29 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
+    /// The embassy's tap helps every ally while its bubble offers that help, and opens no ring: the way to its upgrade waited
+    /// for the ring for good, so that the task bar's tap seemed to do nothing and the back key only offered to quit. The help
+    /// goes out, and the ring opens for the upgrade.
+    /// </summary>
+    [Fact]
+    public void AnUpgradeOfTheEmbassyWhileItOffersItsHelpGoesOnAtItsRing()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait(DialogNames.HUD);
+        Assert.True(UnionInfo.UserUnion.GetUnionHelperNum() > 0, "the veteran's allies ask for no help");
+
+        Lead(pilot, "Embassy,0,0,3,TaskGuideBuildingLevelup,()");
+        pilot.AwaitPointer(DialogNames.CityRingMenu);
+        Assert.Equal("Embassy", ANetModulesDataAtlas.currentBuilding?.buildingID);
+        Assert.Equal(0, UnionInfo.UserUnion.GetUnionHelperNum());
+        pilot.Tap("modules_01");
+        pilot.AwaitPointer("levelUpDialog");
+        pilot.Tap("btn_training");
+        AwaitEnd(pilot, "the run to end");
+        Assert.True(HasInput);
+    }
+
+    /// <summary>
     /// An upgrade whose first prerequisite stands and whose second does not, as the Command Centre's third level with the wall
     /// grown and the farms not, ends at the level-up dialog: its Upgrade is greyed out until every prerequisite stands, and the
     /// run pointed at a button that no tap could press.

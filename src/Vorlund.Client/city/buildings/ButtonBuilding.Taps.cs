@@ -72,7 +72,8 @@ public sealed partial class ButtonBuilding
             now.OpenAwaitedRing();
     }
 
-    private bool TapOpensRing => noMoveEvent == (Action)ToggleRingMenu;
+    /// <summary>Whether a tap opens the ring, and not a bubble's deed, as the embassy's help to all allies.</summary>
+    public bool TapOpensRing => noMoveEvent == (Action)ToggleRingMenu;
 
     /// <summary>Opens the ring that a tap for the player waits for, once the building's next state has made its tap the ring's.</summary>
     private void OpenAwaitedRing()

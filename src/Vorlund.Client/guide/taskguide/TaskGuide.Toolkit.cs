@@ -323,10 +323,30 @@ public sealed partial class TaskGuide
             });
             SetPlayerInput(true);
         }
-        else
+        else if (widget.TapOpensRing || widget.moveEvent is not null)
         {
             widget.OnClick.Invoke();
         }
+        else
+        {
+            TapTheBubbleThenOpenTheRing(widget);
+        }
+    }
+
+    /// <summary>
+    /// Taps a building whose tap does its bubble's deed, as the embassy's help to all allies, and then opens its ring, which that
+    /// tap left shut: the run waited for the ring for good, the task bar's tap seemed to do nothing, and the back key only
+    /// offered to quit. A deed that brought up a dialog of its own ends the run instead.
+    /// </summary>
+    private void TapTheBubbleThenOpenTheRing(ButtonBuilding widget)
+    {
+        widget.OnClick.Invoke();
+        if (IsGuideStop() || widget.Live() is not { } live || AUIManager.IsOpen(AUIManager.FindDialog(DialogNames.CityRingMenu)))
+            return;
+        if (AUIManager.GetCurrentDialog()?.dialogName == DialogNames.HUD)
+            live.OpenRingForThePlayer();
+        else
+            BreakTaskGuide(true);
     }
 
     /// <summary>
