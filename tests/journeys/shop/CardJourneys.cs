@@ -122,6 +122,10 @@ public sealed class CardJourneys
         pilot.AnswerYes();
         Assert.Equal(gold + 300, Gold);
         Assert.Equal((30, 1), (ANetModulesDataAtlas.monthCardInfo.smallDays, ANetModulesDataAtlas.monthCardInfo.smallCanReceive));
+        // The open page shows the card just bought running, with today's claim in place of its details.
+        Assert.Equal("30 days left", pilot.Text("banner_monthcards/time_get_1"));
+        Assert.True(pilot.Has("banner_monthcards/btn_get1"));
+        Assert.False(pilot.Has("banner_monthcards/btn_check1"));
         pilot.Tap("banner_monthcards/btn_buy_2");
         pilot.AnswerYes();
         Assert.Equal(1, ANetModulesDataAtlas.monthCardInfo.bigCanReceive);

@@ -138,6 +138,7 @@ public sealed class ViewRechargeShopLogicY : UIViewDataBind
     {
         instance = this;
         refreshing = false;
+        Listen(VX3EventName.ServerPaySuccess, ShowPurchase);
         var rows = ANetModulesDataAtlas.chargesShopData.rowBlockDic;
         (hotRowBlock, recommendRowBlock, goldRowBlock) = (rows.GetValueOrDefault(ChargesShopData.hot),
             rows.GetValueOrDefault(ChargesShopData.recommend), rows.GetValueOrDefault(ChargesShopData.gold));
@@ -256,6 +257,16 @@ public sealed class ViewRechargeShopLogicY : UIViewDataBind
     private int Mirrored(int index, ListView list) => ALocalizeManager.Instance.IsRtl ? list.Count - 1 - index : index;
 
     private void RefreshDone() => refreshing = false;
+
+    /// <summary>
+    /// A purchase that the server has completed comes after its new limits and card days: the shop's own page and the tab in
+    /// sight are drawn again with them, where they kept a month card just bought unbought.
+    /// </summary>
+    private void ShowPurchase()
+    {
+        ListViewForChargesShop.instance.Live()?.RefreshDialog();
+        ForceRefreshDialog();
+    }
 
     private static void HideSurplusMarks(Node? marks, int count)
     {
