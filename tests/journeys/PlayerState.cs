@@ -6,7 +6,8 @@ namespace Vorlund.Journeys;
 
 /// <summary>
 /// What the server holds of the player, and what the client knows of it, described alike: the city's goods, buildings, the troops
-/// of every kind in every state, the marches on their way (those that stand somewhere the client keeps with the place), the
+/// of every kind in every state, the marches on their way, a rally's that carries the player's troops among them (those that
+/// stand somewhere the client keeps with the place), the
 /// alliance, gold, the other currencies and stamina, every stack of the
 /// backpack, the commander's level and experience and the research's levels, the mechs with their levels and stars and the
 /// pieces that they wear, the open tasks, how often the player has bought each of the shop's goods and the charge shop's
@@ -33,7 +34,8 @@ internal static class PlayerState
         player.Owned,
         player.City().Buildings.Select(building => (building.Slot, building.Kind, building.Level)),
         player.State<Garrison>().Stacks.Select(stack => (stack.ArmyId, (int)stack.State, (long)stack.Count)),
-        player.Outside().Count(march => march.Phase != MarchPhase.Standing),
+        player.Realm.AllMarches().Count(march => march.Phase != MarchPhase.Standing
+            && (march.OwnerId == player.Id || player.Realm.CarriesTroopsOf(march, player.Id))),
         (player.Profile().AllianceId, player.Owned(Goods.Gold)),
         [.. Goods.Currencies.Skip(1).Select(player.Owned), player.Owned(Goods.Stamina)],
         player.State<Backpack>().Stacks.Select(stack => (stack.Id, stack.ItemId, stack.Count)),

@@ -29,18 +29,27 @@ public static class MarchPushes
         var realm = player.Realm;
         var tiles = OwnObjects(player);
         var marches = realm.AllMarches().Where(march => march.Phase != MarchPhase.Standing
-            && (march.OwnerId == player.Id || (!march.IsReturning && tiles.Exists(own => own.Tile == march.To))));
+            && (march.OwnerId == player.Id || realm.CarriesTroopsOf(march, player.Id)
+                || (!march.IsReturning && tiles.Exists(own => own.Tile == march.To))));
         player.Push(OwnTroopsModule)
             .List(tiles, (writer, own) => own.WriteRecord(writer, player))
             .List(marches, (writer, march) => writer.March(realm, march));
     }
 
-    /// <summary>Brings the march's owner up to date, and those at whom it is aimed.</summary>
+    /// <summary>Brings the march's owner up to date, those whose troops it carries in a rally, and those at whom it is aimed.</summary>
     internal static void PushMarchesOf(this Realm realm, March march)
     {
-        foreach (var player in realm.Concerned(march.To).Union([realm.OwnerOf(march)]))
+        var members = realm.LedBy(march) is { IsMarching: true } rally ? rally.Contributions.Keys.Select(realm.FindPlayer).OfType<Player>() : [];
+        foreach (var player in realm.Concerned(march.To).Union([realm.OwnerOf(march)]).Union(members))
             player.PushMarches();
     }
+
+    /// <summary>
+    /// Whether the march is a rally's on its way that carries the player's troops, which his main screen lists among his own
+    /// marches until they come home on their own.
+    /// </summary>
+    public static bool CarriesTroopsOf(this Realm realm, March march, long playerId) =>
+        realm.LedBy(march) is { IsMarching: true } rally && rally.Contributions.ContainsKey(playerId);
 
     internal static void PushMarchesAt(this Realm realm, Tile tile) => realm.Concerned(tile).ForEach(PushMarches);
 

@@ -13,7 +13,7 @@ internal static class MarchSpeedUps
         if (use.Item.BuffList is not (ForMarch or ForRally))
             return;
 
-        Refusal.Unless(player.FindMarch(use.Target).Phase == MarchPhase.Travelling, "msg_march_gone");
+        Refusal.Unless(player.FindMarchWithTroopsOf(use.Target).Phase == MarchPhase.Travelling, "msg_march_gone");
         var remaining = Math.Pow(1 - double.Parse(use.Item.EffectAfterUse, CultureInfo.InvariantCulture), use.Count);
         use.Effect = () => Marches.SpeedUp(player, use.Target, 1 - remaining);
     }

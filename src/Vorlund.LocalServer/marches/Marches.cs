@@ -49,21 +49,28 @@ public static class Marches
     public static March FindMarch(this Player player, long id) =>
         player.Outside().Find(march => march.Id == id) ?? throw new Refusal("msg_march_gone");
 
+    /// <summary>One of the player's marches, or the march of a rally on its way that carries his troops.</summary>
+    public static March FindMarchWithTroopsOf(this Player player, long id) =>
+        player.Realm.AllMarches().Find(march => march.Id == id
+            && (march.OwnerId == player.Id || player.Realm.CarriesTroopsOf(march, player.Id))) ?? throw new Refusal("msg_march_gone");
+
     public static Player OwnerOf(this Realm realm, March march) => realm.FindPlayer(march.OwnerId)!;
 
     /// <summary>Takes a share of the time that is left, as a speed-up item does.</summary>
     public static void SpeedUp(Player player, long marchId, double share)
     {
-        var (march, now) = (player.FindMarch(marchId), player.Realm.Now);
+        // A member who speeds up the rally that carries his troops speeds up its leader's march.
+        var march = player.FindMarchWithTroopsOf(marchId);
+        var (realm, owner) = (player.Realm, player.Realm.OwnerOf(march));
         Refusal.Unless(march.Phase == MarchPhase.Travelling, "msg_march_gone");
-        var left = march.EndsAt - now;
+        var left = march.EndsAt - realm.Now;
         var shortened = Math.Clamp((long)Math.Ceiling(left * (1 - share)), 1, left);
-        march.Legs.Add(new MarchLeg(now, march.Speed));
+        march.Legs.Add(new MarchLeg(realm.Now, march.Speed));
         march.Speed *= (double)left / shortened;
-        Schedule(player, march, shortened);
-        player.Realm.Report(march, MarchChange.Changed);
-        player.Realm.ShowToOthers(march);
-        player.Realm.PushMarchesOf(march);
+        Schedule(owner, march, shortened);
+        realm.Report(march, MarchChange.Changed);
+        realm.ShowToOthers(march);
+        realm.PushMarchesOf(march);
     }
 
     /// <summary>Turns a march around where it is, as a recall item does.</summary>

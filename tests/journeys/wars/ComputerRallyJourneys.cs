@@ -61,6 +61,45 @@ public sealed class ComputerRallyJourneys
         Assert.NotEqual(onBoss, pilot.OnServer(player => player.Realm.World().At(next.Target) is MapBoss));
     }
 
+    /// <summary>
+    /// A member's troops in a rally on its way stand in his march rows as the rally's march, which he may speed up as its leader
+    /// may, where they left his main screen as the rally set out, until they came home on their own.
+    /// </summary>
+    [Fact]
+    public void AMembersTroopsInARallyOnItsWayStandInHisRowsAndHeSpeedsItUp()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        pilot.WaitForWorld();
+        pilot.Advance(pilot.OnServer(player => player.Realm.Timers.Find(ComputerRallies.CallTimer, 0)!.EndsAt - player.Realm.Now) + 1);
+        var rally = pilot.OnServer(player => player.Realm.AllRallies().Single());
+        pilot.Tap("allianceWarButton");
+        pilot.Tap("btn_warInfo");
+        pilot.Tap("btn_join");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+        pilot.Back();
+
+        pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
+        var led = pilot.OnServer(player =>
+        {
+            Assert.True(rally.IsMarching);
+            Assert.Empty(player.Outside());
+            return player.Realm.AllMarches().Single(march => march.Id == rally.LeaderMarchId);
+        });
+        Assert.Contains(WorldExpeditionTroop.GetSelfExpeditionInfoList(), march => march.troopDataBaseId == led.Id);
+        Assert.Contains($"March to {rally.Target.X},{rally.Target.Y}", pilot.Text("HUD"));
+
+        var endsAt = led.EndsAt;
+        pilot.Tap("btn_acc_1");
+        pilot.Wait("MarchAccPropView");
+        pilot.Tap(pilot.Has("btn_use") ? "btn_use" : "btn_buyAndUse");
+        if (pilot.Has("btn_accelerate"))
+            pilot.Tap("btn_accelerate");
+        Assert.True(pilot.OnServer(_ => led.EndsAt) < endsAt, "the rally's march was not sped up");
+    }
+
     [Fact]
     public void ARallyKeepsToTheLimitsOfAnEliteBossAndOneWhoseTargetHasGoneSendsItsLeaderHome()
     {
