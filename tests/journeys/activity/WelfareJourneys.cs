@@ -124,6 +124,31 @@ public sealed class WelfareJourneys
     }
 
     [Fact]
+    public void AWeekOfSignInsBeginsAgainOnAnOpenPanelWithNoDayGreyed()
+    {
+        // The veteran has signed three days of the seven; he signs the other four, each at its midnight, on the open panel.
+        using var pilot = GamePilot.Start("veteran");
+        OpenCentre(pilot);
+        pilot.Tap("text:Daily Sign-in");
+        var name = pilot.Find("day5").Require<Label>().Color;
+        for (var day = 4; day <= WeekSignInView.Days; day++)
+        {
+            pilot.Tap("btn_accept");
+            Assert.Equal(day, signInRewardMapper[0].checkCount);
+            pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 10);
+        }
+
+        // The new week's first day waits, and no day is drawn as signed, where the days of the week before stayed greyed.
+        Assert.Equal(0, signInRewardMapper[0].checkCount);
+        Assert.True(pilot.Has("toggle_frist") && !pilot.Has("panel_hook1"));
+        Assert.Equal(name, pilot.Find("day1").Require<Label>().Color);
+        for (var day = 1; day <= WeekSignInView.Days; day++)
+            Assert.False(pilot.Find($"btn_sign{day}").Require<Shape>().Grey || pilot.Find($"signIn_box{day}").Require<Image>().Grey);
+        pilot.Tap("btn_accept");
+        Assert.True(pilot.Find("btn_sign1").Require<Shape>().Grey && !pilot.Find("btn_sign2").Require<Shape>().Grey);
+    }
+
+    [Fact]
     public void ANewcomersWeekOfSignInsCountsItsDaysInWholeWordsFromNone()
     {
         using var pilot = GamePilot.Start("new");

@@ -16,6 +16,11 @@ public abstract class WeekSignInView : UIViewDataBind
 
     private static readonly Color SignedDay = new(0.2509804f, 0.2509804f, 0.2509804f, 1);
 
+    private static readonly string[] GreyedParts = ["cell_bg", "signIn_box", "num_bg", "btn_sign"];
+
+    /// <summary>The colour of each greyed day's name before it was greyed, by day.</summary>
+    private readonly Dictionary<int, Color> dayColours = [];
+
     protected static SignInRewardInfo? SevenDays => signInRewardMapper.GetValueOrDefault(NewActivitySignInLogic.Week);
 
     /// <summary>
@@ -26,14 +31,33 @@ public abstract class WeekSignInView : UIViewDataBind
     {
         if (!gray)
             return;
+        ShowGrey(day, true);
+        if (GetDataBind("day" + day.ToString(CultureInfo.InvariantCulture))?.Text is { } name)
+        {
+            dayColours.TryAdd(day, name.Color);
+            name.Color = SignedDay;
+        }
+    }
+
+    /// <summary>
+    /// Gives a day that is not signed its colours back, where the panel drawn again as a new week begins had greyed it for the
+    /// week before.
+    /// </summary>
+    private void ShowUnsigned(int day)
+    {
+        ShowGrey(day, false);
+        if (dayColours.Remove(day, out var colour) && GetDataBind("day" + day.ToString(CultureInfo.InvariantCulture))?.Text is { } name)
+            name.Color = colour;
+    }
+
+    private void ShowGrey(int day, bool gray)
+    {
         var n = day.ToString(CultureInfo.InvariantCulture);
-        foreach (var key in new[] { "cell_bg", "signIn_box", "num_bg", "btn_sign" })
+        foreach (var key in GreyedParts)
         {
             if (GetDataBind(key + n)?.Node.GetComponent<Visual>() is { } drawing)
-                drawing.Grey = true;
+                drawing.Grey = gray;
         }
-
-        GetDataBind("day" + n)?.Text.Color = SignedDay;
     }
 
     /// <summary>Opens the reward of a day, by its index from 0.</summary>
@@ -60,7 +84,10 @@ public abstract class WeekSignInView : UIViewDataBind
         if (DayOf(element.key, "panel_hook") is { } hooked)
         {
             element.SetActive(count >= hooked);
-            SetRewardColorGray(count >= hooked, hooked);
+            if (count >= hooked)
+                SetRewardColorGray(true, hooked);
+            else
+                ShowUnsigned(hooked);
         }
         else if (DayOf(element.key, "res_nmb") is { } counted)
         {
