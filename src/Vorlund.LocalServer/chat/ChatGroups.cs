@@ -130,9 +130,9 @@ public static class ChatGroups
             : defaultName;
         writer.Int64(group.Id).String16(name).Int64(group.CreatorId).List(members, (entry, member) =>
         {
-            var vip = member.ActiveVip();
+            var vip = member.ShownVip();
             entry.Int64(member.Id).Int64(member.Profile().AllianceId).String16(member.Alliance()?.Tag ?? "")
-                .Byte(vip?.VipLevel ?? 0).Bool(vip is not null).String16(member.Name)
+                .Byte(vip.Level).Bool(vip.Active).String16(member.Name)
                 .Byte(member.Profile().Portrait).Byte(0).String16("").String16(noMark);
         }).Int64(group.CreatedAt);
     }

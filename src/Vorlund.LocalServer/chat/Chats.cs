@@ -84,12 +84,12 @@ public static class Chats
     {
         const int noMail = 0, withSpeaker = 1, portraitByNumber = 0, noAttachment = 0;
         var speaker = realm.FindPlayer(line.SpeakerId)!;
-        var vip = speaker.ActiveVip();
+        var vip = speaker.ShownVip();
         var text = Encoding.UTF8.GetBytes(line.Text);
         var channel = line.GroupId != 0 ? GroupChannel : line.AllianceId == NoAlliance ? WorldChannel : AllianceChannel;
         writer.Byte(channel).Int64(line.GroupId).Int64(line.Id).Byte(line.Kind).Byte(noMail)
             .Int32(withSpeaker).Int64(speaker.Id).Int64(speaker.Profile().AllianceId).String16(line.SpeakerTag ?? speaker.Alliance()?.Tag ?? "")
-            .Byte(vip?.VipLevel ?? 0).Bool(vip is not null)
+            .Byte(vip.Level).Bool(vip.Active)
             .String16(speaker.Name).Byte(speaker.Profile().Portrait).Byte(portraitByNumber).String16("").String16("NONE")
             .Int64(line.Time).String16("").Int32(text.Length).Bytes(text).Int32(noAttachment).String16("000000");
     }

@@ -139,8 +139,9 @@ public static class Mail
             .Int64(noGroup).Int64(line.Id).Byte(line.MsgType).Byte(line.Kind);
         if (reader.Realm.FindPlayer(line.SenderId) is { } sender)
         {
+            var vip = sender.ShownVip();
             writer.Int32(withSpeaker).Int64(sender.Id).Int64(sender.Profile().AllianceId).String16(sender.Alliance()?.Tag ?? "")
-                .Byte(sender.ActiveVip()?.VipLevel ?? 0).Bool(sender.ActiveVip() is not null).String16(sender.Name)
+                .Byte(vip.Level).Bool(vip.Active).String16(sender.Name)
                 .Byte(sender.Profile().Portrait).Byte(portraitByNumber).String16("").String16("NONE");
         }
         else

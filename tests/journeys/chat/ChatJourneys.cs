@@ -180,6 +180,35 @@ public sealed class ChatJourneys
         Assert.Equal((false, false, false), (pilot.Has("btn_putOn"), pilot.Has("btn_Unload"), pilot.Has("btn_analysis")));
     }
 
+    /// <summary>
+    /// A speaker whose VIP time has run out keeps his level beside his name, greyed, and one whose time runs shows it in gold:
+    /// the server sent a lapsed speaker's level as 0, so that the line showed no VIP at all.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "faint")]
+    [InlineData(true, "gold")]
+    public void A_speakers_vip_level_shows_beside_his_line_greyed_once_his_time_has_run_out(bool timeRuns, string colour)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenChat();
+        var level = pilot.OnServer(player =>
+        {
+            var speaker = player.Realm.Neighbours.First();
+            var row = player.Realm.Tables.Get<ViplevelRow>().First(row => row.VipLevel == 3);
+            speaker.State<VipState>().Points = row.Exp;
+            if (timeRuns)
+                speaker.AddVipTime(3600);
+            ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, speaker.Id, player.Realm.Now, "0Who has seen my VIP card?"));
+            return row.VipLevel;
+        });
+        pilot.Settle();
+
+        var line = WorldChatInfo.chatMsgs[^1];
+        var cell = ChatListView.instance!.futureChatsCell.GetValueOrDefault(line) ?? ChatListView.instance.pastChatsCell[line];
+        var vip = cell.GetComponent<ViewChatNormalMapper>()!.vipLv!;
+        Assert.Equal((true, $"VIP{level}", Theme.Color(colour)), (vip.Node.ActiveInHierarchy, vip.Text, vip.Color));
+    }
+
     [Fact]
     public void A_long_history_keeps_only_the_lines_near_the_view_active_and_shows_the_others_when_scrolled_to()
     {

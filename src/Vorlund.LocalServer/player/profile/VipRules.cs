@@ -18,6 +18,12 @@ public static class VipRules
     /// <summary>The level's row while VIP time runs, else null.</summary>
     public static ViplevelRow? ActiveVip(this Player player) => player.Timers.Find(VipTimer, 0) is null ? null : player.VipRow();
 
+    /// <summary>
+    /// The level that others see beside the player's name, and whether its time runs: a level whose time has run out still
+    /// shows, greyed.
+    /// </summary>
+    public static (int Level, bool Active) ShownVip(this Player player) => (player.VipRow()?.VipLevel ?? 0, player.ActiveVip() is not null);
+
     public static long VipSecondsLeft(this Player player) => player.Timers.SecondsLeft(VipTimer, 0);
 
     public static void AddVipTime(this Player player, long seconds)
