@@ -32,6 +32,8 @@ public sealed class GroupInfoPanel : Component
         if (!team.emptyRecurit && groupJoinConditionTxt is not null)
             BattlefieldScreens.SetText(groupJoinConditionTxt, AGameTools.GetStringContentFormat("join_team_tips", team.needBaseLv, team.needFightPower));
         BattlefieldScreens.SetText(noticeTxt, team.groupNotice);
+        // The notice's frame goes with its text, where an empty notice left a bare box under the condition to join.
+        noticeTxt.Node.Parent?.SetActive(noticeTxt.Node.Active);
     }
 
     /// <summary>Lists the members when the given team is the one shown.</summary>
