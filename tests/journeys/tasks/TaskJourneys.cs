@@ -369,6 +369,30 @@ public sealed class TaskJourneys
     }
 
     /// <summary>
+    /// The chapter dialog left open while the centre's upgrade ends offers that task's claim: it read "(1/2)" with the way to
+    /// the upgrade, until it was opened again.
+    /// </summary>
+    [Fact]
+    public void AChapterTaskDoneWhileTheChapterIsOpenShowsItsClaimThere()
+    {
+        const string centre = "plot_1_5";
+        using var pilot = GamePilot.Start("new");
+        pilot.OpenBuilding("CityCenter", "Upgrade", "levelUpDialog");
+        pilot.Tap("btn_training");
+        pilot.Tap("ChapterBtn");
+        pilot.Wait(Chapter);
+        Assert.True(SecQuestView.GetGotoBtnWithMissionId(centre)!.m_GoBtn!.Node.ActiveInHierarchy);
+
+        pilot.Advance(3600);
+        var cell = SecQuestView.GetGotoBtnWithMissionId(centre)!;
+        Assert.True(cell.m_GetBtn!.Node.ActiveInHierarchy && !cell.m_GoBtn!.Node.ActiveInHierarchy);
+        Assert.Contains("(2/2)", cell.m_SecName!.Text);
+        pilot.Tap(cell.m_GetBtn.Node);
+        Assert.Equal(SecQuestMission.Claimed, SecQuestController.GetInstance().CheckSectionTaskState(centre));
+        Assert.True(pilot.IsShown(Chapter));
+    }
+
+    /// <summary>
     /// A chapter task's go leads to its building's ring, from the city and from the world map, also when the building has made
     /// something meanwhile: the go's tap handed the metal over and opened no ring, so that the player stood before the smelter
     /// with nothing to press. The metal is handed over first, as the building's tap does.

@@ -80,9 +80,24 @@ public sealed class SecQuestController
 
         var then = getCallBack;
         getCallBack = null;
-        then?.Invoke();
+        if (then is not null)
+            then();
+        else
+            RefreshOpenDialog();
         ViewHUDLogic.Instance?.SetAwardMark();
         ViewHUDLogic.Instance?.SetChapterShow();
+    }
+
+    /// <summary>
+    /// Draws an open chapter dialog anew when the push is of its own chapter: a task done while it was open, as by an upgrade
+    /// that ended, still offered its way there, and no claim. The push of the next chapter, or of none after the last, comes
+    /// before the chapter's reward is answered, which closes the dialog for the rewards; that one is left to it.
+    /// </summary>
+    private void RefreshOpenDialog()
+    {
+        if (SecQuestView.instance.Live() is { Node.ActiveInHierarchy: true } view && doingSecMission is { } chapter
+            && view.doingSecMission?.missonId == chapter.missonId)
+            view.Init();
     }
 
     public void updateExtraWeight(NetStream stream)
