@@ -176,7 +176,32 @@ public sealed class TowerDefenceJourneys : IDisposable
         var drops = record.rewardRecord.Select(drop => (drop.Key, (long)drop.Value)).Order().ToList();
         var gained = DropsHeld().Select(item => (item.Key, item.Value - held[item.Key])).Where(item => item.Item2 > 0).Order();
         Assert.Equal(drops, gained);
-        Assert.Null(TowerDefenseUtils.unanswered);
+        Assert.Null(TowerDefenseUtils.Unanswered);
+    }
+
+    /// <summary>
+    /// A real battle left by quitting the game sends its result as the game starts again: its kills score, where the server
+    /// kept the game open and the battle was lost.
+    /// </summary>
+    [Fact]
+    public void ARealBattleLeftByAQuitScoresAsTheGameStartsAgain()
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(ViewMainActivityCenterLogic.MainView);
+        pilot.OpenActivityTab("activity_towerDefence");
+        var points = long.Parse(pilot.Text("num_mypoint"));
+        pilot.Tap("rewardBtn");
+        pilot.Wait(TowerDefenseUtils.GameView);
+        Play(kills: 3);
+
+        pilot.Restart(again =>
+        {
+            var (open, judged) = again.OnServer(player => (player.State<TowerDefenceState>().OpenGame, player.State<ActivityBook>().Scores
+                .Where(run => run.Key.StartsWith($"{TowerDefence.PlanId}:", StringComparison.Ordinal)).Sum(run => run.Value)));
+            Assert.Equal(TowerDefenceState.NoGame, open);
+            Assert.True(judged >= points + 3 * 10, $"{judged} points after the battle, {points} before it");
+            Assert.Null(TowerDefenseUtils.Unanswered);
+        });
     }
 
     private static void OpenDemoBattle(GamePilot pilot)

@@ -44,12 +44,13 @@ public sealed class TowerDefenseRecord
         .Sum(entry => entry.Value);
 
     /// <summary>
-    /// Sends the game's result; once it has gone, the counts start again. A copy waits for the server's answer, for a line that
-    /// breaks first loses the result (<see cref="TowerDefenseUtils.unanswered"/>).
+    /// Sends the game's result; once it has gone, the counts start again. The result is kept until the server answers it, for
+    /// a line that breaks first, or a quit, loses it (<see cref="TowerDefenseUtils.UnansweredSetting"/>).
     /// </summary>
     public void SendResult(bool isReal)
     {
-        TowerDefenseUtils.unanswered = (ANetModulesDataAtlas.userInfo.tavId, isReal, Copy());
+        TowerDefenseUtils.AwaitAnswer(new UnansweredResult(ANetModulesDataAtlas.userInfo.tavId, isReal, new(bulletRecord),
+            new(killEnemyRecord), new(rewardRecord), combo, killScore));
         ANetManager.SocketGameSend(INSTRUCTION_TD_SEND_RESULT, stream =>
         {
             stream.WriteInt32(isReal ? 1 : 0);
@@ -61,16 +62,17 @@ public sealed class TowerDefenseRecord
         });
     }
 
-    private TowerDefenseRecord Copy()
+    /// <summary>The record of a result kept for the server's answer.</summary>
+    public static TowerDefenseRecord From(UnansweredResult result)
     {
-        var copy = new TowerDefenseRecord { combo = combo, killScore = killScore };
-        foreach (var (from, to) in new[] { (bulletRecord, copy.bulletRecord), (killEnemyRecord, copy.killEnemyRecord), (rewardRecord, copy.rewardRecord) })
+        var record = new TowerDefenseRecord { combo = result.Combo, killScore = result.KillScore };
+        foreach (var (from, to) in new[] { (result.Shots, record.bulletRecord), (result.Kills, record.killEnemyRecord), (result.Drops, record.rewardRecord) })
         {
             foreach (var (key, value) in from)
                 to[key] = value;
         }
 
-        return copy;
+        return record;
     }
 
     public void Serialize(NetStream stream)

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static Vorlund.Client.Net.ANetCode;
 using static Vorlund.Client.Net.NetAttribute;
 
@@ -67,25 +68,54 @@ public static class TowerDefenseUtils
     }
 
     /// <summary>
-    /// The result of a game that the server has not answered, with the account that played it and its mode. A game cut off by a
-    /// broken line closes as the game logs in again, and its result goes nowhere; the next entry into the game of that
-    /// account sends it again.
+    /// The stored setting that keeps the result of a game until the server answers it. A game cut off by a broken line closes
+    /// as the game logs in again, and one cut off by a quit as the program ends, and their results go nowhere; the next entry
+    /// into the game of the account that played sends it again.
     /// </summary>
-    public static (long Account, bool IsReal, TowerDefenseRecord Record)? unanswered;
+    public const string UnansweredSetting = "TowerDefenceUnanswered";
 
-    /// <summary>Sends a result that a broken line kept from the server, once its player is back in the game.</summary>
+    /// <summary>The result that waits for the server's answer, if any.</summary>
+    public static UnansweredResult? Unanswered
+    {
+        get
+        {
+            try
+            {
+                return Settings.Has(UnansweredSetting)
+                    ? JsonSerializer.Deserialize<UnansweredResult>(Settings.GetString(UnansweredSetting))
+                    : null;
+            }
+            catch (JsonException error)
+            {
+                ADebug.LogWarning("The stored result of a beach defence is not one: {0}", error.Message);
+                return null;
+            }
+        }
+    }
+
+    /// <summary>Keeps a result until the server answers it.</summary>
+    public static void AwaitAnswer(UnansweredResult result)
+    {
+        Settings.Set(UnansweredSetting, JsonSerializer.Serialize(result));
+        Settings.Save();
+    }
+
+    /// <summary>Sends a result that a broken line or a quit kept from the server, once its player is back in the game.</summary>
     public static void SendUnanswered()
     {
-        if (unanswered is { } left && left.Account == ANetModulesDataAtlas.userInfo.tavId)
-            left.Record.SendResult(left.IsReal);
-        else
-            unanswered = null;
+        if (Unanswered is { } left && left.Account == ANetModulesDataAtlas.userInfo.tavId)
+            TowerDefenseRecord.From(left).SendResult(left.IsReal);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_TD_SEND_RESULT)]
     public static void SendResultReceived(NetStream stream)
     {
-        unanswered = null;
+        if (Settings.Has(UnansweredSetting))
+        {
+            Settings.Remove(UnansweredSetting);
+            Settings.Save();
+        }
+
         Read(stream);
     }
 
