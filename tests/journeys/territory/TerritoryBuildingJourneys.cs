@@ -31,6 +31,18 @@ public sealed class TerritoryBuildingJourneys
         });
     }
 
+    /// <summary>
+    /// The lead goes to another member, as a leader hands it over (an alliance always has its leader), and the player takes a
+    /// rank below it.
+    /// </summary>
+    private static void HandTheLeadOn(GamePilot pilot, int rank) => pilot.OnServer(player =>
+    {
+        var alliance = player.Alliance()!;
+        alliance.Members.First(member => member.PlayerId != player.Id).Rank = AllianceMember.Leader;
+        alliance.MemberOf(player)!.Rank = rank;
+        player.PushMembers(alliance);
+    });
+
     /// <summary>From the main screen through the alliance and its buildings to the territory's screen.</summary>
     /// <summary>Sets the level of the player's alliance's fortress, and gives back the level it had.</summary>
     private static int SetFortressLevel(GamePilot pilot, int level) => pilot.OnServer(player =>
@@ -268,6 +280,30 @@ public sealed class TerritoryBuildingJourneys
     }
 
     /// <summary>
+    /// The levels of the alliance's buildings are paid from its crystals and points, which only the leader spends on them: a
+    /// member's Upgrade is told that his rank may not, where any member raised a mine and spent the alliance's crystals.
+    /// </summary>
+    [Fact]
+    public void OnlyTheLeaderLevelsAnAllianceBuilding()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        HandTheLeadOn(pilot, 5);
+        pilot.WaitUntil(() => UnionInfo.UserUnion.GetUserSelf()?.rank == 5, "the rank to arrive");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("Btn_territory1");
+        pilot.Wait("allianceManorView");
+        var (level, crystals) = (Land("SuperFood").level, UnionInfo.UserUnion.crystalOwn);
+        pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.SuperMineFood)!.m_upLvBtn.Node);
+        pilot.Wait(AllianceBuildingLevelUp.DialogName);
+
+        pilot.Tap("m_upBtn");
+        Assert.Contains("rank may not", pilot.Text("generalTips"));
+        Assert.Equal((level, crystals, crystals), (Land("SuperFood").level, UnionInfo.UserUnion.crystalOwn,
+            pilot.OnServer(player => player.Alliance()!.Crystals)));
+    }
+
+    /// <summary>
     /// A tile that a building already takes shows red where the player can see it, over that building: the footprint lies over
     /// the map's models, under the one being placed.
     /// </summary>
@@ -383,14 +419,7 @@ public sealed class TerritoryBuildingJourneys
     public void AMarshalIsOfferedNeitherTheSharesNorTheColour()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.OnServer(player =>
-        {
-            // The lead goes to another member, as a leader hands it over: an alliance always has its leader.
-            var alliance = player.Alliance()!;
-            alliance.Members.First(member => member.PlayerId != player.Id).Rank = AllianceMember.Leader;
-            alliance.MemberOf(player)!.Rank = 2;
-            player.PushMembers(alliance);
-        });
+        HandTheLeadOn(pilot, 2);
         OpenTerritory(pilot);
         Assert.Equal(0, Lands.territoryData!.canResetColor);
         Assert.False(pilot.Has("m_changeColorBtn"));

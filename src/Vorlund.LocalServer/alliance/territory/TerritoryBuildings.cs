@@ -118,6 +118,9 @@ public static class TerritoryBuildings
     {
         var building = OwnBuilding(request, request.Int32());
         var (realm, alliance) = (request.Realm, request.OwnAlliance());
+        // A level is paid from the alliance's crystals and points, which only the leader spends on its buildings, as he alone
+        // places, moves and takes them back.
+        AllianceRights.RequireRank(request.Player, alliance, AllianceMember.Leader);
         var max = realm.Tables.Get<AllianceBuildingRow>()[building.Key].MaxLevel;
         Refusal.If(building.Key == MapAllianceMine.Crystal || building.Level >= max, "msg_alliance_building_top");
         Refusal.Unless(IsMet(realm, alliance, Level(realm, building.Key, building.Level + 1)), "msg_alliance_building_locked");
