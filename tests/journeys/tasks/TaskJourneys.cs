@@ -249,6 +249,36 @@ public sealed class TaskJourneys
     }
 
     /// <summary>
+    /// An achievement completed while the list is open, as by a band beaten on the map, offers its claim there: the list read
+    /// "0/1" with no claim until it was opened again. Its cells are drawn anew where they stand.
+    /// </summary>
+    [Fact]
+    public void AnAchievementCompletedWhileTheListIsOpenOffersItsClaimThere()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_task");
+        pilot.Tap("btn_achievement");
+        pilot.Wait(ViewAchievementLogic.ViewId);
+        var hunter = HunterCell();
+        Assert.Equal(("0/1", false), (hunter.progressNum!.Text, hunter.panelBtn!.ActiveInHierarchy));
+
+        pilot.OnServer(player =>
+        {
+            player.State<TaskTallies>().Add("monster", 1);
+            Honors.Push(player);
+        });
+        Assert.Same(hunter, HunterCell());
+        Assert.Equal(("1/1", true), (hunter.progressNum.Text, hunter.panelBtn.ActiveInHierarchy));
+        var gold = Gold;
+        pilot.Tap(hunter.receiveBtn!.Node);
+        Assert.Equal(gold + 50, Gold);
+        Assert.Equal(1, userInfo.honorProcessDic["honor_hunter"].receivedIndex);
+
+        static ViewAchievementCellMapper HunterCell() => ViewAchievementLogic.instance!
+            .GetComponentsInChildren<ViewAchievementCellMapper>().Single(cell => cell.HonorId == "honor_hunter");
+    }
+
+    /// <summary>
     /// A daily task's details give the points that its row in the list does, which the task pays once, when it is done: not those
     /// points for every step of its progress (a harvest of fifty steps for ten points read 0/500, and a drill half done 200/1000).
     /// </summary>

@@ -24,6 +24,17 @@ public sealed class ViewAchievementCellAdapter : ListViewAdapter
             cell.RefreshUI(entry);
     }
 
+    /// <summary>Reads the achievements again, and redraws each cell with its achievement where it stands.</summary>
+    public void RedrawCells()
+    {
+        Rebuild();
+        foreach (var cell in GetComponentsInChildren<ViewAchievementCellMapper>())
+        {
+            if (honorList.Find(entry => entry.netInfo.honorID == cell.HonorId) is { } entry)
+                cell.RefreshUI(entry);
+        }
+    }
+
     private void Rebuild() => honorList =
     [
         .. userInfo.honorProcessDic.Values

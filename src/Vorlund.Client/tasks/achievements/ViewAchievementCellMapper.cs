@@ -18,9 +18,13 @@ public sealed class ViewAchievementCellMapper : ListViewCell
     public Node? panelPrize;
     public Button? receiveBtn;
 
+    /// <summary>The achievement that the cell shows, once it has been drawn.</summary>
+    public string? HonorId { get; private set; }
+
     public void RefreshUI(HonorInnerInfo entry)
     {
         var (process, row) = (entry.netInfo, entry.fixedInfo);
+        HonorId = process.honorID;
         var stage = Math.Min(process.receivedIndex, Stages - 1);
         if (!icon.Exists() || !name.Exists())
         {

@@ -76,6 +76,11 @@ public sealed class ViewAchievementLogic : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
+
+        // A battle, a training or an upgrade that ends while the list is open completes achievements too: the list showed
+        // "0/1" with no claim beside a rebel band just beaten. Its cells are drawn anew where they stand, and nothing scrolls.
+        ANotifications.OnHonorWallChangedHandler += RedrawAchievements;
+        WhenDestroyed(() => ANotifications.OnHonorWallChangedHandler -= RedrawAchievements);
         this["btn_achieve"].Toggle.OnValueChanged.Add(on => ShowTab(on, "list"));
         this[BadgeTab].Toggle.OnValueChanged.Add(on => ShowTab(on, "wall"));
     }
@@ -95,6 +100,9 @@ public sealed class ViewAchievementLogic : UIViewDataBind
                 break;
         }
     }
+
+    private void RedrawAchievements() =>
+        GetDataBind("achieve_list")?.Inside<ListView>().GetComponent<ViewAchievementCellAdapter>()?.RedrawCells();
 
     private void ShowTab(bool isOn, string state)
     {
