@@ -45,8 +45,16 @@ public static class AllianceOffices
     private const int TasksModule = 10123, OfficeModule = 10124, IssuedModule = 10125, IssuableModule = 10126;
     private const int Doing = 0, Done = 1, ClaimedState = 2;
     private const int OneTask = -1;
+    private const int NoOffice = 0;
     private const string Experience = "militaryexp", ResetType = "MilitaryTaskResetKey", AwardKind = "office";
     private const string NewDay = "alliance:officeDay";
+
+    /// <summary>
+    /// The office level that the player's cards name: none outside an alliance, and the first for a member who has not risen.
+    /// </summary>
+    public static int OfficeLevelOf(this Realm realm, Player player) => player.Alliance()?.MemberOf(player) is null
+        ? NoOffice
+        : realm.State<AllianceOfficeState>().Members.GetValueOrDefault(player.Id)?.Level ?? new Office().Level;
 
     public static Office OfficeOf(this Realm realm, long playerId)
     {

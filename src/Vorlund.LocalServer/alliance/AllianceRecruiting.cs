@@ -90,5 +90,6 @@ public static class AllianceRecruiting
 
     private static void WriteInvitable(Request request, IEnumerable<Player> players) =>
         request.OkOperation().List(players.ToList(), (writer, player) => writer.Int64(player.Id).Int64(0).String16(player.Name)
-            .Int32(EnglishLanguage).Int64(player.Might()).Int32(1).Byte(PortraitByNumber).Byte(player.Profile().Portrait));
+            .Int32(EnglishLanguage).Int64(player.Might()).Int32(player.Realm.OfficeLevelOf(player)).Byte(PortraitByNumber)
+            .Byte(player.Profile().Portrait));
 }

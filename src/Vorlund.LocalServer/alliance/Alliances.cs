@@ -13,7 +13,6 @@ public static class Alliances
     private const int HeaderModule = 10019, MembersModule = 10020, MarksModule = 10108;
     private const int ReplaceAll = 3;
     private const int PortraitByNumber = 0;
-    private const int MilitaryLevel = 1;
 
     public static List<Alliance> AllAlliances(this Realm realm) => realm.State<AllianceState>().All;
 
@@ -112,7 +111,7 @@ public static class Alliances
     }
 
     internal static void WriteApplicant(WireWriter writer, Player player) =>
-        writer.Int64(player.Id).String16(player.Name).Portrait(player).Int64(player.Might()).Int32(MilitaryLevel);
+        writer.Int64(player.Id).String16(player.Name).Portrait(player).Int64(player.Might()).Int32(player.Realm.OfficeLevelOf(player));
 
     internal static long Might(Alliance alliance, Realm realm) => realm.MembersOf(alliance).Sum(member => member.Might());
 

@@ -29,7 +29,14 @@ public sealed class AllianceCardJourneys
         pilot.Wait(ViewInviteOrApplyUserLogic.DialogName);
         Assert.Equal(UserUnion.applyInfoList[0].name, pilot.Text("player_name"));
         Assert.False(pilot.Has("btn_invitation"));
-        Assert.NotEmpty(pilot.Text("name_militaryRank"));
+        // An applicant holds no office in an alliance of his own, and his card says so, as his profile does, where it called
+        // him a Recruit.
+        Assert.Equal("None", pilot.Text("name_militaryRank"));
+        pilot.Tap("btn_info");
+        pilot.Wait("hero_info");
+        Assert.Equal("None", pilot.Text("icon_mr_name"));
+        pilot.Tap("hero_info/close");
+        pilot.WaitUntil(() => !pilot.IsShown("hero_info"), "the profile to close");
         pilot.Tap($"{ViewInviteOrApplyUserLogic.DialogName}/close");
         pilot.WaitUntil(() => !pilot.IsShown(ViewInviteOrApplyUserLogic.DialogName), "the card to close");
         Assert.Equal(0, AChatManager.currentPredictiveChatPartner);

@@ -101,7 +101,7 @@ internal static class CommanderProfiles
             .Int64(target.Might()).Int32(record.Kills).String16(Decimal(CompletionOf(target))).Int32(record.Medals)
             .List(Lines.Index(), (writer, line) => WriteLine(writer, target, line.Index, line.Item))
             .List(Honors.Earned(target), (writer, id) => writer.String16(id))
-            .String16(profile.Flag).Int32(member is null ? NoOffice : OfficeLevel(request.Realm, target.Id));
+            .String16(profile.Flag).Int32(request.Realm.OfficeLevelOf(target));
     }
 
     /// <summary>
@@ -123,10 +123,6 @@ internal static class CommanderProfiles
             .List<string>([], (writer, honor) => writer.String16(honor))
             .String16("").Int32(NoOffice);
     }
-
-    /// <summary>A member's office level; one who has not risen yet holds the first office.</summary>
-    private static int OfficeLevel(Realm realm, long playerId) =>
-        realm.State<AllianceOfficeState>().Members.GetValueOrDefault(playerId)?.Level ?? new Office().Level;
 
     [Instruction(OwnDetails)]
     private static void OnOwnDetails(Request request)

@@ -18,6 +18,8 @@ public sealed class ViewInviteOrApplyUserLogic : UIViewDataBind
 
     public static ViewInviteOrApplyUserLogic? Instance => instance.Live();
 
+    private const string NoOffice = "Not_available";
+
     private static int Mode => ANetModulesDataAtlas.applyORinvition;
 
     /// <summary>The shown player's account, name, portrait, power and office level; null in any other mode.</summary>
@@ -82,7 +84,8 @@ public sealed class ViewInviteOrApplyUserLogic : UIViewDataBind
                 break;
             case "name_militaryRank":
                 playerMili = element.Text;
-                element.SetText(new MilitaryRank($"{player.Office}").military?.name.ToI18NString() ?? "");
+                // A player outside any alliance holds no office, and reads as the profile reads him.
+                element.SetText((new MilitaryRank($"{player.Office}").military?.name ?? NoOffice).ToI18NString());
                 break;
         }
     }
