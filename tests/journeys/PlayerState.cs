@@ -34,8 +34,7 @@ internal static class PlayerState
         player.Owned,
         player.City().Buildings.Select(building => (building.Slot, building.Kind, building.Level)),
         player.State<Garrison>().Stacks.Select(stack => (stack.ArmyId, (int)stack.State, (long)stack.Count)),
-        player.Realm.AllMarches().Count(march => march.Phase != MarchPhase.Standing
-            && (march.OwnerId == player.Id || player.Realm.CarriesTroopsOf(march, player.Id))),
+        MarchesUnderWay(player).Count(),
         (player.Profile().AllianceId, player.Owned(Goods.Gold)),
         [.. Goods.Currencies.Skip(1).Select(player.Owned), player.Owned(Goods.Stamina)],
         player.State<Backpack>().Stacks.Select(stack => (stack.Id, stack.ItemId, stack.Count)),
@@ -153,7 +152,9 @@ internal static class PlayerState
     /// rewards' chain, the lucky wheel's spins today with its chest, the ruins' challenges left today, the alliance's marks and
     /// the buildings of its land list, the chat groups that the player belongs to, with their names and members, the mail
     /// whose attachments wait to be claimed, the player's own lines among the latest of the world's chat and the alliance's,
-    /// and the outside sign-in and the phone bound to the account.
+    /// the outside sign-in and the phone bound to the account, whether the alliance's land tax waits for the player, the
+    /// activities' red points, the commander's active skills that act or cool down, the alliance's requests for help, and the
+    /// day's points of the daily tasks, and each march under way with what it does, its target and the end of its countdown.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -194,7 +195,8 @@ internal static class PlayerState
             RuinsOf(player),
             .. player.State<CommanderRecord>().BoughtPortraits.Select(id => Portrait($"{id}")),
             .. player.Mechs().Select(mech =>
-                MechCondition(mech.Kind, mech.Experience, player.HitPointsLeft(mech), mech.IsGuarding, player.IsRepairing(mech))),
+                MechCondition(mech.Kind, mech.Experience, player.HitPointsLeft(mech), mech.IsGuarding, player.IsRepairing(mech),
+                    mech.IsMarching)),
             .. AllianceRank(player.Alliance() is { } alliance ? alliance.MemberOf(player)?.Rank ?? 0 : null),
             .. player.State<HonorBook>().Received.Where(honor => honor.Value > 0).Select(honor => Honor(honor.Key, honor.Value)),
             RedPacketsOf(player.State<RedPacketHistory>()),
@@ -215,8 +217,48 @@ internal static class PlayerState
             .. OwnChatLinesOf(player),
             .. player.Identity().SignIn is { } signIn ? [SignInBound($"{signIn.Kind}#{signIn.Id}#{signIn.Name}")] : Array.Empty<string>(),
             .. player.Identity().Phone is { Length: > 0 } phone ? [PhoneBound(phone)] : Array.Empty<string>(),
+            .. LandTax(TerritoryTaxes.TaxWaitsFor(player)),
+            .. RedPoints(ActivityCatalogue.RedPoints(player)),
+            .. CommanderSkills.Busy(player).Select(skill => SkillBusy(skill.Skill, skill.State)),
+            .. HelpRequestsOf(player),
+            DailyPoints(daily.Day == today ? daily.Points : 0),
+            .. MarchesUnderWay(player).Select(march => MarchUnderWay(march.Id, march.State, march.To.Position, march.EndsAt)),
         ];
     }
+
+    /// <summary>The player's marches on their way or in battle, and a rally's that carries the player's troops.</summary>
+    private static IEnumerable<March> MarchesUnderWay(Player player) => player.Realm.AllMarches().Where(march =>
+        march.Phase != MarchPhase.Standing && (march.OwnerId == player.Id || player.Realm.CarriesTroopsOf(march, player.Id)));
+
+    /// <summary>A march on its way or in battle: what it does, where it goes and the second at which its countdown ends.</summary>
+    private static string MarchUnderWay(long id, string state, int target, long endsAt) =>
+        $"march {id} {state} to {target}, ends at {endsAt}";
+
+    /// <summary>An active skill of the commander that acts or cools down, by the state that the skills' list shows.</summary>
+    private static string SkillBusy(string skill, int state) =>
+        $"skill {skill} {(state == (int)Vorlund.Client.Net.AGameConst.SkillState.effecting ? "acts" : "cools down")}";
+
+    /// <summary>The requests for help open in the player's alliance, each with its asker and the members who have helped.</summary>
+    private static IEnumerable<string> HelpRequestsOf(Player player) => player.Alliance() is not { } alliance ? []
+        : HelpRequests(alliance.HelpRequests.Select(help => (help.Id, help.PlayerId, (IEnumerable<long>)help.Helpers, help.MostHelps)));
+
+    private static IEnumerable<string> HelpRequests(IEnumerable<(long Id, long Asker, IEnumerable<long> Helpers, int Most)> requests) =>
+        requests.Select(help => $"help request {help.Id} of {help.Asker}: helped by {string.Join(' ', help.Helpers.Order())} of {help.Most}");
+
+    private static string DailyPoints(int points) => $"daily task points {points}";
+
+    /// <summary>Whether the member's share of the alliance's land tax waits to be claimed, as the alliance's badges count it.</summary>
+    private static IEnumerable<string> LandTax(bool? waits) =>
+        waits is { } known ? [$"land tax {(known ? "waits" : "does not wait")}"] : [];
+
+    /// <summary>
+    /// The activities' red points with what waits under each, as the last of each key's counts that came: a key that the client
+    /// never heard of shows none. The client keeps a key that a push leaves out, and so one that a panel was given by hand,
+    /// which the server never sends: those that the pushes brought are kept under the key that their record names.
+    /// </summary>
+    private static IEnumerable<string> RedPoints(IEnumerable<(string Key, int Count)> points) =>
+        points.GroupBy(point => point.Key).Select(key => (key.Key, key.Last().Count)).Where(point => point.Item2 > 0)
+            .Select(point => $"red point {point.Key} counts {point.Item2}");
 
     /// <summary>
     /// The player's own lines among the latest of the world's chat and of the alliance's, as many as a login brings of each and
@@ -423,7 +465,8 @@ internal static class PlayerState
                 roleCopys is { } run ? (run.ruinsId, run.nowLevel, run.isGetReward) : null),
             .. buyedCommanderIconSet.Select(Portrait),
             .. RobotController.GetInstance().RobotDic.Values.Where(robot => robot.IsOwned).Select(robot =>
-                MechCondition(robot.robotId, robot.robotExp, robot.robotLeftHP, robot.robotGuard == 1, robot.robotRepair == 1)),
+                MechCondition(robot.robotId, robot.robotExp, robot.robotLeftHP, robot.robotGuard == 1, robot.robotRepair == 1,
+                    robot.robotExpedition == 1)),
             .. AllianceRank(userInfo.unionId == 0 ? null : UnionInfo.UserUnion.GetUserSelf()?.rank ?? 0),
             .. userInfo.honorProcessDic.Values.Where(honor => honor.receivedIndex > 0)
                 .Select(honor => Honor(honor.honorID, honor.receivedIndex)),
@@ -454,6 +497,16 @@ internal static class PlayerState
                 AChatManager.UnionChatInfo.chatMsgs.Select(line => (line.msgId, line.speakerId)), userInfo.tavId),
             .. Vorlund.Client.Data.ExternalAccount.externalAccounts.Values.Select(account => SignInBound(string.Join('#', account))),
             .. vertifications.GetValueOrDefault("phone") is { statetype: 2 } phone ? [PhoneBound(phone.account)] : Array.Empty<string>(),
+            .. userInfo.unionId == 0 ? [] : LandTax(Vorlund.Client.Alliances.AllianceBuildingController.Instance.territoryData?.hasGet == 1),
+            .. RedPoints(activityInfo.activityRedHintInfoMapper.Where(point => point.Key == point.Value.activityId)
+                .Select(point => (point.Key, point.Value.rewardCount))),
+            .. roleSkillInfo.roleSkillDic.Values.Where(skill => skill.skillLevel > 0 && skill.skillState != Vorlund.Client.Net.AGameConst.SkillState.normal)
+                .Select(skill => SkillBusy(skill.skillID, (int)skill.skillState)),
+            .. userInfo.unionId == 0 ? [] : HelpRequests(Vorlund.Client.Alliances.UnionInfo.UserUnion.helperInfoList
+                .Select(help => (help.id, help.tavId, (IEnumerable<long>)help.helperUserIDs, help.helperMaxSize))),
+            DailyPoints(missionList.gainTotalPoints),
+            .. WorldExpeditionTroop.myExpeditionTroopList.Select(march => MarchUnderWay(march.troopDataBaseId,
+                march.countdownInfo.type, march.targetPosition, march.countdownInfo.start + march.countdownInfo.last)),
         ];
     }
 
@@ -464,9 +517,9 @@ internal static class PlayerState
     /// <summary>The player's rank in the alliance, 0 when the alliance does not list the player.</summary>
     private static IEnumerable<string> AllianceRank(int? rank) => rank is { } known ? [$"alliance rank {known}"] : [];
 
-    private static string MechCondition(string kind, long experience, long hitPoints, bool guarding, bool repairing) =>
+    private static string MechCondition(string kind, long experience, long hitPoints, bool guarding, bool repairing, bool marching) =>
         $"mech {kind}: experience {experience}, {hitPoints} hit points left, {(guarding ? "guarding" : "not guarding")}, "
-        + (repairing ? "in repair" : "not in repair");
+        + $"{(repairing ? "in repair" : "not in repair")}, {(marching ? "on a march" : "at home")}";
 
     private static string RuinsOf(Player player)
     {

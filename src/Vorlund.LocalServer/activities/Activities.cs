@@ -183,14 +183,18 @@ internal static class Activities
         });
     }
 
-    internal static void PushRedPoints(Player player)
+    internal static void PushRedPoints(Player player) =>
+        player.Push(RedPointModule).List(RedPoints(player), (entry, hint) => entry.String16(hint.Key).Int32(hint.Count).Int32(0));
+
+    /// <summary>What waits under each entry of the main screen that leads to activities, and under each tab of the welfare centre.</summary>
+    internal static (string Key, int Count)[] RedPoints(Player player)
     {
         var listed = ActivityCatalogue.Listed(player).Where(window => window.IsRunning).ToList();
         int Waiting(int entry) => listed.Where(window => window.Plan.Entry == entry).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
         (string Key, int Count)[] hints = [(MainHint, Waiting(ActivityPlan.MainEntry) + Recharges.TalentRewardsWaiting(player)), (NewcomerHint, Waiting(ActivityPlan.NewcomerEntry)), (WelfareHint, Recharges.RewardsWaiting(player)),
             (OperationsHint, Waiting(ActivityPlan.OperationsEntry)), (MechsHint, Waiting(ActivityPlan.MechsEntry)), (TalentHint, Recharges.TalentRewardsWaiting(player)),
             (CrossHint, Waiting(ActivityPlan.CrossEntry)), .. Recharges.RewardsWaitingByType(player)];
-        player.Push(RedPointModule).List(hints, (entry, hint) => entry.String16(hint.Key).Int32(hint.Count).Int32(0));
+        return hints;
     }
 
     /// <summary>

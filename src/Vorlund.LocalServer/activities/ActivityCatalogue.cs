@@ -5,6 +5,12 @@ public static class ActivityCatalogue
 {
     private const long Hour = 3600, Day = 24 * Hour;
 
+    /// <summary>
+    /// The red points that the player's login brings, by key: the main screen's entries that lead to activities and the season,
+    /// and the welfare centre's tabs, each with what waits to be claimed under it.
+    /// </summary>
+    public static IEnumerable<(string Key, int Count)> RedPoints(Player player) => [.. Activities.RedPoints(player), Seasons.RedPointOf(player)];
+
     public static IReadOnlyList<ActivityPlan> Plans { get; } =
     [
         new(101, CrystalWar.Type, CrystalWar.Template, "activity_crystalWar", "acicon_crystal", ActivityPlan.MainEntry,

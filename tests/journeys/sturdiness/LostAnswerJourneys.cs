@@ -79,6 +79,10 @@ public sealed class LostAnswerJourneys : IDisposable
         pilot.Settle();
         Assert.Equal(0, AllianceBuildingController.Instance.territoryData!.hasGet);
 
+        // The check compares the land tax that waits, and tells a share that the client has not heard of.
+        pilot.OnServer(player => player.Realm.Territory(player.Alliance()!.Id).ClaimedAt[player.Id] -= 5 * 3600);
+        Assert.Equal(["land tax waits"], pilot.OnServer(PlayerState.OnServer).Except(PlayerState.OnClient()));
+
         pilot.Tap("tab_office");
         Assert.Equal([1], MilitaryRankController.GetInstance().hasntGetAwardIds!);
         pilot.LoseTheAnswer(INSTRUCTION_MILITARY_AWARD_GET, () => pilot.Tap("m_GetBtn"));
@@ -277,6 +281,11 @@ public sealed class LostAnswerJourneys : IDisposable
         Assert.Equal(prize + 1, PackMgr.Instance.GetItemCount("add_gold_100"));
         OpenSummon();
         Assert.True(pilot.Has("image_boxopen2") && !pilot.Has("btn_box_animation2"));
+
+        // The check compares the activities' red points, and tells a box reached that the client has not heard of.
+        pilot.OnServer(player => player.State<ActivityBook>().Add(ActivityCatalogue.Running<MechSummon>(player).Single(), 1000));
+        Assert.Contains(pilot.OnServer(PlayerState.OnServer).Except(PlayerState.OnClient()),
+            line => line.StartsWith("red point activityNewRobot ", StringComparison.Ordinal));
     }
 
     /// <summary>

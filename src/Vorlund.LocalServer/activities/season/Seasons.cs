@@ -183,6 +183,9 @@ internal static class Seasons
     private static void PushRedPoint(Player player) =>
         player.Push(RedPointModule).Int32(1).String16(RedPoint).Int32(Waiting(player)).Int32(0);
 
+    /// <summary>The season's entry of the main screen, with the tiers that wait to be claimed.</summary>
+    internal static (string Key, int Count) RedPointOf(Player player) => (RedPoint, Waiting(player));
+
     private static void PushList(Player player)
     {
         var realm = player.Realm;

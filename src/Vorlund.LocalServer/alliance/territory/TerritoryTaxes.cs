@@ -61,10 +61,24 @@ public static class TerritoryTaxes
         writer.Bool(value: true).Int32(wait);
         foreach (var (resource, _) in Yields)
             writer.Int64(claimable.GetValueOrDefault(resource));
-        writer.Bool(wait == 0 && claimable.Values.Any(amount => amount > 0)).Int32(ShareOf(territory, alliance, player.Id))
+        writer.Bool(Waits(wait, claimable)).Int32(ShareOf(territory, alliance, player.Id))
             .List(territory.Occupations, (records, record) => record.Write(records))
             .List(territory.Taxes, (records, record) => record.Write(records));
     }
+
+    /// <summary>
+    /// Whether a share of the tax waits for the member to claim it, as the alliance's badges count it: none for a player outside
+    /// an alliance.
+    /// </summary>
+    public static bool? TaxWaitsFor(Player player)
+    {
+        if (player.Alliance() is not { } alliance)
+            return null;
+        var realm = player.Realm;
+        return Waits(WaitOf(realm, realm.Territory(alliance.Id), player), Claimable(realm, alliance, player));
+    }
+
+    private static bool Waits(int wait, Dictionary<string, long> claimable) => wait == 0 && claimable.Values.Any(amount => amount > 0);
 
     [Instruction(TerritoryBuildings.Instruction, ByteOperation = Detail)]
     private static void OnDetail(Request request)

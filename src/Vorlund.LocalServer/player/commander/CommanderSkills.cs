@@ -25,7 +25,7 @@ public sealed class SkillState
 }
 
 /// <summary>The commander's skills: learning them with points, taking the points back, and launching the active ones.</summary>
-internal static class CommanderSkills
+public static class CommanderSkills
 {
     private const int Reset = 47;
     private const int Learn = 48;
@@ -154,6 +154,14 @@ internal static class CommanderSkills
         var skills = player.Realm.Tables.Get<TechRow>();
         return skill.IsRoot || skill.PrecedingTechList.Any(before =>
             skills.Find(before) is { } row && state.Levels.GetValueOrDefault(before) >= row.MaxPoints);
+    }
+
+    /// <summary>The learned active skills that act or cool down, each with its state as the skills' list sends it.</summary>
+    public static IEnumerable<(string Skill, int State)> Busy(Player player)
+    {
+        var skills = player.Realm.Tables.Get<TechRow>();
+        return player.State<SkillState>().Levels.Where(learned => learned.Value > 0)
+            .Select(learned => (learned.Key, StateOf(player, skills[learned.Key]))).Where(skill => skill.Item2 != Idle);
     }
 
     private static int StateOf(Player player, TechRow skill) =>
