@@ -367,8 +367,8 @@ public sealed class WorldMapJourneys
 
     /// <summary>
     /// Another server's map shows that server's commanders in their cities about its homeland, where it showed bare grass, and
-    /// none of this realm's. A tap on a city shows its card, with no button to act on the tile, and the owner's profile, asked
-    /// for as a chat's speaker asks for it, is his, where it was turned down as no player's.
+    /// none of this realm's. A tap on a city shows its card and offers only the owner's profile, no button to act on the tile,
+    /// where it offered nothing; the profile is his, where it was turned down as no player's.
     /// </summary>
     [Fact]
     public void AnotherServersMapShowsItsCommandersCitiesAndTheirProfiles()
@@ -397,10 +397,10 @@ public sealed class WorldMapJourneys
         Assert.Equal(city.Owner.Name, popup.uiNode.playerCityName.Text);
         Assert.Equal(city.Alliance.Name, popup.uiNode.playerCityUnionName.Text);
         Assert.Equal(AGameTools.ToCommaFormat(city.Owner.Might), popup.uiNode.playerCityFight.Text);
-        Assert.False(popup.btnGroupBg.ActiveInHierarchy);
+        Assert.Equal(["atlas_userdetails"], popup.btnGroupBg.GetComponentsInChildren<DataBind>()
+            .Where(bind => bind.Node.ActiveInHierarchy && bind.GetComponent<Button>() is not null).Select(bind => bind.moduleID).ToArray());
 
-        ANetModulesDataAtlas.selectedTavID = city.Owner.Id;
-        AGameTools.RequestUserInfo();
+        pilot.TapPopup("Profile");
         pilot.Wait("hero_info");
         var profile = UnionInfo.selectedUnionPlayerInfo;
         Assert.Equal((city.Owner.Name, city.Owner.Might), (profile.playerName, profile.playerFight));

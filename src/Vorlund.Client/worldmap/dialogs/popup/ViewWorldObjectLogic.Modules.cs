@@ -80,15 +80,18 @@ public sealed partial class ViewWorldObjectLogic
             Dialog.AddClosed(_ => namePlate.Live()?.SetActive(true));
         }
 
-        PlaceButtons(IsOnOwnMap ? [.. ExecuteModules(ModulesOf(currentWorldObject) ?? []).Where(IsOffered)] : []);
+        var offered = ExecuteModules(ModulesOf(currentWorldObject) ?? []).Where(IsOffered);
+        PlaceButtons([.. IsOnOwnMap ? offered : offered.Where(NamesTheOwner)]);
     }
 
     /// <summary>
-    /// Whether the buttons may act on the object. A place of another server's map offers none: a march, a move or a fortress
-    /// names only the tile, which the server takes for that of the player's own kingdom. The player's own marches, drawn there
-    /// too, are known by their troops.
+    /// Whether the buttons may act on the object. A place of another server's map offers only its owner's profile: a march, a
+    /// move or a fortress names only the tile, which the server takes for that of the player's own kingdom, where the profile
+    /// names the player. The player's own marches, drawn there too, are known by their troops.
     /// </summary>
     private bool IsOnOwnMap => ANetModulesDataAtlas.currentServerId == 0 || currentWorldObject is WorldExpeditionLine;
+
+    private static bool NamesTheOwner(string moduleId) => moduleId is "atlas_userdetails" or "show_userdetails";
 
     /// <summary>A gold mine whose guards are beaten has no guards to list: its button, caption and place on the ring go.</summary>
     private bool IsOffered(string moduleId) =>
