@@ -81,6 +81,12 @@ public static class Marches
         var to = march.To;
         player.Realm.Report(march, MarchChange.Ended);
         march.To = PlaceNow(player, march);
+        // A rally turned back breaks up where it stands: each member's troops go home on their own, not into the leader's city.
+        if (player.Realm.LedBy(march) is { IsMarching: true } rally)
+        {
+            rally.Target = march.To;
+            Rallies.Disperse(player.Realm, rally, march);
+        }
         player.SendHome(march);
         player.Realm.PushMarchesAt(to);
     }

@@ -31,6 +31,31 @@ public sealed class RallyHomecomingTests : VeteranRealmTests
         Assert.True(Wounded(ally) >= allyWounded + 40, $"{Wounded(ally) - allyWounded} of the ally's 40 are in hospital.");
     }
 
+    /// <summary>
+    /// A rally that its leader turns back on its way breaks up where it stands: each member's troops come home to his own city,
+    /// where they went home with the leader's march into his city and were lost to their players.
+    /// </summary>
+    [Fact]
+    public void ARallyTurnedBackOnItsWaySendsEachMembersTroopsHome()
+    {
+        var (ally, _) = AllyAndOpenEnemy();
+        var boss = realm.World().All<MapBoss>().Where(boss => boss is not MapEliteBoss).MinBy(boss => boss.Tile.DistanceTo(veteran.Home()))!;
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
+        var (veteranTanks, allyTanks) = (Tanks(veteran), Tanks(ally));
+        var rally = RallyOn(boss.Tile);
+        JoinWithNewTanks(ally, rally, 1000);
+        game.AdvanceUntil(() => rally.IsMarching);
+
+        Marches.Recall(veteran, rally.LeaderMarchId);
+        Assert.DoesNotContain(rally, realm.AllRallies());
+        var homeward = Assert.Single(ally.Outside());
+        Assert.Equal(1000, homeward.Troops[Tank]);
+        game.AdvanceUntil(() => veteran.Outside().Count == 0 && ally.Outside().Count == 0);
+        Assert.Equal((veteranTanks, allyTanks + 1000), (Tanks(veteran), Tanks(ally)));
+
+        static long Tanks(Player player) => player.Troops(TroopState.Home).Where(troops => troops.Id == Tank).Sum(troops => troops.Amount);
+    }
+
     private Rally RallyOn(Tile target)
     {
         var rally = Rallies.Start(veteran, new MarchRequest(MarchOrder.Rally, target, null, [new(Tank, 1000)], "300", ""));

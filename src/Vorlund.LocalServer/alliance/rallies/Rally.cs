@@ -23,7 +23,7 @@ public sealed class Rally
 
     /// <summary>A rally on a city on which the alliance has declared war.</summary>
     public bool IsDeclaredWar { get; init; }
-    public Tile Target { get; init; }
+    public Tile Target { get; set; }
     public Tile RallyPoint { get; init; }
     public long GatheringStartedAt { get; init; }
     public long GatheringEndsAt { get; init; }
