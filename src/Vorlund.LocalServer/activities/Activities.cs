@@ -214,6 +214,13 @@ internal static class Activities
             if (settled.Add(ended.Key))
                 plan.Kind.Ended(player, ended);
         }
+
+        // The welfare centre's purchase activities number their runs apart from the catalogue's.
+        foreach (var plan in Recharges.Plans)
+        {
+            if (plan.LastEnded(player) is { } ended && settled.Add($"{Recharges.SettledPrefix}{ended.Key}"))
+                plan.Kind.Ended(player, ended);
+        }
     }
 
     private static void SettleParts(Player player, ActivityWindow window, HashSet<string> settled)

@@ -1,4 +1,5 @@
 using Vorlund.Client.Activities;
+using Vorlund.Client.Chat;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
@@ -146,6 +147,31 @@ public sealed class WelfareJourneys
             Assert.False(pilot.Find($"btn_sign{day}").Require<Shape>().Grey || pilot.Find($"signIn_box{day}").Require<Image>().Grey);
         pilot.Tap("btn_accept");
         Assert.True(pilot.Find("btn_sign1").Require<Shape>().Grey && !pilot.Find("btn_sign2").Require<Shape>().Grey);
+    }
+
+    /// <summary>
+    /// The veteran's pack earned a bonus of Pack Bonus that he leaves unclaimed: as the run ends it comes by mail, once, and so do
+    /// the marks of Big Spender and the day of Daily Supplies as theirs end, where their rewards were lost with the panel.
+    /// </summary>
+    [Fact]
+    public void ThePurchaseActivitiesMailTheRewardsLeftUnclaimedAsTheyEnd()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var (gold, speedUps) = (Holdings.Items("add_gold_100"), Holdings.Items("general_acc_1H"));
+        var left = pilot.OnServer(player => Recharges.Plans.Single(plan => plan.Type == "RechargeSingle").WindowAt(player)!.End - player.Realm.Now);
+        pilot.Advance(left + 60);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap(pilot.Find("text:Pack Bonus: rewards").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
+        pilot.Wait("mail_system");
+        pilot.Tap("btn_collect");
+        pilot.Run(0.5);
+        Assert.Equal((gold + 1, speedUps + 1), (Holdings.Items("add_gold_100"), Holdings.Items("general_acc_1H")));
+
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Advance(4 * 24 * 3600);
+        int Mails(string kind) => AChatManager.ReportInfo.chatMsgs.Count(mail => mail.title == $"mail_{kind}GoalReward_title");
+        Assert.Equal((1, 1, 1), (Mails("rechargeSingle"), Mails("rechargeCumulative"), Mails("rechargeDay")));
     }
 
     [Fact]

@@ -23,6 +23,14 @@ public static partial class Recharges
             player.Grant(Goods.Parse(Rewards[index].Split(',')));
         }
 
+        public override void Ended(Player player, ActivityWindow window)
+        {
+            var book = player.State<RechargeBook>();
+            var waiting = Enumerable.Range(0, Rewards.Length).Where(tier => State(player, window, tier) == 1).ToList();
+            waiting.ForEach(tier => book.Claim(window, tier));
+            MailWaiting(player, window, waiting.Select(tier => Rewards[tier]));
+        }
+
         protected int State(Player player, ActivityWindow window, int tier) =>
             player.State<RechargeBook>().Claimed(window, tier) > 0 ? 2 : Reached(player, window, tier) ? 1 : 0;
     }
@@ -150,6 +158,22 @@ public static partial class Recharges
             Refusal.Unless(Claimable(player, window, index) > 0, "activity_goalNotReached");
             player.State<RechargeBook>().Claim(window, index);
             player.Grant(Goods.Parse(Tiers[index].Reward.Split(',')));
+        }
+
+        public override void Ended(Player player, ActivityWindow window)
+        {
+            var book = player.State<RechargeBook>();
+            var waiting = new List<string>();
+            for (var index = 0; index < Tiers.Length; index++)
+            {
+                for (var left = Claimable(player, window, index); left > 0; left--)
+                {
+                    book.Claim(window, index);
+                    waiting.Add(Tiers[index].Reward);
+                }
+            }
+
+            MailWaiting(player, window, waiting);
         }
 
         /// <summary>The purchases of the tier's size or more, up to its limit, less those claimed.</summary>

@@ -33,6 +33,9 @@ public static partial class Recharges
 {
     public const int WelfareEntry = 2;
 
+    /// <summary>Marks the runs of these activities among those settled, whose ids the catalogue's activities use too.</summary>
+    public const string SettledPrefix = "recharge/";
+
     private const int Detail = 257, Claim = 258;
     private const int ListModule = 10114, DetailModule = 10115;
     private const long Hour = 3600, Day = 24 * Hour;
@@ -147,4 +150,11 @@ public static partial class Recharges
         writer.String16(window.Plan.TimerType + "_ms").Int64(window.Start * 1000).Int64(window.End * 1000).Int64(player.Realm.Now * 1000);
 
     private static string Amount(double dollars) => dollars.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Mails the rewards of the tiers that a run's purchases reached and that were left unclaimed as it ended, once, for the panel
+    /// no longer takes their claims; each reward is one tier's claim, already marked claimed.
+    /// </summary>
+    private static void MailWaiting(Player player, ActivityWindow window, IEnumerable<string> rewards) =>
+        RaceBoard.MailPlace(player, [.. rewards.SelectMany(reward => Goods.Parse(reward.Split(',')))], GoalTrack.MailOf(window.Plan));
 }
