@@ -87,6 +87,9 @@ public static class Marches
             rally.Target = march.To;
             Rallies.Disperse(player.Realm, rally, march);
         }
+        // Troops turned back on their way to a rally's point leave it, and their slot is free again.
+        if (player.Realm.JoinedBy(march) is { IsMarching: false } joined)
+            Rallies.Leave(player.Realm, joined, march);
         player.SendHome(march);
         player.Realm.PushMarchesAt(to);
     }
