@@ -1,6 +1,6 @@
 namespace Vorlund.LocalServer.Tests;
 
-/// <summary>A member who calls back the troops that are on their way to a rally's point.</summary>
+/// <summary>A rally's members who turn back, and a leader who moves his city, while it gathers.</summary>
 public sealed class RallyRecallTests : VeteranRealmTests
 {
     /// <summary>
@@ -27,5 +27,31 @@ public sealed class RallyRecallTests : VeteranRealmTests
         game.AdvanceUntil(() => rally.IsMarching);
         Assert.Equal(100, rally.Contributions[veteran.Id][Tank]);
         Assert.NotEqual(again, joined.Id);
+    }
+
+    /// <summary>
+    /// The veteran moves his city while his rally gathers in it: the rally ends, and the ally's troops that waited there walk
+    /// home from the old site. Before, they were sent home twice, the rally's end setting them on their way and the move
+    /// finding them still on the old site, and were home at once.
+    /// </summary>
+    [Fact]
+    public void TroopsThatWaitedInACityThatMovesWalkHome()
+    {
+        var (ally, enemy) = AllyAndOpenEnemy();
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 200)]);
+        var rally = RallyAlone(veteran, enemy);
+        JoinWithNewTanks(ally, rally, 300);
+        var joined = Assert.Single(ally.Outside(), march => rally.MemberMarchIds.Contains(march.Id));
+        game.AdvanceUntil(() => joined.Phase == MarchPhase.Standing);
+        var tanks = ally.TroopCount(Tank);
+
+        veteran.MoveCity(realm.World().FreeTileNear(veteran.Home().Offset(30, 30), Homesteads.CitySize));
+
+        Assert.DoesNotContain(rally, realm.AllRallies());
+        Assert.Contains(joined, ally.Outside());
+        Assert.True(joined.IsReturning && joined.Phase == MarchPhase.Travelling, $"The ally's troops are {joined.Phase}, {joined.State}.");
+        Assert.Equal(tanks, ally.TroopCount(Tank));
+        game.AdvanceUntil(() => ally.Outside().Count == 0 && veteran.Outside().Count == 0);
+        Assert.Equal(tanks + 300, ally.TroopCount(Tank));
     }
 }

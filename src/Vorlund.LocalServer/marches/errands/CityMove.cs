@@ -53,9 +53,16 @@ internal sealed class CityMove : Errand
             player.Realm.World().Remove(site);
     }
 
+    /// <summary>
+    /// The troops that stood in the city go home from its old site. One that has set out already, as a rally's members do when
+    /// the rally that waited there ends, is left on its way.
+    /// </summary>
     [On]
-    private static void DismissGuards(Player player, CityMoved move) =>
-        player.Realm.TroopsOn(move.From).ForEach(guard => player.Realm.OwnerOf(guard).SendHome(guard));
+    private static void DismissGuards(Player player, CityMoved move)
+    {
+        foreach (var guard in player.Realm.TroopsOn(move.From).Where(guard => guard.Phase == MarchPhase.Standing && guard.To == move.From))
+            player.Realm.OwnerOf(guard).SendHome(guard);
+    }
 
     private static List<Goods> Cost(Player player) =>
         Goods.Parse(player.Realm.Tables.Get<WorldbuildinglevelRow>()[$"base{player.LevelOf(BuildingKind.Centre)}"].BuildCostList
