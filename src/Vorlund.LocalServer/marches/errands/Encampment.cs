@@ -17,6 +17,14 @@ internal sealed class Encampment : Errand
     public override void Arrive(Player player, March march)
     {
         var target = TargetOf(player, march);
+        // Troops sent to guard a place that has gone, as a city that moved away, come home rather than camp where it stood.
+        if (target is null && march.Order == MarchOrder.Garrison)
+        {
+            player.Tip("msg_march_target_gone");
+            player.SendHome(march);
+            return;
+        }
+
         if (march.To == player.Home() || !IsWelcome(player, march.To, target))
         {
             player.SendHome(march);
