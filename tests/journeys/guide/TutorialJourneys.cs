@@ -452,6 +452,40 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
+    /// The training lesson's tap on the task bar has claimed the main task's reward: after a new login, or a game started again,
+    /// the lesson finds no reward waiting and leads straight to the barracks, and the training goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTrainingLessonAfterItsClaimLeadsToTheBarracksOnAReturn(bool restart)
+    {
+        const string training = "train riflemen", next = "speed the training up with an item";
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: training);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the task bar to be pointed at");
+        var claimed = ANetModulesDataAtlas.missionList.mainMission!.missonId;
+        pilot.Tap("hud_task_btn");
+        pilot.WaitUntil(() => ANetModulesDataAtlas.missionList.mainMission?.missonId != claimed, "the reward to be claimed");
+
+        void GoOn(GamePilot again)
+        {
+            again.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0009", "the training lesson");
+            Assert.NotEqual(claimed, ANetModulesDataAtlas.missionList.mainMission?.missonId);
+            Journeys.Tutorial.Play(again, from: training, until: next);
+            Journeys.Tutorial.Play(again, from: next, until: "call the riflemen out");
+        }
+
+        if (restart)
+        {
+            pilot.Restart(GoOn);
+            return;
+        }
+
+        pilot.Reconnect();
+        GoOn(pilot);
+    }
+
+    /// <summary>
     /// Riflemen that wait at the barracks as the training lesson begins take its tap on the barracks, which calls them out
     /// instead of opening the ring: the lesson waited for the ring with the input off for good. The player is let out, and
     /// back on the main screen the lesson taps the barracks again, which now opens the ring, and the training goes on.
