@@ -9,7 +9,7 @@ namespace Vorlund.Client.Tasks;
 public sealed partial class ViewTaskLogic
 {
     public const string DialogName = "task";
-    public const string MainState = "taskMain", ListState = "taskList_base";
+    public const string MainState = "taskMain", ListState = "taskList_base", InfoState = "taskInfo";
 
     private const string MainCategory = "Main", GloryCategory = "Glory";
     private const int CountryLevel = 8;
@@ -85,6 +85,18 @@ public sealed partial class ViewTaskLogic
     }
 
     public void RefreshRedHit() => RefreshDataBind(RedHitKeys);
+
+    /// <summary>
+    /// Draws the open details anew from the task lists just pushed, so that a task done meanwhile shows its progress and its
+    /// claim. A task that the lists no longer hold has just been claimed: its claim's answer leaves the details.
+    /// </summary>
+    public void RefreshDetails()
+    {
+        if (thisDialog.Live()?.tabName != InfoState || !missionList.TryGetMissionInfoWithID(selectedTaskID, out _)
+            || ADataAtlasManager.GetDataWithTypeById<Task2>(selectedTaskID) is not { } task)
+            return;
+        SetTaskReward(task);
+    }
 
     public void RefreshAchievementBadge() => RefreshDataBind("tag_achievement", "num_achievement");
 

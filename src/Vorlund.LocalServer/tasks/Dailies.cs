@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vorlund.LocalServer;
 
 /// <summary>The daily tasks, which earn points as they are done, and the six boxes that the day's points open.</summary>
-internal static class Dailies
+public static class Dailies
 {
     public const string Daily = "active";
 

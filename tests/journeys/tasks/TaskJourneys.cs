@@ -316,16 +316,22 @@ public sealed class TaskJourneys
     public void ADailyTaskNotOpenYetSaysOnATapWhenItOpens()
     {
         using var pilot = GamePilot.Start("new");
-        pilot.Tap("btn_task");
-        pilot.Tap("btn_daily");
-        pilot.Wait(ViewTaskDailyLogic.DialogName);
-        var row = pilot.Find("text:Rebel hunt").GetComponentInParent<ViewTaskDailyCellMapper>()!.Node;
+        var row = OpenTheDailyTasks(pilot, "Rebel hunt");
         Assert.False(row.FindDescendant("btn_cityTask")!.ActiveInHierarchy);
 
         pilot.Tap(row.FindDescendant("task_name")!);
         pilot.Wait("generalTips");
         Assert.Matches(@"^This task opens when the Command Centre reaches level \d+\.$", pilot.Text("generalTips"));
         Assert.True(pilot.IsShown(ViewTaskDailyLogic.DialogName));
+    }
+
+    /// <summary>Opens the daily tasks from the task dialog, and finds the row of the task of that name.</summary>
+    private static Node OpenTheDailyTasks(GamePilot pilot, string task)
+    {
+        pilot.Tap("btn_task");
+        pilot.Tap("btn_daily");
+        pilot.Wait(ViewTaskDailyLogic.DialogName);
+        return pilot.Find($"text:{task}").GetComponentInParent<ViewTaskDailyCellMapper>()!.Node;
     }
 
     /// <summary>The main screen's activity centre counts the claimable daily boxes beside the activities' own rewards.</summary>
@@ -383,11 +389,7 @@ public sealed class TaskJourneys
     [Fact]
     public void AMainTaskDoneWhileTheTaskDialogIsOpenShowsItsClaimThere()
     {
-        using var pilot = GamePilot.Start("new");
-        pilot.OpenBuilding("CityCenter", "Upgrade", "levelUpDialog");
-        pilot.Tap("btn_training");
-        pilot.Tap("btn_task");
-        pilot.Wait(Tasks);
+        using var pilot = NewcomerWithTheTasksOpenAsTheCentreGrows();
         Assert.Equal("1/2", pilot.Text("task_num_recommend"));
 
         pilot.Advance(3600);
@@ -396,6 +398,68 @@ public sealed class TaskJourneys
         Assert.True(pilot.Has("panel_get") && !pilot.Has("panel_go"));
         pilot.Tap("btn_get_recommend");
         Assert.Equal(("NewMain_1_1_2", true), (missionList.mainMission!.missonId, pilot.Has("panel_go")));
+    }
+
+    /// <summary>A newcomer who has set the Command Centre's upgrade going, his main task, and opened the task dialog.</summary>
+    private static GamePilot NewcomerWithTheTasksOpenAsTheCentreGrows()
+    {
+        var pilot = GamePilot.Start("new");
+        try
+        {
+            pilot.OpenBuilding("CityCenter", "Upgrade", "levelUpDialog");
+            pilot.Tap("btn_training");
+            pilot.Tap("btn_task");
+            pilot.Wait(Tasks);
+            return pilot;
+        }
+        catch
+        {
+            pilot.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The main task's details left open while the centre's upgrade ends show it done, with its claim: they read "1/2" with the
+    /// claim greyed until they were opened again.
+    /// </summary>
+    [Fact]
+    public void AMainTaskDoneWhileItsDetailsAreOpenShowsItsClaimThere()
+    {
+        using var pilot = NewcomerWithTheTasksOpenAsTheCentreGrows();
+        pilot.Tap("task_bg_btn");
+        Assert.Equal(("1/2", false), (pilot.Text("task_num"), pilot.Find("panel_info/btn_get").Require<Button>().Enabled));
+
+        pilot.Advance(3600);
+        Assert.True(missionList.mainMission!.IsClaimable);
+        Assert.Equal(("2/2", true), (pilot.Text("task_num"), pilot.Find("panel_info/btn_get").Require<Button>().Enabled));
+        pilot.Tap("panel_info/btn_get");
+        Assert.Equal("NewMain_1_1_2", missionList.mainMission!.missonId);
+        Assert.True(pilot.Has("panel_main"));
+    }
+
+    /// <summary>
+    /// A daily task's details left open while the task is done count its progress and points anew: they read it unfinished
+    /// until they were opened again.
+    /// </summary>
+    [Fact]
+    public void ADailyTaskDoneWhileItsDetailsAreOpenCountsItsPointsThere()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var row = OpenTheDailyTasks(pilot, "Busy builders");
+        pilot.Tap(row.FindDescendant("btn_cityTask")!);
+        pilot.Wait(ViewTaskDailyInfoLogic.DialogName);
+        var points = ViewTaskDailyInfoLogic.taskDailyInnerInfo!.Points;
+        Assert.Equal($"Progress: 0/3 Activity points: 0/{points}", $"{pilot.Text("completed_num")} {pilot.Text("obtain_num")}");
+
+        pilot.OnServer(player =>
+        {
+            player.State<TaskTallies>().Add("build", 3);
+            Dailies.Push(player);
+        });
+        Assert.Equal($"Progress: 3/3 Activity points: {points}/{points}", $"{pilot.Text("completed_num")} {pilot.Text("obtain_num")}");
+        pilot.Back();
+        Assert.True(pilot.IsShown(ViewTaskDailyLogic.DialogName));
     }
 
     /// <summary>

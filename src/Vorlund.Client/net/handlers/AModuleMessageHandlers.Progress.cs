@@ -28,13 +28,18 @@ public static partial class AModuleMessageHandlers
 
     /// <summary>
     /// The main screen counts the tasks anew, and so does an open task dialog on its main task and its categories' counts,
-    /// which went on offering the way to a main task that a finished upgrade had just done. Its list waits for a claim.
+    /// which went on offering the way to a main task that a finished upgrade had just done, and on the task whose details it
+    /// shows. Its list waits for a claim.
     /// </summary>
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ALL_MISSION)]
     public static void MissionListGeterDoEvent()
     {
         ViewHUDLogic.ShowTaskNum();
-        ViewTaskLogic.instance.Live()?.RefreshRedHit();
+        if (ViewTaskLogic.instance.Live() is { } tasks)
+        {
+            tasks.RefreshRedHit();
+            tasks.RefreshDetails();
+        }
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_DAILY_TASK)]
@@ -55,6 +60,7 @@ public static partial class AModuleMessageHandlers
         ViewCoreListCell2Logic.instance.Live()?.Refresh();
         if (ViewTaskDailyLogic.IsDialogOpen)
             ViewTaskDailyLogic.instance!.RefreshData();
+        ViewTaskDailyInfoLogic.instance.Live()?.RefreshProgress();
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_HONOR_WALL)]

@@ -32,7 +32,21 @@ public sealed class ViewTaskDailyInfoLogic : UIViewDataBind
         }
     }
 
-    protected override void StartEnd()
+    protected override void StartEnd() => ShowProgress();
+
+    /// <summary>
+    /// Counts the task's progress and points again from the daily tasks just pushed: the details of a task done while they were
+    /// open went on reading it unfinished.
+    /// </summary>
+    public void RefreshProgress()
+    {
+        if (taskDailyInnerInfo is not { } shown)
+            return;
+        taskDailyInnerInfo = ViewTaskDailyAdapter.Load().Find(entry => entry.taskInfo.id == shown.taskInfo.id) ?? shown;
+        ShowProgress();
+    }
+
+    private void ShowProgress()
     {
         if (taskDailyInnerInfo is not { } entry)
             return;
