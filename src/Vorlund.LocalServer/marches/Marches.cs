@@ -157,6 +157,10 @@ public static class Marches
 
     internal static void SendHome(this Player player, March march)
     {
+        // Troops already on their way home, as a rally's members are once it has ended, or already home, go on as they are: a
+        // second order would have them home at once.
+        if ((march.Phase == MarchPhase.Travelling && march.IsReturning) || !player.Realm.AllMarches().Contains(march))
+            return;
         var place = march.To;
         var wasStanding = march.Phase == MarchPhase.Standing;
         if (wasStanding)

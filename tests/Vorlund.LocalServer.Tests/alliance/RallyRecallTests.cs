@@ -1,6 +1,6 @@
 namespace Vorlund.LocalServer.Tests;
 
-/// <summary>A rally's members who turn back, and a leader who moves his city, while it gathers.</summary>
+/// <summary>A rally's members who turn back, and a leader whose city moves or falls, while it gathers.</summary>
 public sealed class RallyRecallTests : VeteranRealmTests
 {
     /// <summary>
@@ -30,12 +30,14 @@ public sealed class RallyRecallTests : VeteranRealmTests
     }
 
     /// <summary>
-    /// The veteran moves his city while his rally gathers in it: the rally ends, and the ally's troops that waited there walk
-    /// home from the old site. Before, they were sent home twice, the rally's end setting them on their way and the move
-    /// finding them still on the old site, and were home at once.
+    /// The veteran's city moves, or falls to an enemy, while his rally gathers in it: the rally ends, and the ally's troops that
+    /// waited there walk home. Before, they were sent home twice, the rally's end setting them on their way and the move or the
+    /// victors finding them still among the city's guards, and were home at once.
     /// </summary>
-    [Fact]
-    public void TroopsThatWaitedInACityThatMovesWalkHome()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TroopsThatWaitedInACityThatMovesOrFallsWalkHome(bool falls)
     {
         var (ally, enemy) = AllyAndOpenEnemy();
         veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 200)]);
@@ -45,13 +47,28 @@ public sealed class RallyRecallTests : VeteranRealmTests
         game.AdvanceUntil(() => joined.Phase == MarchPhase.Standing);
         var tanks = ally.TroopCount(Tank);
 
-        veteran.MoveCity(realm.World().FreeTileNear(veteran.Home().Offset(30, 30), Homesteads.CitySize));
+        if (falls)
+        {
+            veteran.EndBuff(BonusId.Shield);
+            veteran.MoveTroops(TroopState.Home, null, veteran.Troops());
+            enemy.MoveTroops(null, TroopState.Home, [new Goods(Tank, 3000)]);
+            var attack = enemy.Dispatch(new MarchRequest(MarchOrder.Occupy, veteran.Home(), null, [new(Tank, 3000)], "", ""));
+            game.AdvanceUntil(() => attack.IsReturning || !realm.AllRallies().Contains(rally));
+        }
+        else
+        {
+            veteran.MoveCity(realm.World().FreeTileNear(veteran.Home().Offset(30, 30), Homesteads.CitySize));
+        }
 
         Assert.DoesNotContain(rally, realm.AllRallies());
         Assert.Contains(joined, ally.Outside());
         Assert.True(joined.IsReturning && joined.Phase == MarchPhase.Travelling, $"The ally's troops are {joined.Phase}, {joined.State}.");
         Assert.Equal(tanks, ally.TroopCount(Tank));
+        // Those whom the attack wounded went to hospital as it was fought.
+        var coming = joined.Troops[Tank];
+        Assert.Equal(falls, coming < 300);
         game.AdvanceUntil(() => ally.Outside().Count == 0 && veteran.Outside().Count == 0);
-        Assert.Equal(tanks + 300, ally.TroopCount(Tank));
+        Assert.Equal(tanks + coming, ally.TroopCount(Tank));
+        Assert.Empty(ally.Troops(TroopState.Marching));
     }
 }
