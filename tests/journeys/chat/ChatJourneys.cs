@@ -570,7 +570,7 @@ public sealed class ChatJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         var line = pilot.Find("chat_world_text");
-        foreach (var (said, shown) in new[] { ("1123_Rebel Hunt_4", ": 【Battle report】"), ("0Hi", ": Hi") })
+        foreach (var (said, shown) in new[] { ("1123_Rebel Hunt_4", " : 【Battle report】"), ("0Hi", " : Hi") })
         {
             pilot.OnServer(player => ChatTalk.Say(player.Realm,
                 new ChatLine(player.Realm.NextId(), 0, player.Realm.Neighbours.First().Id, player.Realm.Now, said)));

@@ -165,7 +165,7 @@ public sealed class SettingsJourneys
         Assert.False(bar.container.Active);
         pilot.OnServer(player => player.Raise(new BuildingFinished(new CityBuilding(0, BuildingKind.Centre) { Slot = "", Level = 25 })));
         Assert.True(bar.container.Active);
-        Assert.Equal("Realm:", pilot.Text("player_name"));
+        Assert.Equal("Realm :", pilot.Text("player_name"));
         var line = pilot.Find("text_notice");
         Assert.Contains("level 25", string.Concat(line.GetComponentsInChildren<Label>().Select(label => label.Text)));
         var start = line.AnchoredPosition.X;

@@ -25,10 +25,10 @@ public sealed partial class ViewHUDLogic
         var style = new TextGenConfig { color = RichTextUtils.HexToColor("d3ccbdff"), size = 28 };
         var rtl = ALocalizeManager.Instance.IsRtl;
         var cellWidth = CellWidth(element);
-        var spoken = rtl ? AGameTools.NumTotalString(" : ", message, name) : $"{name}: {message}";
         var (text, preferred) = name.Length == 0
             ? (UPersianUtils.IsRtlAndFix(message), 0f)
-            : (spoken, RichTextManager.Instance.TestTextWidth(style, spoken));
+            : (AGameTools.NumTotalString(" : ", message, name), // The speaker first, or last in a right-to-left language.
+                RichTextManager.Instance.TestTextWidth(style, name + " : " + message));
         var isScrolling = preferred > (int)cellWidth;
         var width = isScrolling ? preferred : cellWidth;
         if (element.Find("RichText") is not { } host)

@@ -121,7 +121,7 @@ public sealed class ViewNoticeLogic : UIViewDataBind
 
         var rtl = ALocalizeManager.Instance.IsRtl;
         var speaker = line.speakerId == SystemSpeaker ? line.speakerName.ToI18NString() : line.speakerName;
-        userName.Text = rtl ? AGameTools.NumTotalString(" ", ":", speaker) : $"{speaker}:"; // The colon after the speaker in reading order.
+        userName.Text = AGameTools.NumTotalString(" ", ":", speaker); // Speaker first, or last in a right-to-left language.
         var text = UPersianUtils.IsRtlAndFix(ChatListView.ProcessChatContent(line, DisplaySource.Notice));
         if (VorlundTools.IsSPEmoji(text))
             text = "expression_picture".ToI18NString();
