@@ -316,6 +316,25 @@ public sealed class WelfareJourneys
         pilot.Wait(ViewVipActiveLogic.DialogName);
     }
 
+    /// <summary>
+    /// The main screen's gift and the centre's own bubble (the week's sign-in, for a newcomer) stand over the same spot, and
+    /// the gift stays in front after a restart as it did before: the bubble drawn last covered it, so the centre showed its
+    /// calendar and the gift could not be tapped.
+    /// </summary>
+    [Fact]
+    public void TheGiftOverTheCentreStaysInFrontOfItsOwnBubbleAfterARestart()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Wait("HUD");
+        pilot.Restart(again =>
+        {
+            again.Wait("HUD");
+            Assert.Equal("cz_7tian", ButtonBuilding.FindBB(Office)!.getCurrentPick());
+            again.TapInCity(ViewHUDLogic.Instance!.activityPick!.Sign);
+            again.Wait(ViewMainActivityCenterLogic.MainView);
+        });
+    }
+
     [Fact]
     public void TheOnlineRewardCountsDownOverTheCityAndIsClaimedFromItsBubble()
     {

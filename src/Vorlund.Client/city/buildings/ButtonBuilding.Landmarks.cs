@@ -85,6 +85,10 @@ public sealed partial class ButtonBuilding
         var pick = enablePick(welfare.iconId);
         pick.icon?.Node.SetScale(ActivityIconScale);
         pick.ClickHandler = () => ViewNewActivityCenterLogic.GetNewActivityDetailInfo(welfare.id);
+
+        // The main screen's gift stands over the same spot, and stays in front whichever of the two came first: the bubble
+        // that a restart drew last covered the gift that the game had shown until then.
+        ViewHUDLogic.Instance?.activityPick.Live()?.Node.BringToFront();
     }
 
     private void UpdateNewsService()
