@@ -66,6 +66,7 @@ public static partial class AllianceMembership
         alliance.HelpRequests.RemoveAll(help => help.PlayerId == player.Id);
         player.Profile().AllianceId = 0;
         Rallies.Withdraw(player, alliance.Id);
+        Encampment.SendAwayStrangers(player);
         player.StartAllianceCooldown();
         player.Push(ExitModule).String16(alliance.Name);
         player.PushProfile();

@@ -41,6 +41,21 @@ internal sealed class Encampment : Errand
             player.Realm.World().Remove(camp);
     }
 
+    /// <summary>
+    /// A player who has left his alliance is no friend of its members: his troops that guard their places come home, and
+    /// theirs that guard his.
+    /// </summary>
+    internal static void SendAwayStrangers(Player player)
+    {
+        var realm = player.Realm;
+        foreach (var guard in realm.AllMarches().Where(march => march.Phase == MarchPhase.Standing && march.Errand is Encampment).ToList())
+        {
+            var (owner, place) = (realm.OwnerOf(guard), TargetOf(realm.OwnerOf(guard), guard));
+            if (place is not null && (owner == player || place.OwnerId == player.Id) && !IsWelcome(owner, guard.To, place))
+                owner.SendHome(guard);
+        }
+    }
+
     private static bool IsWelcome(Player player, Tile tile, MapObject? target) => target switch
     {
         null => player.Realm.World().IsFree(tile),
