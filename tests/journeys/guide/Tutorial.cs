@@ -127,12 +127,9 @@ internal static class Tutorial
     private static void Train(GamePilot pilot)
     {
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the first pointer");
-        if (missionList.mainMission is { IsClaimable: true } done && ViewHUDLogic.IsTaskBarShown)
+        if (missionList.mainMission is { IsClaimable: true } && ViewHUDLogic.IsTaskBarShown)
         {
-            // The lesson points at the task bar for the waiting reward, and its tap claims it.
-            var claimed = done.missonId;
             pilot.Tap("hud_task_btn");
-            pilot.WaitUntil(() => missionList.mainMission?.missonId != claimed, "the main task's reward to be claimed");
             pilot.WaitUntil(() => Guide.arrowGo is not null && pilot.IsShown(DialogNames.CityRingMenu), "the barracks' ring");
         }
 

@@ -452,25 +452,25 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
-    /// The training lesson's tap on the task bar has claimed the main task's reward: after a new login, or a game started again,
-    /// the lesson finds no reward waiting and leads straight to the barracks, and the training goes on.
+    /// The training lesson's tap on the task bar leaves the main task's reward for the lesson that claims it, and leads on to
+    /// the barracks: after a new login, or a game started again, the lesson starts over and the training goes on.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheTrainingLessonAfterItsClaimLeadsToTheBarracksOnAReturn(bool restart)
+    public void TheTrainingLessonAfterItsTapOnTheTaskBarLeadsToTheBarracksOnAReturn(bool restart)
     {
         const string training = "train riflemen", next = "speed the training up with an item";
         using var pilot = Journeys.Tutorial.StartNewcomer(until: training);
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the task bar to be pointed at");
-        var claimed = ANetModulesDataAtlas.missionList.mainMission!.missonId;
+        var waiting = ANetModulesDataAtlas.missionList.mainMission!.missonId;
         pilot.Tap("hud_task_btn");
-        pilot.WaitUntil(() => ANetModulesDataAtlas.missionList.mainMission?.missonId != claimed, "the reward to be claimed");
+        pilot.WaitUntil(() => pilot.IsShown(DialogNames.CityRingMenu), "the barracks' ring");
+        Assert.Equal(waiting, ANetModulesDataAtlas.missionList.mainMission?.missonId);
 
         void GoOn(GamePilot again)
         {
             again.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0009", "the training lesson");
-            Assert.NotEqual(claimed, ANetModulesDataAtlas.missionList.mainMission?.missonId);
             Journeys.Tutorial.Play(again, from: training, until: next);
             Journeys.Tutorial.Play(again, from: next, until: "call the riflemen out");
         }

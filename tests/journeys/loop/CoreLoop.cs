@@ -18,7 +18,6 @@ internal static class CoreLoop
     private const string Centre = "CityCenter", Barracks = "SoldiersCamp", Hospital = "Hospital", Farm = "FoodFact";
     private const string TownPlot = "13", SecondTownPlot = "14", Research = "TechCenter", Farming = "tech_farming";
     private const int Batch = 50;
-    private const string MainTaskLesson = "FTUE_PHASE_0223";
 
     /// <summary>The tutorial first: it upgrades the centre and trains a batch of riflemen.</summary>
     public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } =
@@ -34,15 +33,11 @@ internal static class CoreLoop
     [
         .. afterTutorial
             ? [("collect food", CollectFood), ("start upgrading the farm", pilot => StartUpgrade(pilot, Farm)),
-                ("finish the upgrade and claim the main task as its lesson leads", pilot =>
-                {
-                    FinishUpgrade(pilot, Farm);
-                    ClaimMainTaskByItsLesson(pilot);
-                })]
+                ("finish the upgrade", pilot => FinishUpgrade(pilot, Farm))]
             : ((string, Action<GamePilot>)[])[("build a hospital", BuildHospital),
                 ("start upgrading the centre", pilot => StartUpgrade(pilot, Centre)),
-                ("finish the upgrade", pilot => FinishUpgrade(pilot, Centre)), ("collect food", CollectFood),
-                ("claim the main task", ClaimMainTask)],
+                ("finish the upgrade", pilot => FinishUpgrade(pilot, Centre)), ("collect food", CollectFood)],
+        ("claim the main task", ClaimMainTask),
         ("build a research centre and research", BuildAndResearch),
         ("join an alliance", JoinAlliance),
         ("talk in the alliance's chat", TalkInAllianceChat),
@@ -90,9 +85,8 @@ internal static class CoreLoop
     };
 
     /// <summary>
-    /// Once the tutorial has grown the centre, lessons show the story's chapters, lead from the task bar to a plot for a
-    /// hospital, and show where the portrait is changed. The training lesson has claimed the centre's task: the main task's
-    /// own lesson waits for the next one, the farm's.
+    /// Once the tutorial has grown the centre, lessons show the story's chapters, claim the main task's reward, lead from the
+    /// task bar to a plot for a hospital, and show where the portrait is changed.
     /// </summary>
     private static void FollowTheFirstLessons(GamePilot pilot)
     {
@@ -103,11 +97,11 @@ internal static class CoreLoop
                 ChooseAFreePortrait(pilot);
         });
         Assert.Equal(
-            ["FTUE_PHASE_0219", "FTUE_PHASE_0220", "FTUE_PHASE_0221", "FTUE_PHASE_0224", "FTUE_PHASE_0225", "FTUE_PHASE_0226",
-                "FTUE_PHASE_0227"],
+            ["FTUE_PHASE_0219", "FTUE_PHASE_0220", "FTUE_PHASE_0221", "FTUE_PHASE_0223", "FTUE_PHASE_0224", "FTUE_PHASE_0225",
+                "FTUE_PHASE_0226", "FTUE_PHASE_0227"],
             met.Where(lesson => lesson.StartsWith("FTUE_", StringComparison.Ordinal)));
         Assert.True(pilot.Has("ChapterBtn"));
-        Assert.Equal(task, missionList.mainMission!.missonId);
+        Assert.NotEqual(task, missionList.mainMission!.missonId);
         Assert.NotEqual(portrait, userInfo.iconId);
         Assert.Equal(1, BuildingMgr.Instance.GetCountByBuildingID(Hospital));
         pilot.Advance(10);
@@ -145,19 +139,6 @@ internal static class CoreLoop
         var (task, food) = (missionList.mainMission!.missonId, Food);
         Assert.True(pilot.Has("Panel_ok"), "The main task is done.");
         pilot.Tap("hud_task_btn");
-        Assert.NotEqual(task, missionList.mainMission!.missonId);
-        Assert.True(Food > food);
-    }
-
-    /// <summary>
-    /// The farm's upgrade has done the main task, and the main task's lesson, the first since the training lesson claimed the
-    /// centre's, leads to the task bar, whose tap claims it.
-    /// </summary>
-    private static void ClaimMainTaskByItsLesson(GamePilot pilot)
-    {
-        var (task, food) = (missionList.mainMission!.missonId, Food);
-        Assert.True(pilot.Has("Panel_ok"), "The main task is done.");
-        Assert.Contains(MainTaskLesson, Lessons.Follow(pilot));
         Assert.NotEqual(task, missionList.mainMission!.missonId);
         Assert.True(Food > food);
     }

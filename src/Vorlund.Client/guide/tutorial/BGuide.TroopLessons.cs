@@ -20,7 +20,7 @@ public sealed partial class BGuide
                 {
                     // The main screen hides its task bar on the cross server: the lesson then goes straight to the barracks.
                     if (ANetModulesDataAtlas.missionList.mainMission is { IsClaimable: true } && ViewHUDLogic.IsTaskBarShown)
-                        Tap(Hud, "hud_task_btn", ClaimMainTaskThen(step02));
+                        Tap(Hud, "hud_task_btn", To(step02));
                     else
                         SetGuideStep(step02);
                 }),
@@ -248,16 +248,6 @@ public sealed partial class BGuide
                 LetOutUntilHome();
         },
         Pause: true);
-
-    /// <summary>
-    /// The task bar's own tap claims nothing while a lesson runs, so the lesson that points at a waiting reward claims it.
-    /// </summary>
-    private Action ClaimMainTaskThen(GuideStep next) => ForThisLesson(() =>
-    {
-        if (ANetModulesDataAtlas.missionList.mainMission is { IsClaimable: true })
-            ViewTaskLogic.GetTaskRewardMain();
-        SetGuideStep(next);
-    });
 
     private Action ThenLocked(GuideStep next) => () =>
     {
