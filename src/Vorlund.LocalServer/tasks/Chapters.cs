@@ -51,6 +51,29 @@ internal static class Chapters
         request.Ok().Byte(ChapterReward);
     }
 
+    /// <summary>
+    /// A grown account has claimed the chapter tasks that its city's levels meet, and the chapters whose every task that made
+    /// whole, without their rewards, which are in what it was given. What it did is not tallied, so a task that counts deeds
+    /// holds its chapter open.
+    /// </summary>
+    [Seed]
+    private static void SeedGrownAccount(Player player)
+    {
+        if (player.Kind == AccountKind.New)
+            return;
+
+        var book = Book(player);
+        while (book.Chapter != "")
+        {
+            book.Claimed.AddRange(Tasks(player, book.Chapter)
+                .Where(task => !task.Condition.IsTally && StateOf(player, book, task) == Claimable).Select(task => task.Id));
+            if (!Tasks(player, book.Chapter).Any() || !IsComplete(player, book))
+                return;
+            var next = player.Realm.Tables.Get<PlotRow>()[book.Chapter].NextId;
+            Open(player, book, next == LastChapter ? "" : next);
+        }
+    }
+
     private static ChapterBook Book(Player player)
     {
         var book = player.State<ChapterBook>();

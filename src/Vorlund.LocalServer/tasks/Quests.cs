@@ -42,15 +42,40 @@ internal static class Quests
         Refusal.Unless(category == Main ? id == book.MainTask : category == row.MainID, "msg_task_not_open");
         Refusal.Unless(IsDone(player, row, book.Baselines.GetValueOrDefault(id)), "msg_task_not_done");
 
-        book.Open.Remove(id);
-        book.Baselines.Remove(id);
-        book.Claimed.Add(id);
-        if (id == book.MainTask)
+        Close(player, book, row);
+        player.Grant(row.Rewards);
+        QuestNews.Refresh(player);
+    }
+
+    /// <summary>
+    /// A grown account has long since done and claimed the tasks that its city's levels and its commander's meet, and its chains
+    /// have moved on from them; their rewards are in what it was given. What it did is not tallied, so a task that counts deeds
+    /// stays open.
+    /// </summary>
+    [Seed]
+    private static void SeedGrownAccount(Player player)
+    {
+        if (player.Kind == AccountKind.New)
+            return;
+
+        var book = Book(player);
+        while (book.Open.Prepend(book.MainTask).Select(id => Rows(player).Find(id))
+            .FirstOrDefault(row => row is not null && IsMetByStanding(player, row)) is { } done)
+            Close(player, book, done);
+    }
+
+    private static bool IsMetByStanding(Player player, Task2Row row) => !row.Condition.IsTally && IsDone(player, row, 0);
+
+    /// <summary>Takes a claimed task off the book and opens the tasks that follow it.</summary>
+    private static void Close(Player player, QuestBook book, Task2Row row)
+    {
+        book.Open.Remove(row.Id);
+        book.Baselines.Remove(row.Id);
+        book.Claimed.Add(row.Id);
+        if (row.Id == book.MainTask)
             book.MainTask = "";
         foreach (var next in row.OpenTask)
             OpenTask(player, book, next);
-        player.Grant(row.Rewards);
-        QuestNews.Refresh(player);
     }
 
     private static void Start(Player player, QuestBook book)

@@ -109,6 +109,7 @@ public sealed class LessonRowJourneys
         {
             player.Profile().SeenGuides.RemoveAll(lessons.Contains);
             player.City().Lands.Remove("3");
+            LeaveClaimsToPointAt(player);
         });
         pilot.Restart(again =>
         {
@@ -489,7 +490,9 @@ public sealed class LessonRowJourneys
     public void ADialogOverTheMainScreenThatALessonPointsIntoLetsThePlayerOut(
         string lesson, string? talk, string button, string? leadsTo)
     {
-        PlayAgain("veteran", PortraitLesson.Contains(lesson) ? PortraitLesson : [lesson], again =>
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(LeaveClaimsToPointAt);
+        AgainWithUnseen(pilot, PortraitLesson.Contains(lesson) ? PortraitLesson : [lesson], again =>
         {
             if (talk is not null)
                 CloseTalk(again, talk);
@@ -693,6 +696,16 @@ public sealed class LessonRowJourneys
     }
 
     /// <summary>Plays the lessons again, as never seen, in a game of that account started anew.</summary>
+    /// <summary>
+    /// Has the veteran's main task done by troops trained, and his chapter's first task, which his city's levels meet, still to
+    /// claim: the lessons of the main task's and of a chapter task's rewards point at those claims.
+    /// </summary>
+    private static void LeaveClaimsToPointAt(Player player)
+    {
+        player.State<TaskTallies>().Add("train", 20);
+        player.State<ChapterBook>().Claimed.Remove("plot_1_1");
+    }
+
     private static void PlayAgain(string account, string[] lessons, Action<GamePilot> play)
     {
         using var pilot = GamePilot.Start(account);

@@ -1,3 +1,5 @@
+using Vorlund.Client.Guides;
+
 namespace Vorlund.Journeys;
 
 /// <summary>
@@ -49,13 +51,15 @@ public sealed class VeteranTourJourneys
         var faults = new List<string>();
         var taps = 0;
 
-        // A tap must open a screen, change what the player holds, move the city to something, or take its own button away.
+        // A tap must open a screen, change what the player holds, move the city to something, lead the way to a task, or take its
+        // own button away.
         void Try(string what, Action tap, Node? button = null)
         {
             var (dialogs, wealth, city) = (OpenDialogs(), Holdings.Wealth, CityMapManager.myScrollRect!.Content.Position);
             tap();
             var acted = OpenDialogs().Except(dialogs).Any() || Holdings.Wealth != wealth || ASceneManager.isInWorld
-                || CityMapManager.myScrollRect!.Content.Position != city || button?.ActiveInHierarchy == false;
+                || CityMapManager.myScrollRect!.Content.Position != city || !TaskGuide.Instance.IsGuideStop()
+                || button?.ActiveInHierarchy == false;
             if (!acted)
                 faults.Add($"{what} does nothing.");
             whileOpen?.Invoke(taps++);
@@ -140,6 +144,10 @@ public sealed class VeteranTourJourneys
     /// <summary>Backs out of every dialog, and returns from the world when a button led there.</summary>
     private static void BackToTheCity(GamePilot pilot)
     {
+        // The task bar's way to a task is a run of the guide, whose mask takes no tap but on what it points at, and the back
+        // key only offers to quit the game: the run has shown where it leads, and is ended here.
+        if (!TaskGuide.Instance.IsGuideStop())
+            TaskGuide.Instance.StopTaskGuide();
         pilot.BackToMainScreen();
         pilot.GoToCity();
     }

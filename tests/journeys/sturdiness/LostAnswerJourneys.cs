@@ -151,9 +151,18 @@ public sealed class LostAnswerJourneys : IDisposable
     {
         pilot = GamePilot.Start("veteran");
         var missions = ANetModulesDataAtlas.missionList;
+        // Troops trained do the main task and reach the first chest; the wounded healed do a city task.
+        pilot.OpenBuilding("SoldiersCamp", "Train", "soldierProduct");
+        pilot.Type("training_num", "50");
+        pilot.Tap("btn_training_imme");
+        pilot.OpenBuilding("Hospital", "Heal", "TreatmentView");
+        pilot.Tap("btn_all");
+        pilot.Tap("btn_treatment_imme");
+        pilot.BackToMainScreen();
+
         pilot.LoseTheAnswer(INSTRUCTION_GET_TASK_REWARD, () => pilot.Tap("hud_task_btn"));
         Check();
-        Assert.Equal("NewMain_1_1_2", missions.mainMission!.missonId);
+        Assert.Equal("NewMain_1_1_4", missions.mainMission!.missonId);
 
         Open("btn_task", ViewTaskLogic.DialogName);
         pilot.Tap("btn_cityTask");
@@ -162,9 +171,6 @@ public sealed class LostAnswerJourneys : IDisposable
         Check();
         Assert.DoesNotContain(claimed, missions.baseMissionMapper.Keys);
 
-        pilot.OpenBuilding("SoldiersCamp", "Train", "soldierProduct");
-        pilot.Type("training_num", "50");
-        pilot.Tap("btn_training_imme");
         Open("btn_task", ViewTaskLogic.DialogName);
         pilot.Tap("btn_daily");
         pilot.Wait(ViewTaskDailyLogic.DialogName);

@@ -79,48 +79,36 @@ public sealed class TaskJourneys
         Assert.Equal(FriendReward.Ready, FirstBox());
     }
 
+    /// <summary>
+    /// A veteran's tasks stand where his city has brought them: those that its levels meet were claimed long ago, so the main
+    /// task, the lists and the chapter offer what he has still to do. The task bar asked him to raise his Command Centre, at
+    /// level 16, to level 2.
+    /// </summary>
+    [Fact]
+    public void AVeteransTasksStandWhereHisCityHasBroughtThem()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.Equal(("NewMain_1_1_3", false), (missionList.mainMission!.missonId, missionList.mainMission.IsClaimable));
+        Assert.Equal("Train 20 troops", pilot.Text("task_text"));
+        MissionInfo[] open = [.. missionList.baseMissionMapper.Values, .. missionList.allianceMissionMapper.Values,
+            .. missionList.countryMissionMapper.Values, .. missionList.gloryMissionMapper.Values];
+        Assert.Equal(["Base_2_5", "Country_4_3", "Glory_6_3"], open.Select(task => task.missonId).Order());
+        Assert.DoesNotContain(open, task => task.IsClaimable);
+
+        var chapter = SecQuestController.GetInstance().doingSecMission!;
+        var tasks = chapter.secQuestMissions!;
+        Assert.Equal("1", chapter.missonId);
+        Assert.Equal(
+            ["plot_1_1", "plot_1_2", "plot_1_5"],
+            tasks.Where(task => task.state == SecQuestMission.Claimed).Select(task => task.missonId));
+        Assert.All(tasks.Where(task => task.state != SecQuestMission.Claimed),
+            task => Assert.Equal((SecQuestMission.InProgress, 0), ((int)task.state, task.currPro)));
+    }
+
     [Fact]
     public void AVeteranClaimsTasksBoxesAchievementsAndAChapter()
     {
         using var pilot = GamePilot.Start("veteran");
-
-        // The main task is done: the bar claims it, and the next one is done too.
-        Assert.True(pilot.Has("Panel_ok"));
-        var food = Food;
-        pilot.Tap("hud_task_btn");
-        Assert.Equal(food + 3000, Food);
-        Assert.Equal("NewMain_1_1_2", missionList.mainMission!.missonId);
-
-        pilot.Tap("btn_task");
-        pilot.Wait(Tasks);
-        var metal = Stock("metal");
-        pilot.Tap("btn_get_recommend");
-        Assert.Equal(metal + 5000, Stock("metal"));
-        Assert.Equal(("NewMain_1_1_3", false), (missionList.mainMission!.missonId, missionList.mainMission.IsClaimable));
-        Assert.True(pilot.Has("panel_go"));
-
-        // From the list, and from a task's details.
-        pilot.Tap("btn_cityTask");
-        Assert.Equal("City tasks", pilot.Text("title"));
-        var claimable = missionList.baseMissionCompletedCount;
-        pilot.Tap("task_list/btn_get");
-        Assert.Contains("Base_1_2", missionList.baseMissionMapper.Keys); // The chain's next task opens.
-        Assert.Equal(claimable, missionList.baseMissionCompletedCount); // It is done already, like the one claimed.
-        pilot.Tap("task_list/btn_task_nor");
-        var selected = ViewTaskLogic.instance!.selectedTaskID;
-        pilot.Tap("panel_info/btn_get");
-        Assert.DoesNotContain(selected, missionList.baseMissionMapper.Keys);
-        Assert.True(pilot.Has("task_list"));
-
-        // The glory tasks have their card too, badge and all.
-        pilot.Tap("backbtn_base");
-        Assert.Equal(missionList.gloryMissionCompletedCount != 0, pilot.Find("tag_story").Active);
-        pilot.Tap("btn_story");
-        Assert.Equal(("Glory", "Glory tasks"), (ViewTaskAdapter.taskType, pilot.Text("title")));
-
-        // The title bar's close closes the whole dialog, from a list as from the main panel.
-        pilot.Tap("task/close");
-        Assert.False(pilot.IsShown(Tasks));
 
         // Troops trained for gold count for the main task, the daily task and the chapter.
         pilot.OpenBuilding("SoldiersCamp", "Train", "soldierProduct");
@@ -130,10 +118,45 @@ public sealed class TaskJourneys
         Assert.Equal(1, missionList.dailyTaskTreasureBoxInfo["1"]);
         AssertActivityBadgeCountsTheBoxes(); // The main screen's activity centre counts the box the points reached.
 
+        // The main task is done: the bar claims it, and the chain's next one opens.
+        Assert.True(pilot.Has("Panel_ok"));
+        var food = Food;
+        pilot.Tap("hud_task_btn");
+        Assert.Equal(food + 4000, Food);
+        Assert.Equal(("NewMain_1_1_4", false), (missionList.mainMission!.missonId, missionList.mainMission.IsClaimable));
+
+        // The wounded healed for gold do the city task that counts them, claimed from its details.
+        pilot.OpenBuilding("Hospital", "Heal", "TreatmentView");
+        pilot.Tap("btn_all");
+        pilot.Tap("btn_treatment_imme");
+        pilot.BackToMainScreen();
+        pilot.Tap("btn_task");
+        pilot.Wait(Tasks);
+        Assert.True(pilot.Has("panel_go"));
+        pilot.Tap("btn_cityTask");
+        Assert.Equal("City tasks", pilot.Text("title"));
+        Assert.Equal(1, missionList.baseMissionCompletedCount);
+        pilot.Tap("task_list/btn_task_nor");
+        var selected = ViewTaskLogic.instance!.selectedTaskID;
+        Assert.Equal("Base_2_5", selected);
+        pilot.Tap("panel_info/btn_get");
+        Assert.DoesNotContain(selected, missionList.baseMissionMapper.Keys);
+        Assert.True(pilot.Has("task_list"));
+
+        // The glory tasks have their card too, badge and all.
+        pilot.Tap("backbtn_base");
+        Assert.Equal(missionList.gloryMissionCompletedCount != 0, pilot.Has("tag_story"));
+        pilot.Tap("btn_story");
+        Assert.Equal(("Glory", "Glory tasks"), (ViewTaskAdapter.taskType, pilot.Text("title")));
+
+        // The title bar's close closes the whole dialog, from a list as from the main panel.
+        pilot.Tap("task/close");
+        Assert.False(pilot.IsShown(Tasks));
+
         pilot.Tap("btn_task");
         pilot.Tap("btn_daily");
         pilot.Wait(ViewTaskDailyLogic.DialogName);
-        Assert.Equal("Activity points today: 20", pilot.Text("my_point"));
+        Assert.Equal("Activity points today: 30", pilot.Text("my_point")); // The training's and the healing's.
         pilot.AssertEachBoxEndsWhereItsShareOfTheBarDoes("point_progressBar", [.. Enumerable.Range(1, 6).Select(box => $"btn_box{box}")]);
         // The chest the points reached shakes until it is claimed; the next one stands still.
         var (reached, next) = (pilot.Find("btn_box_animation1"), pilot.Find("btn_box_animation2"));
@@ -189,13 +212,13 @@ public sealed class TaskJourneys
         pilot.Tap("achievement_view/close");
         pilot.Tap("task/close");
 
-        // The chapter: five tasks, the food collected for real, and then the chapter's reward.
+        // The chapter: the two tasks of deeds, the troops trained and the food collected for real, and then the chapter's reward.
         pilot.Advance(3600);
         pilot.TapBubble("FoodFact");
         pilot.Tap("ChapterBtn");
         pilot.Wait(Chapter);
         Assert.False(SecQuestView.instance!.m_GetBtn!.Interactable);
-        for (var claimed = 0; claimed < 5; claimed++)
+        for (var claimed = 0; claimed < 2; claimed++)
             pilot.Tap("m_secQuestView/m_GetBtn");
         Assert.Equal(SecMission.RewardWaiting, SecQuestController.GetInstance().doingSecMission!.state);
         pilot.Tap("m_GetBtn");
@@ -218,7 +241,7 @@ public sealed class TaskJourneys
         {
             again.Wait(DialogNames.HUD);
             Assert.Equal("2", SecQuestController.GetInstance().doingSecMission?.missonId);
-            Assert.Equal("NewMain_1_1_3", missionList.mainMission?.missonId);
+            Assert.Equal("NewMain_1_1_4", missionList.mainMission?.missonId);
         });
     }
 
