@@ -21,6 +21,8 @@ public sealed class OperationsJourneys
         var panel = ViewOperationsFeatActvtView.instance!;
         var pass = panel.info!;
         Assert.Equal((250, 600, false), (pass.curScore, pass.scoreMax, pass.hasSpe));
+        // The points stand alone: what is still missing up to the maximum is the buying dialog's to say.
+        Assert.Equal("250", pilot.Text("curScore"));
         Assert.Equal([0, 200, 300, 400, 500, 600], [0, .. pass.rewardsList.Take(5).Select(level => level.nextScore)]);
         Assert.Equal(0, pass.rewardsList[^1].nextScore);
         Assert.True(pilot.Has("unLockBtn") && !pilot.Has("buyBtn"));
@@ -65,6 +67,7 @@ public sealed class OperationsJourneys
         Assert.Equal(gold - 700, Gold);
         pass = panel.info!;
         Assert.Equal(600, pass.curScore);
+        Assert.Equal("600", pilot.Text("curScore"));
         Assert.All(pass.rewardsList, level => Assert.True(level.CanClaim));
 
         // A task's way leads where the pass names it, here back to the city with every dialog closed.

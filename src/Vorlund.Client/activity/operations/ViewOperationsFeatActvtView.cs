@@ -87,7 +87,7 @@ public sealed class ViewOperationsFeatActvtView : UIViewDataBind, IActivityPanel
         if (info is null)
             return;
         timeTxt.Text = Date(info.actStartTime) + "-" + Date(info.actEndTime);
-        curScore.Text = AGameTools.NumTotalString("/", info.scoreMax, info.curScore);
+        curScore.Text = info.curScore.ToString(CultureInfo.InvariantCulture);
         NetFileManager.UseNetImage(GetDataBind("bigImage")?.MyImage, info.bigImage);
         var levels = info.rewardsList;
         GameUtility.SetList<OperationsFeatActvtRewardCell>(levels.Count, rewardsGrid, rewardsGrid.Children[0],
