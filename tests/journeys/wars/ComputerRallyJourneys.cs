@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.LocalServer;
 
 namespace Vorlund.Journeys;
@@ -41,10 +42,18 @@ public sealed class ComputerRallyJourneys
         Assert.True(lines.Top <= band.Top - 16 && lines.Bottom >= band.Bottom + 16, $"the lines at {lines} in the band {band}");
         pilot.Tap("btn_join");
         pilot.Wait("getWarView2");
+        // The troops go to the leader's city to wait: the set-up names and times that way, and reckons their power with the
+        // bonuses of the boss that they will fight, where it named the boss as the march's end.
+        Assert.True(onBoss);
+        Assert.Equal($"({rally.RallyPoint.X},{rally.RallyPoint.Y})", pilot.Text("m_targetCoordinate"));
+        Assert.Equal(new Vector2(rally.Target.X, rally.Target.Y), ANetModulesDataAtlas.RealTargetPosition);
+        var shown = TimeSpan.Parse(pilot.Text("m_marchTimeTxt"), CultureInfo.InvariantCulture).TotalSeconds;
         pilot.Tap("btn_getWar");
         pilot.Run(0.5);
-        Assert.True(pilot.OnServer(player =>
-            rally.MemberMarchIds.Exists(id => player.Realm.AllMarches().Find(march => march.Id == id)?.OwnerId == player.Id)));
+        var joined = pilot.OnServer(player => player.Realm.AllMarches()
+            .Single(march => rally.MemberMarchIds.Contains(march.Id) && march.OwnerId == player.Id));
+        Assert.Equal(rally.RallyPoint, joined.To);
+        Assert.Equal(joined.EndsAt - joined.StartedAt, shown, tolerance: 1);
 
         // While the alliance has a rally going no other is called; once it is over, the next goes for the other kind of target.
         pilot.OnServer(player => player.Realm.Timers.Finish(ComputerRallies.CallTimer, 0));

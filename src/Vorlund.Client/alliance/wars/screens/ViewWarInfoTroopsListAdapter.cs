@@ -218,9 +218,12 @@ public sealed class ViewWarInfoTroopsMapper : UIViewDataBind
         var rallyPoint = MapTool.Position2Coordinate(leader?.position ?? 0);
         var targetTile = BattleLooks.TargetTile(battle);
         var target = battle.targetMember;
+        // A boss rally of another's is met at his city, where the set-up shows and times the way to; the boss stays the tile
+        // whose bonuses the march's power is reckoned with.
+        var bossStandsAt = BattleLooks.LeadsIt(battle) ? targetTile : rallyPoint;
         ANetModulesDataAtlas.currentWorldObject = target.type switch
         {
-            BattleLooks.Monster => new WorldBoss(targetTile.X, targetTile.Y) { fixedID = target.playerInfo.playerName },
+            BattleLooks.Monster => new WorldBoss(bossStandsAt.X, bossStandsAt.Y) { fixedID = target.playerInfo.playerName },
             BattleLooks.NeutralCity => new WorldUnionCity(targetTile.X, targetTile.Y),
             BattleLooks.PlayerCity => new WorldPlayerCity(targetTile.X, targetTile.Y) { ownplayerInfo = target.playerInfo },
             _ => new WorldEmptyLand(rallyPoint.X, rallyPoint.Y),
@@ -231,6 +234,8 @@ public sealed class ViewWarInfoTroopsMapper : UIViewDataBind
         ViewConfirmExpeditionLogic.SetExpeditionType(kind, null, rallyPoint);
         TeamExpitionController.GetInstance().SetExpeditionType(kind, null, rallyPoint);
         ANetModulesDataAtlas.unionBattleInfo = battle;
+        if (target.type == BattleLooks.Monster)
+            ANetModulesDataAtlas.RealTargetPosition = targetTile;
         if (ANetModulesDataAtlas.isInProtectionBuffOn && target.type != BattleLooks.Monster)
             ACustomExpression.ShowNormalSecondConfirmView("secondConfirmation_normal", "atlas_citymassatkjoin", "aggregationShieldFail");
         else
