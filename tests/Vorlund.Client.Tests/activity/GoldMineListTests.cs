@@ -27,6 +27,32 @@ public sealed class GoldMineListTests : GameTest
         Assert.Equal(300L, TimerManager.GetTimerWithType($"{GoldMineActivityInfo.StatusTimer}1")?.last);
     }
 
+    /// <summary>A push of a realm without mines, as at each login where the event has none, finds no details to draw and warns of nothing.</summary>
+    [Fact]
+    public void APushWithoutMinesWarnsOfNothingWhileNoDetailsAreOpen()
+    {
+        GoldMineActivityInfo.Info.ReadFromNet(Wire.Of(Contesting, 0, 0));
+        GoldMineDetailInfo.m_index = 0;
+        List<string> warnings = [];
+        void Heard(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        }
+
+        EngineLog.Written += Heard;
+        try
+        {
+            GoldMineActivityInfo.GoldMineActivityInfoModuleDoevent();
+        }
+        finally
+        {
+            EngineLog.Written -= Heard;
+        }
+
+        Assert.Empty(warnings);
+    }
+
     /// <summary>A vacant mine with one countdown to its vanishing and one to its occupation, and no troops.</summary>
     private static object[] Mine(string vanishing, long seconds) =>
     [

@@ -44,9 +44,14 @@ public sealed class GoldMineDetailInfo : UIViewDataBind
             instance.Live()?.SetData(mine);
     }
 
-    /// <summary>After each push: closes the details of a mine that has gone or of an event that has closed, else draws them anew.</summary>
+    /// <summary>
+    /// After each push: closes the details of a mine that has gone or of an event that has closed, else draws them anew. With no
+    /// details open there is nothing to draw, and a list without the slot last shown is no fault then.
+    /// </summary>
     public static void Refresh()
     {
+        if (instance.Live() is not { } details)
+            return;
         var info = GoldMineActivityInfo.Info;
         if (m_index < 0 || m_index >= info.goldMineOccupyInfos.Count)
         {
@@ -54,8 +59,6 @@ public sealed class GoldMineDetailInfo : UIViewDataBind
             return;
         }
 
-        if (instance.Live() is not { } details)
-            return;
         var mine = info.goldMineOccupyInfos[m_index];
         if (!mine.IsThere || !info.IsOpen)
             AUIManager.CloseDialog(DialogName);
