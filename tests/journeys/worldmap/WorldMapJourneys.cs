@@ -368,8 +368,7 @@ public sealed class WorldMapJourneys
     /// <summary>
     /// Another server's map shows that server's commanders in their cities about its homeland, where it showed bare grass, and
     /// none of this realm's. A tap on a city shows its card and offers only the owner's profile, no button to act on the tile,
-    /// where it offered nothing; the profile is his, where it was turned down as no player's, and names his city's alliance,
-    /// where it named none.
+    /// where it offered nothing; the profile is his, where it was turned down as no player's.
     /// </summary>
     [Fact]
     public void AnotherServersMapShowsItsCommandersCitiesAndTheirProfiles()
@@ -405,12 +404,6 @@ public sealed class WorldMapJourneys
         pilot.Wait("hero_info");
         var profile = UnionInfo.selectedUnionPlayerInfo;
         Assert.Equal((city.Owner.Name, city.Owner.Might), (profile.playerName, profile.playerFight));
-        // His profile names the alliance that his city's card names, where it called him a commander of none.
-        Assert.NotEqual("", city.Alliance.Name);
-        Assert.Equal((city.Alliance.Id, city.Alliance.Name), (profile.unionID, profile.unionName));
-        pilot.Tap("btn_theirDetail");
-        pilot.Wait("heroInfo_detail");
-        Assert.Equal(city.Alliance.Name, pilot.Text("name_alliance"));
     }
 
     /// <summary>

@@ -105,19 +105,18 @@ internal static class CommanderProfiles
     }
 
     /// <summary>
-    /// A commander of another server, as far as this realm knows him: his name, portrait, city, might and the alliance that his
-    /// city's records name (none when they name none). His equipment, records, bonuses and his office in that alliance stay on
-    /// his own server, so each of his lines reads nothing beyond his might and level.
+    /// A commander of another server, as far as this realm knows him: his name, portrait, city and might. His equipment, records
+    /// and bonuses stay on his own server, so each of his lines reads nothing beyond his might and level; so does his alliance,
+    /// whose page this realm cannot show, and he is told as in none, which leaves the profile's way to the alliance grey.
     /// </summary>
     private static void WriteFarDetails(Request request, FarCommander far)
     {
-        const int experience = 0, kills = 0, medals = 0;
+        const int experience = 0, kills = 0, medals = 0, noAlliance = 0;
         var player = far.Player;
-        var alliance = far.Alliance;
         var known = new Dictionary<string, double> { ["detail_might"] = player.Might, ["detail_level"] = player.CityLevel };
         request.Ok().String16(player.Name).Byte(PortraitByNumber).Byte(player.Portrait)
             .Byte(player.CityLevel).Byte(player.CityLevel).Int64(experience)
-            .Int64(alliance.Id).String16(alliance.Id == 0 ? None : alliance.Name).String16(None)
+            .Int64(noAlliance).String16(None).String16(None)
             .List<string>([], (writer, piece) => writer.String16(piece))
             .Int64(player.Might).Int32(kills).String16(Decimal(0)).Int32(medals)
             .List(Lines.Index(), (writer, line) => WriteLine(writer, line.Index, line.Item, known.GetValueOrDefault(line.Item.Name)))
