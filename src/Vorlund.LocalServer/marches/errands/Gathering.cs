@@ -36,8 +36,26 @@ internal sealed class Gathering : Errand
             GatherOnMine(player, march, superMine);
             return;
         }
-        if (TargetOf(player, march) is MapField field && Clear(player, march, field) && player.Realm.TroopsOn(march.To).Count == 0
-            && TargetOf(player, march) == field && Wanted(player, march, field) > 0)
+        if (TargetOf(player, march) is not MapField field)
+        {
+            TurnBack(player, march, "msg_march_target_gone");
+            return;
+        }
+
+        // A lost battle is told by its report.
+        if (!Clear(player, march, field))
+        {
+            player.SendHome(march);
+            return;
+        }
+
+        if (player.Realm.TroopsOn(march.To).Count > 0)
+        {
+            TurnBack(player, march, "msg_march_field_taken");
+            return;
+        }
+
+        if (TargetOf(player, march) == field && Wanted(player, march, field) > 0)
         {
             if (field is MapGoldMine mine)
                 Occupy(player, march, mine);
@@ -48,6 +66,13 @@ internal sealed class Gathering : Errand
         {
             player.SendHome(march);
         }
+    }
+
+    /// <summary>The troops come home from a field that they cannot work, and the player is told why.</summary>
+    private static void TurnBack(Player player, March march, string why)
+    {
+        player.Tip(why);
+        player.SendHome(march);
     }
 
     /// <summary>The mine is theirs: they start working it.</summary>
