@@ -92,6 +92,8 @@ public sealed class EventPanelsJourneys
         var lanterns = int.Parse(pilot.Text("lamp_num"));
         Assert.InRange(lanterns, 3, 5);
         Assert.False(pilot.Has("boxBtn"));
+        var events = HudCount(pilot);
+        Assert.Equal(lanterns, LanternsWaiting());
 
         pilot.Tap("btn_lamp");
         var prize = ViewActivityLampLogic.itemId;
@@ -112,6 +114,7 @@ public sealed class EventPanelsJourneys
         }
 
         Assert.Equal("0", pilot.Text("lamp_num"));
+        Assert.Equal((0, events - lanterns), (LanternsWaiting(), HudCount(pilot)));
         pilot.Tap("btn_lamp");
         Assert.Contains("no lantern", pilot.Text("generalTips"));
 
@@ -119,6 +122,7 @@ public sealed class EventPanelsJourneys
         // leaves one less.
         pilot.Advance(pilot.OnServer(player => 3600 - (player.Realm.Now - ActivityCatalogue.Running<Lanterns>(player)[0].Start) % 3600) + 1);
         Assert.Equal("1", pilot.Text("lamp_num"));
+        Assert.Equal(1, LanternsWaiting());
         pilot.Tap("btn_lamp");
         Assert.Equal(("0", true), (pilot.Text("lamp_num"), pilot.Has("boxBtn")));
         pilot.Tap("boxBtn");
@@ -129,6 +133,18 @@ public sealed class EventPanelsJourneys
         Assert.Equal("5", pilot.Text("lamp_num"));
         pilot.Tap("btn_lamp");
         Assert.Equal("4", pilot.Text("lamp_num"));
+        Assert.Equal(4, LanternsWaiting());
+    }
+
+    /// <summary>The red point of the lantern festival's tab: the lanterns that wait to be lit, each a prize.</summary>
+    private static int LanternsWaiting() =>
+        activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main).Single(summary => summary.name == "activity_lantern").rewardCount;
+
+    private static int HudCount(GamePilot pilot)
+    {
+        pilot.Settle();
+        var bubble = ViewHUDLogic.Instance!.hudActivityCenter!;
+        return bubble.panelTag!.Active ? int.Parse(bubble.rewardCount!.Text, System.Globalization.CultureInfo.InvariantCulture) : 0;
     }
 
     [Fact]

@@ -26,7 +26,8 @@ public sealed class Lanterns : ActivityKind
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer) =>
         writer.String16("activity_lantern_explain").String16("activity_lantern_help").Int32(Waiting(player, window));
 
-    public override int RewardsWaiting(Player player, ActivityWindow window) => 0;
+    /// <summary>Each lantern waiting is a prize to open, as the red points of the festival's tab and of its entry count it.</summary>
+    public override int RewardsWaiting(Player player, ActivityWindow window) => Waiting(player, window);
 
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {
@@ -44,18 +45,24 @@ public sealed class Lanterns : ActivityKind
 
     /// <summary>
     /// Each hour of a run brings a lantern: the details go out again then, so that an open panel can light it, to a client that
-    /// holds the festival's details and no other activity's.
+    /// holds the festival's details and no other activity's; and the list and its red points, which count it.
     /// </summary>
     [TimerEnd(NextHour)]
     private static void OnHour(Player player, RealmTimer timer)
     {
-        foreach (var window in ActivityCatalogue.Running<Lanterns>(player).Where(window => Activities.HoldsDetailOf(player, window)))
+        var brought = false;
+        foreach (var window in ActivityCatalogue.Running<Lanterns>(player))
         {
             var hour = HourOf(player, window);
-            if (hour > 0 && Waiting(player, window, hour) > Waiting(player, window, hour - 1))
+            if (hour == 0 || Waiting(player, window, hour) <= Waiting(player, window, hour - 1))
+                continue;
+            brought = true;
+            if (Activities.HoldsDetailOf(player, window))
                 Activities.PushDetail(player, window);
         }
 
+        if (brought)
+            Activities.Changed(player);
         Schedule(player);
     }
 
