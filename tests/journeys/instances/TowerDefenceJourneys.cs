@@ -17,9 +17,7 @@ public sealed class TowerDefenceJourneys : IDisposable
     [Fact]
     public void ADemoAndARealBattleArePlayedByTapsAndTheServerJudgesTheScore()
     {
-        pilot.Tap("activity_panel");
-        pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        pilot.OpenActivityTab("activity_towerDefence");
+        OpenPanel(pilot);
         Assert.NotNull(ActivityTowerDefenceLogic.instance);
         Assert.Equal(("400", "40", "3"), (pilot.Text("num_Bullet"), pilot.Text("num_Shell"), pilot.Text("num_Remainder")));
         var points = long.Parse(pilot.Text("num_mypoint"));
@@ -84,8 +82,7 @@ public sealed class TowerDefenceJourneys : IDisposable
         Assert.Equal(drops.Count, Game.tdGameOver!.rewardPanel!.Children.Count(cell => cell.Active));
         Assert.Equal(kills, KillsShown());
         DropNamesAreShownWhole();
-        var judged = pilot.OnServer(player => player.State<ActivityBook>().Scores
-            .Where(run => run.Key.StartsWith($"{TowerDefence.PlanId}:", StringComparison.Ordinal)).Sum(run => run.Value));
+        var judged = pilot.OnServer(JudgedScore);
         Assert.Equal(points + shown, judged);
         pilot.Settle();
         var gained = DropsHeld().Select(item => (item.Key, item.Value - held[item.Key])).Where(item => item.Item2 > 0);
@@ -157,20 +154,14 @@ public sealed class TowerDefenceJourneys : IDisposable
     [Fact]
     public void ARealBattleCutOffByABrokenLineScoresOnceTheGameLogsInAgain()
     {
-        pilot.Tap("activity_panel");
-        pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        pilot.OpenActivityTab("activity_towerDefence");
-        var points = long.Parse(pilot.Text("num_mypoint"));
         var held = DropsHeld();
-        pilot.Tap("rewardBtn");
-        pilot.Wait(TowerDefenseUtils.GameView);
+        var points = StartRealBattle();
         Play(kills: 3);
         var record = Game.record;
 
         pilot.Reconnect();
         Assert.False(pilot.IsShown(TowerDefenseUtils.GameView));
-        var (open, judged) = pilot.OnServer(player => (player.State<TowerDefenceState>().OpenGame, player.State<ActivityBook>().Scores
-            .Where(run => run.Key.StartsWith($"{TowerDefence.PlanId}:", StringComparison.Ordinal)).Sum(run => run.Value)));
+        var (open, judged) = pilot.OnServer(OpenGameAndScore);
         Assert.Equal(TowerDefenceState.NoGame, open);
         Assert.True(judged >= points + 3 * 10, $"{judged} points after the battle, {points} before it");
         var drops = record.rewardRecord.Select(drop => (drop.Key, (long)drop.Value)).Order().ToList();
@@ -186,29 +177,45 @@ public sealed class TowerDefenceJourneys : IDisposable
     [Fact]
     public void ARealBattleLeftByAQuitScoresAsTheGameStartsAgain()
     {
-        pilot.Tap("activity_panel");
-        pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        pilot.OpenActivityTab("activity_towerDefence");
-        var points = long.Parse(pilot.Text("num_mypoint"));
-        pilot.Tap("rewardBtn");
-        pilot.Wait(TowerDefenseUtils.GameView);
+        var points = StartRealBattle();
         Play(kills: 3);
 
         pilot.Restart(again =>
         {
-            var (open, judged) = again.OnServer(player => (player.State<TowerDefenceState>().OpenGame, player.State<ActivityBook>().Scores
-                .Where(run => run.Key.StartsWith($"{TowerDefence.PlanId}:", StringComparison.Ordinal)).Sum(run => run.Value)));
+            var (open, judged) = again.OnServer(OpenGameAndScore);
             Assert.Equal(TowerDefenceState.NoGame, open);
             Assert.True(judged >= points + 3 * 10, $"{judged} points after the battle, {points} before it");
             Assert.Null(TowerDefenseUtils.Unanswered);
         });
     }
 
-    private static void OpenDemoBattle(GamePilot pilot)
+    private static void OpenPanel(GamePilot pilot)
     {
         pilot.Tap("activity_panel");
         pilot.Wait(ViewMainActivityCenterLogic.MainView);
         pilot.OpenActivityTab("activity_towerDefence");
+    }
+
+    /// <summary>Starts a real battle from the panel and gives the points that the panel showed before it.</summary>
+    private long StartRealBattle()
+    {
+        OpenPanel(pilot);
+        var points = long.Parse(pilot.Text("num_mypoint"));
+        pilot.Tap("rewardBtn");
+        pilot.Wait(TowerDefenseUtils.GameView);
+        return points;
+    }
+
+    /// <summary>The points that the server has judged over the player's battles of this activity.</summary>
+    private static long JudgedScore(Player player) => player.State<ActivityBook>().Scores
+            .Where(run => run.Key.StartsWith($"{TowerDefence.PlanId}:", StringComparison.Ordinal)).Sum(run => run.Value);
+
+    private static (int OpenGame, long Judged) OpenGameAndScore(Player player) =>
+        (player.State<TowerDefenceState>().OpenGame, JudgedScore(player));
+
+    private static void OpenDemoBattle(GamePilot pilot)
+    {
+        OpenPanel(pilot);
         pilot.Tap("demoBtn");
         pilot.Wait(TowerDefenseUtils.GameView);
     }
