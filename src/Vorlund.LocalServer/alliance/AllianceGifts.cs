@@ -115,14 +115,16 @@ public static class AllianceGifts
 
     /// <summary>
     /// The alliance's chests newest first, as the gift list shows them: the chests still to open lead, and those that expired a
-    /// day ago, kept for a while after, come last.
+    /// day ago, kept for a while after, come last. They are sorted by when they came, for a realm's first chests are made
+    /// newest first and those that come in play are added after the others.
     /// </summary>
     public static void PushGifts(this Player player, Alliance alliance)
     {
         var realm = player.Realm;
         var chests = realm.ChestsOf(alliance);
+        var newestFirst = chests.Chests.OrderByDescending(chest => chest.StartedAt);
         player.Push(GiftModule).Int32(chests.Level).Int32(chests.Exp).List(chests.Claimed, (writer, id) => writer.Int64(id))
-            .List(Enumerable.Reverse(chests.Chests), (writer, chest) => writer.String16(chest.Id).Byte(chest.EndsAt > realm.Now ? Open : Expired)
+            .List(newestFirst, (writer, chest) => writer.String16(chest.Id).Byte(chest.EndsAt > realm.Now ? Open : Expired)
                 .String16(GiftType).Int64(chest.StartedAt).Int64(chest.EndsAt - chest.StartedAt).Int64(realm.Now)
                 .String16(chest.ItemId));
     }

@@ -206,14 +206,17 @@ public sealed class AllianceStoreJourneys
     }
 
     /// <summary>
-    /// A day on, the chests of yesterday have expired and stay listed a while: the gift list leads with the chests still to
-    /// open, newest first, where the expired ones filled its first screen and the chests to open lay below them.
+    /// Chests that have expired stay listed a while, as the realm's first one has at its start and those of yesterday have a
+    /// day on: the gift list leads with the chests still to open, newest first, where the expired ones filled its first screen
+    /// and the chests to open lay below them.
     /// </summary>
-    [Fact]
-    public void The_gift_list_leads_with_the_newest_chests_and_ends_with_the_expired_ones()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(86_400)]
+    public void The_gift_list_leads_with_the_newest_chests_and_ends_with_the_expired_ones(int secondsOn)
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Advance(86_400);
+        pilot.Advance(secondsOn);
         pilot.Tap("btn_uni");
         pilot.Wait("allianceView");
         pilot.Tap("btn_uniongift");
