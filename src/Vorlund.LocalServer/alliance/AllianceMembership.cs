@@ -168,7 +168,13 @@ public static partial class AllianceMembership
     [Instruction(Alliances.Instruction, ByteOperation = SearchById)]
     private static void OnSearchById(Request request)
     {
-        var alliance = request.Realm.FindAlliance(request.Int64());
+        var id = request.Int64();
+        var alliance = request.Realm.FindAlliance(id);
+        if (alliance is null && FarMaps.AllianceWithMembers(id) is { } far)
+        {
+            request.OkOperation().List([far], (writer, one) => FarAllianceCards.WriteSummary(writer, one, request.Realm));
+            return;
+        }
         Refusal.If(alliance is null, "msg_alliance_not_found");
         request.OkOperation().List([alliance], (writer, one) => Alliances.WriteSummary(writer, one, request.Realm));
     }
@@ -176,7 +182,13 @@ public static partial class AllianceMembership
     [Instruction(Alliances.Instruction, ByteOperation = ListMembers)]
     private static void OnListMembers(Request request)
     {
-        var alliance = request.Realm.FindAlliance(request.Int64());
+        var id = request.Int64();
+        var alliance = request.Realm.FindAlliance(id);
+        if (alliance is null && FarMaps.AllianceWithMembers(id) is { } far)
+        {
+            FarAllianceCards.WriteMembers(request.OkOperation(), far);
+            return;
+        }
         Refusal.If(alliance is null, "msg_alliance_not_found");
         var writer = request.OkOperation().Int32(alliance.Level);
         for (var rank = AllianceMember.Leader; rank < AllianceMember.Lowest; rank++)
@@ -187,7 +199,9 @@ public static partial class AllianceMembership
     [Instruction(Alliances.Instruction, ByteOperation = Join)]
     private static void OnJoin(Request request)
     {
-        var (player, alliance) = (request.Player, request.Realm.FindAlliance(request.Int64()));
+        var id = request.Int64();
+        var (player, alliance) = (request.Player, request.Realm.FindAlliance(id));
+        Refusal.If(alliance is null && FarMaps.IsFarAlliance(id), "msg_alliance_of_another_server");
         Refusal.If(alliance is null, "msg_alliance_not_found");
         Refusal.If(player.Alliance() is not null, "msg_alliance_already_member");
         AllianceCooldown.RefuseWhileCooling(player);

@@ -146,5 +146,5 @@ public static class Alliances
     internal static string Title(Alliance alliance, int rank) =>
         alliance.RankTitles.TryGetValue(rank, out var title) ? $"1|{title}" : Title(rank);
 
-    private static string Title(int rank) => rank == AllianceMember.Lowest ? "0|general_member" : $"0|alliance_rank_{rank}";
+    internal static string Title(int rank) => rank == AllianceMember.Lowest ? "0|general_member" : $"0|alliance_rank_{rank}";
 }

@@ -67,6 +67,17 @@ public static class FarMaps
             ? RulerBadge((int)(id - FirstRulerId), ruler)
             : CrossRivals.Alliances.Select(rival => rival.Server).Distinct().SelectMany(AlliancesOf).FirstOrDefault(badge => badge.Id == id);
 
+    /// <summary>
+    /// An alliance of another server with those of its commanders whom its far map shows, the strongest first; null for an id
+    /// of none and for an alliance none of whose commanders this realm knows, as the ruler of a server named by its list alone.
+    /// </summary>
+    public static FarAlliance? AllianceWithMembers(long id)
+    {
+        var members = Commanders().Where(commander => commander.Alliance.Id == id && id != 0)
+            .OrderByDescending(commander => commander.Player.Might).ToList();
+        return members.Count == 0 ? null : new FarAlliance(members[0].Alliance, members);
+    }
+
     /// <summary>Whether an alliance is one of another server's, whose cities' contest is that server's.</summary>
     public static bool IsFarAlliance(long id) => id >= FirstAllianceId;
 
@@ -138,3 +149,19 @@ public static class FarMaps
 
 /// <summary>A commander of another server: how the map shows him, his server and his alliance.</summary>
 public sealed record FarCommander(MapPlayer Player, string Server, AllianceBadge Alliance);
+
+/// <summary>An alliance of another server and its commanders whom this realm knows, the strongest first, who leads it.</summary>
+public sealed record FarAlliance(AllianceBadge Badge, List<FarCommander> Members)
+{
+    /// <summary>The might that raises an alliance of another server by a level.</summary>
+    private const long MightPerLevel = 500_000;
+
+    private const int HighestLevel = 25;
+
+    public FarCommander Leader => Members[0];
+
+    public long Might => Members.Sum(member => member.Player.Might);
+
+    /// <summary>The level that its might tells, for its own server keeps its points.</summary>
+    public int Level => (int)Math.Clamp(1 + Might / MightPerLevel, 1, HighestLevel);
+}

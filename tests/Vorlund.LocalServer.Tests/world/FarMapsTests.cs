@@ -70,8 +70,8 @@ public sealed class FarMapsTests
     }
 
     /// <summary>
-    /// The profile of a commander of another server, whose city a far map shows, tells his name, portrait, city level and might,
-    /// where it was turned down as no player's; an id of nobody is still turned down.
+    /// The profile of a commander of another server, whose city a far map shows, tells his name, portrait, city level, might and
+    /// the alliance that his city's card names, where it was turned down as no player's; an id of nobody is still turned down.
     /// </summary>
     [Fact]
     public async Task TheProfileOfAnotherServersCommanderIsAnswered()
@@ -87,12 +87,70 @@ public sealed class FarMapsTests
         Assert.Equal((0, city.Owner.Portrait), (reply.Byte(), reply.Byte()));
         Assert.Equal((city.Owner.CityLevel, city.Owner.CityLevel), (reply.Byte(), reply.Byte()));
         reply.Int64();
-        Assert.Equal((0, "0"), (reply.Int64(), reply.String16())); // The alliance's page lies on his own server.
+        Assert.Equal((city.Alliance.Id, city.Alliance.Name), (reply.Int64(), reply.String16()));
         reply.String16();
         Assert.Equal(0, reply.Int32());
         Assert.Equal(city.Owner.Might, reply.Int64());
 
         Assert.NotEqual(0, game.Client.Ask(playerDetails, new WireWriter().Int64(8_999_999)).Byte());
+        Assert.Empty(game.Problems);
+    }
+
+    /// <summary>
+    /// The card of another server's alliance, looked up by its id, names it, its tag and banner, leads it by its strongest
+    /// commander whom this realm knows and counts those commanders and their might, where the search and the member list
+    /// turned it down as no alliance and the card read "[]", level 0; the member list holds them, the strongest as its leader.
+    /// Joining it is turned down, as it is another server's; an id of no alliance is still turned down.
+    /// </summary>
+    [Fact]
+    public async Task TheCardOfAnotherServersAllianceIsFilledWithItsKnownCommanders()
+    {
+        const int alliance = 51;
+        const byte join = 2, listMembers = 21, searchById = 31;
+        using var game = await VeteranInTheGame.Start();
+        var badge = game.OnVeteran(veteran => FarMaps.In(veteran.Realm, AmberCoast, AboutTheHomeland).OfType<MapFarCity>().First()).Alliance;
+        var known = BattlefieldSeed.Commanders().Where(member => member.Server == "Amber Coast").ToList();
+        var members = FarMaps.AllianceWithMembers(badge.Id)!.Members.ConvertAll(member => member.Player.Id);
+        Assert.True(members.Count >= 2);
+        var strongest = known.Where(member => members.Contains(member.Id)).MaxBy(member => member.Power)!;
+
+        var summary = game.Client.Ask(alliance, new WireWriter().Byte(searchById).Int64(badge.Id));
+        Assert.Equal((0, searchById, 1), (summary.Byte(), summary.Byte(), summary.Int32()));
+        Assert.Equal(badge.Id, summary.Int64());
+        summary.Int32();
+        Assert.Equal((badge.Name, badge.Tag), (summary.String16(), summary.String16()));
+        summary.String16();
+        summary.String16();
+        Assert.Equal(strongest.Name, summary.String16());
+        Assert.Equal((0, strongest.Portrait), (summary.Byte(), summary.Byte()));
+        summary.String16();
+        Assert.Equal((badge.Icon, ""), (summary.String16(), summary.String16()));
+        var (size, seats, might, level) = (summary.Int32(), summary.Int32(), summary.Int64(), summary.Int32());
+        Assert.Equal(members.Count, size);
+        Assert.True(seats >= size);
+        Assert.Equal(known.Where(member => members.Contains(member.Id)).Sum(member => member.Power), might);
+        Assert.InRange(level, 1, 25);
+
+        var list = game.Client.Ask(alliance, new WireWriter().Byte(listMembers).Int64(badge.Id));
+        Assert.Equal((0, listMembers, level), (list.Byte(), list.Byte(), list.Int32()));
+        Assert.Equal("0|alliance_rank_1", list.String16());
+        Assert.Equal(["0|alliance_rank_2", "0|alliance_rank_3", "0|alliance_rank_4"], list.Repeat(3, list.String16));
+        var listed = list.Repeat(list.Int32(), () =>
+        {
+            var (id, allianceId, name) = (list.Int64(), list.Int64(), list.String16());
+            list.Skip(4 + 4 + 7 * 8 + 4 + 4);
+            var (title, rank) = (list.String16(), list.Int32());
+            list.Skip(4 + 8 + 2 + 4 + 4 + 1 + 8);
+            return (id, allianceId, name, title, rank);
+        });
+        Assert.Equal(members, listed.ConvertAll(member => member.id));
+        Assert.All(listed, member => Assert.Equal(badge.Id, member.allianceId));
+        Assert.Equal((strongest.Name, "0|alliance_rank_1", 1), (listed[0].name, listed[0].title, listed[0].rank));
+        Assert.All(listed.Skip(1), member => Assert.Equal(("0|general_member", 5), (member.title, member.rank)));
+
+        Assert.NotEqual(0, game.Client.Ask(alliance, new WireWriter().Byte(join).Int64(badge.Id)).Byte());
+        Assert.All(new[] { searchById, listMembers }, operation =>
+            Assert.NotEqual(0, game.Client.Ask(alliance, new WireWriter().Byte(operation).Int64(8_999_999_999)).Byte()));
         Assert.Empty(game.Problems);
     }
 }

@@ -407,6 +407,61 @@ public sealed class WorldMapJourneys
     }
 
     /// <summary>
+    /// A far commander's profile names the alliance that his city's card names, where it called him a commander of none and
+    /// kept its Alliance button grey, and the button opens that alliance's card filled with its name, tag, level, leader and
+    /// members as this realm knows them, where it read "[]", level 0 and 0/0. The card's Join is turned down as for another
+    /// server's alliance, where it was told that there is no such alliance.
+    /// </summary>
+    [Fact]
+    public void AFarCommandersProfileOpensTheCardOfHisAllianceOfAnotherServer()
+    {
+        const int amberCoast = 2;
+        using var pilot = GamePilot.Start("new");
+        var (city, alliance, level, seats) = pilot.OnServer(player =>
+        {
+            var city = FarMaps.In(player.Realm, amberCoast, TileArea.Around(World.Homeland, 30, 30)).OfType<MapFarCity>().First();
+            var alliance = FarMaps.AllianceWithMembers(city.Alliance.Id)!;
+            return (city, alliance, alliance.Level, player.Realm.LevelRow(alliance.Level)!.Num);
+        });
+        ASceneManager.Instance.GotoForeign(amberCoast);
+        pilot.WaitForWorld();
+        pilot.LookAt(city.Tile.X, city.Tile.Y);
+        pilot.Run(2);
+        pilot.TapTile(city.Tile.X, city.Tile.Y);
+        pilot.Wait(WorldGestureEvent.PopupName);
+        pilot.TapPopup("Profile");
+        pilot.Wait("hero_info");
+
+        var profile = UnionInfo.selectedUnionPlayerInfo;
+        Assert.Equal((city.Alliance.Id, city.Alliance.Name), (profile.unionID, profile.unionName));
+        Assert.True(pilot.Find("hero_info/btn_alliance").Require<Button>().Interactable);
+        pilot.Tap("btn_theirDetail");
+        pilot.Wait("heroInfo_detail");
+        Assert.Equal(city.Alliance.Name, pilot.Text("name_alliance"));
+        pilot.Back();
+        pilot.WaitUntil(() => !pilot.IsShown("heroInfo_detail"), "the details to close");
+
+        pilot.Tap("hero_info/btn_alliance");
+        pilot.Wait("allianceInfoCheckView");
+        pilot.WaitUntil(() => ANetModulesDataAtlas.selectedUnion.unionId == city.Alliance.Id, "the card to be filled");
+        Assert.Equal($"[{city.Alliance.Tag}]{city.Alliance.Name}", pilot.Text("allianceInfoCheckView/alliance_name"));
+        Assert.Equal($"level {level}", pilot.Text("allianceInfoCheckView/alliance_levelname"));
+        Assert.Equal(alliance.Leader.Player.Name, pilot.Text("allianceInfoCheckView/name_allianceMaster"));
+        Assert.Equal($"{alliance.Members.Count}/{seats}", pilot.Text("allianceInfoCheckView/num_member"));
+        Assert.Equal(alliance.Might, ANetModulesDataAtlas.selectedUnion.attack);
+        Assert.Equal(
+            alliance.Members.ConvertAll(member => member.Player.Name).Order(),
+            UnionInfo.searchedUnion.lookMemberInfoList.ConvertAll(member => member.name).Order());
+
+        pilot.Tap("btn_applyJoin");
+        pilot.Wait(ViewConfirmJoinUnionLogic.DialogName);
+        pilot.Tap("btn_confirm");
+        pilot.Wait("generalTips");
+        Assert.Contains("another server", pilot.Text("generalTips"));
+        Assert.False(ANetModulesDataAtlas.userInfo.isJoinUnion);
+    }
+
+    /// <summary>
     /// Another server's capital is held by the alliance that the list of servers names as that server's ruler, safe for as long
     /// as the list counts down, where it stood open to be taken beside a list that named its ruler; and the map holds the gold
     /// mines and crystals of a server's map, where it had none.

@@ -105,21 +105,26 @@ internal static class CommanderProfiles
     }
 
     /// <summary>
-    /// A commander of another server, as far as this realm knows him: his name, portrait, city and might. His equipment, records
-    /// and bonuses stay on his own server, so each of his lines reads nothing beyond his might and level; so does his alliance,
-    /// whose page this realm cannot show, and he is told as in none, which leaves the profile's way to the alliance grey.
+    /// A commander of another server, as far as this realm knows him: his name, portrait, city, might and the alliance that his
+    /// city's card names (none when it names none), whose card this realm fills with his and its other commanders whom it knows.
+    /// His rank there is as that card tells it, the strongest leading. His equipment, records and bonuses stay on his own server,
+    /// so each of his lines reads nothing beyond his might and level.
     /// </summary>
     private static void WriteFarDetails(Request request, FarCommander far)
     {
-        const int experience = 0, kills = 0, medals = 0, noAlliance = 0;
+        const int experience = 0, kills = 0, medals = 0;
         var player = far.Player;
-        var known = new Dictionary<string, double> { ["detail_might"] = player.Might, ["detail_level"] = player.CityLevel };
+        var alliance = far.Alliance;
+        var rank = FarMaps.AllianceWithMembers(alliance.Id) is { } known
+            ? known.Leader.Player.Id == player.Id ? AllianceMember.Leader : AllianceMember.Lowest
+            : (int?)null;
+        var lines = new Dictionary<string, double> { ["detail_might"] = player.Might, ["detail_level"] = player.CityLevel };
         request.Ok().String16(player.Name).Byte(PortraitByNumber).Byte(player.Portrait)
             .Byte(player.CityLevel).Byte(player.CityLevel).Int64(experience)
-            .Int64(noAlliance).String16(None).String16(None)
+            .Int64(alliance.Id).String16(alliance.Id == 0 ? None : alliance.Name).String16(rank is null ? None : $"{rank}")
             .List<string>([], (writer, piece) => writer.String16(piece))
             .Int64(player.Might).Int32(kills).String16(Decimal(0)).Int32(medals)
-            .List(Lines.Index(), (writer, line) => WriteLine(writer, line.Index, line.Item, known.GetValueOrDefault(line.Item.Name)))
+            .List(Lines.Index(), (writer, line) => WriteLine(writer, line.Index, line.Item, lines.GetValueOrDefault(line.Item.Name)))
             .List<string>([], (writer, honor) => writer.String16(honor))
             .String16("").Int32(NoOffice);
     }
