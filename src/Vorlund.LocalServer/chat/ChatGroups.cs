@@ -37,6 +37,8 @@ public static class ChatGroups
     {
         var (realm, player) = (request.Realm, request.Player);
         var ids = request.List(request.Int64).Append(player.Id).Distinct().ToList();
+        // The profiles and alliance cards of another server's commanders offer to write to them, which this realm cannot carry.
+        Refusal.If(ids.Exists(id => realm.FindPlayer(id) is null && FarMaps.Commander(id) is not null), "msg_chat_another_server");
         Refusal.Unless(ids.Count is >= 2 and <= MostMembers && ids.TrueForAll(id => realm.FindPlayer(id) is not null));
         var group = new ChatGroup { Id = realm.NextId(), CreatorId = player.Id, CreatedAt = realm.Now, Members = ids };
         group.Name = ids.Count == 2 ? "" : MembersName(realm, group);

@@ -410,7 +410,8 @@ public sealed class WorldMapJourneys
     /// A far commander's profile names the alliance that his city's card names, where it called him a commander of none and
     /// kept its Alliance button grey, and the button opens that alliance's card filled with its name, tag, level, leader and
     /// members as this realm knows them, where it read "[]", level 0 and 0/0. The card's Join is turned down as for another
-    /// server's alliance, where it was told that there is no such alliance.
+    /// server's alliance, and writing to its leader tells that letters do not reach another server, where it was refused as a
+    /// request the game would not send.
     /// </summary>
     [Fact]
     public void AFarCommandersProfileOpensTheCardOfHisAllianceOfAnotherServer()
@@ -459,6 +460,13 @@ public sealed class WorldMapJourneys
         pilot.Wait("generalTips");
         Assert.Contains("another server", pilot.Text("generalTips"));
         Assert.False(ANetModulesDataAtlas.userInfo.isJoinUnion);
+        pilot.WaitUntil(() => !pilot.IsShown("generalTips"), "the tip to go");
+
+        pilot.Tap("allianceInfoCheckView/btn_contactLeader");
+        pilot.Wait("generalTips");
+        Assert.Contains("Letters do not reach", pilot.Text("generalTips"));
+        Assert.False(pilot.IsShown(AChatManager.GroupDialog));
+        Assert.Empty(pilot.TurnedDownRequests);
     }
 
     /// <summary>
