@@ -24,7 +24,7 @@ public sealed class ApplicationAnswerJourneys
         AUIManager.CloseAllDialogs(DialogNames.HUD);
         pilot.Tap("btn_mail");
         pilot.Wait("mail_view");
-        pilot.Tap(pilot.Find("text:Alliance notice: Your application").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
+        pilot.Tap(pilot.Find("text:Alliance notice : Your application").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
         var answer = $"text:{officer} has turned down your application to Northern Wardens.";
         pilot.WaitUntil(() => pilot.Has(answer), "the notice to open on its answer");
         // The alliance that turned him down is not his own, and the notice's heading does not call it so.
@@ -52,7 +52,7 @@ public sealed class ApplicationAnswerJourneys
         });
         pilot.Tap("btn_mail");
         pilot.Wait("mail_view");
-        pilot.Tap(pilot.Find("text:Alliance notice: Your application").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
+        pilot.Tap(pilot.Find("text:Alliance notice : Your application").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
         var answer = $"text:{officer} has turned down your application to Northern Wardens.";
         pilot.WaitUntil(() => pilot.Has(answer), "the notice to open on its answer");
         Assert.False(userInfo.isJoinUnion);

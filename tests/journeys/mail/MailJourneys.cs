@@ -66,7 +66,7 @@ public sealed class MailJourneys : IDisposable
 
         // Only a mail with an attachment to claim shows the envelope with a gift; the unread notice shows its kind.
         Assert.Equal(ViewSystemListAdapter.GiftMailIcon, Cell("text:Welcome, Commander").icon.Sprite?.Name);
-        Assert.NotEqual(ViewSystemListAdapter.GiftMailIcon, Cell("text:Alliance notice: Gathering on our land").icon.Sprite?.Name);
+        Assert.NotEqual(ViewSystemListAdapter.GiftMailIcon, Cell("text:Alliance notice : Gathering on our land").icon.Sprite?.Name);
 
         // The welcome is read, its attachment claimed once, and it is starred against deleting.
         var welcome = Cell("text:Welcome, Commander").chatInfo;

@@ -45,7 +45,7 @@ public sealed class ViewSystemListAdapter : MailTabAdapter<ViewSystemListAdapter
                 cell.ShowPanel(cell.panelSystemReportMail);
                 cell.title.Node.SetActive(false);
                 var notice = UnionNotices.Parse(mail.msgText);
-                cell.desc.Text = $"{AGameTools.GetStringContentFormat("title_writemail")}: {notice?.ShownTitle() ?? ""}";
+                cell.desc.Text = $"{AGameTools.GetStringContentFormat("title_writemail")} : {notice?.ShownTitle() ?? ""}";
                 var own = UnionInfo.UserUnion;
                 return notice is null ? "xitong" : notice.unionId == own.unionId && own.unionId != 0 ? own.flagIcon : notice.iconName;
             case REPORTTYPE_UNION_INVITE:

@@ -21,7 +21,7 @@ public sealed class ViewSystemReportListAdapter : ListViewAdapter
         {
             case REPORTTYPE_UNION_NOTICE:
                 var notice = UnionNotices.Parse(mail.msgText) ?? new UnionNotice();
-                title = $"{AGameTools.GetStringContentFormat("title_writemail")}: {notice.ShownTitle()}";
+                title = $"{AGameTools.GetStringContentFormat("title_writemail")} : {notice.ShownTitle()}";
                 content = notice.type == UnionNotices.ByServer ? ServerNotice(notice.content) : notice.content;
                 cellIndex.AddRange([TITLE, CONTENT]);
                 break;
