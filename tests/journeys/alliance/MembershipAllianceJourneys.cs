@@ -172,9 +172,13 @@ public sealed class MembershipAllianceJourneys
         Assert.False(recommendUnionList.Find(union => union.shortName == "NWD")!.isApply);
         Assert.False(pilot.OnServer(player => player.Realm.AllAlliances().Single(union => union.Tag == "NWD")
             .Applicants.Contains(player.Id)));
+        var gapAboveRows = GapAboveFirstRow();
         pilot.Advance(AllianceCooldown.Seconds);
         pilot.WaitUntil(() => !pilot.Has("panel_cd"), "the countdown to end");
         Assert.Null(userInfo.unionCD);
+        // The list takes the countdown's room, its first row still at its top.
+        pilot.Run(1);
+        Assert.Equal(gapAboveRows, GapAboveFirstRow(), 1f);
 
         pilot.Tap("Button_apply");
         Assert.True(recommendUnionList.Find(union => union.shortName == "NWD")!.isApply);
@@ -322,5 +326,13 @@ public sealed class MembershipAllianceJourneys
         pilot.Wait("allianceView");
         Assert.Equal(("EMB", false), (UserUnion.shortName, pilot.IsShown("allianceRecommendView")));
         Assert.False(ViewHudMoreLogic.needRecommenUnion);
+    }
+
+    /// <summary>How far below the top of the alliance list its first row begins.</summary>
+    private static float GapAboveFirstRow()
+    {
+        var list = ViewSearchJoinUnionLogic.Instance!.listViewInstance.Node;
+        var first = list.GetComponentsInChildren<ViewSearchJoinUnionMapper>().First(row => row.cellIndex == 0).Node;
+        return Elements.ScreenRect(first).Top - Elements.ScreenRect(list.Parent!).Top;
     }
 }

@@ -164,7 +164,20 @@ public sealed class ViewSearchJoinUnionLogic : UIViewDataBind
         listViewInstance.RefreshData();
     }
 
-    private void OnUserInfoChangedHandler() => RefreshDataBind("panel_cd");
+    /// <summary>
+    /// Shows or hides the countdown with the player's record. The list fills the room that the countdown leaves as it ends, its
+    /// first rows at its top, where they stood lower by half the countdown's height, in the middle of the longer list.
+    /// </summary>
+    private void OnUserInfoChangedHandler()
+    {
+        var countdown = this["panel_cd"].Node;
+        var wasShown = countdown.Active;
+        RefreshDataBind("panel_cd");
+        if (countdown.Active == wasShown)
+            return;
+        Layout.Flush();
+        listViewInstance.JustRecalculateSize();
+    }
 }
 
 /// <summary>Where the rows of the alliance list come from.</summary>
