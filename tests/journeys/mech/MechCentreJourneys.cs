@@ -252,6 +252,30 @@ public class MechCentreJourneys
     }
 
     /// <summary>
+    /// A depot that holds no mech materials and no gems says so, and leads to the exchange shop that sells the materials: its
+    /// empty materials offered "Get gems" and the guide to where gems come from, and its empty gems read as held but not
+    /// combinable.
+    /// </summary>
+    [Fact]
+    public void AnEmptyDepotLeadsToWhereMaterialsAreSold()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var held = PackMgr.Instance.GetItems<PackRobotMaterialItem>().Concat<GameItem>(PackMgr.Instance.GetItems<PackREquipGemItem>())
+            .Where(item => item.count > 0).Select(item => (item.id, item.count)).ToList();
+        pilot.OnServer(player => held.ForEach(item => player.Pay(item.id, item.count)));
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("tab5");
+        Assert.True(pilot.Has("text:" + "material_none_held".ToI18NString()));
+        pilot.Tap("noMaterials/text:" + "mech_source_exchange".ToI18NString());
+        pilot.Wait(RobotExchangeShopView.DialogName);
+        Assert.False(pilot.IsShown("mechJewelGuideView"));
+        pilot.Back();
+        pilot.Tap("gemsTab");
+        Assert.True(pilot.Has("noGems/text:" + "gem_none_held".ToI18NString()));
+    }
+
+    /// <summary>
     /// The ways to the ruins in the guides to where mech items are found show the ruins' red point, until the player has taken
     /// one of them: the flag was kept and shown nowhere.
     /// </summary>
