@@ -61,11 +61,37 @@ public sealed class SuperMineJourneys
         Assert.Equal(("Alliance Crystal", $"x{gathered:N0}"), GatheringReport(pilot));
     }
 
+    /// <summary>
+    /// A member whose day's amount on the farm is gathered while his troops are on their way is told so as they turn home,
+    /// where they turned home without a word.
+    /// </summary>
+    [Fact]
+    public void Troops_that_reach_the_farm_after_the_days_amount_is_gathered_turn_home_and_say_so()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var farm = OwnMine(pilot, mine => mine.Key == "SuperFood");
+        SetOut(pilot, farm);
+        pilot.OnServer(player => farm.AddGathered(player.Realm, player, farm.LeftToday(player.Realm, player)));
+
+        pilot.FinishMarch();
+        pilot.Wait("generalTips");
+        Assert.Equal("You have gathered all that you may here today.", pilot.Text("generalTips"));
+        Assert.Equal(Vorlund.LocalServer.MarchState.Returning, pilot.OnServer(player => player.Outside().Single().State));
+    }
+
     private static MapAllianceMine OwnMine(GamePilot pilot, Func<MapAllianceMine, bool> kind) => pilot.OnServer(player =>
         player.Realm.World().All<MapAllianceMine>().First(entry => entry.AllianceId == player.Profile().AllianceId && kind(entry)));
 
     /// <summary>Sends troops from the mine's ring, and waits until they gather on it.</summary>
     private static void GatherFromTheRing(GamePilot pilot, MapAllianceMine mine)
+    {
+        SetOut(pilot, mine);
+        pilot.FinishMarch();
+        Assert.Equal(Vorlund.LocalServer.MarchState.Gathering, pilot.OnServer(player => player.Outside().Single().State));
+    }
+
+    /// <summary>Sends troops from the mine's ring to gather on it.</summary>
+    private static void SetOut(GamePilot pilot, MapAllianceMine mine)
     {
         pilot.EnterWorld();
         pilot.LookAt(mine.Tile.X, mine.Tile.Y);
@@ -76,8 +102,6 @@ public sealed class SuperMineJourneys
         pilot.Tap("btn_getWar");
         pilot.Settle();
         Assert.DoesNotContain("cannot do that", pilot.Has("generalTips") ? pilot.Text("generalTips") : "");
-        pilot.FinishMarch();
-        Assert.Equal(Vorlund.LocalServer.MarchState.Gathering, pilot.OnServer(player => player.Outside().Single().State));
     }
 
     private static void RecallAfterTenMinutes(GamePilot pilot)

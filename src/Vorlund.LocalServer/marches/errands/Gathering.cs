@@ -10,6 +10,8 @@ internal sealed class Gathering : Errand
 {
     public const long OccupationSeconds = 300;
 
+    private const string DayGathered = "resource_collect_reach_limit";
+
     private const double BaseLoadPerSecond = 8;
     private const double LoadPerSecondAndLevel = 2;
 
@@ -17,9 +19,10 @@ internal sealed class Gathering : Errand
 
     public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target)
     {
-        if (target is MapAllianceMine)
+        if (target is MapAllianceMine mine)
         {
             Refusal.If(player.Realm.TroopsOn(tile).Exists(march => march.OwnerId == player.Id), "msg_march_field_taken");
+            Refusal.If(mine.LeftToday(player.Realm, player) == 0, DayGathered);
             return [];
         }
         Refusal.If(player.Realm.TroopsOn(tile).Count > 0 && !player.IsHostileTo(target!), "msg_march_field_taken");
@@ -55,17 +58,23 @@ internal sealed class Gathering : Errand
             return;
         }
 
-        if (TargetOf(player, march) == field && Wanted(player, march, field) > 0)
+        if (TargetOf(player, march) != field)
         {
-            if (field is MapGoldMine mine)
-                Occupy(player, march, mine);
-            else
-                Gather(player, march, field);
+            TurnBack(player, march, "msg_march_target_gone");
+            return;
         }
+
+        // Troops that can carry not even one of what the field yields have nothing to do there.
+        if (Wanted(player, march, field) == 0)
+        {
+            TurnBack(player, march, WrongTarget);
+            return;
+        }
+
+        if (field is MapGoldMine mine)
+            Occupy(player, march, mine);
         else
-        {
-            player.SendHome(march);
-        }
+            Gather(player, march, field);
     }
 
     /// <summary>The troops come home from a field that they cannot work, and the player is told why.</summary>
@@ -118,10 +127,21 @@ internal sealed class Gathering : Errand
 
     private static void GatherOnMine(Player player, March march, MapAllianceMine mine)
     {
-        var amount = WantedOnMine(player, march, mine);
-        if (amount <= 0 || !player.IsInAlliance(mine.AllianceId))
+        // One who has left the alliance on the way may not gather on its mine, as he may not be sent there.
+        if (!player.IsInAlliance(mine.AllianceId))
         {
-            player.SendHome(march);
+            TurnBack(player, march, WrongTarget);
+            return;
+        }
+        if (mine.LeftToday(player.Realm, player) == 0)
+        {
+            TurnBack(player, march, DayGathered);
+            return;
+        }
+        var amount = WantedOnMine(player, march, mine);
+        if (amount <= 0)
+        {
+            TurnBack(player, march, WrongTarget);
             return;
         }
 
