@@ -14,6 +14,10 @@ public class AccountJourneys
         Assert.Equal(4, ViewGameNoticeLogic.GetNoticeUnreadNum());
         pilot.Eval("DoModule('hud_more_notice')");
         pilot.Wait("gameAnnouncementView");
+        // The four titles show at once, without a scroll or its hint.
+        var (tabs, last) = (pilot.Find("server_list").WorldRect, pilot.Find("toggle_annbtn[3]").WorldRect);
+        Assert.True(last.Min.Y >= tabs.Min.Y - 1, $"the fourth title ends at {last.Min.Y}, below the list's foot at {tabs.Min.Y}");
+        Assert.False(pilot.IsShown("down"));
         pilot.Tap("toggle_annbtn[1]");
         pilot.Tap("toggle_annbtn[0]");
         Assert.Equal(2, ViewGameNoticeLogic.GetNoticeUnreadNum());
