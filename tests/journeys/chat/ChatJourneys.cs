@@ -475,6 +475,32 @@ public sealed class ChatJourneys
         Assert.Equal(0, currentGroupId);
     }
 
+    /// <summary>
+    /// The players picked on either tab stay picked as the player goes from one tab to the other: coming back to the
+    /// alliance's members had let go of every pick, and the group was made without them.
+    /// </summary>
+    [Fact]
+    public void Picks_on_both_tabs_of_the_member_picker_make_the_group()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Open("default/Game/Prefabs/UIView/chat_AddMemberView");
+        pilot.Tap("alliance_list/1/toggle_selected");
+        pilot.Tap("toggle_search");
+        pilot.Type("search_input", "Esk");
+        pilot.Tap("text:Find");
+        pilot.Tap(Assert.Single(ViewSearchListAdapter.searchGo).GetComponentInChildren<Toggle>()!.Node);
+        pilot.Tap("toggle_alliance");
+        pilot.Settle();
+        Assert.True(pilot.Find("alliance_list/1/toggle_selected").Require<Toggle>().IsOn);
+        Assert.Equal(2, ViewAddMemberLogic.NewGroupMembersId.Count);
+
+        pilot.Tap("alliance_list/2/toggle_selected");
+        pilot.Tap("btn_ok");
+        var group = Assert.Single(chatGroup.groupsInfo.Values);
+        Assert.Equal(4, group.groupMembers.Count);
+        Assert.Contains(group.groupMembers.Values, member => member.memberName == "Eskil");
+    }
+
     [Fact]
     public void A_new_search_that_withdraws_the_only_pick_greys_the_confirm_again()
     {

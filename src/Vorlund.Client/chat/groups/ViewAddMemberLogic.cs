@@ -91,7 +91,19 @@ public sealed class ViewAddMemberLogic : UIViewDataBind
         this["panel_alliance"].SetActive(isAlliance);
         this["panel_search"].SetActive(!isAlliance);
         if (isAlliance)
-            this["alliance_list"].Inside<ListView>().Show<ViewAllianceMemberAdapter>();
+            ShowMembers(this["alliance_list"].Inside<ListView>());
         GetDataBind("alliance_empty")?.SetActive(isAlliance && !ANetModulesDataAtlas.userInfo.isJoinUnion);
+    }
+
+    /// <summary>
+    /// Loads the alliance's members when the tab first shows, which starts the picks afresh; coming back to the tab redraws
+    /// them with the picks made meanwhile on either tab.
+    /// </summary>
+    private static void ShowMembers(ListView list)
+    {
+        if (list.Adapter is ViewAllianceMemberAdapter && list.preLastCount >= 0)
+            list.RefreshData();
+        else
+            list.Show<ViewAllianceMemberAdapter>();
     }
 }
