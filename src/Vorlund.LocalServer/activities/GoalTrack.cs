@@ -63,6 +63,19 @@ public sealed record GoalTrack(int Type, long[] Goals, string[] Rewards)
         RaceBoard.MailPlace(player, waiting, MailOf(window.Plan));
     }
 
+    /// <summary>
+    /// As a run ends, mails a player who plays the rewards that its places had ready and left unclaimed, each place a type of the
+    /// run's rewards and its place under it, in the mail that <see cref="MailWaiting"/> sends, and marks them claimed so that
+    /// none is given twice.
+    /// </summary>
+    public static void MailReady(Player player, ActivityWindow window, IEnumerable<(int Type, int Place, string Rewards)> ready)
+    {
+        var settled = ready.ToList();
+        var book = player.State<ActivityBook>();
+        settled.ForEach(entry => book.Claim(window, entry.Type, entry.Place));
+        RaceBoard.MailPlace(player, string.Join(',', settled.Select(entry => entry.Rewards)), MailOf(window.Plan));
+    }
+
     /// <summary>The mail that brings the goals' rewards that were reached and not claimed when the run ended.</summary>
     public static string MailOf(ActivityPlan plan) => $"{plan.Name.Replace("activity_", "", StringComparison.Ordinal)}GoalReward";
 

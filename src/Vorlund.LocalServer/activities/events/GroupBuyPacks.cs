@@ -66,6 +66,11 @@ public sealed class GroupBuyPacks : ActivityKind
         player.Grant(Goods.Parse(rewards.Split(',').Select(entry => entry.Replace('#', ':'))));
     }
 
+    /// <summary>A pack bought and left unclaimed as the run ends comes by mail, with the extras that its buyers reached.</summary>
+    public override void Ended(Player player, ActivityWindow window) =>
+        GoalTrack.MailReady(player, window, Enumerable.Range(0, Packs.Length).Where(index => State(player, window, index) == Claimable)
+            .Select(index => (Claimed, index, Rewards(Packs[index], Buyers(player, window, index)))));
+
     private static int State(Player player, ActivityWindow window, int index)
     {
         var book = player.State<ActivityBook>();

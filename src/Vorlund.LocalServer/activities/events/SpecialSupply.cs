@@ -49,6 +49,11 @@ public sealed class SpecialSupply : ActivityKind
         player.Grant(Goods.Parse(Treasures[index].Rewards.Split(',').Select(entry => entry.Replace('#', ':'))));
     }
 
+    /// <summary>The treasures that the score opened and that were left unclaimed as the run ends come by mail.</summary>
+    public override void Ended(Player player, ActivityWindow window) =>
+        GoalTrack.MailReady(player, window, Enumerable.Range(0, Treasures.Length).Where(index => State(player, window, index) == 1)
+            .Select(index => (0, index, Treasures[index].Rewards)));
+
     /// <summary>A paid offer adds its score to every special charge under way; other purchases add nothing.</summary>
     [On]
     private static void OnPaid(Player player, GoodsPaid paid)

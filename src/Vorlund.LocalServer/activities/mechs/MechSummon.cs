@@ -64,6 +64,11 @@ public sealed class MechSummon : ActivityKind
         player.Grant(Goods.Parse(Boxes[index].Reward.Split(',').Select(entry => entry.Split(':', 2)[1])));
     }
 
+    /// <summary>The boxes that the run's draws reached and that were left unclaimed as it ends come by mail.</summary>
+    public override void Ended(Player player, ActivityWindow window) =>
+        GoalTrack.MailReady(player, window, Enumerable.Range(0, Boxes.Length).Where(box => State(player, window, box) == CanReceive)
+            .Select(box => (0, box, Boxes[box].Reward)));
+
     private static int State(Player player, ActivityWindow window, int box)
     {
         var book = player.State<ActivityBook>();

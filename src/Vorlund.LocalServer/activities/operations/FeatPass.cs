@@ -105,6 +105,13 @@ public sealed class FeatPass : ActivityKind
         player.Grant(Goods.Parse(rewards.SelectMany(text => text.Split(',')).Select(entry => entry.Replace('#', ':'))));
     }
 
+    /// <summary>The rewards of both tracks that the run's points opened and that were left unclaimed as it ends come by mail.</summary>
+    public override void Ended(Player player, ActivityWindow window) =>
+        GoalTrack.MailReady(player, window, Levels.Index().SelectMany(level => new[]
+        {
+            (Track: FreeTrack, level.Index, Rewards: level.Item.Free), (Track: SpecialTrack, level.Index, Rewards: level.Item.Special),
+        }).Where(entry => State(player, window, entry.Index, entry.Track) == CanReceive));
+
     private static int State(Player player, ActivityWindow window, int level, int track)
     {
         if (player.State<ActivityBook>().HasClaimed(window, track, level))
