@@ -278,18 +278,11 @@ public sealed class TaskJourneys
     [Fact]
     public void AnAchievementCompletedWhileTheListIsOpenOffersItsClaimThere()
     {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_task");
-        pilot.Tap("btn_achievement");
-        pilot.Wait(ViewAchievementLogic.ViewId);
+        using var pilot = OpenTheAchievements();
         var hunter = HunterCell();
         Assert.Equal(("0/1", false), (hunter.progressNum!.Text, hunter.panelBtn!.ActiveInHierarchy));
 
-        pilot.OnServer(player =>
-        {
-            player.State<TaskTallies>().Add("monster", 1);
-            Honors.Push(player);
-        });
+        BeatABandOnTheServer(pilot);
         Assert.Same(hunter, HunterCell());
         Assert.Equal(("1/1", true), (hunter.progressNum.Text, hunter.panelBtn.ActiveInHierarchy));
         var gold = Gold;
@@ -300,6 +293,47 @@ public sealed class TaskJourneys
         static ViewAchievementCellMapper HunterCell() => ViewAchievementLogic.instance!
             .GetComponentsInChildren<ViewAchievementCellMapper>().Single(cell => cell.HonorId == "honor_hunter");
     }
+
+    /// <summary>
+    /// The badge wall left open while an achievement completes a stage lights that badge's star: it kept the badge as it was
+    /// when the wall was first shown, with no star for a band just beaten, until the dialog was opened again.
+    /// </summary>
+    [Fact]
+    public void TheBadgeWallLightsTheStarOfAnAchievementCompletedWhileItIsOpen()
+    {
+        using var pilot = OpenTheAchievements();
+        pilot.Tap("btn_shop");
+        Assert.Equal(0, HunterStars());
+
+        BeatABandOnTheServer(pilot);
+        Assert.Equal(1, HunterStars());
+
+        static int HunterStars()
+        {
+            var wall = ViewAchievementLogic.instance!.GetDataBind("badge_list")!.Inside<ListView>();
+            var badges = wall.GetComponent<ViewAchievementBadgeCellAdapter>()!.honorList;
+            var index = badges.FindIndex(honor => honor.honorID == "honor_hunter");
+            var row = wall.GetComponentsInChildren<ViewAchievementBadgeCellMapper>()
+                .Single(cell => wall.GetItemIndex(cell.Node) == index / ViewAchievementBadgeCellAdapter.PerRow);
+            return row.starsArray[index % ViewAchievementBadgeCellAdapter.PerRow].Count(star => star.IsOn);
+        }
+    }
+
+    private static GamePilot OpenTheAchievements()
+    {
+        var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_task");
+        pilot.Tap("btn_achievement");
+        pilot.Wait(ViewAchievementLogic.ViewId);
+        return pilot;
+    }
+
+    /// <summary>Counts a rebel band beaten, as a fight on the map does, and pushes the achievements.</summary>
+    private static void BeatABandOnTheServer(GamePilot pilot) => pilot.OnServer(player =>
+    {
+        player.State<TaskTallies>().Add("monster", 1);
+        Honors.Push(player);
+    });
 
     /// <summary>
     /// A daily task's details give the points that its row in the list does, which the task pays once, when it is done: not those

@@ -57,4 +57,16 @@ public sealed class ViewAchievementBadgeCellAdapter : ListViewAdapter
     public override int GetCount() => honorList.Count / PerRow + 1;
 
     public override void FillItemData(Node item, int cellindex) => item.Require<ViewAchievementBadgeCellMapper>().Show(honorList, cellindex);
+
+    /// <summary>Reads the achievements again, and redraws each row of badges where it stands.</summary>
+    public void RedrawRows()
+    {
+        Initialize();
+        var list = GetComponent<ListView>();
+        foreach (var row in GetComponentsInChildren<ViewAchievementBadgeCellMapper>())
+        {
+            if (list?.GetItemIndex(row.Node) is >= 0 and var index)
+                row.Show(honorList, index);
+        }
+    }
 }

@@ -78,7 +78,8 @@ public sealed class ViewAchievementLogic : UIViewDataBind
         instance = this;
 
         // A battle, a training or an upgrade that ends while the list is open completes achievements too: the list showed
-        // "0/1" with no claim beside a rebel band just beaten. Its cells are drawn anew where they stand, and nothing scrolls.
+        // "0/1" with no claim beside a rebel band just beaten, and the badge wall no star. Their cells are drawn anew where
+        // they stand, and nothing scrolls; the wall is drawn only once its tab has built it.
         ANotifications.OnHonorWallChangedHandler += RedrawAchievements;
         WhenDestroyed(() => ANotifications.OnHonorWallChangedHandler -= RedrawAchievements);
         this["btn_achieve"].Toggle.OnValueChanged.Add(on => ShowTab(on, "list"));
@@ -101,8 +102,11 @@ public sealed class ViewAchievementLogic : UIViewDataBind
         }
     }
 
-    private void RedrawAchievements() =>
+    private void RedrawAchievements()
+    {
         GetDataBind("achieve_list")?.Inside<ListView>().GetComponent<ViewAchievementCellAdapter>()?.RedrawCells();
+        GetDataBind("badge_list")?.Inside<ListView>().GetComponent<ViewAchievementBadgeCellAdapter>()?.RedrawRows();
+    }
 
     private void ShowTab(bool isOn, string state)
     {
