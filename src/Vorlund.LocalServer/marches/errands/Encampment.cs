@@ -20,14 +20,19 @@ internal sealed class Encampment : Errand
         // Troops sent to guard a place that has gone, as a city that moved away, come home rather than camp where it stood.
         if (target is null && march.Order == MarchOrder.Garrison)
         {
-            player.Tip("msg_march_target_gone");
-            player.SendHome(march);
+            TurnBack(player, march, TargetGone);
             return;
         }
 
-        if (march.To == player.Home() || !IsWelcome(player, march.To, target))
+        if (march.To == player.Home())
         {
             player.SendHome(march);
+            return;
+        }
+        // The ground was taken meanwhile, or the place's holder is no friend any more.
+        if (!IsWelcome(player, march.To, target))
+        {
+            TurnBack(player, march, target is null ? BlockedTile : WrongTarget);
             return;
         }
 

@@ -5,6 +5,9 @@ internal abstract class Errand
 {
     protected const string BlockedTile = "msg_march_tile_blocked";
     protected const string WrongTarget = "msg_march_wrong_target";
+    protected const string TargetGone = "msg_march_target_gone";
+    protected const string NoAlliance = "msg_no_join_union";
+    protected const string DayGathered = "resource_collect_reach_limit";
 
     /// <summary>The state of the troops on their way there.</summary>
     public abstract string Approach { get; }
@@ -68,7 +71,13 @@ internal abstract class Errand
     protected static void TurnBack(Player player, March march, List<Goods> cost)
     {
         cost.ForEach(march.Loot.Change);
-        player.Tip(BlockedTile);
+        TurnBack(player, march, BlockedTile);
+    }
+
+    /// <summary>The troops come home from a target on which they can no longer do their errand, and the player is told why.</summary>
+    protected static void TurnBack(Player player, March march, string why)
+    {
+        player.Tip(why);
         player.SendHome(march);
     }
 

@@ -10,8 +10,6 @@ internal sealed class Gathering : Errand
 {
     public const long OccupationSeconds = 300;
 
-    private const string DayGathered = "resource_collect_reach_limit";
-
     private const double BaseLoadPerSecond = 8;
     private const double LoadPerSecondAndLevel = 2;
 
@@ -41,7 +39,7 @@ internal sealed class Gathering : Errand
         }
         if (TargetOf(player, march) is not MapField field)
         {
-            TurnBack(player, march, "msg_march_target_gone");
+            TurnBack(player, march, TargetGone);
             return;
         }
 
@@ -60,7 +58,7 @@ internal sealed class Gathering : Errand
 
         if (TargetOf(player, march) != field)
         {
-            TurnBack(player, march, "msg_march_target_gone");
+            TurnBack(player, march, TargetGone);
             return;
         }
 
@@ -75,13 +73,6 @@ internal sealed class Gathering : Errand
             Occupy(player, march, mine);
         else
             Gather(player, march, field);
-    }
-
-    /// <summary>The troops come home from a field that they cannot work, and the player is told why.</summary>
-    private static void TurnBack(Player player, March march, string why)
-    {
-        player.Tip(why);
-        player.SendHome(march);
     }
 
     /// <summary>The mine is theirs: they start working it.</summary>

@@ -8,7 +8,7 @@ namespace Vorlund.LocalServer;
 /// </summary>
 internal sealed class LandHolding(bool attacks = false) : Errand
 {
-    private const string NoAlliance = "msg_no_join_union", OutOfReach = "Attack_EmptyTerritory_Fail";
+    private const string OutOfReach = "Attack_EmptyTerritory_Fail";
 
     public override string Approach => attacks ? MarchState.Attacking : MarchState.ToCamp;
 
@@ -38,8 +38,18 @@ internal sealed class LandHolding(bool attacks = false) : Errand
     {
         var (realm, world, alliance) = (player.Realm, player.Realm.World(), player.Profile().AllianceId);
         var target = TargetOf(player, march);
-        if (target is not null and not MapAllianceStronghold || alliance == 0
-            || (target is not null && player.IsHostileTo(target) && !Raid.Storm(player, march, target)))
+        if (alliance == 0)
+        {
+            TurnBack(player, march, NoAlliance);
+            return;
+        }
+        if (target is not null and not MapAllianceStronghold)
+        {
+            TurnBack(player, march, BlockedTile);
+            return;
+        }
+        // A lost battle is told by its report.
+        if (target is not null && player.IsHostileTo(target) && !Raid.Storm(player, march, target))
         {
             player.SendHome(march);
             return;
@@ -47,9 +57,14 @@ internal sealed class LandHolding(bool attacks = false) : Errand
 
         target = TargetOf(player, march);
         var owner = world.LandOwner(march.To);
-        if (target is null && (!world.IsFree(march.To) || (owner != alliance && !Touches(world, march.To, alliance))))
+        if (target is null && !world.IsFree(march.To))
         {
-            player.SendHome(march);
+            TurnBack(player, march, BlockedTile);
+            return;
+        }
+        if (target is null && owner != alliance && !Touches(world, march.To, alliance))
+        {
+            TurnBack(player, march, OutOfReach);
             return;
         }
         if (target is null && owner != alliance)

@@ -8,7 +8,7 @@ namespace Vorlund.LocalServer;
 /// </summary>
 internal sealed class SiteTaking(bool gathers = false) : Errand
 {
-    private const string NoAlliance = "msg_no_join_union", OutOfReach = "Crystal_world_tips13", CrystalOutOfReach = "Crystal_world_tips19";
+    private const string OutOfReach = "Crystal_world_tips13", CrystalOutOfReach = "Crystal_world_tips19";
     private const string SiteProtected = "in_shield_noatk";
 
     /// <summary>What a troop picks up in a second before its bonus, as on a level-1 field.</summary>
@@ -20,7 +20,7 @@ internal sealed class SiteTaking(bool gathers = false) : Errand
     {
         var (realm, site, alliance) = (player.Realm, (MapContestedSite)target!, player.Profile().AllianceId);
         Refusal.If(alliance == 0, NoAlliance);
-        Refusal.Unless(site.IsReachedBy(realm.World(), alliance), site.AllianceId == alliance && site is MapCrystal ? CrystalOutOfReach : OutOfReach);
+        Refusal.Unless(site.IsReachedBy(realm.World(), alliance), Unreached(site, alliance));
         Refusal.If(site.AllianceId != alliance && site.IsProtected(realm), SiteProtected);
         Refusal.If(realm.TroopsOn(tile).Exists(march => march.OwnerId == player.Id), "msg_march_already_there");
         return [];
@@ -32,8 +32,23 @@ internal sealed class SiteTaking(bool gathers = false) : Errand
     {
         var realm = player.Realm;
         var alliance = player.Profile().AllianceId;
-        if (TargetOf(player, march) is not MapContestedSite site || alliance == 0 || !site.IsReachedBy(realm.World(), alliance)
-            || (player.IsHostileTo(site) && !Raid.Storm(player, march, site)))
+        if (TargetOf(player, march) is not MapContestedSite site)
+        {
+            TurnBack(player, march, TargetGone);
+            return;
+        }
+        if (alliance == 0)
+        {
+            TurnBack(player, march, NoAlliance);
+            return;
+        }
+        if (!site.IsReachedBy(realm.World(), alliance))
+        {
+            TurnBack(player, march, Unreached(site, alliance));
+            return;
+        }
+        // A lost battle is told by its report.
+        if (player.IsHostileTo(site) && !Raid.Storm(player, march, site))
         {
             player.SendHome(march);
             return;
@@ -46,8 +61,7 @@ internal sealed class SiteTaking(bool gathers = false) : Errand
         }
         if (site.IsProtected(realm))
         {
-            player.Tip(SiteProtected);
-            player.SendHome(march);
+            TurnBack(player, march, SiteProtected);
             return;
         }
 
@@ -87,6 +101,10 @@ internal sealed class SiteTaking(bool gathers = false) : Errand
             site.TakingAllianceId = 0;
     }
 
+    /// <summary>What tells the player that his alliance's land does not reach the site.</summary>
+    private static string Unreached(MapContestedSite site, long alliance) =>
+        site.AllianceId == alliance && site is MapCrystal ? CrystalOutOfReach : OutOfReach;
+
     /// <summary>A gathering troop's record, with what it has picked up so far.</summary>
     public static GatheringRecord Record(Realm realm, March march, MapCrystal crystal) =>
         new(march.Id, march.Speed, march.GatheringBonus, Math.Max(1, realm.Now - march.StartedAt), Picked(realm, march, crystal));
@@ -114,7 +132,7 @@ internal sealed class SiteTaking(bool gathers = false) : Errand
         var amount = Math.Min(crystal.Amount, (long)(player.FreeLoad(march) / WeightOf(player.Realm)));
         if (amount <= 0)
         {
-            player.SendHome(march);
+            TurnBack(player, march, crystal.Amount == 0 ? DayGathered : WrongTarget);
             return;
         }
         march.Speed = LoadPerSecond;

@@ -1,7 +1,7 @@
 namespace Vorlund.LocalServer.Tests;
 
-/// <summary>Troops sent to gather that find, as they arrive, that they cannot work their field.</summary>
-public sealed class GatheringArrivalTests
+/// <summary>Troops that find, as they arrive, that they can no longer do what they were sent for.</summary>
+public sealed class TurningBackTests
 {
     private const int Heartbeat = 4096, TipModule = 20000;
 
@@ -18,16 +18,58 @@ public sealed class GatheringArrivalTests
     [InlineData("own day's amount", "resource_collect_reach_limit")]
     [InlineData("crystals gathered by another", "resource_collect_reach_limit")]
     [InlineData("left the alliance", "msg_march_wrong_target")]
-    public async Task Troops_that_cannot_work_their_field_turn_home_with_a_tip(string what, string tip)
+    public Task Troops_that_cannot_work_their_field_turn_home_with_a_tip(string what, string tip) =>
+        TurnHomeWithATip(tip, veteran => what switch
+        {
+            "gone" or "taken" or "unladen" => ToField(veteran, what),
+            _ => ToAllianceMine(veteran, what),
+        });
+
+    /// <summary>
+    /// Troops sent to camp find the ground taken; to hold a tile of the alliance's land, that the ground is taken or that their
+    /// commander has left the alliance; to take the world crystal, that it is gone or that the commander has left. They turn
+    /// home, and the player is told why, where they turned home without a word.
+    /// </summary>
+    [Theory]
+    [InlineData("camp", "taken", "msg_march_wrong_target")]
+    [InlineData("land", "taken", "msg_march_tile_blocked")]
+    [InlineData("land", "left the alliance", "msg_no_join_union")]
+    [InlineData("crystal", "gone", "msg_march_target_gone")]
+    [InlineData("crystal", "left the alliance", "msg_no_join_union")]
+    public Task Troops_that_cannot_hold_their_place_turn_home_with_a_tip(string place, string what, string tip) =>
+        TurnHomeWithATip(tip, veteran =>
+        {
+            var (realm, world, alliance) = (veteran.Realm, veteran.Realm.World(), veteran.Profile().AllianceId);
+            var (order, tile) = place switch
+            {
+                "camp" => (MarchOrder.Occupy, world.FreeTileNear(veteran.Home().Offset(6, -6), 3)),
+                "land" => (MarchOrder.AllianceLand, world.FortressOf(alliance)!.Land.Tiles.First(tile => world.IsFree(tile, 3))),
+                _ => (MarchOrder.WorldCrystal, world.All<MapCrystal>()
+                    .First(crystal => crystal.IsReachedBy(world, alliance) && !crystal.IsProtected(realm) && !veteran.IsHostileTo(crystal)).Tile),
+            };
+            veteran.MoveTroops(null, TroopState.Home, [new Goods("lightTank", 100)]);
+            var march = veteran.Dispatch(new MarchRequest(order, tile, null, [new("lightTank", 100)], "", ""));
+            switch (what)
+            {
+                case "taken":
+                    world.Add(new MapField { Resource = Goods.Food, Amount = 1000, Tile = tile });
+                    break;
+                case "gone":
+                    world.Remove((MapObject)world.At(tile)!);
+                    break;
+                default:
+                    Leave(veteran);
+                    break;
+            }
+            return march;
+        });
+
+    private static async Task TurnHomeWithATip(string tip, Func<Player, March> send)
     {
         using var game = await VeteranInTheGame.Start();
         var (march, endsAt) = game.OnVeteran(veteran =>
         {
-            var march = what switch
-            {
-                "gone" or "taken" or "unladen" => ToField(veteran, what),
-                _ => ToAllianceMine(veteran, what),
-            };
+            var march = send(veteran);
             return (march, march.EndsAt);
         });
 
@@ -102,13 +144,18 @@ public sealed class GatheringArrivalTests
                 mine.AddGathered(realm, other, mine.LeftToday(realm, veteran));
                 break;
             default:
-                // The leader hands the alliance on before he leaves it.
-                var members = realm.FindAlliance(alliance)!;
-                (members.MemberOf(veteran)!.Rank, members.Members.First(member => member.PlayerId != veteran.Id).Rank) =
-                    (AllianceMember.Lowest, AllianceMember.Leader);
-                veteran.Depart(members);
+                Leave(veteran);
                 break;
         }
         return march;
+    }
+
+    /// <summary>The veteran, who leads his alliance, hands it on and leaves it.</summary>
+    private static void Leave(Player veteran)
+    {
+        var alliance = veteran.Realm.FindAlliance(veteran.Profile().AllianceId)!;
+        (alliance.MemberOf(veteran)!.Rank, alliance.Members.First(member => member.PlayerId != veteran.Id).Rank) =
+            (AllianceMember.Lowest, AllianceMember.Leader);
+        veteran.Depart(alliance);
     }
 }
