@@ -97,6 +97,10 @@ public sealed class PopupJourneys : IDisposable
         Assert.DoesNotContain("Closes in", pilot.Text(Popup));
         pilot.TapPopup("Attack");
         March();
+        // The beaten guards leave the mine to the troops, who stay to occupy it: the banner speaks of no spoils on their way home.
+        pilot.FinishMarch();
+        pilot.WaitUntil(() => pilot.IsShown(DialogNames.VictoryBanner), "the banner of the victory");
+        Assert.DoesNotContain("home", pilot.Text(DialogNames.VictoryBanner));
         ComeHome();
         Assert.True(userInfo.money > gold);
     }
