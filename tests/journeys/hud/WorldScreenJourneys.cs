@@ -258,6 +258,19 @@ public sealed class WorldScreenJourneys
         pilot.Tap("panel_citybattle");
         Assert.True(window.WorldRect.Top < pilot.Find("cityBattleBar").WorldRect.Bottom);
 
+        // The bar and its button slide away with the rest of the main screen, as a city being placed wants the map clear.
+        foreach (var open in new[] { true, false })
+        {
+            Hud.MoveOut();
+            pilot.Run(0.5);
+            Assert.True(pilot.Find(open ? "cityBattleBar" : "panel_citybattle").WorldRect.Bottom >= Screen.Height / 2);
+            Hud.MoveIn();
+            pilot.Run(0.5);
+            Assert.True(window.WorldRect.Top < pilot.Find(open ? "cityBattleBar" : "panel_citybattle").WorldRect.Bottom);
+            if (open)
+                pilot.Tap("cityBattleBar/closeBtn");
+        }
+
         pilot.Advance(3 * 24 * 3600);
         pilot.Run(0.5);
         Assert.False(pilot.Has("panel_citybattle") || pilot.Has("cityBattleBar"));
