@@ -140,8 +140,7 @@ public static partial class ACustomExpression
     {
         if (TappedLine is not { } line)
             return;
-        UnionInfo.SendInviteMessage(line.speakerId);
-        ACommonDialogUtils.Instance.ShowInternationalTip("invitation_msg_sent");
+        ViewUnionInvitationLogic.Invite(line.speakerId);
     }
 
     [Command]

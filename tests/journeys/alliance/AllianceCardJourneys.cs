@@ -79,6 +79,71 @@ public sealed class AllianceCardJourneys
     }
 
     /// <summary>
+    /// An invitation that the server turns down, as of a player who has just left an alliance, is told by the server's tip
+    /// alone, from the list's row and from the player's card: the row stays and the card stays open, where the game said that
+    /// the invitation had been sent and took the row off the list. One that the server takes is told as sent.
+    /// </summary>
+    [Fact]
+    public void An_invitation_that_the_server_turns_down_is_not_told_as_sent_and_the_row_stays()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_manage");
+        pilot.Wait("allianceManageView");
+        pilot.Tap("Btn_allianceInvite");
+        pilot.Wait("allianceInviteView");
+        var (cooling, other) = (userBriefList[0], userBriefList[1]);
+        pilot.OnServer(player => player.Realm.FindPlayer(cooling.tavId)!.StartAllianceCooldown());
+
+        pilot.Tap("playerList/btn_cell");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        AssertToldCooling(pilot);
+        Assert.Contains(cooling, userBriefList);
+
+        pilot.Tap("playerList/btn_card");
+        pilot.Wait(ViewInviteOrApplyUserLogic.DialogName);
+        pilot.Tap("btn_invitation");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        AssertToldCooling(pilot);
+        Assert.True(pilot.IsShown(ViewInviteOrApplyUserLogic.DialogName));
+        Assert.Contains(cooling, userBriefList);
+        pilot.Tap($"{ViewInviteOrApplyUserLogic.DialogName}/close");
+        pilot.WaitUntil(() => !pilot.IsShown(ViewInviteOrApplyUserLogic.DialogName), "the card to close");
+
+        var row = userBriefList.IndexOf(other);
+        pilot.Tap($"playerList/btn_cell[{row}]");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        Assert.True(TellsSent(pilot));
+        Assert.DoesNotContain(other, userBriefList);
+        Assert.Contains(cooling, userBriefList);
+    }
+
+    /// <summary>The tip on screen is the server's, that the player may not join yet, and no other follows it.</summary>
+    private static void AssertToldCooling(GamePilot pilot)
+    {
+        pilot.Wait("generalTips");
+        Assert.Equal("msg_alliance_invitee_cooling".ToI18NString(), pilot.Text("generalTips"));
+        Assert.False(TellsSent(pilot));
+    }
+
+    /// <summary>Whether the tip that an invitation has been sent comes within a few seconds.</summary>
+    private static bool TellsSent(GamePilot pilot)
+    {
+        var sent = "text:" + "invitation_msg_sent".ToI18NString();
+        for (var step = 0; step < 24; step++)
+        {
+            if (pilot.Has(sent))
+                return true;
+            pilot.Run(0.25);
+        }
+        return false;
+    }
+
+    /// <summary>
     /// An alliance's level reads as a level does after a name, alike on the game's invitation to it, on its own panel and on
     /// its card, where those three wrote it in a form of their own.
     /// </summary>

@@ -93,6 +93,7 @@ public sealed partial class UnionInfo
         UnionOperation.EditFlag => OnFlagChangeSuccessUpdate,
         UnionOperation.LevelUp => OnLevelUpSuccessUpdate + TeachFortress,
         UnionOperation.Kick => OnKickSuccessUpdate,
+        UnionOperation.Invite => ViewUnionInvitationLogic.OnInvitationSent,
         UnionOperation.ListInvitable => OnUserBriefDataUpdate,
         UnionOperation.SearchInvitable => OnSearchUserBriefDataUpdate,
         UnionOperation.AskForHelp => OnClickAssistanceSuccessUpdate,

@@ -32,14 +32,16 @@ public sealed class ViewInviteOrApplyUserLogic : UIViewDataBind
         _ => null,
     };
 
-    /// <summary>Invites the shown player; once the tip has opened, their row leaves the invitation list and the card closes.</summary>
+    /// <summary>
+    /// Invites the shown player; once the server has taken it and the tip that says so has opened, their row leaves the
+    /// invitation list and the card closes.
+    /// </summary>
     public void SendInvitation()
     {
         if (ANetModulesDataAtlas.selectedUser is not { } invited)
             return;
         var row = ANetModulesDataAtlas.selectedIndex;
-        UnionInfo.SendInviteMessage(invited.tavId);
-        ACommonDialogUtils.Instance.ShowInternationalTip("invitation_msg_sent", onOpened: _ =>
+        ViewUnionInvitationLogic.Invite(invited.tavId, () =>
         {
             ViewUnionInvitationLogic.RemoveRow(row, invited);
             AUIManager.CloseDialog(DialogName);

@@ -13,14 +13,36 @@ public sealed class ViewUnionInvitationLogic : UIViewDataBind
 
     public static ViewUnionInvitationLogic? Instance => instance.Live();
 
-    /// <summary>Invites the chosen player, and takes their row off the list once the tip has opened.</summary>
+    /// <summary>What follows the tip that the last invitation is sent, once the server has taken it.</summary>
+    private static Action? afterInvitationSent;
+
+    /// <summary>Invites the chosen player, and takes their row off the list once the tip that it is sent has opened.</summary>
     public static void SendInvitation()
     {
         if (ANetModulesDataAtlas.selectedUser is not { } invited)
             return;
-        UnionInfo.SendInviteMessage(invited.tavId);
-        ACommonDialogUtils.Instance.ShowInternationalTip("invitation_msg_sent",
-            onOpened: _ => RemoveRow(ANetModulesDataAtlas.selectedIndex, invited));
+        var row = ANetModulesDataAtlas.selectedIndex;
+        Invite(invited.tavId, () => RemoveRow(row, invited));
+    }
+
+    /// <summary>
+    /// Sends an invitation. The tip that it is sent, and what follows it, wait for the server to take it: one that the server
+    /// turns down, as of a player who has just left an alliance or joined one, is told by the server's own tip, and the
+    /// player's row stays.
+    /// </summary>
+    public static void Invite(long tavId, Action? afterSent = null)
+    {
+        afterInvitationSent = afterSent ?? (() => { });
+        UnionInfo.SendInviteMessage(tavId);
+    }
+
+    /// <summary>The server has taken the invitation.</summary>
+    public static void OnInvitationSent()
+    {
+        if (afterInvitationSent is not { } afterSent)
+            return;
+        afterInvitationSent = null;
+        ACommonDialogUtils.Instance.ShowInternationalTip("invitation_msg_sent", onOpened: _ => afterSent());
     }
 
     /// <summary>Readies the gold confirmation of an invitation, which names the player and shows its price.</summary>
