@@ -153,6 +153,26 @@ public sealed class OperationsJourneys
         Assert.Equal(speedUps + 10, PackMgr.Instance.GetItemCount("build_acc_1H"));
     }
 
+    /// <summary>The rebels that the veteran defeats while the pass is open do its task: the pass shows the points and the level they open.</summary>
+    [Fact]
+    public void AnOpenFeatPassCountsATaskDoneWhileItIsOpen()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("Operations_panel");
+        pilot.Wait(Centre);
+        var panel = ViewOperationsFeatActvtView.instance!;
+        Assert.Equal(2, panel.info!.tasksList.Count(task => task.state == 1));
+        pilot.OnServer(player =>
+        {
+            for (var band = 0; band < 3; band++)
+                player.Raise(new MonsterDefeated("rebel", 3));
+        });
+        pilot.Settle();
+        Assert.Equal((400, 3), (panel.info!.curScore, panel.info.tasksList.Count(task => task.state == 1)));
+        Assert.Equal("400", pilot.Text("curScore"));
+        Assert.True(panel.info.rewardsList[3].CanClaim);
+    }
+
     [Fact]
     public void TheScoreExchangeTradesTheRunsScoreForItemsAndTheScoreGrowsWithRebelsDefeated()
     {
@@ -184,13 +204,13 @@ public sealed class OperationsJourneys
         pilot.Tap(Offer(1).scoreSrcBtn!.Node);
         pilot.Wait("activity_Tips_detail");
         Assert.Equal(AGameTools.GetStringContentFormat("ops_exchange_howToScore"), ViewUIDatabindLogicHelp.GetInstance().contentStr);
-        pilot.Back();
+        pilot.BackOutOf("activity_Tips_detail");
 
-        // A rebel band of level 3 defeated in the run is worth 150 more, seen when the exchange is opened again.
+        // A rebel band of level 3 defeated in the run is worth 150 more, which the open exchange shows at once.
         pilot.OnServer(player => player.Raise(new MonsterDefeated("rebel", 3)));
-        pilot.BackOutOf(Centre);
-        OpenScoreExchange(pilot);
+        pilot.Settle();
         Assert.Equal([220, 220], ScoreExchangeInfo.DataSource.Select(offer => offer.TotalScore));
+        Assert.Equal("220", pilot.Text("exchange_score"));
         Assert.True(ScoreExchangeInfo.DataSource[1].isCanExchange);
         pilot.Tap(Offer(1).exchangeBtn!.Node);
         Assert.Equal(gold + 1, PackMgr.Instance.GetItemCount("add_gold_100"));

@@ -148,12 +148,18 @@ public sealed class FeatPass : ActivityKind
         Activities.Changed(player);
     }
 
+    /// <summary>
+    /// Counts a deed toward its task; an open pass is sent its details again, so that it shows the task's progress, the points
+    /// and the levels they open as the deed is done.
+    /// </summary>
     private static void Count(Player player, Deed deed, long amount)
     {
         if (amount <= 0 || ActivityCatalogue.Running<FeatPass>(player).FirstOrDefault() is not { } window)
             return;
         var before = Points(player, window);
         player.State<FeatPassBook>().Add(window, deed, amount);
+        if (Activities.HoldsDetailOf(player, window))
+            Activities.PushDetail(player, window);
         if (Points(player, window) != before)
             Activities.Changed(player);
     }

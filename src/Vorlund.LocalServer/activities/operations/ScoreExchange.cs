@@ -56,11 +56,14 @@ public sealed class ScoreExchange : ActivityKind
         Activities.PushDetail(player, window);
     }
 
+    /// <summary>Adds to the run's score; an open exchange is sent its details again, so that it offers what the score now buys.</summary>
     private static void Earn(Player player, long score)
     {
         if (score <= 0 || ActivityCatalogue.Running<ScoreExchange>(player).FirstOrDefault() is not { } window)
             return;
         player.State<ScoreExchangeBook>().Earn(window, score);
+        if (Activities.HoldsDetailOf(player, window))
+            Activities.PushDetail(player, window);
         Activities.Changed(player);
     }
 
