@@ -9,6 +9,8 @@ namespace Vorlund.LocalServer;
 public static partial class Rallies
 {
     public const string GatheringTimer = "rallyGathering";
+    internal const string Gone = "rally_gone";
+    private const string TargetGone = "rally_target_gone";
 
     /// <summary>The gathering times that the set-up offers, in seconds.</summary>
     private static readonly long[] GatheringChoices = [300, 600, 1800, 3600];
@@ -93,7 +95,7 @@ public static partial class Rallies
     {
         var realm = member.Realm;
         var rally = realm.AllRallies().Find(rally => rally.RallyPoint == request.Target && !rally.IsMarching)
-            ?? throw new Refusal("rally_gone");
+            ?? throw new Refusal(Gone);
         Refusal.Unless(member.Profile().AllianceId == rally.AllianceId, "rally_not_ally");
         Refusal.If(rally.LeaderId == member.Id, "aggregation_own_launch");
         Refusal.If(Participants(realm, rally).Any(player => player.Id == member.Id), "aggregation_others_join");
@@ -116,7 +118,7 @@ public static partial class Rallies
     {
         var realm = leader.Realm;
         var rally = realm.AllRallies().Find(rally => rally.LeaderId == leader.Id && !rally.IsMarching)
-            ?? throw new Refusal("rally_gone");
+            ?? throw new Refusal(Gone);
         Refusal.Unless(slot >= 1 && slot <= rally.MemberMarchIds.Count);
         var march = realm.AllMarches().Find(march => march.Id == rally.MemberMarchIds[slot - 1] && march.Phase == MarchPhase.Standing)
             ?? throw new Refusal("rally_member_marching");
@@ -145,12 +147,16 @@ public static partial class Rallies
         Math.Max(0, rally.Capacity - MarchesOf(realm, rally).Sum(march => MarchOrders.Places(realm, march.Troops.AsGoods(), march.MechId)));
 
     /// <summary>Ends the rally of a leader whose troops went home before it set out: the members' troops go home too.</summary>
-    internal static void Cancel(Realm realm, Rally rally)
+    /// <summary>Ends the rally before it sets out: the members' troops go home, and their commanders are told why.</summary>
+    internal static void Cancel(Realm realm, Rally rally, string why = Gone)
     {
         realm.AllRallies().Remove(rally);
         realm.FindPlayer(rally.LeaderId)?.Timers.Cancel(GatheringTimer, rally.Id);
         foreach (var march in MarchesOf(realm, rally).Where(march => march.Id != rally.LeaderMarchId))
+        {
+            realm.OwnerOf(march).Tip(why);
             SendBack(realm, march);
+        }
         realm.PushRallies(rally);
     }
 
@@ -198,7 +204,7 @@ public static partial class Rallies
         var led = marches.Find(march => march.Id == rally.LeaderMarchId);
         if (led is null || realm.World().At(rally.Target) is not MapObject target || target.Tile != rally.Target)
         {
-            CallOff("rally_target_gone");
+            CallOff(TargetGone);
             return;
         }
         if (EliteLimits.Unmet(realm, rally, marches.Where(march => march == led || march.Phase == MarchPhase.Standing)) is { } unmet)
@@ -216,8 +222,10 @@ public static partial class Rallies
         foreach (var march in marches.Where(march => march != led))
         {
             var owner = realm.OwnerOf(march);
+            // Troops still on their way to the rally point are left behind.
             if (march.Phase != MarchPhase.Standing)
             {
+                owner.Tip(Gone);
                 SendBack(realm, march);
                 continue;
             }
@@ -240,7 +248,7 @@ public static partial class Rallies
         void CallOff(string textId, params object[] arguments)
         {
             leader.Tip(textId, arguments);
-            Cancel(realm, rally);
+            Cancel(realm, rally, textId == TargetGone ? TargetGone : Gone);
             if (led is not null)
                 leader.SendHome(led);
         }

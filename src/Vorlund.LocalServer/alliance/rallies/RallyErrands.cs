@@ -33,7 +33,7 @@ internal sealed class RallyJoining : Errand
         }
         else
         {
-            player.SendHome(march);
+            TurnBack(player, march, Rallies.Gone);
         }
     }
 
