@@ -3,7 +3,7 @@ namespace Vorlund.LocalServer.Tests;
 /// <summary>A member whose troops a rally leaves behind, or sends home as it ends, is told why.</summary>
 public sealed class RallyCallOffTests
 {
-    private const int Heartbeat = 4096, TipModule = 20000;
+    private const int Heartbeat = 4096;
     private const string Tank = "lightTank";
 
     /// <summary>
@@ -72,11 +72,6 @@ public sealed class RallyCallOffTests
             game.Clock.Seconds = rally.GatheringEndsAt + 1;
             game.Server.Tick();
         }
-        var (pushes, _) = game.Client.AskWithPushes(Heartbeat);
-
-        Assert.Contains(tip, pushes.Where(push => push.Module == TipModule).Select(push => (push.Fields.Byte(), push.Fields.String16()).Item2));
-        Assert.True(game.OnVeteran(_ => joined.IsReturning), "The troops stay with a rally that has gone");
-        Assert.Empty(game.TurnedDown);
-        Assert.Empty(game.Problems);
+        game.AssertTurnedHome(joined, tip);
     }
 }

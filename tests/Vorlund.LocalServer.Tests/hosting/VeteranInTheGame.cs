@@ -5,7 +5,7 @@ namespace Vorlund.LocalServer.Tests;
 /// <summary>A server on the game's own content and a clock that the test moves, with the veteran logged in and in the game.</summary>
 public sealed class VeteranInTheGame : IDisposable
 {
-    private const int EnterGame = 1;
+    private const int EnterGame = 1, Heartbeat = 4096, TipModule = 20000;
 
     private VeteranInTheGame()
     {
@@ -43,6 +43,18 @@ public sealed class VeteranInTheGame : IDisposable
             game.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Checks that the veteran was told that, his troops on their way home, with nothing turned down and nothing gone wrong.
+    /// </summary>
+    public void AssertTurnedHome(March march, string tip)
+    {
+        var (pushes, _) = Client.AskWithPushes(Heartbeat);
+        Assert.Contains(tip, pushes.Where(push => push.Module == TipModule).Select(push => (push.Fields.Byte(), push.Fields.String16()).Item2));
+        Assert.True(OnVeteran(_ => march.IsReturning), $"The troops are {OnVeteran(_ => march.State)}, not on their way home");
+        Assert.Empty(TurnedDown);
+        Assert.Empty(Problems);
     }
 
     /// <summary>Runs work on the veteran, on the server's thread.</summary>

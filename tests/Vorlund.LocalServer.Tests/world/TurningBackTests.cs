@@ -3,7 +3,6 @@ namespace Vorlund.LocalServer.Tests;
 /// <summary>Troops that find, as they arrive, that they can no longer do what they were sent for.</summary>
 public sealed class TurningBackTests
 {
-    private const int Heartbeat = 4096, TipModule = 20000;
 
     /// <summary>
     /// The field was gathered away while the troops marched, a friend's troops got there first, or the troops can carry not even
@@ -75,12 +74,7 @@ public sealed class TurningBackTests
 
         game.Clock.Seconds = endsAt + 1;
         game.Server.Tick();
-        var (pushes, _) = game.Client.AskWithPushes(Heartbeat);
-
-        Assert.Contains(tip, pushes.Where(push => push.Module == TipModule).Select(push => (push.Fields.Byte(), push.Fields.String16()).Item2));
-        Assert.True(game.OnVeteran(_ => march.IsReturning), "The troops stay where they cannot work");
-        Assert.Empty(game.TurnedDown);
-        Assert.Empty(game.Problems);
+        game.AssertTurnedHome(march, tip);
     }
 
     /// <summary>A member who has gathered the day's amount of his alliance's super mine is not sent there again today.</summary>
