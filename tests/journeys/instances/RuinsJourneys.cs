@@ -240,6 +240,38 @@ public sealed class RuinsJourneys : IDisposable
         Assert.Equal(3, challengeTimes);
     }
 
+    /// <summary>
+    /// A second role of the account starts from the ruins that it has unlocked itself, and its chooser announces the next
+    /// difficulty that it unlocks: it took over the first role's record, which counted the veteran's second difficulty as
+    /// announced, so the unlock of its own never played.
+    /// </summary>
+    [Fact]
+    public void ASecondRoleAnnouncesTheDifficultiesThatItUnlocks()
+    {
+        Assert.Equal(2, userInfo.maxUnlocked_Ruins);
+        pilot.Eval("DoModule('p_openAccountManagementView')");
+        pilot.Wait("facebook_binding");
+        pilot.Tap("facebook_binding/Button");
+        pilot.Wait("accountManagementView");
+        pilot.Tap("btn_createNewRoles");
+        pilot.Wait("accountManaSerListView");
+        pilot.Tap("btn_add");
+        pilot.Wait("AccountTips_CNRoles");
+        var (mainScreen, veteran) = (ViewHUDLogic.Instance, userInfo.tavId);
+        pilot.Tap("btn_2");
+        pilot.WaitUntil(() => !mainScreen.Exists(), "the return to login");
+        pilot.WaitForGame();
+        Assert.NotEqual(veteran, userInfo.tavId);
+        Assert.Equal((1, 1), (userInfo.maxUnlocked_Ruins, Settings.GetInt(userInfo.LastRuinsKey)));
+
+        pilot.OnServer(player =>
+        {
+            player.State<RuinsState>().Unlocked = 2;
+            Vorlund.LocalServer.Ruins.Push(player);
+        });
+        Assert.True(userInfo.waitShowUnlock_Ruins);
+    }
+
     private void OpenPopup(Tile entrance)
     {
         pilot.TapTile(entrance.X, entrance.Y);

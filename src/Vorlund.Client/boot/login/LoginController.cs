@@ -158,6 +158,11 @@ public sealed partial class LoginController : OstraSingleton<LoginController>
 
     private void AdoptAccount(long id, string token, string registered, string ipAddress)
     {
+        // Another account starts from a record of its own, as the player's record does when its push names another account:
+        // written into the last account's record, the id made that push take the switch for the same account, and what no push
+        // carries, as the difficulties of the ruins already announced, stayed with the new one.
+        if (ANetModulesDataAtlas.userInfo.tavId is not UserInfo.NoAccount && ANetModulesDataAtlas.userInfo.tavId != id)
+            ANetModulesDataAtlas.userInfo = new UserInfo();
         var user = ANetModulesDataAtlas.userInfo;
         (user.tavId, user.token, user.regData, IpAddress) = (id, token, registered, ipAddress);
     }

@@ -12,8 +12,11 @@ public partial class UserInfo : INetRecord
     /// <summary>The id that players see.</summary>
     public long shortID;
 
+    /// <summary>The account id of a record that no login has named yet.</summary>
+    public const long NoAccount = 1;
+
     /// <summary>The account id.</summary>
-    public long tavId = 1;
+    public long tavId = NoAccount;
     public string? token;
     public string regData = "";
     public long countryId;
