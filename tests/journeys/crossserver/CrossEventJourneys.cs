@@ -188,6 +188,9 @@ public sealed class CrossEventJourneys
         pilot.WaitUntil(() => pilot.Text("crossEntranceTipBtn/unionRankText").Length > 0, "the entrance's texts");
         var place = pilot.Find("crossEntranceTipBtn/unionRankText").Require<Label>();
         Assert.Equal(("Unranked", place.Text.Length), (place.Text, place.Lines[^1].End));
+        // Nor does a commander with no points hold a place among the commanders, which the rush's end would not reward: the
+        // newcomer read 26th behind every rival who had scored.
+        Assert.Equal("Unranked", pilot.Text("crossEntranceTipBtn/personalRankText"));
         pilot.OnServer(player => player.Grant(new Goods("superweapon_part_1", 3)));
         pilot.Eval("OpenCrossEvents()");
         pilot.Wait(ViewMainActivityCenterLogic.CrossServerView);
@@ -210,8 +213,14 @@ public sealed class CrossEventJourneys
         pilot.WaitUntil(() => !pilot.IsShown("mechPartAddGuideView"), "the way to the score rush");
         Assert.True(pilot.IsShown(ViewMainActivityCenterLogic.CrossServerView));
 
-        // The alliances' ranking has the newcomer's own row on top, unranked.
+        // The alliances' ranking has the newcomer's own row on top, unranked, and so has the commanders', which lists him nowhere.
         pilot.Tap("text:Score Rush");
+        Assert.Equal("Unranked", pilot.Text("m_personalRank"));
+        pilot.Tap("m_personalBtn");
+        pilot.Wait(CrossScoreRushRankRewardsView.PersonalView);
+        Assert.StartsWith("Unranked", pilot.Text("myRankCell"));
+        Assert.DoesNotContain(userInfo.crossScoreRankInfo.rankList, row => row.score == 0);
+        pilot.Back();
         pilot.Tap("m_Btn");
         pilot.Wait("CrossServiceBF_TeamRank");
         Assert.StartsWith("Unranked", pilot.Text("myRankCell"));

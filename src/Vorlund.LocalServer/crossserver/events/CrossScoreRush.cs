@@ -181,22 +181,26 @@ public sealed class CrossScoreRush : ActivityKind
 
     private static string Shown(Player player, Alliance alliance) => CrossRivals.Shown(alliance.Name, player.ServerName());
 
-    /// <summary>The commanders of this realm and of the other servers, the highest score first.</summary>
+    /// <summary>
+    /// The commanders of this realm and of the other servers who have scored, the highest score first: one with no points holds
+    /// no place, as the races have it, and his place 0 reads "Unranked".
+    /// </summary>
     private static List<(string Name, long Score)> PersonalRanking(Player player, ActivityWindow window)
     {
         var now = player.Realm.Now;
         return
         [
-            .. player.Realm.Players.Where(member => member.Kind == AccountKind.Neighbour || member.Id == player.Id
+            .. player.Realm.Players.Where(member => member.Kind == AccountKind.Neighbour
                     || member.State<CrossEventBook>().Score(window, PersonalTrack) > 0)
                 .Select(member => (Name(member), PersonalScore(member, window)))
                 .Concat(CrossRivals.Commanders.Select(rival =>
                     (CrossRivals.Shown(rival.Name, rival.Server), CrossRivals.Score(rival.Name, window, now, start: 8_000, pace: 700))))
+                .Where(entry => entry.Item2 > 0)
                 .OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Item1, StringComparer.Ordinal),
         ];
     }
 
-    /// <summary>The alliances of this realm and of the other servers, the highest score first.</summary>
+    /// <summary>The alliances of this realm and of the other servers that have scored, the highest score first.</summary>
     private static List<(string Name, long Score)> AllianceRanking(Player player, ActivityWindow window)
     {
         var (realm, now) = (player.Realm, player.Realm.Now);
@@ -205,6 +209,7 @@ public sealed class CrossScoreRush : ActivityKind
             .. realm.AllAlliances().Select(alliance => (Shown(player, alliance), AllianceScore(realm, alliance, window)))
                 .Concat(CrossRivals.Alliances.Select(rival =>
                     (CrossRivals.Shown(rival.Name, rival.Server), CrossRivals.Score(rival.Name, window, now, start: 60_000, pace: 5_000))))
+                .Where(entry => entry.Item2 > 0)
                 .OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Item1, StringComparer.Ordinal),
         ];
     }
