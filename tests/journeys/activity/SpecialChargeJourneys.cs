@@ -28,6 +28,11 @@ public sealed class SpecialChargeJourneys
         var gold = PackMgr.Instance.GetItemCount("add_gold_100");
         pilot.Tap("ListView_box/0/btn_box_animation6");
         pilot.Wait("prizeInfo");
+        // A reward of the treasure opens its item's card over the preview.
+        pilot.Tap("prize_list/1/prize_item_bg");
+        pilot.Wait(ViewItemMoreInfoLogic.DialogName);
+        Assert.Equal("general_acc_1H", ViewItemMoreInfoLogic.gameItemInfo!.id);
+        pilot.Back();
         pilot.Tap("btn_get");
         Assert.Equal(gold + 2, PackMgr.Instance.GetItemCount("add_gold_100"));
         Assert.Equal(2, ActivitySpChargeViewLogic.SpChargeInfo!.treasureArray[0].state);

@@ -63,7 +63,8 @@ public sealed class ViewTaskPrizeCellMapper : ListViewCell
     {
         prizeIcon = GetDataBind("prize_item_icon")?.Image;
         prizeBg = GetDataBind("prize_item_bg")?.Image;
-        moreInfoBtn = prizeBg?.GetComponent<Button>();
+        // The frame is an image inside the tile, which is the button.
+        moreInfoBtn = GetDataBind("prize_item_bg")?.Button;
         prizeName = GetDataBind("prize_item_name")?.Text;
         PrizeNum = GetDataBind("prize_item_num")?.Text;
         faceBg = GetDataBind("cell_valuable")?.Image;
