@@ -174,6 +174,19 @@ internal static class CommonSteps
         Assert.Equal(DialogNames.HUD, AUIManager.GetTopDialog()?.dialogName);
     }
 
+    /// <summary>Asks from the account management for a new role on the first server offered, up to the question whether to start it.</summary>
+    public static void AskForANewRole(this GamePilot pilot)
+    {
+        pilot.Eval("DoModule('p_openAccountManagementView')");
+        pilot.Wait("facebook_binding");
+        pilot.Tap("facebook_binding/Button");
+        pilot.Wait("accountManagementView");
+        pilot.Tap("btn_createNewRoles");
+        pilot.Wait("accountManaSerListView");
+        pilot.Tap("btn_add");
+        pilot.Wait("AccountTips_CNRoles");
+    }
+
     /// <summary>Closes a dialog with the back key, pressed a few times at most, and checks that it has gone.</summary>
     public static void BackOutOf(this GamePilot pilot, string dialog)
     {

@@ -23,14 +23,7 @@ public sealed class RoleSwitchJourneys
     {
         using var pilot = GamePilot.Start();
         var server = LoginController.Instance.ServerName;
-        pilot.Eval("DoModule('p_openAccountManagementView')");
-        pilot.Wait("facebook_binding");
-        pilot.Tap("facebook_binding/Button");
-        pilot.Wait("accountManagementView");
-        pilot.Tap("btn_createNewRoles");
-        pilot.Wait("accountManaSerListView");
-        pilot.Tap("btn_add");
-        pilot.Wait("AccountTips_CNRoles");
+        pilot.AskForANewRole();
         var mainScreen = ViewHUDLogic.Instance;
 
         // The line drops as the request to switch goes out, before its answer leads back to the login.

@@ -249,14 +249,7 @@ public sealed class RuinsJourneys : IDisposable
     public void ASecondRoleAnnouncesTheDifficultiesThatItUnlocks()
     {
         Assert.Equal(2, userInfo.maxUnlocked_Ruins);
-        pilot.Eval("DoModule('p_openAccountManagementView')");
-        pilot.Wait("facebook_binding");
-        pilot.Tap("facebook_binding/Button");
-        pilot.Wait("accountManagementView");
-        pilot.Tap("btn_createNewRoles");
-        pilot.Wait("accountManaSerListView");
-        pilot.Tap("btn_add");
-        pilot.Wait("AccountTips_CNRoles");
+        pilot.AskForANewRole();
         var (mainScreen, veteran) = (ViewHUDLogic.Instance, userInfo.tavId);
         pilot.Tap("btn_2");
         pilot.WaitUntil(() => !mainScreen.Exists(), "the return to login");
