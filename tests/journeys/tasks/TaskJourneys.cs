@@ -579,6 +579,39 @@ public sealed class TaskJourneys
         Assert.Equal(madeSomething, Stock("metal") > metal);
     }
 
+    /// <summary>
+    /// The go of a chapter's task done on the world map, beating rebels or gathering, leads to the map's search, from the city
+    /// as from the map: it only switched to the map, and tapped on the map it closed the chapter and did nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData("2", "plot_2_2", false)]
+    [InlineData("2", "plot_2_2", true)]
+    [InlineData("3", "plot_3_1", true)]
+    public void AChapterTaskOnTheMapLeadsToTheMapsSearch(string chapter, string task, bool fromTheMap)
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player =>
+        {
+            var book = player.State<ChapterBook>();
+            book.Started = true;
+            book.Chapter = chapter;
+            book.Claimed.Clear();
+        });
+        pilot.Reconnect();
+        if (fromTheMap)
+            pilot.EnterWorld();
+        pilot.Tap("ChapterBtn");
+        pilot.Wait(Chapter);
+        pilot.Tap(SecQuestView.GetGotoBtnWithMissionId(task)!.m_GoBtn!.Node);
+
+        pilot.WaitUntil(
+            () => TaskGuide.Instance.highlighted.Live()?.Name == "btn_searchresandenemy" && TaskGuide.Instance.arrowGo.Live() is not null,
+            "the map's search to be pointed at");
+        Assert.True(ASceneManager.isInWorld);
+        pilot.Tap("btn_searchresandenemy");
+        pilot.Wait("world_searchview");
+    }
+
     /// <summary>The words are filled with the building's name once: looked up again as a text id, they were taken for a missing one.</summary>
     [Fact]
     public void AGoToBuildWhereNoPlotIsFreeSaysSoWithTheBuildingsName()
