@@ -277,6 +277,35 @@ public sealed class WorldScreenJourneys
         Assert.Equal(restingTop, window.WorldRect.Top, 1f);
     }
 
+    /// <summary>
+    /// The arrow home keeps away while a city is being placed far from home, as the rest of the main screen does, though the
+    /// camera moves under the placement; its badge stood on the map beside the city's footprint. It comes back with the screen.
+    /// </summary>
+    [Fact]
+    public void TheArrowHomeKeepsAwayWhileACityIsPlaced()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        var site = pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(14, 14), 2));
+        pilot.LookAt(site.X, site.Y);
+        Assert.True(pilot.Has("btn_mile"));
+        pilot.TapTile(site.X, site.Y);
+        pilot.Wait("modulesDialogWorld");
+        pilot.TapPopup("Relocate");
+        pilot.Tap("btn_normal");
+        pilot.Wait("ConstructionSureTip");
+        pilot.Run(1);
+        Assert.False(pilot.Has("btn_mile"));
+        CameraGestureEvent.Instance.ReportMove();
+        pilot.Run(0.5);
+        Assert.False(pilot.Has("btn_mile"));
+
+        pilot.Tap("btn_cancel");
+        pilot.WaitForWorld();
+        pilot.Run(1);
+        Assert.True(pilot.Has("btn_mile"));
+    }
+
     /// <summary>The arrow home stays clear of the march rows over it, however many there are, and goes back when they go.</summary>
     [Fact]
     public void TheArrowHomeKeepsClearOfTheMarchRows()

@@ -38,10 +38,18 @@ public sealed partial class ViewHUDLogic
             UpdateUnionDistanceLabel();
     }
 
+    /// <summary>
+    /// Points the arrow home from where the camera now is. While a dialog over the map has the main screen out, the camera
+    /// that moves under it, as a city being placed moves it, leaves the arrow away until the last such dialog has gone; the
+    /// arrow to the leader's city, which a move into the alliance's land shows for its own, follows the camera still.
+    /// </summary>
     public void UpdateDistanceLabel()
     {
         if (distanceType == DISTABCE_TYPE_CASTLE && AWorldMapLogic.Instance.myMainCastle?.worldObject != null)
-            PointAt(distanceLabel, AWorldMapLogic.HomeTile, ref homeCrossing);
+        {
+            var screenShown = ASceneManager.Instance.openedHideHUDDialogDic.Count == 0;
+            PointAt(distanceLabel, AWorldMapLogic.HomeTile, ref homeCrossing, screenShown);
+        }
     }
 
     public void UpdateUnionDistanceLabel()
@@ -70,11 +78,11 @@ public sealed partial class ViewHUDLogic
     /// <summary>The coefficients of the line through two points.</summary>
     private static Vector3 LineThrough(Vector2 a, Vector2 b) => new(a.Y - b.Y, b.X - a.X, a.X * b.Y - a.Y * b.X);
 
-    private void PointAt(Node arrow, Vector2 tile, ref Vector3 crossing)
+    private void PointAt(Node arrow, Vector2 tile, ref Vector3 crossing, bool isWanted = true)
     {
         var centre = CameraCentre;
         var heading = MapTool.Tile2World(tile) - centre;
-        if (!ShowArrow(arrow, tile, isWanted: true) || LeaveScope(centre, heading) is not { } exit)
+        if (!ShowArrow(arrow, tile, isWanted) || LeaveScope(centre, heading) is not { } exit)
             return;
 
         arrow.Angle = float.RadiansToDegrees(MathF.Atan2(heading.Y, heading.X));
