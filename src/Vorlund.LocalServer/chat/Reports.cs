@@ -13,6 +13,9 @@ internal static partial class Reports
 
     /// <summary>A battle against a boss of the map, and one against the guards of a ruins level.</summary>
     internal const string BossTitle = "report_title_boss", RuinsTitle = "report_title_ruins";
+
+    /// <summary>An attack on an alliance's fortress, and its defence to the alliance.</summary>
+    internal const string FortressTitle = "report_title_fortress", FortressDefenceTitle = "report_title_fortress_defence";
     private const string Resource = "PACKAGE_TYPE_RESOURCE", Item = "PACKAGE_TYPE_GOODS";
 
     /// <summary>What a fight result names for a side without a formation.</summary>
@@ -102,7 +105,7 @@ internal static partial class Reports
             Position = battle.Tile.Position,
             Time = realm.Now,
             Title = news.Title ?? (isAgainstMonster ? MonsterTitle : isOnField ? FieldTitle : AttackTitle),
-            DefenceTitle = news.Title is not null || isAgainstMonster || isOnField ? "" : DefenceTitle,
+            DefenceTitle = news.DefenceTitle ?? (news.Title is not null || isAgainstMonster || isOnField ? "" : DefenceTitle),
             Result = battle.AttackerWon ? 1 : 0,
             Attacker = attacker,
             Defender = defender,

@@ -5,6 +5,9 @@ public sealed record BattleFought(Battle Battle, IReadOnlyList<Goods> Loot, stri
 {
     /// <summary>The text id that heads the battle's report, where what was fought has a name of its own; else the report's own.</summary>
     public string? Title { get; init; }
+
+    /// <summary>The text id that heads the defenders' copy, where it is not <see cref="Title"/>.</summary>
+    public string? DefenceTitle { get; init; }
 }
 
 /// <summary>News: the player's march has destroyed a monster.</summary>

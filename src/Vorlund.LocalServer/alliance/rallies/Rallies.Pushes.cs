@@ -36,7 +36,7 @@ public static partial class Rallies
         var writer = player.Push(BattleCountModule).Int32(rallies.Count + attacks.Count);
         rallies.ForEach(rally => writer.Int32(RallyCount).Int32(rally.Target.Position));
         attacks.ForEach(attack => writer.Int32(AttackCount).Int64(attack.March.Id));
-        writer.Byte(0);
+        writer.Bool(FortressSieges.IsUnderAttack(realm, allianceId));
     }
 
     internal static WireWriter RallyList(this WireWriter writer, Realm realm, List<Rally> rallies) =>

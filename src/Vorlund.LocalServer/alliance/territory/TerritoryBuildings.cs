@@ -142,7 +142,7 @@ public static class TerritoryBuildings
         var target = Tile.At(request.Int32());
         var (realm, world, alliance) = (request.Realm, request.Realm.World(), request.OwnAlliance());
         AllianceRights.RequireRank(request.Player, alliance, AllianceMember.Leader);
-        Refusal.If(building is MapAllianceFortress { Damage: > 0 }, "Alliance_fortress_tips2");
+        Refusal.If(building is MapAllianceFortress fortress && fortress.DefenceAt(realm.Now) < fortress.DefenceMax, "Alliance_fortress_tips2");
         var moved = Make(building.Key, building.Level, alliance.Id);
         moved.Tile = target;
         Refusal.Unless(Footprint(moved).Tiles.All(tile => world.LandOwner(tile) == alliance.Id),

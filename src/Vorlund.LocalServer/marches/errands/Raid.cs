@@ -1,12 +1,22 @@
 namespace Vorlund.LocalServer;
 
-/// <summary>An attack on another player. The winner drives the troops off the tile, and plunders a city.</summary>
+/// <summary>
+/// An attack on another player, or on another alliance's fortress. The winner drives the troops off the tile, plunders a city and
+/// strikes a fortress.
+/// </summary>
 internal sealed class Raid : Errand
 {
+    private const string ProtectedFortress = "Fortress_Protect";
+
     public override string Approach => MarchState.Attacking;
 
     public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target)
     {
+        if (target is MapAllianceFortress fortress)
+        {
+            Refusal.If(player.Profile().AllianceId == 0, NoAlliance);
+            Refusal.If(fortress.IsShielded, ProtectedFortress);
+        }
         Refusal.If(player.Realm.IsShielded(target!), "msg_march_target_shielded");
         return [];
     }
@@ -19,7 +29,7 @@ internal sealed class Raid : Errand
         if (MeetsEnemy(player, march))
             Storm(player, march, TargetOf(player, march)!);
         else
-            player.Tip("msg_march_target_gone");
+            player.Tip(TargetOf(player, march) is MapAllianceFortress { IsShielded: true } ? ProtectedFortress : TargetGone);
         player.SendHome(march);
     }
 
@@ -44,8 +54,14 @@ internal sealed class Raid : Errand
 
         if (battle.AttackerWon && target is MapCity)
             holder.Breach();
+        if (battle.AttackerWon && target is MapAllianceFortress fortress)
+            FortressSieges.Strike(realm, fortress, march.Troops.Values.Sum());
 
-        var news = new BattleFought(battle, battle.AttackerWon && target is MapCity ? Plunder(attacker, march, holder) : []);
+        var news = new BattleFought(battle, battle.AttackerWon && target is MapCity ? Plunder(attacker, march, holder) : [])
+        {
+            Title = target is MapAllianceFortress ? Reports.FortressTitle : null,
+            DefenceTitle = target is MapAllianceFortress ? Reports.FortressDefenceTitle : null,
+        };
         foreach (var player in guards.Select(realm.OwnerOf).Union([holder, attacker]))
             player.Raise(news);
         realm.TileChanged(target.Tile);

@@ -17,10 +17,12 @@ public class MapAllianceBuilding : MapSite
 
     public override int Size => Key == Tower ? 1 : 3;
 
+    /// <summary>The state that its record gives; only the fortress has any but the first.</summary>
+    protected virtual int RunningState => 0;
+
     protected sealed override void Write(WireWriter writer, Realm realm, ListingTroops present)
     {
-        const int running = 0;
-        writer.Badge(realm, AllianceId).String16(Key).Int32(running).Int32(Level).Int64(RecyclableAt).Troops(present);
+        writer.Badge(realm, AllianceId).String16(Key).Int32(RunningState).Int32(Level).Int64(RecyclableAt).Troops(present);
         WriteOwnFields(writer, realm, present);
     }
 

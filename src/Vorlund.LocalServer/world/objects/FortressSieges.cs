@@ -1,0 +1,66 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// An alliance's fortress under attack. Each attack that beats its garrison takes from its defence as many points as the
+/// attackers have soldiers left, and sets it burning for <see cref="BurnSeconds"/>, after which it is repaired until its defence
+/// is whole again. A fortress whose defence is gone, by a blow or by the fire, is rebuilt for <see cref="RebuildSeconds"/>, and
+/// then stands at full defence, safe from attack, for <see cref="ProtectionSeconds"/>.
+/// </summary>
+public static class FortressSieges
+{
+    public const long BurnSeconds = 1800, RebuildSeconds = 3600, ProtectionSeconds = 3600;
+    private const string StateTimer = "AllianceFortressState";
+
+    /// <summary>The troops that beat the garrison strike the fortress.</summary>
+    public static void Strike(Realm realm, MapAllianceFortress fortress, long blow)
+    {
+        var damage = (int)Math.Min(fortress.DefenceMax, fortress.DamageAt(realm.Now) + Math.Max(0, blow));
+        if (damage >= fortress.DefenceMax)
+            Enter(realm, fortress, MapAllianceFortress.Rebuilding, fortress.DefenceMax, RebuildSeconds);
+        else
+            Enter(realm, fortress, MapAllianceFortress.Burning, damage, Math.Min(BurnSeconds, SecondsFor(fortress, fortress.DefenceMax - damage)));
+    }
+
+    /// <summary>Whether a march is on its way to attack the alliance's fortress, or fights at it.</summary>
+    public static bool IsUnderAttack(Realm realm, long allianceId) =>
+        realm.World().FortressOf(allianceId) is { } fortress && realm.AllMarches().Exists(march => march.To == fortress.Tile
+            && march.Order == MarchOrder.Occupy && march.State == MarchState.Attacking && march.IsOutbound);
+
+    [TimerEnd(StateTimer)]
+    private static void OnStateEnd(Realm realm, RealmTimer timer)
+    {
+        if (realm.World().All<MapAllianceFortress>().FirstOrDefault(fortress => fortress.Id == timer.Key) is not { } fortress
+            || fortress.State == MapAllianceFortress.Normal)
+            return;
+        var damage = fortress.DamageAt(realm.Now);
+        switch (fortress.State)
+        {
+            case MapAllianceFortress.Burning when damage >= fortress.DefenceMax:
+                Enter(realm, fortress, MapAllianceFortress.Rebuilding, fortress.DefenceMax, RebuildSeconds);
+                break;
+            case MapAllianceFortress.Burning when damage > 0:
+                Enter(realm, fortress, MapAllianceFortress.Repairing, damage, SecondsFor(fortress, damage));
+                break;
+            case MapAllianceFortress.Rebuilding:
+                Enter(realm, fortress, MapAllianceFortress.Protected, 0, ProtectionSeconds);
+                break;
+            default:
+                Enter(realm, fortress, MapAllianceFortress.Normal, 0, 0);
+                break;
+        }
+    }
+
+    /// <summary>The seconds in which the fortress's defence changes by that many points, rounded up.</summary>
+    private static long SecondsFor(MapAllianceFortress fortress, long points) => (points * 60 + fortress.DefenceSpeed - 1) / fortress.DefenceSpeed;
+
+    private static void Enter(Realm realm, MapAllianceFortress fortress, int state, int damage, long seconds)
+    {
+        (fortress.State, fortress.Damage, fortress.StateSince) = (state, damage, realm.Now);
+        fortress.StateEndsAt = state == MapAllianceFortress.Normal ? 0 : realm.Now + seconds;
+        if (state == MapAllianceFortress.Normal)
+            realm.Timers.Cancel(StateTimer, fortress.Id);
+        else
+            realm.Timers.Start(StateTimer, fortress.Id, seconds);
+        realm.World().Changed(fortress);
+    }
+}
