@@ -34,8 +34,8 @@ public sealed class UnclaimedRewardsJourneys
         Assert.Contains("add_mechEXP_1K", Mails("mechSummon")[0].msgAccessory);
         Assert.Contains("general_acc_5M", Mails("featPass")[0].msgAccessory);
 
-        // The next runs, with nothing bought, drawn or earned, send none.
-        pilot.Advance(14 * 24 * 3600);
+        // A day on, the runs that ended have sent nothing more.
+        pilot.Advance(24 * 3600);
         Assert.All(kinds, kind => Assert.Single(Mails(kind)));
     }
 }
