@@ -8,6 +8,9 @@ public sealed class FortressSiegeTests : VeteranRealmTests
 {
     private const long Tanks = 300, PerMarch = 100;
 
+    /// <summary>What a march of <see cref="PerMarch"/> tanks takes of the defence, when none of them fall.</summary>
+    private const int Blow = (int)(PerMarch / FortressSieges.SoldiersPerPoint);
+
     private readonly MapAllianceFortress fortress;
 
     public FortressSiegeTests()
@@ -19,7 +22,7 @@ public sealed class FortressSiegeTests : VeteranRealmTests
     private Player Leader => realm.LeaderOf(realm.FindAlliance(fortress.AllianceId)!);
 
     /// <summary>
-    /// Nobody guards it: the tanks strike it for as many points as they are, and the alliance's leader reads its defence. It
+    /// Nobody guards it: the tanks strike it for a point for every ten of them, and the alliance's leader reads its defence. It
     /// burns for half an hour at its speed, and is repaired at the same speed until whole.
     /// </summary>
     [Fact]
@@ -31,13 +34,13 @@ public sealed class FortressSiegeTests : VeteranRealmTests
         Assert.False(FortressSieges.IsUnderAttack(realm, fortress.AllianceId));
 
         var struck = fortress.StateSince;
-        Assert.Equal((MapAllianceFortress.Burning, fortress.DefenceMax - (int)PerMarch), (fortress.State, fortress.DefenceAt(struck)));
+        Assert.Equal((MapAllianceFortress.Burning, fortress.DefenceMax - Blow), (fortress.State, fortress.DefenceAt(struck)));
         Assert.Equal(struck + FortressSieges.BurnSeconds, fortress.StateEndsAt);
         var (attack, defence) = (LastReport(veteran), LastReport(Leader));
         Assert.Equal(("report_title_fortress", 1), (attack.Title, attack.Result));
         Assert.Equal(("report_title_fortress_defence", Leader.Id), (defence.Title, defence.Defender.Uid));
 
-        var burnt = (int)(PerMarch + FortressSieges.BurnSeconds / 60 * fortress.DefenceSpeed);
+        var burnt = (int)(Blow + FortressSieges.BurnSeconds / 60 * fortress.DefenceSpeed);
         game.AdvanceTo(fortress.StateEndsAt - realm.OpenedAt);
         Assert.Equal((MapAllianceFortress.Repairing, fortress.DefenceMax - burnt), (fortress.State, fortress.DefenceAt(realm.Now)));
         game.AdvanceTo(realm.Now - realm.OpenedAt + 60);
@@ -54,7 +57,7 @@ public sealed class FortressSiegeTests : VeteranRealmTests
     [Fact]
     public void A_fortress_whose_defence_is_gone_is_rebuilt_then_protected_and_refuses_attacks_meanwhile()
     {
-        fortress.Damage = fortress.DefenceMax - (int)PerMarch;
+        fortress.Damage = fortress.DefenceMax - Blow;
         var march = Attack();
         game.AdvanceTo(realm.Now - realm.OpenedAt + 1);
         var late = Attack(); // on its way as the first strikes
@@ -92,7 +95,7 @@ public sealed class FortressSiegeTests : VeteranRealmTests
         Assert.Equal(("report_title_fortress_defence", attackerWins ? 1 : 0, guard.Id), (report.Title, report.Result, report.Defender.Uid));
         Assert.Equal(attackerWins, guarding.IsReturning);
         Assert.Equal(attackerWins ? MapAllianceFortress.Burning : MapAllianceFortress.Normal, fortress.State);
-        Assert.Equal(attackerWins ? fortress.DefenceMax - march.Troops.Values.Sum() : fortress.DefenceMax, fortress.DefenceAt(fortress.StateSince));
+        Assert.Equal(attackerWins ? fortress.DefenceMax - march.Troops.Values.Sum() / FortressSieges.SoldiersPerPoint : fortress.DefenceMax, fortress.DefenceAt(fortress.StateSince));
     }
 
     private March Attack() => veteran.Dispatch(new MarchRequest(MarchOrder.Occupy, fortress.Tile, null, [new(Tank, PerMarch)], "", ""));

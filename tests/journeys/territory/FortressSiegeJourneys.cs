@@ -84,6 +84,15 @@ public sealed class FortressSiegeJourneys
         pilot.Run(0.5);
         Assert.False(UnionInfo.UnionFortressBeAttacked);
         Assert.Equal("report_title_fortress_defence", AChatManager.ReportInfo.chatMsgs.Last(mail => mail.IsBattleReport).fightReport.title);
+
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("btn_fight");
+        pilot.Tap("btn_info3");
+        pilot.Wait("mail_CombatReportsView");
+        pilot.Run(0.5);
+        Assert.True(pilot.Has("text:Fortress Defence Defeat"));
     }
 
     private static void Attack(GamePilot pilot, Tile site)

@@ -1,20 +1,21 @@
 namespace Vorlund.LocalServer;
 
 /// <summary>
-/// An alliance's fortress under attack. Each attack that beats its garrison takes from its defence as many points as the
-/// attackers have soldiers left, and sets it burning for <see cref="BurnSeconds"/>, after which it is repaired until its defence
+/// An alliance's fortress under attack. Each attack that beats its garrison takes a point of its defence for every
+/// <see cref="SoldiersPerPoint"/> soldiers that the attackers have left, and sets it burning for <see cref="BurnSeconds"/>, after which it is repaired until its defence
 /// is whole again. A fortress whose defence is gone, by a blow or by the fire, is rebuilt for <see cref="RebuildSeconds"/>, and
 /// then stands at full defence, safe from attack, for <see cref="ProtectionSeconds"/>.
 /// </summary>
 public static class FortressSieges
 {
-    public const long BurnSeconds = 1800, RebuildSeconds = 3600, ProtectionSeconds = 3600;
+    public const long BurnSeconds = 1800, RebuildSeconds = 3600, ProtectionSeconds = 3600, SoldiersPerPoint = 10;
     private const string StateTimer = "AllianceFortressState";
 
-    /// <summary>The troops that beat the garrison strike the fortress.</summary>
-    public static void Strike(Realm realm, MapAllianceFortress fortress, long blow)
+    /// <summary>The troops that beat the garrison strike the fortress with those of them who are left.</summary>
+    public static void Strike(Realm realm, MapAllianceFortress fortress, long soldiers)
     {
-        var damage = (int)Math.Min(fortress.DefenceMax, fortress.DamageAt(realm.Now) + Math.Max(0, blow));
+        var blow = Math.Max(1, soldiers / SoldiersPerPoint);
+        var damage = (int)Math.Min(fortress.DefenceMax, fortress.DamageAt(realm.Now) + blow);
         if (damage >= fortress.DefenceMax)
             Enter(realm, fortress, MapAllianceFortress.Rebuilding, fortress.DefenceMax, RebuildSeconds);
         else

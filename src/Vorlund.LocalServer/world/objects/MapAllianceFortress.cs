@@ -7,7 +7,7 @@ namespace Vorlund.LocalServer;
 public sealed class MapAllianceFortress : MapAllianceBuilding
 {
     public const int Normal = 0, Burning = 1, Repairing = 2, Rebuilding = 3, Protected = 4;
-    private const int DefencePerLevel = 10_000, SpeedPerLevel = 100, LandRadius = 10;
+    private const int DefencePerLevel = 10_000, SpeedPerLevel = 50, LandRadius = 10;
     private const string StateCountdown = "UnionFortressTimer";
 
     public override int Kind => 26;
