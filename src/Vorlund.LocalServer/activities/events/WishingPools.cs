@@ -130,6 +130,11 @@ public sealed partial class WishingPools : ActivityKind
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Enumerable.Range(0, Targets.Length).Count(index => StateOf(player, window, index) == 1);
 
+    /// <summary>The targets that the run's wishes reached and that were left unclaimed as it ends come by mail.</summary>
+    public override void Ended(Player player, ActivityWindow window) =>
+        GoalTrack.MailReady(player, window, Enumerable.Range(0, Targets.Length).Where(index => StateOf(player, window, index) == 1)
+            .Select(index => (0, index, Targets[index].Reward)));
+
     /// <summary>The veteran has stones for a hundred wishes and more.</summary>
     public override void Seed(Player player, ActivityWindow window)
     {
