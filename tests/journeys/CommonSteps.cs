@@ -65,6 +65,17 @@ internal static class CommonSteps
         pilot.Tap(place.Children[0]);
     }
 
+    /// <summary>Taps a free tile in sight and chooses to march the city there, which brings up its placement over the map.</summary>
+    public static void PlaceCityAt(this GamePilot pilot, Tile site)
+    {
+        pilot.TapTile(site.X, site.Y);
+        pilot.Wait("modulesDialogWorld");
+        pilot.TapPopup("Relocate");
+        pilot.Tap("btn_normal");
+        pilot.Wait("ConstructionSureTip");
+        pilot.Run(1);
+    }
+
     /// <summary>Signs up for the battlefield and joins the open team of the lower tier, whose computer-run members have talked already.</summary>
     public static void JoinOpenTeam(this GamePilot pilot)
     {

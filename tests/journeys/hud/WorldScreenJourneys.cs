@@ -289,12 +289,7 @@ public sealed class WorldScreenJourneys
         var site = pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(14, 14), 2));
         pilot.LookAt(site.X, site.Y);
         Assert.True(pilot.Has("btn_mile"));
-        pilot.TapTile(site.X, site.Y);
-        pilot.Wait("modulesDialogWorld");
-        pilot.TapPopup("Relocate");
-        pilot.Tap("btn_normal");
-        pilot.Wait("ConstructionSureTip");
-        pilot.Run(1);
+        pilot.PlaceCityAt(site);
         Assert.False(pilot.Has("btn_mile"));
         CameraGestureEvent.Instance.ReportMove();
         pilot.Run(0.5);

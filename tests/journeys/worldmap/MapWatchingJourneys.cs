@@ -227,6 +227,32 @@ public sealed class MapWatchingJourneys : IDisposable
     }
 
     /// <summary>
+    /// The ruins' name on their model goes with the map's labels while a dialog over the map has them away, as the placing of a
+    /// city does, and comes back with them: "Ancient Ruins" stood alone over the map whose every other name had gone.
+    /// </summary>
+    [Fact]
+    public void TheRuinsNameGoesWithTheLabelsWhileACityIsPlaced()
+    {
+        var ruins = pilot.OnServer(player => player.Realm.World().All<MapDungeon>().First().Tile);
+        var site = pilot.OnServer(player => player.Realm.World().FreeTileNear(ruins.Offset(3, 3), 2));
+        pilot.LookAt(site.X, site.Y);
+        pilot.Run(1.5);
+        var plate = pilot.Find("feixiu_namebg");
+        float Alpha() => plate.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        Assert.Equal(1, Alpha());
+
+        pilot.PlaceCityAt(site);
+        Assert.False(ASceneManager.Instance.WorldUIRoot.ActiveInHierarchy);
+        Assert.Equal(0, Alpha());
+
+        pilot.Tap("btn_cancel");
+        pilot.WaitForWorld();
+        pilot.Run(1);
+        Assert.True(ASceneManager.Instance.WorldUIRoot.ActiveInHierarchy);
+        Assert.Equal(1, Alpha());
+    }
+
+    /// <summary>
     /// The labels over the map fade under the arrow that points home, its badge and its pointer, wherever the arrow stands:
     /// its badge with the distance lay over a neighbour's name.
     /// </summary>

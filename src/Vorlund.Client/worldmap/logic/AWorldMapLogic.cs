@@ -101,6 +101,7 @@ public sealed partial class AWorldMapLogic : Component
     public void SetAllUIVisible(bool visible)
     {
         ASceneManager.Instance.WorldUIRoot.Active = visible;
+        LabelsUnderSideButtons.ShowModelPlates(visible);
         ATiledMap.Instance.SetMapDirty();
     }
 

@@ -61,6 +61,17 @@ internal sealed class LabelsUnderSideButtons : Component
     }
 
     /// <summary>
+    /// Hides the name plates of the places' models with the labels, as a dialog over the map hides these, and shows them with
+    /// them: "Ancient Ruins" stood alone over the map while a city was being placed. The labels' next frame fades them again.
+    /// </summary>
+    public static void ShowModelPlates(bool shown)
+    {
+        modelPlates.RemoveAll(plate => !plate.Exists());
+        for (var at = 0; at < modelPlates.Count; at++)
+            modelPlates[at].GetOrAddComponent<CanvasGroup>().Alpha = shown ? 1 : 0;
+    }
+
+    /// <summary>
     /// The labels' root outlasts the main screen it looked at, which a return to login replaces while the map is away.
     /// </summary>
     protected override void OnDisable() => sides.Forget();
