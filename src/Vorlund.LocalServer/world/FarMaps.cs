@@ -33,29 +33,36 @@ public static class FarMaps
     /// <summary>The objects of a far map in an area; none for a server whose map is this realm's, or that is not listed.</summary>
     public static List<MapObject> In(Realm realm, int serverId, TileArea area)
     {
-        if (Roles.FarServerName(serverId) is not { } name)
+        if (MapOf(realm, serverId) is not { } found)
             return [];
-        var maps = Made.GetOrCreateValue(realm);
-        if (!maps.TryGetValue(serverId, out var map))
-            maps[serverId] = map = Make(realm, serverId, name);
-        var world = new World(realm, map.Objects);
+        var (map, world) = found;
         Wilderness.StockAfar(realm, world, area, map.Sectors, serverId);
         return [.. world.In(area).OfType<MapObject>()];
     }
 
     /// <summary>
-    /// The objects of a far map in an area as a player is shown them: his map keeps his own city and the places that hold his
-    /// troops wherever it shows, by their tiles, so what of the far map stands on those is left out, where it took their places
-    /// in his map and stood over his city.
+    /// The places of a far map that stand whether or not anyone looks, as its overview marks them; null for a server whose map
+    /// is this realm's, or that is not listed.
     /// </summary>
-    public static List<MapObject> ShownTo(Player viewer, int serverId, TileArea area)
+    public static World? Places(Realm realm, int serverId) => MapOf(realm, serverId)?.World;
+
+    /// <summary>
+    /// The objects of a far map in an area as a player is shown them: his map keeps his own city and the places that hold his
+    /// troops wherever it shows, by their tiles, so those of them in the area stand on it as at home, and what of the far map
+    /// stands on them is left out, where it took their places in his map and stood over his city. None for a map of none.
+    /// </summary>
+    public static List<WorldObject> ShownTo(Player viewer, int serverId, TileArea area)
     {
         var objects = In(viewer.Realm, serverId, area);
         if (objects.Count == 0)
-            return objects;
-        var kept = MarchPushes.OwnObjects(viewer).ConvertAll(own => own.Footprint);
-        return objects.FindAll(entry => !kept.Exists(entry.Footprint.Overlaps));
+            return [];
+        var kept = MarchPushes.OwnObjects(viewer);
+        var far = objects.FindAll(entry => !kept.Exists(own => own.Footprint.Overlaps(entry.Footprint)));
+        return [.. kept.Where(own => own.Footprint.Overlaps(area)), .. far];
     }
+
+    /// <summary>Whether an object is one of a far map's, whose record carries none of this realm's troops.</summary>
+    public static bool IsFarObject(WorldObject entry) => entry.Id >= FirstObjectId;
 
     /// <summary>A commander of another server, as a far map shows him, or null for an id of none.</summary>
     public static FarCommander? Commander(long id) => Commanders().FirstOrDefault(commander => commander.Player.Id == id);
@@ -101,6 +108,16 @@ public static class FarMaps
                 server.Key,
                 alliances.Count == 0 ? AllianceBadge.None : alliances[index % alliances.Count]));
         });
+
+    private static (FarMap Map, World World)? MapOf(Realm realm, int serverId)
+    {
+        if (Roles.FarServerName(serverId) is not { } name)
+            return null;
+        var maps = Made.GetOrCreateValue(realm);
+        if (!maps.TryGetValue(serverId, out var map))
+            maps[serverId] = map = Make(realm, serverId, name);
+        return (map, new World(realm, map.Objects));
+    }
 
     private static FarMap Make(Realm realm, int serverId, string name)
     {

@@ -7,6 +7,9 @@ public sealed class MapView
 
     /// <summary>Whether the map last asked for is this realm's, not that of another server, on which nothing of it stands.</summary>
     public bool ShowsThisRealm { get; set; } = true;
+
+    /// <summary>The server whose map was last asked for; 0 for the player's own.</summary>
+    public int Kingdom { get; set; }
 }
 
 /// <summary>
@@ -29,7 +32,11 @@ internal static class MapViewing
     private const int Padding = 7;
 
     [LoginPush(order: 0)]
-    private static void StartInCity(Player player) => (player.State<MapView>().IsOpen, player.State<MapView>().ShowsThisRealm) = (false, true);
+    private static void StartInCity(Player player)
+    {
+        var view = player.State<MapView>();
+        (view.IsOpen, view.ShowsThisRealm, view.Kingdom) = (false, true, 0);
+    }
 
     [Instruction(VisibleArea)]
     private static void OnVisibleArea(Request request)
@@ -48,7 +55,7 @@ internal static class MapViewing
             return;
 
         // Another server's map is seen from afar: nothing of this one's stands on it, and it hears none of its changes.
-        view.ShowsThisRealm = Roles.HasMapHere(kingdom);
+        (view.ShowsThisRealm, view.Kingdom) = (Roles.HasMapHere(kingdom), kingdom);
         var shown = centre.X != Visiting && view.ShowsThisRealm;
         var news = new AreaViewed(area);
         if (shown)
@@ -57,9 +64,17 @@ internal static class MapViewing
         if (shown)
             reply.List(request.Realm.World().In(area), (writer, entry) => entry.WriteRecord(writer, player));
         else
-            reply.List(centre.X == Visiting ? [] : FarMaps.ShownTo(player, kingdom, area), (writer, entry) => entry.WriteRecordAfar(writer, player));
+            reply.List(centre.X == Visiting ? [] : FarMaps.ShownTo(player, kingdom, area), (writer, entry) => WriteShownAfar(writer, entry, player));
         reply.List(news.Marches, (writer, march) => march(writer));
 
         int HalfSize() => Math.Clamp(request.Int32(), 0, LargestHalfSize);
+    }
+
+    private static void WriteShownAfar(WireWriter writer, WorldObject entry, Player viewer)
+    {
+        if (entry is MapObject far && FarMaps.IsFarObject(far))
+            far.WriteRecordAfar(writer, viewer);
+        else
+            entry.WriteRecord(writer, viewer);
     }
 }

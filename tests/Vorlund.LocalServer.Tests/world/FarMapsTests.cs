@@ -53,8 +53,9 @@ public sealed class FarMapsTests
     }
 
     /// <summary>
-    /// The player's map keeps his own city wherever it shows, by its tile: a far city that would stand on it is left out of
-    /// what he is shown, where it took the city's place in his map. Another player is still shown it.
+    /// The player's map keeps his own city wherever it shows, by its tile: it stands on the far map as at home, where its tile
+    /// stood empty, and a far city that would stand on it is left out of what he is shown, where it took the city's place in
+    /// his map. Another player is still shown the far city, and not the player's.
     /// </summary>
     [Fact]
     public void AFarCityOnThePlayersOwnCityIsLeftOutForHimAlone()
@@ -64,9 +65,13 @@ public sealed class FarMapsTests
         var far = FarMaps.In(realm, AmberCoast, AboutTheHomeland).OfType<MapFarCity>().Last();
         realm.World().Move(MapCity.Of(veteran), far.Tile.Offset(1, 0));
 
-        Assert.DoesNotContain(FarMaps.ShownTo(veteran, AmberCoast, AboutTheHomeland), entry => entry == far);
+        var shown = FarMaps.ShownTo(veteran, AmberCoast, AboutTheHomeland);
+        Assert.DoesNotContain(shown, entry => entry == far);
+        Assert.Contains(shown, entry => entry == MapCity.Of(veteran));
         var other = realm.Players.First(player => player.Kind == AccountKind.New);
-        Assert.Contains(FarMaps.ShownTo(other, AmberCoast, AboutTheHomeland), entry => entry == far);
+        var shownToOther = FarMaps.ShownTo(other, AmberCoast, AboutTheHomeland);
+        Assert.Contains(shownToOther, entry => entry == far);
+        Assert.DoesNotContain(shownToOther, entry => entry == MapCity.Of(veteran));
     }
 
     /// <summary>
