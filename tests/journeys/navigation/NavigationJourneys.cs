@@ -369,22 +369,38 @@ public sealed class NavigationJourneys : IDisposable
     }
 
     /// <summary>
-    /// The overview draws the player's own kingdom, whichever server's map is shown: a tap on his city's pin there brings him
-    /// home to it, where the camera flew to that tile of the other map, on which nothing stood.
+    /// The overview of another server's map marks that server's places: its capital held by the alliance that rules it, with its
+    /// leader, where it showed this realm's capital held by nobody, and none of this realm's alliance marks or comrades. The
+    /// player's own city stands there as on every map: a tap on its pin flies over that map to it, where it led home, and the
+    /// city is drawn on its tile, which stood empty when the visit began on the map of his own kingdom.
     /// </summary>
     [Fact]
-    public void TheOverviewFromAnotherServersMapLeadsHomeToTheTappedPlace()
+    public void TheOverviewOfAnotherServersMapMarksThatServersPlacesAndFliesOverIt()
     {
+        const int amberCoast = 2;
         var home = pilot.OnServer(player => player.Home());
-        LookAtAnotherServersMap();
+        var ruler = pilot.OnServer(player => FarMaps.Places(player.Realm, amberCoast)!.All<MapNeutralCity>().Single(city => city.IsMain).Conqueror!);
+        Assert.NotEmpty(marks);
+        ASceneManager.Instance.GotoForeign(amberCoast);
+        pilot.WaitForWorld();
         pilot.Tap("littleMap");
         pilot.Wait("smallMapView");
         pilot.Advance(3);
-        var pin = ViewSmallMapLogic.Instance!.Node.GetComponentsInChildren<SmallMapTag>()
+        var capital = Assert.Single(ViewSmallMapLogic.unionCityList, city => city.unionName == ruler.Alliance);
+        Assert.Equal((LittleTileOwner.OtherAlliance, ruler.Leader), (capital.littleTileOwner, capital.unionLeaderName));
+        Assert.Empty(ViewSmallMapLogic.comradeCityList);
+        var overview = ViewSmallMapLogic.Instance!.Node;
+        Assert.Empty(overview.GetComponentsInChildren<SmallAllianceTag>());
+
+        var pin = overview.GetComponentsInChildren<SmallMapTag>()
             .Single(marker => marker.littleTile is { littleTileOwner: LittleTileOwner.Self, littleTileType: LittleTileType.City })
             .Node.Children.Single(child => child.Active);
         pilot.Tap(pin);
-        AssertComesHomeToHisCity(home);
+        AssertArrivesAt(new Vector2(home.X, home.Y));
+        Assert.Equal(amberCoast, currentServerId);
+        pilot.Run(2);
+        var city = AWorldMapLogic.Instance.tileInfoDic.GetValueOrDefault(MapTool.MakeKey(home.X, home.Y))?.worldObject;
+        Assert.True(city is WorldPlayerCity { ownplayerInfo.IsSelf: true }, $"{home} holds {city}");
     }
 
     /// <summary>Shows the map of another server, whose places are not the player's own kingdom's.</summary>

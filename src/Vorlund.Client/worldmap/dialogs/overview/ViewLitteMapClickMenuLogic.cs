@@ -116,9 +116,9 @@ public sealed class ViewLitteMapClickMenuLogic : UIViewDataBind
     {
         AUIManager.CloseDialog(DialogName);
         if (AUIManager.FindDialog(ViewSmallMapLogic.DialogName) is { } overview)
-            overview.CloseAndFlyHomeTo(tile);
+            overview.CloseAndFlyTo(tile);
         else
-            MapJump.FlyHomeTo(tile);
+            MapJump.FlyTo(tile);
     }
 
     public void fillMeunObjects()

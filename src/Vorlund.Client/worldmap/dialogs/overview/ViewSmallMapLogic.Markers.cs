@@ -89,7 +89,8 @@ public sealed partial class ViewSmallMapLogic
             yield return null;
         }
 
-        if (ANetModulesDataAtlas.userInfo.unionId != 0)
+        // The alliance's marks are tiles of the own kingdom, so another server's overview shows none of them.
+        if (ANetModulesDataAtlas.userInfo.unionId != 0 && ANetModulesDataAtlas.currentServerId == 0)
             ANetModulesDataAtlas.marks.ForEach(ShowAllianceTag);
 
         // Allies crowd around the own city, which must stay in sight.

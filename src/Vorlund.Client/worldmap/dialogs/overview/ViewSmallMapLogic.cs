@@ -46,8 +46,8 @@ public sealed partial class ViewSmallMapLogic : UIViewDataBind, IPointerClickHan
         }
     }
 
-    /// <summary>The overview draws the player's own kingdom, so from another server's map a tap on it leads home.</summary>
-    public void Jump2TilePosition(Vector2 tile) => Dialog.CloseAndFlyHomeTo(tile);
+    /// <summary>The overview draws the map that is shown, another server's too, so a tap flies over that map.</summary>
+    public void Jump2TilePosition(Vector2 tile) => Dialog.CloseAndFlyTo(tile);
 
     public void Jump2WorldPosition(Vector2 worldPoint)
     {
