@@ -53,9 +53,9 @@ public static class FarMaps
     /// </summary>
     public static List<WorldObject> ShownTo(Player viewer, int serverId, TileArea area)
     {
-        var objects = In(viewer.Realm, serverId, area);
-        if (objects.Count == 0)
+        if (Roles.FarServerName(serverId) is null)
             return [];
+        var objects = In(viewer.Realm, serverId, area);
         var kept = MarchPushes.OwnObjects(viewer);
         var far = objects.FindAll(entry => !kept.Exists(own => own.Footprint.Overlaps(entry.Footprint)));
         return [.. kept.Where(own => own.Footprint.Overlaps(area)), .. far];

@@ -68,6 +68,14 @@ public sealed class FarMapsTests
         var shown = FarMaps.ShownTo(veteran, AmberCoast, AboutTheHomeland);
         Assert.DoesNotContain(shown, entry => entry == far);
         Assert.Contains(shown, entry => entry == MapCity.Of(veteran));
+        // Where nothing of the far map stands, his city still does.
+        var bare = AboutTheHomeland.Tiles.Where(tile => tile.X % 9 == 0 && tile.Y % 9 == 0).First(tile =>
+        {
+            var area = TileArea.Footprint(tile, MapCity.Of(veteran).Size);
+            return FarMaps.In(realm, AmberCoast, area).Count == 0 && realm.World().In(area).Count == 0;
+        });
+        realm.World().Move(MapCity.Of(veteran), bare);
+        Assert.Equal([MapCity.Of(veteran)], FarMaps.ShownTo(veteran, AmberCoast, MapCity.Of(veteran).Footprint));
         var other = realm.Players.First(player => player.Kind == AccountKind.New);
         var shownToOther = FarMaps.ShownTo(other, AmberCoast, AboutTheHomeland);
         Assert.Contains(shownToOther, entry => entry == far);
