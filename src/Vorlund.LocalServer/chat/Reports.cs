@@ -99,7 +99,11 @@ internal static partial class Reports
             defender.Armies = [.. defender.Armies.Select(army => army with { Name = defender.Name })];
         }
         var isAgainstMonster = battle.Defender.Player is null;
-        var isOnField = realm.World().At(battle.Tile) is MapField;
+        var place = realm.World().At(battle.Tile);
+        var isOnField = place is MapField;
+        // A fortress's defenders stand at the fortress, wherever the city of the one who answers for it lies.
+        if (place is MapAllianceFortress fortress)
+            defender.Position = fortress.Tile.Position;
         return new FightRecord
         {
             Position = battle.Tile.Position,

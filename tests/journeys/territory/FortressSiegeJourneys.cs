@@ -61,17 +61,18 @@ public sealed class FortressSiegeJourneys
 
     /// <summary>
     /// While a neighbour's troops are on their way to the veteran's alliance's fortress the radar warns of it, and when they have
-    /// struck it, the veteran, who leads the alliance, reads the defence's report: the server always said that it was not
-    /// attacked, and the fortress could not be attacked at all.
+    /// struck it, the veteran, who leads the alliance, reads the defence's report, which places his side at the fortress: the
+    /// server always said that it was not attacked, and the fortress could not be attacked at all, and then the report placed
+    /// the defence at his city.
     /// </summary>
     [Fact]
     public void The_radar_warns_of_an_attack_on_the_alliances_fortress_and_its_leader_reads_the_defence()
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.EnterWorld();
+        var fortress = pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)!);
         var march = pilot.OnServer(player =>
         {
-            var fortress = player.Realm.World().FortressOf(player.Profile().AllianceId)!;
             Assert.Equal(player, player.Realm.LeaderOf(player.Alliance()!));
             var enemy = player.Realm.Neighbours.First(other => other.Profile().AllianceId is not 0 and var id && id != fortress.AllianceId);
             enemy.MoveTroops(null, TroopState.Home, [new Goods("lightTank", 100)]);
@@ -93,6 +94,10 @@ public sealed class FortressSiegeJourneys
         pilot.Wait("mail_CombatReportsView");
         pilot.Run(0.5);
         Assert.True(pilot.Has("text:Fortress Defence Defeat"));
+        // The defending side stands at the fortress, where the report's place is, not at the leader's city far from it.
+        var at = $"X：{fortress.Tile.X},Y:{fortress.Tile.Y}";
+        Assert.Equal(at, pilot.Text("text_coordinate_me"));
+        Assert.NotEqual(pilot.OnServer(player => player.Home()), fortress.Tile);
     }
 
     private static void Attack(GamePilot pilot, Tile site)
