@@ -275,6 +275,38 @@ public class MechEquipmentJourneys
         _ = synthesis;
     }
 
+    /// <summary>
+    /// The material page's buttons show a price only for a chosen material, and with nothing left to combine its note stands
+    /// under them, not at the foot of an empty grid's room.
+    /// </summary>
+    [Fact]
+    public void TheMaterialPageShowsPricesOfAChoiceAndItsNoteUnderItsButtons()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("tab4");
+        pilot.Tap("materialsTab");
+        var panel = pilot.Find("materialPanel");
+        bool PriceShown(string button) => panel.FindDescendant(button)!.Find("second")!.ActiveInHierarchy;
+        Assert.False(PriceShown("allBtn") || PriceShown("oneBtn"));
+        pilot.Tap("materialGrid/slotButton[0]");
+        Assert.True(PriceShown("allBtn") && PriceShown("oneBtn"));
+        Assert.NotEqual("", pilot.Text("materialPanel/oneCost"));
+
+        pilot.OnServer(player =>
+        {
+            foreach (var material in RobotMaterialSynthesisView.CombinableMaterials())
+                player.Pay(material.id, player.ItemCount(material.id));
+        });
+        pilot.Settle();
+        var note = pilot.Find("noMaterials");
+        Assert.True(note.ActiveInHierarchy);
+        Assert.False(PriceShown("allBtn") || PriceShown("oneBtn"));
+        var words = note.GetComponentInChildren<Label>()!.Node;
+        Assert.InRange(panel.FindDescendant("allBtn")!.WorldRect.Bottom - words.WorldRect.Top, 0, 240);
+    }
+
     [Fact]
     public void MaterialsAreCombinedAndBrokenDownAndTokensExchanged()
     {

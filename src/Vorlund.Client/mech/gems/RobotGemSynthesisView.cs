@@ -40,8 +40,7 @@ public sealed class RobotGemSynthesisView : UIViewDataBind
     {
         mineralList.Clear();
         mineralList.AddRange(CombinableGems());
-        emptyGemTip.SetActive(mineralList.Count == 0);
-        listView.SetActive(mineralList.Count > 0);
+        RobotStockSlot.ShowGridOrNote(listView, emptyGemTip, mineralList.Count > 0);
         RobotStockSlot.Fill(listView, mineralList, (slot, gem) => slot.SetCell(gem, MechEquipTexts.Quality(gem.gemData.quality)?.bottom,
             gem.gemData.icon, gem.gemData.name, gem.id == gameItemInfo?.id, gem.count >= ViewRobotGemDetailsLogic.GemsToCombine,
             () => Select(gem)));

@@ -50,8 +50,7 @@ public sealed class RobotMaterialSynthesisView : Component
     {
         mineralList.Clear();
         mineralList.AddRange(CombinableMaterials());
-        emptyTip.SetActive(mineralList.Count == 0);
-        listView.SetActive(mineralList.Count > 0);
+        RobotStockSlot.ShowGridOrNote(listView, emptyTip, mineralList.Count > 0);
         RobotStockSlot.Fill(listView, mineralList, (slot, material) => slot.SetCell(material,
             MechEquipTexts.Quality(material.robotEquipMaterialData.quality)?.mechbottom, material.robotEquipMaterialData.icon,
             material.robotEquipMaterialData.name, material.id == gameItemInfo?.id, tagged: false, () => Select(material)));
@@ -84,6 +83,7 @@ public sealed class RobotMaterialSynthesisView : Component
         canDo.setText(AGameTools.NumTotalString("/", count, batches * held.robotEquipMaterialData.syntheticnum));
         oneCost.setText($"{cost}");
         allCost.setText($"{batches * cost}");
+        ShowPrices(true);
     }
 
     public void ResetMaterial()
@@ -94,6 +94,7 @@ public sealed class RobotMaterialSynthesisView : Component
             text.setText("");
         foreach (var arrow in (Image[])[arrow1, arrow2, arrow3])
             RecipeStrip.Mark(arrow, met: false);
+        ShowPrices(false);
     }
 
     public void Upgrade(long count)
@@ -136,6 +137,13 @@ public sealed class RobotMaterialSynthesisView : Component
     {
         gameItemInfo = null;
         base.OnDestroy();
+    }
+
+    /// <summary>Shows or hides the price chips of the two buttons, whose coin would else stand beside no amount.</summary>
+    private void ShowPrices(bool shown)
+    {
+        foreach (var button in (Button[])[oneBtn, allBtn])
+            button.Node.Find("second")?.SetActive(shown);
     }
 
     private void Select(PackRobotMaterialItem material)

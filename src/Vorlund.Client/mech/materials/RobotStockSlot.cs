@@ -26,6 +26,17 @@ public sealed class RobotStockSlot : Component
     /// <summary>Marks the slot whose item has that config id.</summary>
     public void UpdateSelect(string? chosenId) => select?.SetActive(item is not null && item.id == chosenId);
 
+    /// <summary>
+    /// Shows the grid, or the note that it holds nothing. The grid's scroll goes with the grid, so that the note stands where the
+    /// grid would, not under the empty room of its scroll.
+    /// </summary>
+    public static void ShowGridOrNote(Node grid, Node note, bool any)
+    {
+        note.SetActive(!any);
+        grid.SetActive(any);
+        grid.GetComponentInParent<ScrollView>()?.Node.SetActive(any);
+    }
+
     /// <summary>Fills a grid with the items, one slot each, and hides the slots left over.</summary>
     public static void Fill<T>(Node grid, IReadOnlyList<T> items, Action<RobotStockSlot, T> fill) where T : GameItem =>
         GameUtility.SetList<RobotStockSlot>(items.Count, grid, grid.Children[0], (slot, index) => fill(slot, items[index]));
