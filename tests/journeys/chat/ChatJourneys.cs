@@ -125,19 +125,58 @@ public sealed class ChatJourneys
         pilot.Tap("btn_alliance");
         pilot.Tap("chat_mainView/btn_back");
 
-        // The chat opens again on the tab it showed last, which asks nothing of one who has left the alliance meanwhile.
-        pilot.OnServer(player =>
-        {
-            var alliance = player.Alliance()!;
-            alliance.Members.First(member => member.PlayerId != player.Id).Rank = AllianceMember.Leader;
-            player.Depart(alliance);
-        });
+        // The chat opens again on the tab it showed last, and leads one who has left the alliance meanwhile to the alliances,
+        // as the tab does.
+        LeaveTheAlliance(pilot);
         pilot.OpenChat();
         Assert.Equal(ChatChannelType.GUILD, channel);
+        ClosesTheCallToJoin(pilot);
         pilot.Type("input_chat", "Anyone still here?");
         pilot.Tap("btn_send");
         pilot.Wait("generalTips");
         Assert.Equal("Join an alliance first.", pilot.Text("generalTips"));
+    }
+
+    /// <summary>
+    /// The main screen's strip keeps its alliance page for one outside any alliance, which names the alliance's chat, and a tap
+    /// there leads him to the alliances he can join, where it opened an alliance chat he could not use.
+    /// </summary>
+    [Fact]
+    public void The_strips_alliance_page_leads_one_outside_any_alliance_to_the_alliances()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        LeaveTheAlliance(pilot);
+        pilot.Settle();
+        var strip = pilot.Where("chat_list").Split(' ').Select(float.Parse).ToArray();
+        pilot.Wheel(-1, strip[0], strip[1]);
+        pilot.Wheel(-1, strip[0], strip[1]);
+        Assert.False(ViewChatLogic.isWorld);
+        pilot.OpenChat();
+        Assert.Equal(ChatChannelType.GUILD, channel);
+        ClosesTheCallToJoin(pilot);
+        Assert.True(pilot.IsShown(ViewChatLogic.DialogName));
+
+        // The world's tab leads nowhere.
+        pilot.Tap("btn_world");
+        pilot.Advance(1);
+        Assert.False(pilot.IsShown("allianceJoinView"));
+    }
+
+    private static void LeaveTheAlliance(GamePilot pilot) => pilot.OnServer(player =>
+    {
+        var alliance = player.Alliance()!;
+        alliance.Members.First(member => member.PlayerId != player.Id).Rank = AllianceMember.Leader;
+        player.Depart(alliance);
+    });
+
+    /// <summary>Sees the call to join an alliance over the chat, and closes it once its tip has gone.</summary>
+    private static void ClosesTheCallToJoin(GamePilot pilot)
+    {
+        pilot.Wait("allianceJoinView");
+        Assert.Equal("Join an alliance first.", pilot.Text("generalTips"));
+        pilot.WaitUntil(() => !pilot.IsShown("generalTips"), "the tip to go");
+        pilot.Back();
+        pilot.WaitUntil(() => !pilot.IsShown("allianceJoinView"), "the call to join to close");
     }
 
     [Fact]

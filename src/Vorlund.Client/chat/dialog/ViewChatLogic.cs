@@ -116,6 +116,8 @@ public sealed partial class ViewChatLogic : ChatWindow
         GreySend(msgText);
         isCreatGroup = false;
         SetWorldAndUnionChatUnread();
+        if (!isWorld)
+            LeadOutsidersToAlliances();
     }
 
     protected override void OnUpdate() => HideIdleRecording();
@@ -167,12 +169,18 @@ public sealed partial class ViewChatLogic : ChatWindow
         if (type == NoticeInput)
             TurnToKeyboard();
         SetWorldAndUnionChatUnread();
-        CallLater(() =>
-        {
-            if (!ANetModulesDataAtlas.userInfo.isJoinUnion)
-                ShowJoinAlliance();
-        }, NoAllianceDelay);
+        LeadOutsidersToAlliances();
     }
+
+    /// <summary>
+    /// Leads a player outside any alliance who has come to the alliance's tab, by the tab or by opening on it, as from the
+    /// main screen's alliance page, to the alliances he can join.
+    /// </summary>
+    private void LeadOutsidersToAlliances() => CallLater(() =>
+    {
+        if (!ANetModulesDataAtlas.userInfo.isJoinUnion)
+            ShowJoinAlliance();
+    }, NoAllianceDelay);
 
     private static void ShowJoinAlliance()
     {
