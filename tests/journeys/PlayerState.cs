@@ -27,8 +27,41 @@ internal static class PlayerState
     {
         var id = userInfo.tavId;
         var held = pilot.Server.Run(realm => OnServer(realm.FindPlayer(id) ?? throw new InvalidOperationException("Nobody is logged in.")));
-        Assert.Equal(held, OnClient());
+        AssertAlike(held, OnClient());
     }
+
+    /// <summary>Fails unless the two descriptions are alike: each time left within the seconds that two reads can lie apart.</summary>
+    public static void AssertAlike(List<string> expected, List<string> actual)
+    {
+        if (!Alike(expected, actual))
+            Assert.Equal(expected, actual);
+    }
+
+    /// <summary>
+    /// Whether two descriptions hold the same lines, but for the ends of countdowns that the client knows only by the time left
+    /// when their record came (<see cref="Near"/>), which may lie <see cref="TimeLeftSlack"/> seconds apart.
+    /// </summary>
+    public static bool Alike(IReadOnlyList<string> one, IReadOnlyList<string> other) =>
+        one.Count == other.Count && one.Zip(other).All(pair => pair.First == pair.Second || LineAlike(pair.First, pair.Second));
+
+    /// <summary>
+    /// The seconds by which the client's count of a time left may stray from the server's end: a record of the seconds left is
+    /// counted from the frame it is read in, and the client's clock of the server moves by its frames and its heartbeats.
+    /// </summary>
+    private const int TimeLeftSlack = 2;
+
+    private static readonly System.Text.RegularExpressions.Regex NearMark = new("≈(-?[0-9]+)");
+
+    private static bool LineAlike(string one, string other)
+    {
+        var (parts, others) = (NearMark.Split(one), NearMark.Split(other));
+        return parts.Length == others.Length && parts.Length > 1 && parts.Zip(others).Index().All(part => part.Index % 2 == 0
+            ? part.Item.First == part.Item.Second
+            : Math.Abs(long.Parse(part.Item.First, CultureInfo.InvariantCulture) - long.Parse(part.Item.Second, CultureInfo.InvariantCulture)) <= TimeLeftSlack);
+    }
+
+    /// <summary>The second at which a countdown ends, compared within <see cref="TimeLeftSlack"/>.</summary>
+    private static string Near(long endsAt) => $"≈{endsAt}";
 
     public static List<string> OnServer(Player player) => Describe(
         player.Owned,
@@ -154,7 +187,10 @@ internal static class PlayerState
     /// whose attachments wait to be claimed, the player's own lines among the latest of the world's chat and the alliance's,
     /// the outside sign-in and the phone bound to the account, whether the alliance's land tax waits for the player, the
     /// activities' red points, the commander's active skills that act or cool down, the alliance's requests for help, and the
-    /// day's points of the daily tasks, and each march under way with what it does, its target and the end of its countdown.
+    /// day's points of the daily tasks, each march under way with what it does, its target and the end of its countdown, the
+    /// rallies among them with their leaders and the players whose troops they carry, the ends of the buildings' countdowns,
+    /// of the mechs' repairs, of the active skills' acting or cooling and of the hour after leaving an alliance, the might,
+    /// the daily tasks done and the purchase drive's score with the state of each of its goals.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -187,7 +223,7 @@ internal static class PlayerState
             .. FriendsOf(player),
             .. player.City().Buildings.Select(building => Busy(building.Slot,
                 player.TimersOf(building).Concat(player.TimersOf(building, BuildingTimers.StatusPrefix))
-                    .Select(timer => timer.Kind.Split(':')[1]))),
+                    .Select(timer => (timer.Kind.Split(':')[1], timer.EndsAt)))),
             Hunted(player.State<HuntingRecord>().HighestLevel),
             Coupons(player.State<CouponBook>().Balance),
             CityAt(player.City().Position),
@@ -197,6 +233,7 @@ internal static class PlayerState
             .. player.Mechs().Select(mech =>
                 MechCondition(mech.Kind, mech.Experience, player.HitPointsLeft(mech), mech.IsGuarding, player.IsRepairing(mech),
                     mech.IsMarching)),
+            .. player.Mechs().Where(player.IsRepairing).Select(mech => MechRepair(mech.Kind, player.RepairEndsAt(mech)!.Value)),
             .. AllianceRank(player.Alliance() is { } alliance ? alliance.MemberOf(player)?.Rank ?? 0 : null),
             .. player.State<HonorBook>().Received.Where(honor => honor.Value > 0).Select(honor => Honor(honor.Key, honor.Value)),
             RedPacketsOf(player.State<RedPacketHistory>()),
@@ -219,12 +256,48 @@ internal static class PlayerState
             .. player.Identity().Phone is { Length: > 0 } phone ? [PhoneBound(phone)] : Array.Empty<string>(),
             .. LandTax(TerritoryTaxes.TaxWaitsFor(player)),
             .. RedPoints(ActivityCatalogue.RedPoints(player)),
-            .. CommanderSkills.Busy(player).Select(skill => SkillBusy(skill.Skill, skill.State)),
+            .. CommanderSkills.Busy(player).Select(skill => SkillBusy(skill.Skill, skill.State, skill.EndsAt)),
             .. HelpRequestsOf(player),
             DailyPoints(daily.Day == today ? daily.Points : 0),
             .. MarchesUnderWay(player).Select(march => MarchUnderWay(march.Id, march.State, march.To.Position, march.EndsAt)),
+            .. RalliesOf(player),
+            Might(player.Might()),
+            AllianceCooldown(player.AllianceCooldownTimer()?.EndsAt),
+            .. daily.Day == today ? daily.Done.Select(DailyDone) : [],
+            PurchaseDriveOf(PurchaseDrive.Banner(player) is { } drive
+                ? (drive.Id, drive.Score.ToString(CultureInfo.InvariantCulture), drive.GoalStates) : null),
         ];
     }
+
+    /// <summary>
+    /// The rallies among the player's marches under way, that the player leads or whose march carries the player's troops,
+    /// each with its leader and the players whose troops it carries: the leader's alone until it sets out.
+    /// </summary>
+    private static IEnumerable<string> RalliesOf(Player player) => MarchesUnderWay(player)
+        .Select(march => (march, Rally: player.Realm.LedBy(march)))
+        .Where(led => led.Rally is not null)
+        .Select(led => Rally(led.march.Id, led.Rally!.LeaderId,
+            led.Rally.IsMarching ? led.Rally.Contributions.Keys : [led.march.OwnerId]));
+
+    private static string Rally(long march, long leader, IEnumerable<long> carried) =>
+        $"rally march {march} led by {leader}, carries the troops of {string.Join(' ', carried.Order())}";
+
+    private static string Might(long might) => $"might {might}";
+
+    /// <summary>The hour after leaving an alliance in which the player may join none, and the second at which it ends.</summary>
+    private static string AllianceCooldown(long? endsAt) =>
+        endsAt is { } end ? $"may join an alliance again at {Near(end)}" : "may join an alliance";
+
+    /// <summary>A daily task done today, whose points the day has counted.</summary>
+    private static string DailyDone(string task) => $"daily task {task} done";
+
+    /// <summary>The purchase drive under way as the charge shop's banner shows it: the player's score and each goal's state.</summary>
+    private static string PurchaseDriveOf((int Id, string Score, IEnumerable<int> Goals)? drive) => drive is { } under
+        ? $"purchase drive {under.Id}: score {under.Score}, goals {string.Join(' ', under.Goals)}"
+        : "no purchase drive";
+
+    /// <summary>A mech in repair, and the second at which its repair ends.</summary>
+    private static string MechRepair(string kind, long endsAt) => $"mech {kind} repaired at {Near(endsAt)}";
 
     /// <summary>The player's marches on their way or in battle, and a rally's that carries the player's troops.</summary>
     private static IEnumerable<March> MarchesUnderWay(Player player) => player.Realm.AllMarches().Where(march =>
@@ -235,8 +308,8 @@ internal static class PlayerState
         $"march {id} {state} to {target}, ends at {endsAt}";
 
     /// <summary>An active skill of the commander that acts or cools down, by the state that the skills' list shows.</summary>
-    private static string SkillBusy(string skill, int state) =>
-        $"skill {skill} {(state == (int)Vorlund.Client.Net.AGameConst.SkillState.effecting ? "acts" : "cools down")}";
+    private static string SkillBusy(string skill, int state, long endsAt) =>
+        $"skill {skill} {(state == (int)Vorlund.Client.Net.AGameConst.SkillState.effecting ? "acts" : "cools down")} until {Near(endsAt)}";
 
     /// <summary>The requests for help open in the player's alliance, each with its asker and the members who have helped.</summary>
     private static IEnumerable<string> HelpRequestsOf(Player player) => player.Alliance() is not { } alliance ? []
@@ -456,7 +529,7 @@ internal static class PlayerState
                     .Select(box => box.Index))),
             .. Vorlund.Client.Chat.FriendBase.applicants.Select(applicant => Applicant(applicant.gameFriend.tavID)),
             .. BuildingMgr.Instance.BuildingInfoDict.Values.Select(building =>
-                Busy(building.slotId, building.TimerArray.Select(timer => timer.type))),
+                Busy(building.slotId, building.TimerArray.Select(timer => (timer.type, EndOf(timer))))),
             Hunted(userInfo.attackedMaxMonsterLv),
             Coupons(ExchangeController.Instance.chargeCouponInfo.couponCount),
             CityAt(CurrentCity!.position),
@@ -467,6 +540,8 @@ internal static class PlayerState
             .. RobotController.GetInstance().RobotDic.Values.Where(robot => robot.IsOwned).Select(robot =>
                 MechCondition(robot.robotId, robot.robotExp, robot.robotLeftHP, robot.robotGuard == 1, robot.robotRepair == 1,
                     robot.robotExpedition == 1)),
+            .. RobotController.GetInstance().RobotDic.Values.Where(robot => robot is { IsOwned: true, robotRepair: 1 }).Select(robot =>
+                MechRepair(robot.robotId, robot.leftRepairTimer is { } repair ? EndOf(repair) : EndIn(robot.leftRepairTime))),
             .. AllianceRank(userInfo.unionId == 0 ? null : UnionInfo.UserUnion.GetUserSelf()?.rank ?? 0),
             .. userInfo.honorProcessDic.Values.Where(honor => honor.receivedIndex > 0)
                 .Select(honor => Honor(honor.honorID, honor.receivedIndex)),
@@ -501,18 +576,37 @@ internal static class PlayerState
             .. RedPoints(activityInfo.activityRedHintInfoMapper.Where(point => point.Key == point.Value.activityId)
                 .Select(point => (point.Key, point.Value.rewardCount))),
             .. roleSkillInfo.roleSkillDic.Values.Where(skill => skill.skillLevel > 0 && skill.skillState != Vorlund.Client.Net.AGameConst.SkillState.normal)
-                .Select(skill => SkillBusy(skill.skillID, (int)skill.skillState)),
+                .Select(skill => SkillBusy(skill.skillID, (int)skill.skillState, EndOf(skill.timer))),
             .. userInfo.unionId == 0 ? [] : HelpRequests(Vorlund.Client.Alliances.UnionInfo.UserUnion.helperInfoList
                 .Select(help => (help.id, help.tavId, (IEnumerable<long>)help.helperUserIDs, help.helperMaxSize))),
             DailyPoints(missionList.gainTotalPoints),
             .. WorldExpeditionTroop.myExpeditionTroopList.Select(march => MarchUnderWay(march.troopDataBaseId,
                 march.countdownInfo.type, march.targetPosition, march.countdownInfo.start + march.countdownInfo.last)),
+            .. WorldExpeditionTroop.myExpeditionTroopList.Where(march => march.isJiJie).Select(march => Rally(march.troopDataBaseId,
+                march.leader?.playerInfo.tavId ?? 0, march.playerTroopList.Select(share => share.playerInfo.tavId))),
+            Might(userInfo.fightingForce),
+            AllianceCooldown(userInfo.unionCD is { isEnd: false } cooldown ? EndOf(cooldown) : null),
+            .. missionList.dailyMissionMapper.Values.Where(task => task.awardState == DailyTaskDone).Select(task => DailyDone(task.missonId)),
+            PurchaseDriveOf(activityInfo.chargeRewardActivityInfo is { activityId: not 0 } drive
+                ? (drive.activityId, drive.score, drive.chargeRewardInnerInfos.Select(goal => (int)goal.rewardState)) : null),
         ];
     }
 
+    /// <summary>The state of a daily task whose points the day has counted.</summary>
+    private const int DailyTaskDone = 1;
+
+    /// <summary>
+    /// The second at which a countdown ends: a record of the server's times tells it, and one that knows only the time left
+    /// ends that long after the present moment, as its game timer counts it.
+    /// </summary>
+    private static long EndOf(Vorlund.Client.Data.BuildingTimer timer) =>
+        timer.now != 0 ? timer.start + timer.last : EndIn(timer.linkTimer is { } counting ? counting.leftSeconds : timer.last);
+
+    private static long EndIn(double secondsLeft) => (long)Math.Round(Vorlund.Client.Boot.Global.ServerSecondsNow + secondsLeft);
+
     /// <summary>The countdowns that run on a building: its upgrade, training, research or healing, and its fuel or cool-downs.</summary>
-    private static string Busy(string slot, IEnumerable<string> timers) =>
-        $"building at {slot} counts down {string.Join(' ', timers.Order(StringComparer.Ordinal))}";
+    private static string Busy(string slot, IEnumerable<(string Kind, long EndsAt)> timers) =>
+        $"building at {slot} counts down {string.Join(' ', timers.OrderBy(timer => timer.Kind, StringComparer.Ordinal).Select(timer => $"{timer.Kind} to {Near(timer.EndsAt)}"))}";
 
     /// <summary>The player's rank in the alliance, 0 when the alliance does not list the player.</summary>
     private static IEnumerable<string> AllianceRank(int? rank) => rank is { } known ? [$"alliance rank {known}"] : [];

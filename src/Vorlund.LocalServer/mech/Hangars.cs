@@ -144,7 +144,10 @@ public static class Hangars
             .Where(effect => effect.Share > 0)];
     }
 
-    public static bool IsRepairing(this Player player, Mech mech) => player.Timers.Find(RepairTimer, mech.Id) is not null;
+    public static bool IsRepairing(this Player player, Mech mech) => player.RepairEndsAt(mech) is not null;
+
+    /// <summary>The second at which the mech's repair ends, if it is in repair.</summary>
+    public static long? RepairEndsAt(this Player player, Mech mech) => player.Timers.Find(RepairTimer, mech.Id)?.EndsAt;
 
     /// <summary>Pushes every kind, owned or not. With <paramref name="showChanges"/> the client lists the attributes gained.</summary>
     public static void PushMechs(this Player player, bool showChanges = false) => player.Push(MechModule)

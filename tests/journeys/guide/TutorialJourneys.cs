@@ -52,7 +52,7 @@ public sealed class TutorialJourneys
         Assert.DoesNotContain("FTUE_PHASE_0008", BGuide.Instance.happendList);
 
         // The record still holds the upgrade's lesson as seen, and the client knows it, though the tutorial leads to it again.
-        Assert.Equal(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        PlayerState.AssertAlike(pilot);
         Journeys.Tutorial.Play(pilot, from: "upgrade the Command Centre", until: "hear that the centre has grown");
         pilot.Wait("generalTips_talk");
         Assert.Equal("FTUE_PHASE_0020", BGuide.Instance.activeGuide?.id);

@@ -157,14 +157,14 @@ public sealed class DamagedMessageJourneys : IDisposable
             for (var round = 0; round < BodiesOfEachKind && real is not null; round++)
                 Deliver(message, damage.Truncate(real));
             var (now, lost) = (PlayerState.OnClient(), new Census().LostSince(before));
-            if (now.SequenceEqual(known) && lost.Count == 0)
+            if (PlayerState.Alike(now, known) && lost.Count == 0)
                 break;
 
             // The server's own timers may have changed the player meanwhile, as a fight or a training that ends does, and told
             // the client: the bodies are cut off again in a quieter moment.
             if (attempt < ChangesOnTheServer && !pilot.OnServer(PlayerState.OnServer).SequenceEqual(held))
                 continue;
-            if (!now.SequenceEqual(known))
+            if (!PlayerState.Alike(now, known))
                 faults.Add($"{message}: a body that was cut off changed {string.Join(", ", known.Except(now))} to {string.Join(", ", now.Except(known))}.");
             if (lost.Count > 0)
                 faults.Add($"{message}: a body that was cut off took entries from {string.Join(", ", lost)}.");

@@ -236,7 +236,7 @@ public sealed class KilledGameJourneys
             var next = index + 1;
             pilot.RestartAfterKill(again =>
             {
-                Assert.Equal(known, Known());
+                PlayerState.AssertAlike(known, Known());
                 PlayFrom(again, next);
             });
             return;
@@ -244,11 +244,12 @@ public sealed class KilledGameJourneys
     }
 
     /// <summary>What the client knows of the city and troops, and of the alliance, its chat, the mail, the sign-in and the store.</summary>
-    private static string Known() => string.Join('\n', (List<string>)[
+    private static List<string> Known() =>
+    [
         .. PlayerState.OnClient(),
         $"alliance {userInfo.unionId}: {string.Join(" | ", AChatManager.UnionChatInfo.chatMsgs.TakeLast(3).Select(line => line.msgText))}",
         $"mail {string.Join(' ', AChatManager.ReportInfo.chatMsgs.Select(mail => $"{mail.msgId}{(mail.isRead ? "" : "*")}").Order())}",
         $"sign-in due {NewActivitySignInLogic.GetCanReceive()}",
         $"permits {PackMgr.Instance.GetItemCount("building_permit")}, gold {userInfo.money}",
-    ]);
+    ];
 }

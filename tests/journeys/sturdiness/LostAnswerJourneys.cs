@@ -45,7 +45,7 @@ public sealed class LostAnswerJourneys : IDisposable
             Gifts = [new MailGift("item", "march_acc_50", 1)],
             CameAtLogin = true,
         }));
-        Assert.NotEqual(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        Assert.False(PlayerState.Alike(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient()));
     }
 
     /// <summary>
@@ -338,7 +338,7 @@ public sealed class LostAnswerJourneys : IDisposable
         Check();
 
         pilot.OnServer(player => player.Alliance()!.Marks.RemoveAll(mark => mark.Position == tile.Position));
-        Assert.NotEqual(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        Assert.False(PlayerState.Alike(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient()));
     }
 
     /// <summary>
@@ -360,7 +360,7 @@ public sealed class LostAnswerJourneys : IDisposable
         Check();
 
         pilot.OnServer(player => player.Realm.World().PlacedBuildings(player.Profile().AllianceId).Single(building => building.Key == "SuperMetal").Level++);
-        Assert.NotEqual(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        Assert.False(PlayerState.Alike(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient()));
     }
 
     /// <summary>
@@ -394,7 +394,7 @@ public sealed class LostAnswerJourneys : IDisposable
         var member = pilot.OnServer(player => player.Realm.Players.First(other =>
             other.Id != player.Id && !ChatGroups.Find(player.Realm, group.groupId)!.Members.Contains(other.Id)).Id);
         pilot.OnServer(player => ChatGroups.Find(player.Realm, group.groupId)!.Members.Add(member));
-        Assert.NotEqual(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        Assert.False(PlayerState.Alike(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient()));
         pilot.OnServer(player => ChatGroups.Find(player.Realm, group.groupId)!.Members.Remove(member));
 
         AChatManager.currentGroupId = group.groupId;
@@ -420,7 +420,7 @@ public sealed class LostAnswerJourneys : IDisposable
 
         pilot.OnServer(player => player.Realm.State<ChatState>().Lines.Add(
             new ChatLine(player.Realm.NextId(), 0, player.Id, player.Realm.Now, "0Unheard")));
-        Assert.NotEqual(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        Assert.False(PlayerState.Alike(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient()));
     }
 
     /// <summary>
@@ -440,7 +440,7 @@ public sealed class LostAnswerJourneys : IDisposable
         Assert.Equal([ExternalAccount.FACEBOOK, signIn, name], ExternalAccount.GetFaceBookAccount()!);
 
         pilot.OnServer(player => player.Identity().Phone = "5550100");
-        Assert.NotEqual(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        Assert.False(PlayerState.Alike(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient()));
     }
 
     /// <summary>

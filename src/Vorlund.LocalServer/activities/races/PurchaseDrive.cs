@@ -50,17 +50,22 @@ public sealed class PurchaseDrive : PlayerRace
     public static void PushShopBanner(Player player)
     {
         var writer = player.Push(ShopBannerModule);
-        if (ActivityCatalogue.Running<PurchaseDrive>(player) is not [{ Plan.Kind: PurchaseDrive drive } window, ..])
+        if (Banner(player) is not { } banner)
         {
             writer.Int32(0).String16("").String16("").String16("").Int32(0);
             return;
         }
 
-        writer.Int32(window.Plan.Id).String16(Amounts(Goals[^1].Score)).String16(Amounts(drive.Score(player, window)))
-            .String16(SpecialTierTip)
+        writer.Int32(banner.Id).String16(Amounts(Goals[^1].Score)).String16(Amounts(banner.Score)).String16(SpecialTierTip)
             .List(Goals.Index(), (entry, goal) => entry.String16(goal.Item.Rewards).Int32(checked((int)goal.Item.Score))
-                .Int32(drive.GoalState(player, window, goal.Index)));
+                .Int32(banner.GoalStates[goal.Index]));
     }
+
+    /// <summary>The drive under way, with the player's score and the state of each goal; none while no drive runs.</summary>
+    public static (int Id, long Score, int[] GoalStates)? Banner(Player player) =>
+        ActivityCatalogue.Running<PurchaseDrive>(player) is [{ Plan.Kind: PurchaseDrive drive } window, ..]
+            ? (window.Plan.Id, drive.Score(player, window), [.. Goals.Index().Select(goal => drive.GoalState(player, window, goal.Index))])
+            : null;
 
     /// <summary>A pack earns the points of its price in whole dollars, as the drive's rate reads: the $4.99 pack earns 50.</summary>
     [On]

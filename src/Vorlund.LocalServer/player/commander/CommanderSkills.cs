@@ -156,13 +156,21 @@ public static class CommanderSkills
             skills.Find(before) is { } row && state.Levels.GetValueOrDefault(before) >= row.MaxPoints);
     }
 
-    /// <summary>The learned active skills that act or cool down, each with its state as the skills' list sends it.</summary>
-    public static IEnumerable<(string Skill, int State)> Busy(Player player)
+    /// <summary>
+    /// The learned active skills that act or cool down, each with its state as the skills' list sends it and the second at which
+    /// that state ends.
+    /// </summary>
+    public static IEnumerable<(string Skill, int State, long EndsAt)> Busy(Player player)
     {
         var skills = player.Realm.Tables.Get<TechRow>();
         return player.State<SkillState>().Levels.Where(learned => learned.Value > 0)
-            .Select(learned => (learned.Key, StateOf(player, skills[learned.Key]))).Where(skill => skill.Item2 != Idle);
+            .Select(learned => (learned.Key, Timer: TimerOf(player, skills[learned.Key])))
+            .Where(skill => skill.Timer is not null)
+            .Select(skill => (skill.Key, StateOf(player, skills[skill.Key]), skill.Timer!.EndsAt));
     }
+
+    private static RealmTimer? TimerOf(Player player, TechRow skill) =>
+        player.Timers.Find(Acting, KeyOf(skill)) ?? player.Timers.Find(Cooling, KeyOf(skill));
 
     private static int StateOf(Player player, TechRow skill) =>
         player.Timers.Find(Acting, KeyOf(skill)) is not null ? Effecting
