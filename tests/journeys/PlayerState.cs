@@ -190,7 +190,8 @@ internal static class PlayerState
     /// day's points of the daily tasks, each march under way with what it does, its target and the end of its countdown, the
     /// rallies among them with their leaders and the players whose troops they carry, the ends of the buildings' countdowns,
     /// of the mechs' repairs, of the active skills' acting or cooling and of the hour after leaving an alliance, the might,
-    /// the daily tasks done and the purchase drive's score with the state of each of its goals.
+    /// the daily tasks done, the purchase drive's score with the state of each of its goals, and the week's assessment of
+    /// an alliance's leader.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -263,6 +264,7 @@ internal static class PlayerState
             .. RalliesOf(player),
             Might(player.Might()),
             AllianceCooldown(player.AllianceCooldownTimer()?.EndsAt),
+            LeaderCheck(LeaderChecks.Assessment(player)),
             .. daily.Day == today ? daily.Done.Select(DailyDone) : [],
             PurchaseDriveOf(PurchaseDrive.Banner(player) is { } drive
                 ? (drive.Id, drive.Score.ToString(CultureInfo.InvariantCulture), drive.GoalStates) : null),
@@ -283,6 +285,11 @@ internal static class PlayerState
         $"rally march {march} led by {leader}, carries the troops of {string.Join(' ', carried.Order())}";
 
     private static string Might(long might) => $"might {might}";
+
+    /// <summary>The week's assessment of the alliance's leader: whether each of its targets is met, and whether its gold is claimed.</summary>
+    private static string LeaderCheck((IEnumerable<bool> Met, int State)? check) => check is { } open
+        ? $"leader check: targets met {string.Join(' ', open.Met.Select(met => met ? "yes" : "no"))}, state {open.State}"
+        : "no leader check";
 
     /// <summary>The hour after leaving an alliance in which the player may join none, and the second at which it ends.</summary>
     private static string AllianceCooldown(long? endsAt) =>
@@ -586,6 +593,8 @@ internal static class PlayerState
                 march.leader?.playerInfo.tavId ?? 0, march.playerTroopList.Select(share => share.playerInfo.tavId))),
             Might(userInfo.fightingForce),
             AllianceCooldown(userInfo.unionCD is { isEnd: false } cooldown ? EndOf(cooldown) : null),
+            LeaderCheck(Vorlund.Client.Activities.ViewLeaderCheckView.leaderCheckData is { isOpen: true } check
+                ? (check.curMsg.Select(target => target.isOK), check.state) : null),
             .. missionList.dailyMissionMapper.Values.Where(task => task.awardState == DailyTaskDone).Select(task => DailyDone(task.missonId)),
             PurchaseDriveOf(activityInfo.chargeRewardActivityInfo is { activityId: not 0 } drive
                 ? (drive.activityId, drive.score, drive.chargeRewardInnerInfos.Select(goal => (int)goal.rewardState)) : null),

@@ -12,7 +12,7 @@ public sealed class LeaderCheckBook
 /// assessment goes out again whenever a target may have changed, or who leads: as members come and go, as the Command
 /// Centre rises, and as the lead is handed over.
 /// </summary>
-internal static class LeaderChecks
+public static class LeaderChecks
 {
     private const int Apply = 517, CheckModule = 10127;
     private const long Week = 7 * 24 * 3600;
@@ -86,6 +86,10 @@ internal static class LeaderChecks
     private static int StateOf(Player player) =>
         player.State<LeaderCheckBook>().Received.Contains(WeekStart(player.Realm)) ? Received
             : Targets(player).All(target => target.Met) ? Met : NotMet;
+
+    /// <summary>The week's assessment of an alliance's leader, as its record tells: whether each target is met, and its state.</summary>
+    public static (bool[] Met, int State)? Assessment(Player player) =>
+        IsLeader(player) ? ([.. Targets(player).Select(target => target.Met)], StateOf(player)) : null;
 
     private static void Push(Player player)
     {
