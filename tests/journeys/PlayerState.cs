@@ -34,15 +34,36 @@ internal static class PlayerState
     public static void AssertAlike(List<string> expected, List<string> actual)
     {
         if (!Alike(expected, actual))
-            Assert.Equal(expected, actual);
+            Assert.Equal(Settled(expected, actual), Settled(actual, expected));
     }
 
     /// <summary>
     /// Whether two descriptions hold the same lines, but for the ends of countdowns that the client knows only by the time left
     /// when their record came (<see cref="Near"/>), which may lie <see cref="TimeLeftSlack"/> seconds apart.
     /// </summary>
-    public static bool Alike(IReadOnlyList<string> one, IReadOnlyList<string> other) =>
-        one.Count == other.Count && one.Zip(other).All(pair => pair.First == pair.Second || LineAlike(pair.First, pair.Second));
+    public static bool Alike(IReadOnlyList<string> one, IReadOnlyList<string> other)
+    {
+        var (first, second) = (Settled(one, other), Settled(other, one));
+        return first.Count == second.Count && first.Zip(second).All(pair => pair.First == pair.Second || LineAlike(pair.First, pair.Second));
+    }
+
+    /// <summary>
+    /// The lines of a description, those that <see cref="IfHeard"/> marks kept only where the other holds them, in order: a
+    /// line that the one side knows of and the other need not.
+    /// </summary>
+    private static List<string> Settled(IReadOnlyList<string> lines, IReadOnlyList<string> others)
+    {
+        var plain = others.ToHashSet();
+        return [.. lines.Select(line => line.StartsWith(IfHeardMark, StringComparison.Ordinal)
+                ? plain.Contains(line[IfHeardMark.Length..]) ? line[IfHeardMark.Length..] : null
+                : line)
+            .OfType<string>().Order(StringComparer.Ordinal)];
+    }
+
+    private const string IfHeardMark = "if the client heard of it: ";
+
+    /// <summary>What the server holds and the client may or may not have heard of, for nothing that it hears again tells it.</summary>
+    internal static string IfHeard(string line) => IfHeardMark + line;
 
     /// <summary>
     /// The seconds by which the client's count of a time left may stray from the server's end: a record of the seconds left is
@@ -250,8 +271,8 @@ internal static class PlayerState
             .. AllianceMarks(player.Alliance()?.Marks.Select(mark => (mark.Position, mark.Text)) ?? []),
             .. AllianceBuildingsOf(player),
             .. ChatGroupsOf(player),
-            .. player.State<MailBox>().Lines.Where(line => line.CameAtLogin && line.Gifts.Count > 0 && !line.Claimed)
-                .Select(line => MailToClaim(line.Id)),
+            .. player.State<MailBox>().Lines.Where(line => line.Gifts.Count > 0 && !line.Claimed)
+                .Select(line => line.CameAtLogin ? MailToClaim(line.Id) : IfHeard(MailToClaim(line.Id))),
             .. OwnChatLinesOf(player),
             .. player.Identity().SignIn is { } signIn ? [SignInBound($"{signIn.Kind}#{signIn.Id}#{signIn.Name}")] : Array.Empty<string>(),
             .. player.Identity().Phone is { Length: > 0 } phone ? [PhoneBound(phone)] : Array.Empty<string>(),
@@ -370,7 +391,8 @@ internal static class PlayerState
     /// <summary>
     /// A mail whose attachment waits to be claimed. The server keeps such a mail and sends it again at each login that has room
     /// for it, so those that a login has carried are the client's too; a claim that the client never heard of comes back
-    /// with nothing attached.
+    /// with nothing attached. One sent while the player played, which no login has carried since, the client holds if the
+    /// push reached it: a login carries the newest hundred lines that none has carried, and so not an older one among more.
     /// </summary>
     private static string MailToClaim(long id) => $"mail {id} holds an attachment to claim";
 

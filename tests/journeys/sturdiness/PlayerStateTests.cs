@@ -21,6 +21,16 @@ public sealed class PlayerStateTests
     }
 
     [Fact]
+    public void WhatTheClientMayNotHaveHeardOfNeedNotBeKnownButMayNotBeMadeUp()
+    {
+        const string mail = "mail 5 holds an attachment to claim";
+        Assert.True(PlayerState.Alike(["might 5", PlayerState.IfHeard(mail)], [mail, "might 5"]));
+        Assert.True(PlayerState.Alike(["might 5", PlayerState.IfHeard(mail)], ["might 5"]));
+        Assert.False(PlayerState.Alike(["might 5"], ["might 5", mail]));
+        Assert.False(PlayerState.Alike([PlayerState.IfHeard(mail)], ["mail 6 holds an attachment to claim"]));
+    }
+
+    [Fact]
     public void DescriptionsOfOtherLengthsDiffer()
     {
         Assert.False(PlayerState.Alike(["might 5"], ["might 5", "might 5"]));
