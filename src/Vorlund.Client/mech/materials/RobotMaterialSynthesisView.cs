@@ -26,7 +26,7 @@ public sealed class RobotMaterialSynthesisView : Component
     public Button oneBtn = null!, allBtn = null!;
     public Label canDo = null!, oneCost = null!, allCost = null!;
     public Image targetImg = null!, cellImg_1 = null!, cellImg_2 = null!, cellImg_3 = null!, arrow1 = null!, arrow2 = null!, arrow3 = null!;
-    public Node listView = null!, emptyTip = null!;
+    public Node listView = null!, emptyTip = null!, usableRow = null!, pickTip = null!;
     public MechaMaterialData? targetDate;
 
     private readonly List<PackRobotMaterialItem> mineralList = [];
@@ -83,7 +83,7 @@ public sealed class RobotMaterialSynthesisView : Component
         canDo.setText(AGameTools.NumTotalString("/", count, batches * held.robotEquipMaterialData.syntheticnum));
         oneCost.setText($"{cost}");
         allCost.setText($"{batches * cost}");
-        ShowPrices(true);
+        ShowChosen(true);
     }
 
     public void ResetMaterial()
@@ -94,7 +94,7 @@ public sealed class RobotMaterialSynthesisView : Component
             text.setText("");
         foreach (var arrow in (Image[])[arrow1, arrow2, arrow3])
             RecipeStrip.Mark(arrow, met: false);
-        ShowPrices(false);
+        ShowChosen(false);
     }
 
     public void Upgrade(long count)
@@ -139,9 +139,14 @@ public sealed class RobotMaterialSynthesisView : Component
         base.OnDestroy();
     }
 
-    /// <summary>Shows or hides the price chips of the two buttons, whose coin would else stand beside no amount.</summary>
-    private void ShowPrices(bool shown)
+    /// <summary>
+    /// Shows what belongs to a chosen material, the usable count and the price chips of the two buttons, whose coin would
+    /// else stand beside no amount; with none chosen, a note asks for one in their place.
+    /// </summary>
+    private void ShowChosen(bool shown)
     {
+        usableRow.SetActive(shown);
+        pickTip.SetActive(!shown);
         foreach (var button in (Button[])[oneBtn, allBtn])
             button.Node.Find("second")?.SetActive(shown);
     }
