@@ -57,6 +57,33 @@ public sealed class RealmEventJourneys
     }
 
     [Fact]
+    public void AReminderFollowsThePartsThatThePlayerSpendsOrGainsElsewhere()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.OpenActivityTab("activity_exchangeFair");
+        pilot.Tap("scrollrect/1/toggle");
+        pilot.Back();
+        var entry = ViewHUDLogic.Instance!.hudActivityCenter!;
+        var waiting = int.Parse(entry.rewardCount!.Text);
+        Assert.Equal(1, activityInfo.GetActivitySummaryInfoList_ByActId(Exchange).rewardCount);
+
+        // Spent elsewhere, as on a speed-up, the parts no longer pay for the trade: its red point and the entry's count go down.
+        var held = PackMgr.Instance.GetItemCount("general_acc_1H");
+        pilot.OnServer(player => player.Pay("general_acc_1H", held));
+        pilot.Settle();
+        Assert.Equal(0, activityInfo.GetActivitySummaryInfoList_ByActId(Exchange).rewardCount);
+        Assert.Equal(waiting - 1, entry.Node.Active ? int.Parse(entry.rewardCount.Text) : 0);
+
+        // Gained elsewhere, as from a mail, they pay for it again: the reminder shows again.
+        pilot.OnServer(player => player.Grant("general_acc_1H", 3));
+        pilot.Settle();
+        Assert.Equal(1, activityInfo.GetActivitySummaryInfoList_ByActId(Exchange).rewardCount);
+        Assert.Equal(waiting.ToString(), entry.rewardCount.Text);
+    }
+
+    [Fact]
     public void TheRealmsBoostSpeedsTheRulesUpWhileItRunsAndGoesWithItsEnd()
     {
         using var pilot = GamePilot.Start("veteran");

@@ -64,6 +64,19 @@ public sealed class ExchangeFair : ActivityKind
         Activities.Changed(player);
     }
 
+    /// <summary>
+    /// Parts of a reminded trade gained or spent anywhere else, a shop, a mail or a speed-up, turn its red point on or off at once.
+    /// </summary>
+    [On]
+    private static void OnBackpackChanged(Player player, BackpackChanged news)
+    {
+        if (ActivityCatalogue.Running<ExchangeFair>(player).Exists(window => Array.Exists(Trades, trade => IsReminded(player, window, trade.Id)
+            && Array.Exists(trade.Parts, part => news.Changes.Any(change => change.Id == part.Id)))))
+        {
+            Activities.Changed(player);
+        }
+    }
+
     private static bool IsReminded(Player player, ActivityWindow window, int tradeId) =>
         player.State<ExchangeReminders>().On.Contains(KeyOf(window, tradeId));
 

@@ -1,5 +1,8 @@
 namespace Vorlund.LocalServer;
 
+/// <summary>Items of the Item table gained (a positive amount) or spent (a negative one), after the backpack has changed.</summary>
+public sealed record BackpackChanged(IReadOnlyList<Goods> Changes);
+
 /// <summary>The backpack and its pushes. Items of the Item table come and go through <see cref="Treasury"/>.</summary>
 public static class Backpacks
 {
@@ -64,6 +67,7 @@ public static class Backpacks
         }
 
         player.PushItems(changed);
+        player.Raise(new BackpackChanged(changes));
     }
 
     [LoginPush(LoginOrder.Belongings)]
