@@ -121,6 +121,35 @@ public sealed class CrossEventJourneys
         Assert.Equal(1, userInfo.crossScoreRankInfo.rankType);
     }
 
+    /// <summary>
+    /// The alliance's neighbours and the other servers' rivals score on every hour of the rush: the open panel, its red point
+    /// and the main screen's entrance follow, where they stood at the figures of the login until the player's next donation.
+    /// </summary>
+    [Fact]
+    public void TheScoreRushsStandingsMoveWithEachHourOfTheRun()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("crossEntranceTipBtn/entranceIcon");
+        pilot.Wait(ViewMainActivityCenterLogic.CrossServerView);
+        pilot.WaitUntil(() => ActivityCrossScoreRushLogic.instance.Exists(), "the score rush's panel");
+        var rush = ActivityCrossScoreRushLogic.instance!;
+        var entrance = ViewHUDLogic.crossEntrance_HUD;
+
+        (long Union, int UnionPlace, int Place, int Waiting) Server() => pilot.OnServer(player =>
+        {
+            var window = CrossScoreRush.Window(player)!;
+            return (CrossScoreRush.AllianceScore(player.Realm, player.Alliance()!, window), CrossScoreRush.AlliancePlace(player, window),
+                CrossScoreRush.PersonalPlace(player, window), window.Plan.Kind.RewardsWaiting(player, window));
+        });
+        var before = Server();
+        pilot.Advance(pilot.OnServer(player => 3600 - ((player.Realm.Now - CrossScoreRush.Window(player)!.Start) % 3600)) + 1);
+        var after = Server();
+        Assert.True(after.Union > before.Union, "the neighbours scored nothing in an hour");
+        Assert.Equal(after.Union.ToString(CultureInfo.InvariantCulture), rush.m_allScore!.Text);
+        Assert.Equal((after.Union, after.UnionPlace, after.Place), (entrance.unionScroe, entrance.unionRank, entrance.personalRank));
+        Assert.Equal(after.Waiting, activityInfo.GetActivitySummaryInfoList_ByActId(CrossScoreRush.PlanId).rewardCount);
+    }
+
     /// <summary>Brings a weapon to a few points short of its next level, as the other servers' donations might.</summary>
     private static void BringShortOfNextLevel(Player player, int type, int short_)
     {

@@ -16,6 +16,7 @@ public sealed class CrossScoreRush : ActivityKind
     private const int Rank = 786;
     private const int RankModule = 20075;
     private const int Listed = 20;
+    private const string NextHour = "crossScoreRushHour";
 
     public static readonly long[] PersonalGoals = [2_000, 5_000, 10_000, 20_000, 40_000];
     public static readonly long[] AllianceGoals = [20_000, 50_000, 100_000, 200_000, 400_000];
@@ -130,6 +131,26 @@ public sealed class CrossScoreRush : ActivityKind
         var book = player.State<CrossEventBook>();
         book.Add(window, PersonalTrack, personal);
         book.Add(window, AllianceTrack, alliance);
+        Activities.Changed(player);
+        CrossEntrance.Push(player);
+    }
+
+    [LoginPush]
+    private static void ScheduleAtLogin(Player player) =>
+        Activities.StartAtNextHour(player, NextHour, ActivityCatalogue.Running<CrossScoreRush>(player));
+
+    /// <summary>
+    /// The neighbours and the other servers' rivals score on every hour of a run: the details go out again then to a client that
+    /// holds them, with the list, its red points and the main screen's entrance, so that the alliance's score, the places and
+    /// the boxes it reaches stand as they are.
+    /// </summary>
+    [TimerEnd(NextHour)]
+    private static void OnHour(Player player, RealmTimer timer)
+    {
+        var running = ActivityCatalogue.Running<CrossScoreRush>(player);
+        Activities.PushHourly(player, NextHour, running);
+        if (running.Count == 0)
+            return;
         Activities.Changed(player);
         CrossEntrance.Push(player);
     }
