@@ -50,10 +50,7 @@ public sealed class CrossEventJourneys
         // The countdown stands on one line: in a narrower column it broke after the days.
         Assert.Single(pilot.Find("crossEntranceTipBtn/timeText").Require<Label>().Lines);
 
-        pilot.Tap("crossEntranceTipBtn/entranceIcon");
-        pilot.Wait(ViewMainActivityCenterLogic.CrossServerView);
-        pilot.WaitUntil(() => ActivityCrossScoreRushLogic.instance.Exists(), "the score rush's panel");
-        var rush = ActivityCrossScoreRushLogic.instance!;
+        var rush = OpenScoreRush(pilot);
         Assert.Equal(5, rush.m_personalBoxs.Length);
         Assert.Equal((true, false), (rush.m_personalBoxs[1].canGet!.Active, rush.m_personalBoxs[2].canGet!.Active));
         // Two of five boxes reached and 1,400 of the 5,000 to the third: 2/5 + 1/5 * 1400/5000.
@@ -103,10 +100,7 @@ public sealed class CrossEventJourneys
     public void TheScoreRushStillShownAfterAnotherTabIsTappedClaimsAndRanksForItself()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("crossEntranceTipBtn/entranceIcon");
-        pilot.Wait(ViewMainActivityCenterLogic.CrossServerView);
-        pilot.WaitUntil(() => ActivityCrossScoreRushLogic.instance.Exists(), "the score rush's panel");
-        var rush = ActivityCrossScoreRushLogic.instance!;
+        var rush = OpenScoreRush(pilot);
 
         // The super weapons are chosen, but their record does not come: the rush's panel stays in sight, and takes taps.
         pilot.Unanswered(() => pilot.Tap("text:Super Weapons"));
@@ -129,10 +123,7 @@ public sealed class CrossEventJourneys
     public void TheScoreRushsStandingsMoveWithEachHourOfTheRun()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("crossEntranceTipBtn/entranceIcon");
-        pilot.Wait(ViewMainActivityCenterLogic.CrossServerView);
-        pilot.WaitUntil(() => ActivityCrossScoreRushLogic.instance.Exists(), "the score rush's panel");
-        var rush = ActivityCrossScoreRushLogic.instance!;
+        var rush = OpenScoreRush(pilot);
         var entrance = ViewHUDLogic.crossEntrance_HUD;
 
         (long Union, int UnionPlace, int Place, int Waiting) Server() => pilot.OnServer(player =>
@@ -148,6 +139,15 @@ public sealed class CrossEventJourneys
         Assert.Equal(after.Union.ToString(CultureInfo.InvariantCulture), rush.m_allScore!.Text);
         Assert.Equal((after.Union, after.UnionPlace, after.Place), (entrance.unionScroe, entrance.unionRank, entrance.personalRank));
         Assert.Equal(after.Waiting, activityInfo.GetActivitySummaryInfoList_ByActId(CrossScoreRush.PlanId).rewardCount);
+    }
+
+    /// <summary>Opens the score rush through the main screen's entrance.</summary>
+    private static ActivityCrossScoreRushLogic OpenScoreRush(GamePilot pilot)
+    {
+        pilot.Tap("crossEntranceTipBtn/entranceIcon");
+        pilot.Wait(ViewMainActivityCenterLogic.CrossServerView);
+        pilot.WaitUntil(() => ActivityCrossScoreRushLogic.instance.Exists(), "the score rush's panel");
+        return ActivityCrossScoreRushLogic.instance!;
     }
 
     /// <summary>Brings a weapon to a few points short of its next level, as the other servers' donations might.</summary>
