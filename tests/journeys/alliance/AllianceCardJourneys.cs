@@ -31,10 +31,10 @@ public sealed class AllianceCardJourneys
         Assert.False(pilot.Has("btn_invitation"));
         // An applicant holds no office in an alliance of his own, and his card says so, as his profile does, where it called
         // him a Recruit.
-        Assert.Equal("No office", pilot.Text("name_militaryRank"));
+        Assert.Equal("None", pilot.Text("name_militaryRank"));
         pilot.Tap("btn_info");
         pilot.Wait("hero_info");
-        Assert.Equal("No office", pilot.Text("icon_mr_name"));
+        Assert.Equal("None", pilot.Text("icon_mr_name"));
         pilot.Tap("hero_info/close");
         pilot.WaitUntil(() => !pilot.IsShown("hero_info"), "the profile to close");
         pilot.Tap($"{ViewInviteOrApplyUserLogic.DialogName}/close");

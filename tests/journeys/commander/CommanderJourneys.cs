@@ -263,7 +263,7 @@ public sealed class CommanderJourneys
         pilot.Wait("hero_info");
         pilot.Settle();
         Assert.Equal(0, UnionInfo.selectedUnionPlayerInfo.miliLevel);
-        Assert.Equal(AGameTools.GetStringContentFormat("office_none"), pilot.Text("icon_mr_name"));
+        Assert.Equal(AGameTools.GetStringContentFormat("Not_available"), pilot.Text("icon_mr_name"));
     }
 
     private static void AssertWall(GamePilot pilot, List<string> earned)

@@ -18,7 +18,7 @@ public sealed class ViewInviteOrApplyUserLogic : UIViewDataBind
 
     public static ViewInviteOrApplyUserLogic? Instance => instance.Live();
 
-    private const string NoOffice = "office_none";
+    private const string NoOffice = "Not_available";
 
     private static int Mode => ANetModulesDataAtlas.applyORinvition;
 
