@@ -44,6 +44,9 @@ public abstract class Tween
 
     internal bool IsNested { get; set; }
 
+    /// <summary>The scene's time when the tween was made, to tell one made during a frame from one made before it.</summary>
+    internal double MadeAt { get; set; }
+
     internal float TotalDuration => loops == Forever ? float.PositiveInfinity : Duration * loops;
 
     private protected Ease Curve { get; set; } = Ease.OutQuad;

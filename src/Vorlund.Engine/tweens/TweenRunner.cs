@@ -3,12 +3,19 @@ namespace Vorlund.Engine;
 /// <summary>Advances a scene's tweens once a frame, in the order in which they were made.</summary>
 internal sealed class TweenRunner
 {
+    /// <summary>The most of its first frame that a tween made during it takes: more than any frame of a game that runs smoothly.</summary>
+    private const float LongestFirstStep = 0.25f;
+
     private readonly FrameClock clock = Scene.Current.FrameClock;
     private readonly List<Tween> tweens = [];
 
     public TweenRunner() => Scene.Current.EachFrame(FramePhase.Animation, Advance);
 
-    public void Add(Tween tween) => tweens.Add(tween);
+    public void Add(Tween tween)
+    {
+        tween.MadeAt = clock.Time;
+        tweens.Add(tween);
+    }
 
     public List<Tween> FindAll(Predicate<Tween> match) =>
         tweens.FindAll(tween => tween is { IsActive: true, IsNested: false } && match(tween));
@@ -33,7 +40,7 @@ internal sealed class TweenRunner
             {
                 if (!tween.IsNested)
                 {
-                    tween.Seek(tween.Elapsed + (tween.IsPaused ? 0 : clock.DeltaTime));
+                    tween.Seek(tween.Elapsed + (tween.IsPaused ? 0 : Step(tween)));
                 }
             }
             catch (Exception exception)
@@ -45,4 +52,11 @@ internal sealed class TweenRunner
 
         tweens.RemoveAll(static tween => tween.IsNested || !tween.IsActive);
     }
+
+    /// <summary>
+    /// The frame's time; but a tween made during the frame takes no more of it than a slow frame would give, so that what a long
+    /// frame starts, as the first after the game wakes, plays from near its start rather than leaping over its run.
+    /// </summary>
+    private float Step(Tween tween) =>
+        tween.MadeAt == clock.Time ? Math.Min(clock.DeltaTime, LongestFirstStep) : clock.DeltaTime;
 }

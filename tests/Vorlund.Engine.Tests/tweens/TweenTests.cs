@@ -31,6 +31,28 @@ public sealed class TweenTests : IDisposable
         Assert.Equal([10, 30], seen);
     }
 
+    /// <summary>What a long frame starts, as the first after the game wakes, plays from near its start, unlike what ran before.</summary>
+    [Fact]
+    public void ATweenMadeDuringALongFrameTakesLittleOfIt()
+    {
+        var (before, during) = (new Node("before"), new Node("during"));
+        before.TweenLocalX(100, 10).WithEase(Ease.Linear);
+        var made = false;
+        scene.EachFrame(FramePhase.Input, () =>
+        {
+            if (!made)
+                during.TweenLocalX(100, 10).WithEase(Ease.Linear);
+            made = true;
+        });
+
+        scene.Step(TimeSpan.FromHours(1));
+        Assert.Equal(100, before.LocalPosition.X);
+        Assert.Equal(2.5f, during.LocalPosition.X, 0.01f);
+
+        scene.Step(TimeSpan.FromSeconds(1));
+        Assert.Equal(12.5f, during.LocalPosition.X, 0.01f);
+    }
+
     [Fact]
     public void KillingAllCompletesButADestroyedTargetEndsSilently()
     {

@@ -183,6 +183,24 @@ public sealed class SettingsJourneys
     }
 
     /// <summary>
+    /// A broadcast heard in the first frame after a long wait, as when the game wakes, crosses the strip from its start: the
+    /// wait is no part of its crossing, and the strip never shows its speaker alone. In three days other commanders of the realm
+    /// raise their Command Centres to a level of note.
+    /// </summary>
+    [Fact]
+    public void ABroadcastHeardAfterALongWaitCrossesTheStripFromItsStart()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(3 * 24 * 3600);
+
+        Assert.True(AUIManager.FindDialog(ViewNoticeLogic.DialogName)!.container.Active, "a broadcast was heard as the days passed");
+        var line = pilot.Find("text_notice");
+        Assert.Contains("Command Centre", string.Concat(line.GetComponentsInChildren<Label>().Select(label => label.Text)));
+        Assert.True(line.WorldRect.Overlaps(line.Parent!.WorldRect), $"the line stands at {line.AnchoredPosition.X}, out of the strip");
+        Assert.Equal(ViewNoticeLogic.instance!.duration, pilot.SlideSpeed(line, seconds: 1), tolerance: 3);
+    }
+
+    /// <summary>
     /// The strip keeps clear of the main screen's buttons, in the city and on the map, and lowers itself below the event bars
     /// and the march rows when they show across the top.
     /// </summary>
