@@ -120,7 +120,10 @@ public abstract class ActivityKind
     /// <summary>The body of the details, after the header.</summary>
     public abstract void WriteDetail(Player player, ActivityWindow window, WireWriter writer);
 
-    /// <summary>How many rewards wait to be claimed.</summary>
+    /// <summary>
+    /// How many rewards wait to be claimed, or in some what else waits for the player there: the number on the activity's tab,
+    /// which the main screen's entries add up.
+    /// </summary>
     public abstract int RewardsWaiting(Player player, ActivityWindow window);
 
     /// <summary>Gives a sample account something to see in a run that is under way when its realm is made.</summary>

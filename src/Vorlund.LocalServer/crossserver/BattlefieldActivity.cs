@@ -39,7 +39,11 @@ public sealed class BattlefieldActivity : ActivityKind
             writer.Int64(BattlefieldSeason.SecondsLeft(player, phase));
     }
 
-    public override int RewardsWaiting(Player player, ActivityWindow window) => 0;
+    /// <summary>
+    /// A sign-up that awaits the player marks the activity's tab and the main screen's entries, as it marks the tip and the
+    /// sign-up's button.
+    /// </summary>
+    public override int RewardsWaiting(Player player, ActivityWindow window) => AwaitsSignUp(player) ? 1 : 0;
 
     public override void Claim(Player player, ActivityWindow window, int index, int type) => throw new Refusal("activity_nothingToClaim");
 
@@ -57,6 +61,13 @@ public sealed class BattlefieldActivity : ActivityKind
     {
         if (Window(player) is { } window && Activities.HoldsDetailOf(player, window))
             Activities.PushDetail(player, window);
+    }
+
+    /// <summary>The tip, and the activities with their red points, once the player may sign up or has signed up or withdrawn.</summary>
+    public static void SignUpChanged(Player player)
+    {
+        PushTip(player);
+        Activities.Changed(player);
     }
 
     [LoginPush]
@@ -78,6 +89,6 @@ public sealed class BattlefieldActivity : ActivityKind
     private static void OnBuilt(Player player, BuildingFinished news)
     {
         if (news.Building is { Kind: BuildingKind.Centre, Level: Battlefields.SignUpLevel })
-            PushTip(player);
+            SignUpChanged(player);
     }
 }

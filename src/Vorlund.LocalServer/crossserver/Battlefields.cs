@@ -73,7 +73,7 @@ internal static partial class Battlefields
             PushMyTeam(player);
         }
 
-        BattlefieldActivity.PushTip(player);
+        BattlefieldActivity.SignUpChanged(player);
         BattlefieldActivity.PushDetail(player);
     }
 

@@ -296,9 +296,13 @@ public sealed class BattlefieldJourneys
         pilot.Tap("crossServerWaringTip");
         pilot.Wait(Centre);
         pilot.WaitUntil(() => GroupApplyView.instance.Exists(), "the sign-up");
+        // The sign-up's tab bears the red point that the tip counts and the sign-up's button shows.
+        Assert.Equal("1", CentreTabs.ChosenRedPoint(Centre));
+        Assert.True(GroupApplyView.instance!.redPoint.ActiveInHierarchy);
         SignUp(pilot);
         pilot.Run(1);
         Assert.False(tip.redHint.ActiveInHierarchy);
+        Assert.Null(CentreTabs.ChosenRedPoint(Centre));
     }
 
     /// <summary>

@@ -35,12 +35,13 @@ public sealed class CrossEventJourneys
     {
         using var pilot = GamePilot.Start("veteran");
 
-        // The entrance stands while the rush runs, with the player's and the alliance's standing and the rewards waiting.
+        // The entrance stands while the rush runs, with the player's and the alliance's standing and what waits: the rush's
+        // five boxes, and the four super weapons to which the veteran can give parts.
         pilot.WaitUntil(() => pilot.Text("crossEntranceTipBtn/personalRankText").Length > 0, "the entrance's texts");
         var entrance = ViewHUDLogic.crossEntrance_HUD;
         Assert.Equal((0, CrossScoreRush.PlanId, 6_400L), (entrance.state, entrance.actId, entrance.personalScroe));
         Assert.Equal(entrance.personalRank.ToString(CultureInfo.InvariantCulture), pilot.Text("crossEntranceTipBtn/personalRankText"));
-        Assert.Equal("5", pilot.Text("crossEntranceTipBtn/redHintText"));
+        Assert.Equal("9", pilot.Text("crossEntranceTipBtn/redHintText"));
         Assert.Equal($"{Realm.ServerName}(rising)", pilot.Text("crossEntranceTipBtn/nameText"));
         // The place's name runs into its tier with no space between, and stands whole on three lines: on a two-line
         // plate "Reach(rising)" broke inside the word, and the name ended in "…" on two lines.
@@ -72,7 +73,7 @@ public sealed class CrossEventJourneys
         pilot.Tap("personalBox2/getBtn");
         pilot.WaitUntil(() => rush.m_personalBoxs[1].hasGet!.Active, "the second box claimed");
         Assert.Equal(gold + 2, pilot.OnServer(player => player.ItemCount("add_gold_100")));
-        pilot.WaitUntil(() => pilot.Text("crossEntranceTipBtn/redHintText") == "4", "the entrance's badge");
+        pilot.WaitUntil(() => pilot.Text("crossEntranceTipBtn/redHintText") == "8", "the entrance's badge");
 
         // The rankings come from the server and open by themselves: the player's row is theirs, and every band has its rewards.
         pilot.Tap("m_personalBtn");
@@ -183,6 +184,9 @@ public sealed class CrossEventJourneys
         Assert.Equal(weapon.needExpCount - 5, weapon.curExp);
         Assert.True(panel.tabRedHint[2]!.Active);
         Assert.False(panel.tabRedHint[0]!.Active);
+        // The activity's tab counts the weapons whose tabs bear a red point.
+        var marked = panel.tabRedHint.Count(hint => hint!.Active);
+        Assert.Equal($"{marked}", CentreTabs.ChosenRedPoint(ViewMainActivityCenterLogic.CrossServerView));
 
         pilot.Tap("giveBtn");
         pilot.Wait(ActivitySuperWeaponLogic.DonateView);
@@ -197,6 +201,7 @@ public sealed class CrossEventJourneys
         pilot.WaitUntil(() => !panel.barAnimation!.startdo && panel.expText!.Text == $"5/{ActivitySuperWeaponLogic.actInfo.crossWeapons[2].needExpCount}",
             "the bar at the new level");
         Assert.Equal("0", pilot.Text("needItemHaveNum"));
+        Assert.Equal(marked == 1 ? null : $"{marked - 1}", CentreTabs.ChosenRedPoint(ViewMainActivityCenterLogic.CrossServerView));
         Assert.Equal(0L, pilot.OnServer(player => player.ItemCount("superweapon_part_3")));
         Assert.Equal(personal + 1_000, ViewHUDLogic.crossEntrance_HUD.personalScroe);
 

@@ -75,7 +75,20 @@ public sealed class SuperWeapons : ActivityKind
         }
     }
 
-    public override int RewardsWaiting(Player player, ActivityWindow window) => 0;
+    /// <summary>
+    /// The weapons that can still grow and whose item the player holds, to which a donation waits: the panel marks their tabs,
+    /// and so the activity's tab and the entrance of the cross-server activities count them.
+    /// </summary>
+    public override int RewardsWaiting(Player player, ActivityWindow window)
+    {
+        var realm = player.Realm;
+        return Types(realm).Take(Weapons).Count(type =>
+        {
+            var levels = Levels(realm, type);
+            var level = LevelAt(levels, Experience(realm, window, type)).Level;
+            return levels.Exists(row => row.Level == level.Level + 1) && player.ItemCount(level.DonateItem) > 0;
+        });
+    }
 
     public override void Claim(Player player, ActivityWindow window, int index, int type) => throw new Refusal("activity_nothingToClaim");
 
@@ -103,6 +116,17 @@ public sealed class SuperWeapons : ActivityKind
         book.Given[$"{window.Key}:{type}"] = book.Given.GetValueOrDefault($"{window.Key}:{type}") + count;
         CrossScoreRush.Earn(player, count * PersonalPerItem, count * AlliancePerItem);
         Activities.PushDetail(player, window);
+    }
+
+    /// <summary>A weapon's items given or gained anywhere, a donation, a shop or a mail, turn its mark on or off at once.</summary>
+    [On]
+    private static void OnBackpackChanged(Player player, BackpackChanged news)
+    {
+        if (Window(player) is { IsRunning: true } && player.Realm.Tables.Get<SuperWeaponDataRow>()
+            .Any(row => news.Changes.Any(change => change.Id == row.DonateItem)))
+        {
+            Activities.Changed(player);
+        }
     }
 }
 
