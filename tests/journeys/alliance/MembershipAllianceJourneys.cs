@@ -242,6 +242,14 @@ public sealed class MembershipAllianceJourneys
             Assert.Equal((officer, officer, rank <= 4),
                 (pilot.Has("btn_allianceSet"), pilot.Has("Btn_allianceInvite"), pilot.Has("btn_apply")));
             Assert.True(pilot.Has("btn_quit"));
+            if (!officer)
+                continue;
+            // A Captain's settings offer him the declaration, where they held the alliance's flag alone.
+            pilot.Tap("btn_allianceSet");
+            pilot.Wait("AllianceSetView");
+            Assert.True(pilot.Has("btn_reviseDeclaration"));
+            pilot.Back();
+            pilot.WaitUntil(() => !pilot.IsShown("AllianceSetView"), "the settings to close");
         }
     }
 
