@@ -161,8 +161,9 @@ public static partial class AllianceEdits
                 holder.PushCityIncome();
         }
         Announce(request.Realm, alliance);
-        request.Realm.Tell(alliance, AllianceNewsLog.Declaration, "alliance_raise_rank1",
-            request.Realm.FindPlayer(memberId)!.Name, player.Name, $"{member.Rank}");
+        var appointed = request.Realm.FindPlayer(memberId)!;
+        request.Realm.Tell(alliance, AllianceNewsLog.Declaration, "alliance_raise_rank1", appointed.Name, player.Name, $"{member.Rank}");
+        appointed.TellOfAlliance(alliance, player, "alliance_rank_title", "alliance_raise_rank", $"{member.Rank}");
         request.OkOperation();
     }
 
@@ -179,7 +180,9 @@ public static partial class AllianceEdits
         var member = alliance.Members.Find(other => other.PlayerId == memberId);
         Refusal.If(member is null, "msg_alliance_not_member");
         Refusal.Unless(self.Rank < member.Rank, "msg_alliance_no_right");
-        request.Realm.FindPlayer(memberId)!.Depart(alliance, "alliance_news_expelled");
+        var expelled = request.Realm.FindPlayer(memberId)!;
+        expelled.Depart(alliance, "alliance_news_expelled");
+        expelled.TellOfAlliance(alliance, player, "alliance_expelled_title", "alliance_expelled");
         // The officer's list of inactive members, from which he may have expelled her, leaves her out.
         player.PushInactive(alliance);
         request.OkOperation();

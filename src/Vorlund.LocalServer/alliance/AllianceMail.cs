@@ -46,6 +46,38 @@ internal static class AllianceMail
         request.Ok();
     }
 
+    /// <summary>
+    /// A notice from the alliance that the server writes to a person, signed by the officer whose deed it tells: the text's
+    /// arguments are the alliance's name, the officer's and any that follow. A computer-run commander is told nothing.
+    /// </summary>
+    internal static void TellOfAlliance(this Player to, Alliance alliance, Player officer, string title, string text,
+        params string[] more)
+    {
+        if (to.Kind == AccountKind.Neighbour)
+            return;
+        const int WrittenByServer = 0;
+        var words = new JsonObject
+        {
+            ["systemChatContent"] = text,
+            ["systemChatPara"] = string.Join('|', [alliance.Name, officer.Name, .. more]),
+        };
+        var notice = new JsonObject
+        {
+            ["title"] = title,
+            ["content"] = words.ToJsonString(),
+            ["unionId"] = alliance.Id,
+            ["iconName"] = alliance.Banner,
+            ["type"] = WrittenByServer,
+        };
+        to.Send(new MailLine
+        {
+            Kind = Mail.AllianceNotice,
+            SenderId = officer.Id,
+            Title = title,
+            Body = notice.ToJsonString(),
+        });
+    }
+
     /// <summary>The title and text of the mail's record; anything else in it is ignored.</summary>
     private static (string Title, string Content) Read(string text)
     {

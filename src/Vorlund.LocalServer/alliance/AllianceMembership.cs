@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Vorlund.LocalServer;
@@ -291,29 +290,8 @@ public static partial class AllianceMembership
             applicant.Enter(alliance);
         foreach (var member in officer.Realm.MembersOf(alliance))
             member.PushHeader(alliance);
-        if (applicant.Kind == AccountKind.Neighbour)
-            return;
-        const int WrittenByServer = 0;
-        var words = new JsonObject
-        {
-            ["systemChatContent"] = accepted ? "alliance_application_accepted" : "alliance_application_refused",
-            ["systemChatPara"] = $"{alliance.Name}|{officer.Name}",
-        };
-        var notice = new JsonObject
-        {
-            ["title"] = "alliance_application_title",
-            ["content"] = words.ToJsonString(),
-            ["unionId"] = alliance.Id,
-            ["iconName"] = alliance.Banner,
-            ["type"] = WrittenByServer,
-        };
-        applicant.Send(new MailLine
-        {
-            Kind = Mail.AllianceNotice,
-            SenderId = officer.Id,
-            Title = "alliance_application_title",
-            Body = notice.ToJsonString(),
-        });
+        applicant.TellOfAlliance(alliance, officer, "alliance_application_title",
+            accepted ? "alliance_application_accepted" : "alliance_application_refused");
     }
 
     [Instruction(Alliances.Instruction, ByteOperation = Leave)]

@@ -80,7 +80,11 @@ public static class AllianceRecruiting
         var alliance = request.OwnAlliance();
         var self = AllianceRights.Require(request.Player, alliance, AllianceRights.Expel);
         foreach (var member in Inactive(request.Realm, alliance).Where(member => member.Rank > self.Rank))
-            request.Realm.FindPlayer(member.PlayerId)!.Depart(alliance, "alliance_news_expelled");
+        {
+            var expelled = request.Realm.FindPlayer(member.PlayerId)!;
+            expelled.Depart(alliance, "alliance_news_expelled");
+            expelled.TellOfAlliance(alliance, request.Player, "alliance_expelled_title", "alliance_expelled");
+        }
         request.Player.PushInactive(alliance);
         request.OkOperation();
     }
