@@ -16,6 +16,8 @@ internal static class MechWorks
     private const string ExperienceItems = "add_mechEXP_";
     internal const string Busy = "msg_mech_busy";
     private const string Closed = "mech_unlock_tips";
+    private const string BaseTooLow = "mech_stage_base_tips2";
+    private const string FragmentsShort = "mech_stage_base_tips3";
     private const int OpeningLevel = 12;
 
     [Instruction(Guard)]
@@ -53,8 +55,11 @@ internal static class MechWorks
         var (player, mech) = (request.Player, request.ReadMech());
         RequireOpen(player);
         var next = player.MechStarRow(mech.Kind, mech.Star + 1);
-        Refusal.If(next is null || player.LevelOf(BuildingKind.Centre) < next.Limitlevel);
+        Refusal.If(next is null);
+        // The advance page offers the advance whatever the base level and the fragments held, so either lack is told.
+        Refusal.If(player.LevelOf(BuildingKind.Centre) < next.Limitlevel, BaseTooLow);
         Refusal.If(mech.IsMarching, Busy);
+        Refusal.If(player.Owned(next.Shardid) < next.Shardnum, FragmentsShort);
         player.Pay(next.Shardid, next.Shardnum);
         player.KeepingShares(() =>
         {

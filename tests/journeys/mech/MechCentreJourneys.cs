@@ -174,6 +174,38 @@ public class MechCentreJourneys
         Assert.True(overlaps.Count == 0, string.Join("; ", overlaps));
     }
 
+    /// <summary>
+    /// The advance page offers the advance whatever the player holds, and a tap on it short of fragments or of base level says
+    /// which: the server took the base level's lack for a request the game would not send ("That cannot be done right now").
+    /// </summary>
+    [Fact]
+    public void AnAdvanceShortOfFragmentsOrOfBaseLevelSaysWhichIsLacking()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("tab1");
+        var warden = Mech("mech_warden");
+        Assert.True(warden.robotChipNum < warden.NextStarAttribute!.shardnum);
+        pilot.Tap("m_advanceBtn");
+        Assert.Contains("mech_stage_base_tips3".ToI18NString(), pilot.Text("generalTips"), StringComparison.Ordinal);
+
+        var needed = pilot.OnServer(player =>
+        {
+            player.Mechs()[0].Star = 2;
+            player.PushMechs();
+            var next = player.MechStarRow("mech_warden", 3)!;
+            player.Grant([new Goods(next.Shardid, next.Shardnum)]);
+            return next.Limitlevel;
+        });
+        Assert.True(pilot.OnServer(player => player.LevelOf(BuildingKind.Centre)) < needed);
+        pilot.Run(4);
+        pilot.Tap("m_advanceBtn");
+        Assert.Contains("mech_stage_base_tips2".ToI18NString(), pilot.Text("generalTips"), StringComparison.Ordinal);
+        Assert.Equal(2, Mech("mech_warden").robotStar);
+        Assert.Empty(pilot.TurnedDownRequests);
+    }
+
     [Fact]
     public void AWornPieceOnAPartThatAMechLacksIsLeftOutOfItsSlots()
     {
