@@ -87,6 +87,22 @@ public sealed class LuckyWheelJourneys
         Assert.True(pilot.Has("itemBg5"));
         Assert.Equal("Next turn: 1 Gold Chips", pilot.Text("text_tips2"));
 
+        // The next box takes gold chips, which the counter's "+" offers; with them the box turns over.
+        Assert.Equal(0, userInfo.gem);
+        pilot.Tap("btn_addicon2");
+        pilot.Wait("resPropsView");
+        Assert.Equal("10 Gold Chips 100 Gold Chips 500 Gold Chips",
+            string.Join(' ', Elements.Find("prop_name").Select(name => name.GetComponent<Label>()!.Text)));
+        pilot.Tap("btn_use");
+        pilot.Tap("generaUseWindow/panel_use");
+        Assert.Equal(10, userInfo.gem);
+        Assert.Equal("10", pilot.Text("iconnum2"));
+        pilot.Tap("resPropsView/close");
+        pilot.Tap("btn_box1");
+        pilot.Run(1);
+        Assert.Equal(2, luckytableInfo.alreadyOpenItems.Count);
+        Assert.Equal(9, userInfo.gem);
+
         // The draws: all nine prizes face up, the one turned over marked with its draw.
         pilot.Tap("btn_record");
         pilot.Wait("luckyChestRecordView");

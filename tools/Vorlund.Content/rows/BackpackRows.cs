@@ -20,7 +20,7 @@ public sealed class BackpackRows : IGenerator
     ];
 
     private static readonly (string Id, string Effect)[] Shelves =
-        [("viptime", "285"), ("vippoint", "284"), ("copper", "265"), ("titanium", "353")];
+        [("viptime", "285"), ("vippoint", "284"), ("copper", "265"), ("gem", "264"), ("titanium", "353")];
 
     private static readonly int[] PlunderLimits = [300_000, 1_000_000, 2_500_000, 5_000_000, 10_000_000, 20_000_000];
 

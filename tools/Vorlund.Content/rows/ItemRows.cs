@@ -9,7 +9,8 @@ public sealed class ItemRows : IGenerator
     private const int Hour = 60 * Minute;
     private const int Day = 24 * Hour;
 
-    public static IEnumerable<ItemKind> All => [.. SpeedUps(), .. Packs(), .. Buffs(), .. Specials()];
+    // The gold chips came last, and keep their place after the items that came before them.
+    public static IEnumerable<ItemKind> All => [.. SpeedUps(), .. Packs(), .. Buffs(), .. Specials(), .. GoldChips()];
 
     public void Generate(ContentWriter content)
     {
@@ -69,6 +70,10 @@ public sealed class ItemRows : IGenerator
         .. Packs("physicalStrength", ItemType.Stamina, "item_yield_stamina", "Stamina", "0", 25, [10, 50]),
         .. Packs("vipPoint", ItemType.VipPoints, "item_yield_vip", "VIP Points", "284", 20, [10, 100, 1_000]),
     ];
+
+    /// <summary>The chips that pay for the lucky chest's boxes after the first, 1, 2, 4 and so on, 255 for all nine.</summary>
+    private static IEnumerable<ItemKind> GoldChips() =>
+        Packs("gem", ItemType.Resource, "gem", "Gold Chips", "264", 10, [10, 100, 500]);
 
     private static IEnumerable<ItemKind> Packs(string what, ItemType type, string yield, string name, string effect,
         int firstPrice, int[] amounts) =>

@@ -17,6 +17,7 @@ public sealed class ResourceRows : IGenerator
         ("silver", "Steel", "res_silver", 1, "Ingots for forging equipment."),
         ("copper", "Lucky Chips", "res_copper", 1, "Each spin of the lucky wheel takes some."),
         ("crystal", "Crystal", "icon_Crystal", 10, "Gathered from crystal fields for your alliance."),
+        ("gem", "Gold Chips", "res_gem", 1, "Each box of the lucky chest after the first takes some."),
     ];
 
     public void Generate(ContentWriter content)

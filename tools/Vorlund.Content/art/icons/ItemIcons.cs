@@ -40,6 +40,7 @@ public sealed class ItemIcons : IGenerator
         sheet.Add("item_khorium", svg => Pack(svg, Ore));
         sheet.Add("item_silver", svg => Pack(svg, Girder));
         sheet.Add("item_copper", svg => Heap(svg, Chip));
+        sheet.Add("item_gem", svg => Heap(svg, GoldChip));
         sheet.Add("item_gold", svg => Heap(svg, Coin));
         sheet.Add("item_exp", Medal);
         sheet.Add("item_physicalStrength", svg => Canister(svg, Teal, Heart));

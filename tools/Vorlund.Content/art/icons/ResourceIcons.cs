@@ -36,6 +36,7 @@ public sealed class ResourceIcons : IGenerator
         sheet.Add("res_khorium", Symbols.Ore);
         sheet.Add("res_silver", Symbols.Girder);
         sheet.Add("res_copper", Symbols.Chip);
+        sheet.Add("res_gem", Symbols.GoldChip);
         sheet.Add("icon_Crystal", Symbols.Crystals);
         sheet.Add("icon_might", Symbols.Bolt);
         sheet.Add("icon_stamina", Symbols.Heart);

@@ -88,6 +88,15 @@ public static partial class Symbols
         svg.Fill("M64 42L80 64 64 86 48 64Z", White);
     }
 
+    /// <summary>The lucky chest's chip: the lucky wheel's, struck in gold.</summary>
+    public static void GoldChip(Svg svg)
+    {
+        svg.Shape(Circle(64, 64, 55), Amber);
+        svg.Fill(Gear(64, 64, 53, 36, 6), Yellow.Lighter(0.3));
+        svg.Shape(Circle(64, 64, 36), Amber);
+        svg.Fill("M64 42L80 64 64 86 48 64Z", White);
+    }
+
     public static void Crown(Svg svg)
     {
         svg.Shape("M20 96L8 36 40 62 64 20 88 62 120 36 108 96Z", Yellow);
