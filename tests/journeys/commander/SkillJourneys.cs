@@ -32,13 +32,19 @@ public sealed class SkillJourneys
         // One point, then the rest up to the top, which closes the dialog and opens the skills below.
         Learn(pilot, "skill_assault", "btn_learn");
         Assert.Equal(("1/3", "9"), (pilot.Text("vertex_skill_assault/num_skillLevel"), pilot.Text("num_skillPoint")));
-        Assert.True(pilot.IsShown("heroSkill_learning"));
+        Assert.True(pilot.IsShown("heroSkill_learning") && pilot.Has("num_afterLv"));
         pilot.Tap("btn_learnAll");
         pilot.WaitUntil(() => !pilot.IsShown("heroSkill_learning"), "the learn dialog to close");
         Assert.Equal(("3/3", "7", "3"), (pilot.Text("vertex_skill_assault/num_skillLevel"), pilot.Text("num_skillPoint"),
             pilot.Text("num_skillType_fight")));
         Assert.False(pilot.Has("vertex_skill_fortify/panel_locked"));
         Assert.Contains(pilot.Find("heroInfo_skillTree1").GetComponentsInChildren<SkillTreeLine>(), line => line.Node.ActiveInHierarchy);
+        // At its top a skill points at no next level: its dialog read "3 ▶ 4 / 3".
+        pilot.Tap("vertex_skill_assault/btn_skllInfo1");
+        pilot.Wait("heroSkill_learning");
+        Assert.Equal("3", pilot.Text("num_beforeLv"));
+        Assert.False(pilot.Has("num_afterLv"));
+        pilot.Back();
 
         pilot.Tap("tab_develop");
         Learn(pilot, "skill_harvest", "btn_learnAll");

@@ -146,6 +146,10 @@ public sealed class ViewHeroSkillLearnLogic : UIViewDataBind
             case "num_afterLv":
                 element.SetText(skillLevel + 1);
                 break;
+            case "panel_nextLv":
+                // A skill at its top level has no next level to point at: it read "3 ▶ 4 / 3".
+                element.SetActive(skillLevel < skill.maxPoints);
+                break;
             case "text_lvlMax":
                 element.SetText(skill.maxPoints);
                 break;
