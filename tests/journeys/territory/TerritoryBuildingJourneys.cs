@@ -43,7 +43,6 @@ public sealed class TerritoryBuildingJourneys
         player.PushMembers(alliance);
     });
 
-    /// <summary>From the main screen through the alliance and its buildings to the territory's screen.</summary>
     /// <summary>Sets the level of the player's alliance's fortress, and gives back the level it had.</summary>
     private static int SetFortressLevel(GamePilot pilot, int level) => pilot.OnServer(player =>
     {
@@ -54,6 +53,7 @@ public sealed class TerritoryBuildingJourneys
         return before;
     });
 
+    /// <summary>From the main screen through the alliance and its buildings to the territory's screen.</summary>
     private static void OpenTerritory(GamePilot pilot)
     {
         pilot.Tap("btn_uni");
@@ -457,6 +457,36 @@ public sealed class TerritoryBuildingJourneys
 
         void AssertLeft(int seconds) =>
             Assert.InRange(TimeSpan.Parse(pilot.Text("timeTxt"), CultureInfo.InvariantCulture).TotalSeconds, seconds - 5, seconds);
+    }
+
+    /// <summary>
+    /// The territory's screen left open as the next claim comes due shows the share that the land has yielded meanwhile, and a
+    /// claim made long after pays what it shows: the screen read the share ready with nothing in it, and later the amounts of
+    /// the hour it was opened, while the claim paid a whole day's.
+    /// </summary>
+    [Fact]
+    public void AShareThatComesDueWhileTheScreenIsOpenShowsWhatItPays()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenTerritory(pilot);
+        pilot.Tap("m_getTaxBtn");
+        var data = Lands.territoryData!;
+        Assert.Equal("0", pilot.Text("m_canGetFoodTaxTxt"));
+
+        pilot.Advance(4 * 3600 + 5);
+        Assert.Equal(1, data.hasGet);
+        Assert.InRange(data.canGetFoodTax, 1, long.MaxValue);
+        Assert.Equal(data.canGetFoodTax.ToString("N0", CultureInfo.InvariantCulture), pilot.Text("m_canGetFoodTaxTxt"));
+
+        var due = data.canGetFoodTax;
+        pilot.Advance(20 * 3600);
+        var food = Food();
+        pilot.Tap("m_getTaxBtn");
+        var paid = Food() - food;
+        Assert.InRange(paid, 5 * due, long.MaxValue);
+        Assert.Equal(paid, AllianceTerritoryManagerView.Open!.getTaxs[0]);
+
+        static long Food() => ANetModulesDataAtlas.CurrentCity!.resouceDic["food"];
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public static class TerritoryTaxes
     private const int ClaimInterval = 4 * 3600;
     private const long LongestAccrual = 24 * 3600;
     private const int Green = 2, Blue = 3;
+    private const string ClaimReady = "alliance:taxClaim";
 
     /// <summary>What each tile of land yields in an hour, by resource.</summary>
     private static readonly (string Resource, int PerTile)[] Yields =
@@ -147,7 +148,10 @@ public static class TerritoryTaxes
             member.PushDetail();
     }
 
-    /// <summary>The reply comes first: the client reads the amounts it has been shown to make them fly.</summary>
+    /// <summary>
+    /// The client makes fly the amounts that it has been shown when the reply comes, so it is shown first what the claim pays,
+    /// which has grown since the last detail it had; what is left to claim follows the reply.
+    /// </summary>
     [Instruction(TerritoryBuildings.Instruction, ByteOperation = Claim)]
     private static void OnClaim(Request request)
     {
@@ -159,8 +163,10 @@ public static class TerritoryTaxes
         var claimable = Claimable(realm, alliance, player).Where(entry => entry.Value > 0).ToList();
         Refusal.If(claimable.Count == 0, "msg_territory_tax_none");
 
+        player.PushDetail();
         player.Grant(claimable.Select(entry => new Goods(entry.Key, entry.Value)));
         territory.ClaimedAt[player.Id] = realm.Now;
+        player.Timers.Start(ClaimReady, alliance.Id, ClaimInterval);
         foreach (var (resource, amount) in claimable)
         {
             Record(territory.Taxes, new TerritoryRecord(Blue, "Territory_record_tax",
@@ -168,6 +174,17 @@ public static class TerritoryTaxes
                 realm.Now));
         }
         request.AfterReply(player.PushDetail);
+    }
+
+    /// <summary>
+    /// A member in the game hears of his share as it may be claimed again, so that his screens and badges show what it holds,
+    /// where they showed it ready with nothing in it.
+    /// </summary>
+    [TimerEnd(ClaimReady)]
+    private static void TellClaimReady(Player player, RealmTimer timer)
+    {
+        if (player.IsOnline && player.Alliance()?.Id == timer.Key)
+            player.PushDetail();
     }
 
     private static Alliance LeaderAlliance(Request request)
