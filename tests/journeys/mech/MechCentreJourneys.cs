@@ -206,6 +206,38 @@ public class MechCentreJourneys
         Assert.Empty(pilot.TurnedDownRequests);
     }
 
+    /// <summary>
+    /// A mech at its top star shows itself over its star on the advance page, and no buttons: Advance stood amber with its red
+    /// point beside the fragments' guide, over an empty page, and its tap was one that the server could only turn down.
+    /// </summary>
+    [Fact]
+    public void AMechAtItsTopStarStandsOverItsStarWithNothingLeftToAdvance()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        void StarOfTheWarden(int star) => pilot.OnServer(player =>
+        {
+            var mech = player.Mechs()[0];
+            (mech.Star, mech.Level) = (star, 10 * (star + 1));
+            player.PushMechs();
+        });
+        StarOfTheWarden(5);
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("tab1");
+        var page = RobotAdvanceView.instance!;
+        Assert.Null(Mech("mech_warden").NextStarAttribute);
+        Assert.True(pilot.Has("fullStarPanel"));
+        Assert.False(pilot.Has("m_advanceBtn") || pilot.Has("m_expendGetBtn"), "the advance's buttons stand at the top star");
+        Assert.True(page.m_model.IsUnder(page.fullStarPanel) && page.robotShow!.Node.ActiveInHierarchy);
+
+        // A star below the top brings the figures, the mech beside them and the buttons back.
+        StarOfTheWarden(4);
+        pilot.Run(1);
+        Assert.True(pilot.Has("m_advanceBtn") && pilot.Has("m_expendGetBtn") && !pilot.Has("fullStarPanel"));
+        Assert.True(page.m_model.IsUnder(page.notFullStarPanel) && page.robotShow!.Node.ActiveInHierarchy);
+        Assert.Empty(pilot.TurnedDownRequests);
+    }
+
     [Fact]
     public void AWornPieceOnAPartThatAMechLacksIsLeftOutOfItsSlots()
     {

@@ -14,6 +14,7 @@ public sealed class RobotAdvanceView : UIViewDataBind, IRobotChild
     public Image m_chipImg = null!;
     public Button m_advanceBtn = null!, m_expendGetBtn = null!;
     public Node m_advancePointTran = null!, fullStarPanel = null!, notFullStarPanel = null!, m_model = null!;
+    public Node figureHolder = null!, topStarFigureHolder = null!, advanceButtons = null!;
 
     public Robot? m_Robot;
     public Item? advaceVChipItem;
@@ -37,6 +38,10 @@ public sealed class RobotAdvanceView : UIViewDataBind, IRobotChild
         var next = robot.NextStarAttribute;
         fullStarPanel.SetActive(next is null);
         notFullStarPanel.SetActive(next is not null);
+        // At the top star the page holds the mech over its star alone: nothing is left to advance, nor fragments to seek, and
+        // the advance the page offered was one the server could only turn down.
+        advanceButtons.SetActive(next is not null);
+        m_model.SetParent(next is null ? topStarFigureHolder : figureHolder);
         m_nameTxt.Text = robot.FullName;
         m_starTxt.Text = MechTexts.Star(robot.CurrStarAttribute?.level ?? 0);
         if (next is not null && robot.CurrStarAttribute is { } now)
