@@ -48,8 +48,7 @@ public static class ActivityCoinPackages
         var player = request.Player;
         Refusal.Unless(ShopGoods.CanBuy(player, goods), "txt_AlreadyPurchased");
         player.Pay(Goods.Gold, int.Parse(goods.NewPrice, CultureInfo.InvariantCulture));
-        var book = player.State<ShopBook>();
-        book.Bought[goods.Id] = book.BoughtCount(goods.Id) + 1;
+        ShopGoods.CountPurchase(player, goods);
         player.Grant(ShopGoods.ItemsOf(goods));
         TellPanels(player, sells);
     }

@@ -34,16 +34,28 @@ public static class ShopGoods
     /// The key under which the purchases of the goods count. A limited offer counts those of its window, and is offered afresh
     /// in the next: bought once for good, it never came back, while its page counted down to the next offers. The daily goods
     /// and the free pack of the bargains count those of the day, and their limits begin again at midnight: bought up, they
-    /// stayed so for good, and the free pack, a gift of the day, left the page never to come back.
+    /// stayed so for good, and the free pack, a gift of the day, left the page never to come back. The goods of an activity's
+    /// own shop count those of its run, and each run offers them afresh: the mech summon's free stone, taken once, stayed
+    /// sold out in every run after, and so did the season's packages in the seasons after.
     /// </summary>
-    public static string BoughtKey(Realm realm, ChargegoodsRow goods) => goods.Tab switch
+    private static string BoughtKey(Player player, ChargegoodsRow goods) => goods.Tab switch
     {
-        SpecialOffer => $"{goods.Id}@{WindowEnd(realm, goods.Hours) / 1000}",
-        _ when CountsByDay(goods) => $"{goods.Id}@day{realm.Today}",
+        SpecialOffer => $"{goods.Id}@{WindowEnd(player.Realm, goods.Hours) / 1000}",
+        _ when CountsByDay(goods) => $"{goods.Id}@day{player.Realm.Today}",
+        _ when SellingRun(player, goods) is { } run => $"{goods.Id}@run{run.Key}",
         _ => goods.Id,
     };
 
     private static bool CountsByDay(ChargegoodsRow goods) => goods.Tab == MustBuy || (goods.Tab == LowPrice && goods.IsFree);
+
+    /// <summary>The run of the activity whose own shop sells the goods; none for the goods of the shop itself.</summary>
+    private static ActivityWindow? SellingRun(Player player, ChargegoodsRow goods) => goods.Tab switch
+    {
+        ActivityCoinPackages.SummonStoreTab or ActivityCoinPackages.SummonGoldTab =>
+            ActivityCatalogue.Running<MechSummon>(player).FirstOrDefault(),
+        SeasonGifts.ForMoney or SeasonGifts.ForGold => SeasonGifts.Window(player),
+        _ => null,
+    };
 
     /// <summary>
     /// How often the goods are bought, a limited offer in its window. A realm saved before the offers were counted by window
@@ -52,19 +64,19 @@ public static class ShopGoods
     /// </summary>
     public static int BoughtCount(Player player, ChargegoodsRow goods)
     {
-        var (book, key) = (player.State<ShopBook>(), BoughtKey(player.Realm, goods));
+        var (book, key) = (player.State<ShopBook>(), BoughtKey(player, goods));
         if (key != goods.Id && book.Bought.Remove(goods.Id, out var earlier))
             book.Bought[key] = book.BoughtCount(key) + earlier;
         return book.BoughtCount(key);
     }
 
-    /// <summary>Counts a purchase, and forgets those of the goods' earlier days, which count no more.</summary>
+    /// <summary>Counts a purchase, and forgets those of the goods' earlier days or runs, which count no more.</summary>
     public static void CountPurchase(Player player, ChargegoodsRow goods)
     {
-        var (book, key) = (player.State<ShopBook>(), BoughtKey(player.Realm, goods));
+        var (book, key) = (player.State<ShopBook>(), BoughtKey(player, goods));
         book.Bought[key] = BoughtCount(player, goods) + 1;
-        if (CountsByDay(goods))
-            book.Bought.Keys.Where(earlier => earlier != key && earlier.StartsWith(goods.Id + "@day", StringComparison.Ordinal)).ToList()
+        foreach (var past in new[] { "@day", "@run" }.Where(kind => key.StartsWith(goods.Id + kind, StringComparison.Ordinal)))
+            book.Bought.Keys.Where(earlier => earlier != key && earlier.StartsWith(goods.Id + past, StringComparison.Ordinal)).ToList()
                 .ForEach(earlier => book.Bought.Remove(earlier));
     }
 

@@ -67,6 +67,20 @@ public sealed class MechEventJourneys
         pilot.Confirm();
         Assert.Equal(5, PackMgr.Instance.GetItemCount(Stone));
         Assert.True(Free().gameLimitOutObj!.Active);
+        Assert.False(pilot.Has("redicon_GiftPacks"));
+
+        // The next run offers the free stone again.
+        pilot.Run(1);
+        pilot.Back();
+        pilot.Advance(6 * 24 * 3600 + 60);
+        Assert.True(pilot.Has("redicon_GiftPacks"));
+        pilot.Tap("btn_getmore");
+        pilot.Wait("activity_mechSummonShopView");
+        Assert.True(Free().gameFreeObj!.Active && Free().redHint!.Active && !Free().gameLimitOutObj!.Active);
+        var held = PackMgr.Instance.GetItemCount(Stone);
+        pilot.Tap(Free().buyBtn!.Node);
+        pilot.Confirm();
+        Assert.Equal(held + 1, PackMgr.Instance.GetItemCount(Stone));
     }
 
     /// <summary>

@@ -2,7 +2,7 @@ namespace Vorlund.LocalServer;
 
 /// <summary>
 /// The season's gift shop in the activity centre: packages of the shop's tab 15, bought for gold here, and of tab 14, charged
-/// through the store. It runs while the season's stages do, and each package keeps its limit of purchases.
+/// through the store. It runs while the season's stages do, and each package keeps its limit of purchases in each run.
 /// </summary>
 public sealed class SeasonGifts : ActivityKind
 {
@@ -30,7 +30,7 @@ public sealed class SeasonGifts : ActivityKind
 
     /// <summary>Purchases left; without a limit, -1.</summary>
     private static int Left(Player player, ChargegoodsRow goods) =>
-        goods.IsLimited ? Math.Max(0, goods.BuyLimit - player.State<ShopBook>().BoughtCount(goods.Id)) : Unlimited;
+        goods.IsLimited ? Math.Max(0, goods.BuyLimit - ShopGoods.BoughtCount(player, goods)) : Unlimited;
 
     /// <summary>A package paid at the store counts as the order completes: the panel shows its purchases left then.</summary>
     [On]
@@ -48,8 +48,7 @@ public sealed class SeasonGifts : ActivityKind
         Refusal.Unless(goods is { Tab: ForGold } && Window(player) is { IsRunning: true }, "activity_over");
         Refusal.If(Left(player, goods) == 0, "txt_AlreadyPurchased");
         player.Pay(Goods.Gold, long.Parse(goods.NewPrice, System.Globalization.CultureInfo.InvariantCulture));
-        var book = player.State<ShopBook>();
-        book.Bought[goods.Id] = book.BoughtCount(goods.Id) + 1;
+        ShopGoods.CountPurchase(player, goods);
         var granted = ShopGoods.ItemsOf(goods);
         player.Grant(granted);
         player.ShowRewards(granted);
