@@ -387,5 +387,54 @@ public sealed class SocialJourneys
         Assert.Empty(NewFriendManager.DefaultNewFriendInfo.fbFriends);
     }
 
+    /// <summary>
+    /// A group's lines that came while it was closed stay counted on the Mail button and the mailbox's Chats tab after a
+    /// reconnect and a start of the game, until the group is opened: the server sends each line once, and the count went with
+    /// the login, so the mailbox showed nothing waiting.
+    /// </summary>
+    [Fact]
+    public void A_groups_unread_lines_stay_counted_over_a_reconnect_and_a_restart_until_it_is_opened()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("mail_view/btn_chat");
+        pilot.Tap("btn_next_chat");
+        pilot.Wait(MemberPicker);
+        pilot.Tap("alliance_list/1/toggle_selected");
+        pilot.Tap("btn_ok");
+        pilot.Wait(ViewGroupChatLogic.DialogName);
+        var group = chatGroup.groupsInfo[currentGroupId];
+        pilot.Type("input_chat", "Who holds the bridge?");
+        pilot.Tap("btn_send");
+        pilot.Tap("btn_back");
+        pilot.Back();
+        var speaker = group.groupMembers.Keys.First(id => id != ANetModulesDataAtlas.userInfo.tavId);
+        pilot.OnServer(player =>
+        {
+            foreach (var words in new[] { "0We do", "0Until dusk" })
+                ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, speaker, player.Realm.Now, words, GroupId: group.groupId));
+        });
+        pilot.Settle();
+        var mailBadge = int.Parse(pilot.Text("btn_mail_num"), CultureInfo.InvariantCulture);
+        Assert.Equal(2, chatUnread);
+
+        pilot.Reconnect();
+        Assert.Equal((2, mailBadge), (chatUnread, int.Parse(pilot.Text("btn_mail_num"), CultureInfo.InvariantCulture)));
+        pilot.Restart(again =>
+        {
+            again.Tap("btn_mail");
+            again.Wait("mail_view");
+            again.Tap("mail_view/btn_chat");
+            Assert.Equal("2", again.Text("num_new_chat"));
+            again.Tap("chat_list/0/btn_info");
+            again.Wait(ViewGroupChatLogic.DialogName);
+            again.Tap("btn_back");
+            Assert.False(again.Has("num_new_chat"));
+            again.Reconnect();
+            Assert.Equal(0, chatUnread);
+        });
+    }
+
     private static long Gold => ANetModulesDataAtlas.userInfo.money;
 }

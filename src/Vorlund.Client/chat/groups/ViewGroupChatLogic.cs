@@ -87,8 +87,11 @@ public sealed class ViewGroupChatLogic : ChatWindow
             SwitchInput(type);
         RefreshTitle();
         channel = ChatChannelType.GROUP;
-        if (currentGroupId != 0 && CurrentGroup is { } group)
+        if (currentGroupId != 0 && CurrentGroup is { UnreadNum: > 0 } group)
+        {
             group.UnreadNum = 0;
+            SaveGroupsUnread();
+        }
         ADebug.Log("AChatManager.currentGroupId : " + currentGroupId.ToString(CultureInfo.InvariantCulture));
         CalculatChatUnreadNum();
         GreySend(msgText);

@@ -180,21 +180,27 @@ internal static class ChatPush
         GroupChatInfo.chatMsgs.AddRange(kept);
         SaveAllGroupChat();
         lines.ForEach(line => SendChatAlreadySaveMsg([line.msgId]));
+        var counted = false;
         foreach (var line in kept)
         {
             if (!areNew || GroupChatListView.instance.Live() is null)
-                CountUnread(line);
+                counted |= CountUnread(line);
             else if (line.groupId == currentGroupId)
                 GroupChatListView.instance.Live()?.AddFutureItem(line);
         }
+        // The server sends each line once, so the count of those not yet read is kept beside them for the next login.
+        if (counted)
+            SaveGroupsUnread();
         if (areNew)
             ViewChatListAdapter.instance.Live()?.Rebuild(); // Unless the chat dialog is open.
     }
 
-    private static void CountUnread(ChatInfo.Chat line)
+    private static bool CountUnread(ChatInfo.Chat line)
     {
-        if (line.msgType != MSGSTYPE_SYSTEM && chatGroup.groupsInfo.TryGetValue(line.groupId, out var group))
-            group.UnreadNum++;
+        if (line.msgType == MSGSTYPE_SYSTEM || !chatGroup.groupsInfo.TryGetValue(line.groupId, out var group))
+            return false;
+        group.UnreadNum++;
+        return true;
     }
 
     private static void ShowChangedGroup(ChatGroup.GroupInfo group)
