@@ -36,7 +36,7 @@ public static class ShopGoods
     /// and the free pack of the bargains count those of the day, and their limits begin again at midnight: bought up, they
     /// stayed so for good, and the free pack, a gift of the day, left the page never to come back. The goods of an activity's
     /// own shop count those of its run, and each run offers them afresh: the mech summon's free stone, taken once, stayed
-    /// sold out in every run after, and so did the season's packages in the seasons after.
+    /// sold out in every run after, and so did the season's packages in the seasons after and the festival's coins.
     /// </summary>
     private static string BoughtKey(Player player, ChargegoodsRow goods) => goods.Tab switch
     {
@@ -54,6 +54,7 @@ public static class ShopGoods
         ActivityCoinPackages.SummonStoreTab or ActivityCoinPackages.SummonGoldTab =>
             ActivityCatalogue.Running<MechSummon>(player).FirstOrDefault(),
         SeasonGifts.ForMoney or SeasonGifts.ForGold => SeasonGifts.Window(player),
+        FestivalWheel.StoreTab => ActivityCatalogue.Running<FestivalWheel>(player).FirstOrDefault(),
         _ => null,
     };
 

@@ -6,20 +6,20 @@ public sealed class ActivityShopRunTests
     [Theory]
     [InlineData("summon_stones_free", MechSummon.Type)]
     [InlineData("season_gold_march", SeasonGifts.Type)]
+    [InlineData("festival_coins_10", FestivalWheel.Type)]
     public void GoodsBoughtUpInOneRunAreOfferedAgainInTheNext(string id, string sellerType)
     {
         var realm = new GameRealm();
         var player = realm.Veteran;
         var goods = ShopGoods.Rows(realm.Realm).Find(id)!;
         var run = SellingRun();
-        Assert.Equal(1, goods.BuyLimit);
-
-        ShopGoods.CountPurchase(player, goods);
+        for (var bought = 0; bought < goods.BuyLimit; bought++)
+            ShopGoods.CountPurchase(player, goods);
         Assert.False(ShopGoods.CanBuy(player, goods));
 
         // A count kept under the plain id, as a realm saved before held it, still holds for the run in which it is read.
         player.State<ShopBook>().Bought.Clear();
-        player.State<ShopBook>().Bought[goods.Id] = 1;
+        player.State<ShopBook>().Bought[goods.Id] = goods.BuyLimit;
         Assert.False(ShopGoods.CanBuy(player, goods));
 
         realm.AdvanceTo(run.Start + run.Plan.Every - realm.Realm.OpenedAt + 1);

@@ -19,7 +19,8 @@ public sealed partial class FestivalWheel : ActivityKind
     private const long Hour = 3600, Day = 24 * Hour;
     private const int Award = 259, Record = 260, Store = 261, Spin = 262, Refresh = 263, Vote = 264, SetTarget = 268;
     private const int ScoreModule = 20051, StoreModule = 20052, RecordModule = 20053, SpinModule = 20054;
-    private const int StoreTab = 20;
+    /// <summary>The tab of the festival coins, which count their purchases in each festival.</summary>
+    public const int StoreTab = 20;
     private const int SpinCost = 1, SpinScore = 10, RefreshCost = 50, WheelSlots = 7, TargetSlot = 8;
     private const long FreeRefreshEvery = 4 * Hour;
     private const int PageSize = 10, RankShown = 20, TriggerIndex = 1;
