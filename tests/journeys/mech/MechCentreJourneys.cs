@@ -238,6 +238,27 @@ public class MechCentreJourneys
         Assert.Empty(pilot.TurnedDownRequests);
     }
 
+    /// <summary>
+    /// The Advance beside an unassembled mech's skills leads to the advance page, which works on the first mech of the strip,
+    /// and the centre's might is that mech's: it went on reading the unassembled mech's 1,000 over the Warden's figures.
+    /// </summary>
+    [Fact]
+    public void APageThatNeedsAnAssembledMechReadsTheMightOfTheMechItTurnsTo()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("strip_mech_lancer");
+        Assert.False(Mech("mech_lancer").IsOwned);
+        Assert.Equal(MechTexts.Number(Mech("mech_lancer").totalFightingForce), pilot.Text("powerValue"));
+
+        pilot.Tap("m_starUpBtn");
+        pilot.WaitUntil(() => RobotAdvanceView.instance.Live() is not null, "the advance page");
+        Assert.Equal("mech_warden", Mechs.ControlTheRobot?.robotId);
+        Assert.Contains("mech_no_select_tips4".ToI18NString(), pilot.Text("generalTips"), StringComparison.Ordinal);
+        Assert.Equal(MechTexts.Number(Mech("mech_warden").totalFightingForce), pilot.Text("powerValue"));
+    }
+
     [Fact]
     public void AWornPieceOnAPartThatAMechLacksIsLeftOutOfItsSlots()
     {

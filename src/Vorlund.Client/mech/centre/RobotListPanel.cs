@@ -57,15 +57,16 @@ public sealed class RobotListPanel : Component
         return m_Robot;
     }
 
-    /// <summary>For the pages that need an assembled mech.</summary>
-    public void AdjustList()
+    /// <summary>For the pages that need an assembled mech: whether the strip moved to the first mech for them.</summary>
+    public bool AdjustList()
     {
         if (m_Robot is null || m_Robot.IsOwned)
-            return;
+            return false;
 
         currindex = 0;
         Initialized(allRobots.FirstOrDefault());
         AGameTools.ShowTip(NotAssembledTip);
+        return true;
     }
 
     public void RedPointRefreshByTabIndex() => cells.ForEach(cell => cell.RefrehRedPoint());

@@ -183,8 +183,9 @@ public sealed class RobotMainCenterView : UIViewDataBind
 
     private void OnTabSelected(int index)
     {
-        if (index is > 0 and < MechTabs)
-            panel.AdjustList();
+        // The might follows the mech that the strip moves to, where it went on reading the unassembled mech's.
+        if (index is > 0 and < MechTabs && panel.AdjustList())
+            SetFightScore();
         var showsMech = index < MechTabs;
         panel.Node.SetActive(showsMech);
         powerRow.SetActive(showsMech);
