@@ -396,18 +396,7 @@ public sealed class SocialJourneys
     public void A_groups_unread_lines_stay_counted_over_a_reconnect_and_a_restart_until_it_is_opened()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_mail");
-        pilot.Wait("mail_view");
-        pilot.Tap("mail_view/btn_chat");
-        pilot.Tap("btn_next_chat");
-        pilot.Wait(MemberPicker);
-        pilot.Tap("alliance_list/1/toggle_selected");
-        pilot.Tap("btn_ok");
-        pilot.Wait(ViewGroupChatLogic.DialogName);
-        var group = chatGroup.groupsInfo[currentGroupId];
-        pilot.Type("input_chat", "Who holds the bridge?");
-        pilot.Tap("btn_send");
-        pilot.Tap("btn_back");
+        var group = chatGroup.groupsInfo[TalkInANewGroupFromTheMailBox(pilot)];
         pilot.Back();
         var speaker = group.groupMembers.Keys.First(id => id != ANetModulesDataAtlas.userInfo.tavId);
         pilot.OnServer(player =>
@@ -434,6 +423,47 @@ public sealed class SocialJourneys
             again.Reconnect();
             Assert.Equal(0, chatUnread);
         });
+    }
+
+    /// <summary>
+    /// A group's talk deleted from its row of the Chats tab goes without a question, whatever mail was read before: the row
+    /// asked whether to delete a mail whose attachment was not claimed, that of the welcome read last.
+    /// </summary>
+    [Fact]
+    public void A_groups_talk_deleted_from_the_chats_tab_asks_nothing_of_the_mail_read_before()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var group = TalkInANewGroupFromTheMailBox(pilot);
+
+        pilot.Tap("mail_view/btn_system");
+        var welcome = pilot.Find("text:Welcome, Commander").GetComponentInParent<ViewReportCellMapper>()!;
+        pilot.Tap(welcome.currentBtn!.Node);
+        pilot.Wait("mail_system");
+        pilot.Back();
+        pilot.Tap("mail_view/btn_chat");
+        pilot.Tap("chat_list/0/btn_delete");
+        Assert.False(pilot.IsShown("generalTips_yesORno"));
+        Assert.DoesNotContain(GroupChatInfo.chatMsgs, line => line.groupId == group);
+        Assert.Contains(welcome.chatInfo, ReportInfo.chatMsgs);
+        Assert.False(welcome.chatInfo.isGeted);
+    }
+
+    /// <summary>Makes a group of the player and an ally from the mailbox, says a line in it and goes back to the Chats tab.</summary>
+    private static long TalkInANewGroupFromTheMailBox(GamePilot pilot)
+    {
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("mail_view/btn_chat");
+        pilot.Tap("btn_next_chat");
+        pilot.Wait(MemberPicker);
+        pilot.Tap("alliance_list/1/toggle_selected");
+        pilot.Tap("btn_ok");
+        pilot.Wait(ViewGroupChatLogic.DialogName);
+        var group = currentGroupId;
+        pilot.Type("input_chat", "Who holds the bridge?");
+        pilot.Tap("btn_send");
+        pilot.Tap("btn_back");
+        return group;
     }
 
     private static long Gold => ANetModulesDataAtlas.userInfo.money;
