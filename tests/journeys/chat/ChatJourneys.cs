@@ -490,7 +490,8 @@ public sealed class ChatJourneys
         pilot.Wait("mail_view");
         pilot.Tap("btn_chat");
         var preview = pilot.Find("mail_content");
-        Assert.Contains("Onward", string.Concat(preview.GetComponentsInChildren<Label>().Select(label => label.Text)));
+        // The speaker stands before his words with a space on each side of the colon, as the main screen's strip writes him.
+        Assert.StartsWith($"{ANetModulesDataAtlas.userInfo.userName} : Onward", string.Concat(preview.GetComponentsInChildren<Label>().Select(label => label.Text)));
         Assert.DoesNotContain("/grin/", string.Concat(preview.GetComponentsInChildren<Label>().Select(label => label.Text)));
         Assert.Contains(preview.GetComponentsInChildren<Image>(), image => image.Node.Name == "ImageBlock" && image.Sprite is not null);
         pilot.Tap("btn_info");

@@ -118,7 +118,7 @@ public sealed class ViewChatListAdapter : ListViewAdapter
                 $"【{AGameTools.GetStringContentFormat("BattleReport")}】",
             _ => line.msgText.Length > 0 ? line.msgText[1..] : "",
         };
-        return line.msgType == MSGSTYPE_SYSTEM || line.speakerName.Length == 0 ? text : $"{line.speakerName}: {text}";
+        return line.msgType == MSGSTYPE_SYSTEM || line.speakerName.Length == 0 ? text : $"{line.speakerName} : {text}";
     }
 
     private static string SystemText(string body) => ChatJson.Read<SystemMesseage>(body) is { } spoken
