@@ -33,6 +33,8 @@ public static class Relocation
         // Troops already on their way home go to where it stands now.
         var homeward = player.Outside().FindAll(march => march.Phase == MarchPhase.Travelling && march.IsReturning && march.To == from);
         homeward.ForEach(player.FollowHome);
+        // Attacks on their way to the old site strike nothing there now: the mover's list leaves them out, as a login's would.
+        player.PushMarches();
         player.Raise(new CityMoved(from, to));
     }
 

@@ -162,6 +162,29 @@ public sealed class NavigationJourneys : IDisposable
         static bool IsWarning(TargetPick bubble) => bubble.Node.FindDescendant("warning")?.Active == true;
     }
 
+    /// <summary>
+    /// A raid on its way to the city leaves the radar as the city teleports, for it walks on to the empty old site, and a login
+    /// lists it no more: the radar warned of it, and the screen's edge glowed red, until it landed there an hour later.
+    /// </summary>
+    [Fact]
+    public void ARaidOnItsWayLeavesTheRadarOfTheCityThatTeleportsAway()
+    {
+        pilot.OnServer(player => Assert.NotNull(Neighbourhood.Attack(player)));
+        pilot.Run(1);
+        Assert.Single(WorldExpeditionTroop.attackMeExpeditionTroopList);
+        Assert.True(ViewHUDLogic.Instance!.RadarWarning.Active);
+
+        var site = TapFreeTile();
+        pilot.TapPopup("Relocate");
+        pilot.Tap("btn_advanced");
+        pilot.Advance(1);
+        pilot.Tap("Btn_sure");
+        pilot.Advance(10);
+        Assert.Equal(site, AWorldMapLogic.HomeTile);
+        Assert.Empty(WorldExpeditionTroop.attackMeExpeditionTroopList);
+        Assert.False(ViewHUDLogic.Instance.RadarWarning.Active);
+    }
+
     [Fact]
     public void TheCityMarchesAwayAndFleesWhenItsWallFalls()
     {
