@@ -42,20 +42,23 @@ public static class ShopGoods
     {
         SpecialOffer => $"{goods.Id}@{WindowEnd(player.Realm, goods.Hours) / 1000}",
         _ when CountsByDay(goods) => $"{goods.Id}@day{player.Realm.Today}",
-        _ when SellingRun(player, goods) is { } run => $"{goods.Id}@run{run.Key}",
+        _ when SellingRun(player, goods) is (true, var run) => $"{goods.Id}@run{run?.Key}",
         _ => goods.Id,
     };
 
     private static bool CountsByDay(ChargegoodsRow goods) => goods.Tab == MustBuy || (goods.Tab == LowPrice && goods.IsFree);
 
-    /// <summary>The run of the activity whose own shop sells the goods; none for the goods of the shop itself.</summary>
-    private static ActivityWindow? SellingRun(Player player, ChargegoodsRow goods) => goods.Tab switch
+    /// <summary>
+    /// Whether an activity's own shop sells the goods, with its run now. Goods bought while no run is on count apart, so that
+    /// none of them is carried into the next run as a count kept under the plain id would be.
+    /// </summary>
+    private static (bool InRuns, ActivityWindow? Run) SellingRun(Player player, ChargegoodsRow goods) => goods.Tab switch
     {
         ActivityCoinPackages.SummonStoreTab or ActivityCoinPackages.SummonGoldTab =>
-            ActivityCatalogue.Running<MechSummon>(player).FirstOrDefault(),
-        SeasonGifts.ForMoney or SeasonGifts.ForGold => SeasonGifts.Window(player),
-        FestivalWheel.StoreTab => ActivityCatalogue.Running<FestivalWheel>(player).FirstOrDefault(),
-        _ => null,
+            (true, ActivityCatalogue.Running<MechSummon>(player).FirstOrDefault()),
+        SeasonGifts.ForMoney or SeasonGifts.ForGold => (true, SeasonGifts.Window(player)),
+        FestivalWheel.StoreTab => (true, ActivityCatalogue.Running<FestivalWheel>(player).FirstOrDefault()),
+        _ => (false, null),
     };
 
     /// <summary>
