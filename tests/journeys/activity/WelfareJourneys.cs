@@ -206,15 +206,26 @@ public sealed class WelfareJourneys
             var window = Recharges.Listed(player).Single(window => window.Plan.Type == "RechargeSingle");
             return (window.End - player.Realm.Now, window.Start + window.Plan.Every - player.Realm.Now);
         });
+        // The centre is left on a tab after it, which stays in sight as the tab before it leaves and comes back.
+        pilot.Tap("text:Monthly Sign-in");
         pilot.Advance(ends + 10);
         Assert.DoesNotContain("Pack Bonus", Tabs());
+        AssertInTheRow("text:Monthly Sign-in");
         pilot.Advance(next - ends);
         Assert.Contains("Pack Bonus", Tabs());
+        AssertInTheRow("text:Monthly Sign-in");
         pilot.Tap("text:Pack Bonus");
         Assert.Contains("Claimed 0 of 3", pilot.Text(ViewNewActivityCenterLogic.DialogName), StringComparison.Ordinal);
 
         List<string?> Tabs() => [.. pilot.Find(ViewNewActivityCenterLogic.DialogName).GetComponentsInChildren<NewActivitysTagListTileItem>()
             .Where(cell => cell.Node.ActiveInHierarchy).Select(cell => cell.m_name?.Text)];
+
+        void AssertInTheRow(string name)
+        {
+            var row = Elements.ScreenRect(ViewNewActivityCenterLogic.instance!.alistView!.Node.Parent!);
+            var tab = Elements.ScreenRect(pilot.Find(name));
+            Assert.True(tab.Left >= row.Left - 1 && tab.Right <= row.Right + 1, $"The chosen tab lies at {tab}, out of the row {row}.");
+        }
     }
 
     /// <summary>

@@ -43,6 +43,6 @@ public sealed class ActivityRedHintInfo : INetRecord
     {
         ViewHUDLogic.RefreshHudActivity();
         ViewMainActivityCenterLogic.instance.Live()?.alistView?.RefreshData();
-        ViewNewActivityCenterLogic.instance.Live()?.alistView?.RefreshData();
+        ViewNewActivityCenterLogic.instance.Live()?.RefeshTabList();
     }
 }

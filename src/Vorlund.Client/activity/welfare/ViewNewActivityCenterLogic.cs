@@ -37,6 +37,8 @@ public sealed class ViewNewActivityCenterLogic : UIViewDataBind
     public float offectY = 3000;
     public AListView? alistView;
 
+    private List<int> tabsDrawn = [];
+
     public static bool IsShown => instance.Live() is { IsActiveAndEnabled: true };
 
     public static void GetNewActivityDetailInfo(int id)
@@ -150,11 +152,17 @@ public sealed class ViewNewActivityCenterLogic : UIViewDataBind
         GetNewActivityDetailInfoHandlerDoEvent();
     }
 
+    /// <summary>Draws the tabs anew; the chosen one keeps its place in sight when tabs before it have come or gone.</summary>
     public void RefeshTabList()
     {
+        var from = tabsDrawn.LastIndexOf(activityId);
         alistView?.Adapter?.Initialize();
-        alistView?.RefreshData();
+        KeepTabsDrawn();
+        alistView?.RefreshDataFollowing(from, tabsDrawn.LastIndexOf(activityId));
     }
+
+    /// <summary>The tabs' activities as they were drawn, which the list's places of its tabs follow until it is drawn again.</summary>
+    private void KeepTabsDrawn() => tabsDrawn = activityInfo.newActivitySummaryInfoList.ConvertAll(summary => summary.id);
 
     /// <summary>
     /// An open centre whose selected activity has left the list, its run over, shows the first in its place, as a tap on that
@@ -198,6 +206,8 @@ public sealed class ViewNewActivityCenterLogic : UIViewDataBind
     }
 
     protected override void StartBegin() => alistView = ActivityTabs.Begin(this);
+
+    protected override void StartEnd() => KeepTabsDrawn();
 
     protected override void Bind(DataBind element) =>
         ActivityTabs.Bind<ViewNewActivitysListAdapter>(element, node => activityPanels = node,
