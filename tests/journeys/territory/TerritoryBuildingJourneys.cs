@@ -698,4 +698,61 @@ public sealed class TerritoryBuildingJourneys
         Assert.Null(pilot.OnServer(player => player.Realm.World().All<MapAllianceMine>()
             .FirstOrDefault(entry => entry.AllianceId == player.Profile().AllianceId && entry.Key == "SuperFood")));
     }
+
+    /// <summary>
+    /// A fortress taken back while it is rebuilt is placed again still being rebuilt, with the time that it had left, and so
+    /// may not move until it is whole: it came back at full defence, a way round the refusal to move a damaged fortress.
+    /// </summary>
+    [Fact]
+    public void AFortressTakenBackWhileItIsRebuiltComesBackBeingRebuilt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        pilot.WaitForWorld();
+        var fortress = pilot.OnServer(player =>
+        {
+            var own = player.Realm.World().FortressOf(player.Profile().AllianceId)!;
+            own.RecyclableAt = 0;
+            FortressSieges.Strike(player.Realm, own, own.DefenceMax * FortressSieges.SoldiersPerPoint);
+            return own;
+        });
+        var site = fortress.Tile;
+        Assert.Equal(MapAllianceFortress.Rebuilding, pilot.OnServer(_ => fortress.State));
+
+        pilot.TapPlace(site.X, site.Y);
+        pilot.TapPopup("Fortress");
+        pilot.Wait(WorldAllianceTerritoryDetailView.DialogName);
+        pilot.Tap("m_backBtn");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Advance(11);
+        pilot.Tap("text:OK");
+        pilot.WaitUntil(() => Land("AllianceFortress").state == UBuildingState.StateBack, "the fortress to be taken back");
+        var left = pilot.OnServer(player => player.Realm.Territory(fortress.AllianceId).Stowed.Single().Course!.SecondsLeft);
+        pilot.Advance(600);
+
+        pilot.LookAt(site.X, site.Y);
+        StartPlacing(pilot, AllianceBuildingType.Fort);
+        pilot.Tap("m_YesBtn");
+        pilot.WaitUntil(() => Land("AllianceFortress").state >= UBuildingState.StateNormal, "the fortress to stand again");
+        var placed = pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)!);
+        var (state, defence, rest) =
+            pilot.OnServer(player => (placed.State, placed.DefenceAt(player.Realm.Now), placed.StateEndsAt - player.Realm.Now));
+        Assert.Equal((MapAllianceFortress.Rebuilding, 0), (state, defence));
+        Assert.InRange(rest, left - 2, left);
+        Assert.Equal(UBuildingState.StateReBuild, Land("AllianceFortress").state);
+
+        var tile = Land("AllianceFortress").position;
+        pilot.TapPlace((int)tile.X, (int)tile.Y);
+        pilot.TapPopup("Fortress");
+        pilot.Wait(WorldAllianceTerritoryDetailView.DialogName);
+        pilot.Tap("m_moveBtn");
+        Assert.Equal("The fortress can only move once its defence is full.", pilot.Text("generalTips"));
+        Assert.False(pilot.IsShown(AllianceArtMoveSureTipView.DialogName));
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+
+        // The rest of its rebuilding done, it is protected at full defence, and no longer stopped from moving.
+        pilot.Advance(rest);
+        Assert.Equal((MapAllianceFortress.Protected, placed.DefenceMax),
+            pilot.OnServer(player => (placed.State, placed.DefenceAt(player.Realm.Now))));
+    }
 }

@@ -108,6 +108,8 @@ public static class TerritoryBuildings
             territory.Stowed.Remove(stowed);
         (building.Id, building.RecyclableAt) = (stowed?.Id ?? 0, realm.Now + RecycleSeconds);
         world.Add(building);
+        if (stowed?.Course is { } course && building is MapAllianceFortress fortress)
+            FortressSieges.Resume(realm, fortress, course);
         if (key == Fortress)
             TerritoryTaxes.FortressPlaced(realm, alliance, building);
         PushToMembers(realm, alliance);
@@ -154,7 +156,10 @@ public static class TerritoryBuildings
         PushToMembers(realm, alliance);
     }
 
-    /// <summary>A warehouse that is taken back first hands every member what they kept in it.</summary>
+    /// <summary>
+    /// A warehouse that is taken back first hands every member what they kept in it; a fortress keeps what it has lost of its
+    /// defence, and comes back burning, repaired, rebuilt or protected as it went.
+    /// </summary>
     [Instruction(Instruction, ByteOperation = TakeBack)]
     private static void OnTakeBack(Request request)
     {
@@ -168,8 +173,9 @@ public static class TerritoryBuildings
             foreach (var (playerId, stock) in warehouse.Stocks)
                 realm.FindPlayer(playerId)?.Grant(stock.Select(entry => new Goods(entry.Key, entry.Value)));
         }
+        var course = building is MapAllianceFortress fortress ? FortressSieges.Halt(realm, fortress) : null;
         realm.World().Remove(building);
-        realm.Territory(alliance.Id).Stowed.Add(new StowedBuilding(building.Id, building.Key, building.Level));
+        realm.Territory(alliance.Id).Stowed.Add(new StowedBuilding(building.Id, building.Key, building.Level, course));
         PushToMembers(realm, alliance);
     }
 

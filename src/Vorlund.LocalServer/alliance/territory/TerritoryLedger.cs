@@ -18,7 +18,7 @@ public sealed class AllianceTerritory
     /// <summary>The index of its AlliancePlotColor row.</summary>
     public int Colour { get; set; }
 
-    /// <summary>Buildings taken off the map, which keep their level until they are placed again.</summary>
+    /// <summary>Buildings taken off the map, which keep their level, and a fortress its damage, until they are placed again.</summary>
     public List<StowedBuilding> Stowed { get; set; } = [];
 
     /// <summary>Tax collected since the fortress stood, by resource.</summary>
@@ -41,8 +41,11 @@ public sealed class AllianceTerritory
     public List<TerritoryRecord> Taxes { get; set; } = [];
 }
 
-/// <summary>A building that has been taken back; <see cref="Id"/> is the one it had on the map.</summary>
-public sealed record StowedBuilding(long Id, string Key, int Level);
+/// <summary>
+/// A building that has been taken back; <see cref="Id"/> is the one it had on the map, and <see cref="Course"/> the running
+/// state of a fortress that was not whole and safe from nothing.
+/// </summary>
+public sealed record StowedBuilding(long Id, string Key, int Level, FortressCourse? Course = null);
 
 /// <summary>A line of a territory's record: a text id and its arguments, which the client joins with ":".</summary>
 public sealed record TerritoryRecord(int Colour, string TextId, string[] Arguments, long Time)

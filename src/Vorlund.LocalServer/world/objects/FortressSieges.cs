@@ -51,6 +51,22 @@ public static class FortressSieges
         }
     }
 
+    /// <summary>
+    /// Takes the fortress's running state off the map with it: its fire, repairs, rebuilding or protection stand still until it
+    /// is placed again, so that taking it back mends nothing. Null for a fortress that is whole and safe from nothing.
+    /// </summary>
+    public static FortressCourse? Halt(Realm realm, MapAllianceFortress fortress)
+    {
+        realm.Timers.Cancel(StateTimer, fortress.Id);
+        return fortress.State == MapAllianceFortress.Normal
+            ? null
+            : new FortressCourse(fortress.State, fortress.DamageAt(realm.Now), Math.Max(0, fortress.StateEndsAt - realm.Now));
+    }
+
+    /// <summary>A fortress placed again takes up the running state that it had as it was taken back.</summary>
+    public static void Resume(Realm realm, MapAllianceFortress fortress, FortressCourse course) =>
+        Enter(realm, fortress, course.State, course.Damage, course.SecondsLeft);
+
     /// <summary>The seconds in which the fortress's defence changes by that many points, rounded up.</summary>
     private static long SecondsFor(MapAllianceFortress fortress, long points) => (points * 60 + fortress.DefenceSpeed - 1) / fortress.DefenceSpeed;
 
@@ -65,3 +81,6 @@ public static class FortressSieges
         realm.World().Changed(fortress);
     }
 }
+
+/// <summary>The running state of a fortress that has been taken back: what it had lost of its defence, and the seconds left.</summary>
+public sealed record FortressCourse(int State, int Damage, long SecondsLeft);
