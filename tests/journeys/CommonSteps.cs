@@ -100,6 +100,14 @@ internal static class CommonSteps
         pilot.Tap("text:" + AGameTools.GetStringContentFormat(name));
     }
 
+    /// <summary>Opens the main activity centre from the main screen's activity button, on an activity's tab by its name's text id.</summary>
+    public static void OpenTheActivityCentreOn(this GamePilot pilot, string name)
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(ViewMainActivityCenterLogic.MainView);
+        pilot.OpenActivityTab(name);
+    }
+
     /// <summary>
     /// Checks that what the row of a button's price or count shows, found by its label, sits in the button's middle: across
     /// always, and also up and down when it is all that the button shows.
@@ -309,9 +317,7 @@ internal static class CommonSteps
     /// <summary>Opens the battlefield's tab in the activity centre.</summary>
     public static void OpenBattlefield(this GamePilot pilot)
     {
-        pilot.Tap("activity_panel");
-        pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        pilot.OpenActivityTab("interstellar_war");
+        pilot.OpenTheActivityCentreOn("interstellar_war");
         pilot.WaitUntil(() => GroupContainerLogic.instance.Exists(), "the battlefield's panel");
     }
 

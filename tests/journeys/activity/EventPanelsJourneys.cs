@@ -7,27 +7,11 @@ namespace Vorlund.Journeys;
 /// <summary>The event panels of the main activity centre: stamina supply, first purchase and the lantern festival.</summary>
 public sealed class EventPanelsJourneys
 {
-    private const string Centre = ViewMainActivityCenterLogic.MainView;
-
-    /// <summary>Scrolls the centre's tabs to an activity's and taps it.</summary>
-    private static void OpenTab(GamePilot pilot, string name)
-    {
-        pilot.OpenActivityTab(name);
-    }
-
-    /// <summary>Opens the activity centre from the main screen, on an activity's tab.</summary>
-    private static void OpenCentreAt(GamePilot pilot, string name)
-    {
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        OpenTab(pilot, name);
-    }
-
     [Fact]
     public void TheStaminaSupplyOfTheHourIsClaimedOnce()
     {
         using var pilot = GamePilot.Start("veteran");
-        OpenCentreAt(pilot, "activity_vigorSupply");
+        pilot.OpenTheActivityCentreOn("activity_vigorSupply");
         var record = ViewActivityAddStrengthLogic.instance!.vigorSupplyInfo;
         // The words stand below the banner's picture, not over its art.
         var (words, picture) = (Elements.ScreenRect(pilot.Find("activity_info")), Elements.ScreenRect(pilot.Find("bg_down")));
@@ -59,7 +43,7 @@ public sealed class EventPanelsJourneys
     public void TheFirstPurchaseLeadsToTheShopUntilAPurchaseReachesATierWhichIsThenClaimed()
     {
         using var pilot = GamePilot.Start("new");
-        OpenCentreAt(pilot, "activity_firstCharge");
+        pilot.OpenTheActivityCentreOn("activity_firstCharge");
         var screen = ViewFirstChargeLogic.instance!;
         Assert.Equal(0, screen.firstCharge!.rewardIndex);
         Assert.True(pilot.Has("btn_goto") && !pilot.Has("btn_get"));
@@ -72,8 +56,8 @@ public sealed class EventPanelsJourneys
         Assert.Equal("add_gold_1K", screen.rewardId[0]);
 
         pilot.OnServer(player => player.Raise(new GoodsPaid("pack", "pack", "", "", 1999)));
-        OpenTab(pilot, "activity_vigorSupply");
-        OpenTab(pilot, "activity_firstCharge");
+        pilot.OpenActivityTab("activity_vigorSupply");
+        pilot.OpenActivityTab("activity_firstCharge");
         Assert.Equal(2, ViewFirstChargeLogic.instance!.firstCharge!.rewardIndex);
         Assert.True(pilot.Has("btn_get") && !pilot.Has("btn_goto"));
         var gold = PackMgr.Instance.GetItemCount("add_gold_500");
@@ -88,7 +72,7 @@ public sealed class EventPanelsJourneys
     public void ALanternLitOpensABoxWithThePrizeThatTheServerTold()
     {
         using var pilot = GamePilot.Start("veteran");
-        OpenCentreAt(pilot, "activity_lantern");
+        pilot.OpenTheActivityCentreOn("activity_lantern");
         var lanterns = int.Parse(pilot.Text("lamp_num"));
         Assert.InRange(lanterns, 3, 5);
         Assert.False(pilot.Has("boxBtn"));
@@ -128,8 +112,8 @@ public sealed class EventPanelsJourneys
         pilot.Tap("boxBtn");
         pilot.Run(1.5);
         pilot.Advance(10 * 3600);
-        OpenTab(pilot, "activity_coffee");
-        OpenTab(pilot, "activity_lantern");
+        pilot.OpenActivityTab("activity_coffee");
+        pilot.OpenActivityTab("activity_lantern");
         Assert.Equal("5", pilot.Text("lamp_num"));
         pilot.Tap("btn_lamp");
         Assert.Equal("4", pilot.Text("lamp_num"));
@@ -204,7 +188,7 @@ public sealed class EventPanelsJourneys
     public void TheCoffeeGalleryTurnedWhileItShowsTheWayComesToRestOnACoffee()
     {
         using var pilot = GamePilot.Start("veteran");
-        OpenCentreAt(pilot, "activity_coffee");
+        pilot.OpenTheActivityCentreOn("activity_coffee");
         var coffee = ViewActivityCoffeeLogic.instance!;
         var gallery = coffee.galleryScrollRect!;
 
@@ -223,7 +207,7 @@ public sealed class EventPanelsJourneys
     public void ACoffeeStartsItsBoostAndASecondCupAsksFirst()
     {
         using var pilot = GamePilot.Start("veteran");
-        OpenCentreAt(pilot, "activity_coffee");
+        pilot.OpenTheActivityCentreOn("activity_coffee");
         var coffee = ViewActivityCoffeeLogic.instance!;
         Assert.Equal(5, coffee.coffeeHouseBuffInfo!.buffs.Count);
         Assert.Equal(2, coffee.galleryScrollRect!.CurrenIndex);

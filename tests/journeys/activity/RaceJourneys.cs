@@ -20,18 +20,14 @@ public sealed class RaceJourneys
     /// <summary>Opens the commanders' race in the main centre.</summary>
     private static ViewActivityPersonalRaceLogic OpenCommandersRace(GamePilot pilot)
     {
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("activity_commandersRace");
+        pilot.OpenTheActivityCentreOn("activity_commandersRace");
         return ViewActivityPersonalRaceLogic.instance!;
     }
 
     /// <summary>Calls the rebels on the player's alliance from the rebels' panel of the main centre, and stays on the panel.</summary>
     private static ViewActivityRebelMainLogic CallTheRebels(GamePilot pilot)
     {
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("activity_rebels");
+        pilot.OpenTheActivityCentreOn("activity_rebels");
         pilot.Tap("btn_call");
         pilot.Wait(ViewActivityRebelLogic.DialogName);
         pilot.Tap("btn_join");
@@ -130,9 +126,7 @@ public sealed class RaceJourneys
     public void TheAlliancesRaceToHoldCitiesWithTheirRankingAndTheGroupBuySellsItsPacksOnce()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("activity_unionOccupyCity");
+        pilot.OpenTheActivityCentreOn("activity_unionOccupyCity");
         Assert.NotNull(ViewActivityUnionOccupyCityLogic.instance);
         var standing = activityInfo.activityRankInfoList[0];
         Assert.Equal(standing.myScore.ToString(), pilot.Text("num_mypoint"));
@@ -320,9 +314,7 @@ public sealed class RaceJourneys
             player.Enter(player.Realm.AllAlliances().Single(open => open.Name == alliance));
             player.StartBuff(BonusId.Might, 24 * 3600, RebelAttack.Strength(player.Realm, 4) - player.Might());
         });
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("activity_rebels");
+        pilot.OpenTheActivityCentreOn("activity_rebels");
         var panel = ViewActivityRebelMainLogic.instance!;
         Assert.Equal(ArmyRebelState.OpenIn, panel.detailInfo!.myState);
         Assert.Equal(("3", "0"), (pilot.Text("panel_Conduct_rebel"), pilot.Text("num_mypoint")));
@@ -377,9 +369,7 @@ public sealed class RaceJourneys
             player.Enter(next);
             player.StartBuff(BonusId.Might, 24 * 3600, RebelAttack.Strength(player.Realm, 2) - player.Might());
         });
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("activity_rebels");
+        pilot.OpenTheActivityCentreOn("activity_rebels");
         var panel = ViewActivityRebelMainLogic.instance!;
         Assert.Equal(("1", 0, "500"), (pilot.Text("panel_Conduct_rebel"), panel.detailInfo!.roleFailNum, pilot.Text("num_mypoint")));
 
@@ -399,9 +389,7 @@ public sealed class RaceJourneys
     public void AnAllianceCallsTheRebelsAndHoldsOutWaveAfterWave()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("activity_rebels");
+        pilot.OpenTheActivityCentreOn("activity_rebels");
         var panel = ViewActivityRebelMainLogic.instance!;
         Assert.Equal(ArmyRebelState.CanOpen, panel.detailInfo!.myState);
         Assert.True(pilot.Has("panel_NotOpened") && !pilot.Has("panel_Conduct") && !pilot.Has("panel_over"));
@@ -468,9 +456,7 @@ public sealed class RaceJourneys
         using var pilot = GamePilot.Start("veteran");
         var plan = ActivityCatalogue.Plans.Single(plan => plan.Kind is CommandersRace);
         pilot.OnServer(player => player.State<ActivityBook>().Add(plan.WindowAt(player)!, 1_000_000));
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("activity_commandersRace");
+        pilot.OpenTheActivityCentreOn("activity_commandersRace");
         Assert.Equal("1", pilot.Text("num_myranking"));
         pilot.Tap("btn_rankingperson");
         Assert.Contains(pilot.Find("scrollrect").GetComponentsInChildren<ActivityInfoCellRankReward>(), cell => cell.Node.Active);

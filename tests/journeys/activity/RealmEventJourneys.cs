@@ -18,9 +18,7 @@ public sealed class RealmEventJourneys
     public void TradesTakeTheirPartsUntilTheyRunShortAndTheReminderIsKeptByTheServer()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("activity_exchangeFair");
+        pilot.OpenTheActivityCentreOn("activity_exchangeFair");
         Assert.NotNull(ViewActivityExchangeLogic.instance);
         Assert.Equal("Supply Exchange", ViewActivityExchangeLogic.instance!["title"].Text.Text);
         Assert.True(Usable(pilot, 0) && Usable(pilot, 2) && !Usable(pilot, 3));
@@ -60,9 +58,7 @@ public sealed class RealmEventJourneys
     public void AReminderFollowsThePartsThatThePlayerSpendsOrGainsElsewhere()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("activity_exchangeFair");
+        pilot.OpenTheActivityCentreOn("activity_exchangeFair");
         pilot.Tap("scrollrect/1/toggle");
         pilot.Back();
         var entry = ViewHUDLogic.Instance!.hudActivityCenter!;
@@ -88,9 +84,7 @@ public sealed class RealmEventJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         Assert.Equal(0.2, pilot.OnServer(player => player.Bonus(BonusId.BuildSpeed, BonusSource.Activity)), 6);
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("activity_realmBoost");
+        pilot.OpenTheActivityCentreOn("activity_realmBoost");
         Assert.NotNull(ViewActivityGlobalBuffLogic.instance);
         Assert.Equal(("Realm Boost", "Construction speed", "+20%"), (ViewActivityGlobalBuffLogic.instance!["title"].Text.Text, pilot.Text("text_buff1"), pilot.Text("num_buff1")));
         Assert.Equal(("Healing speed", "+25%"), (pilot.Text("text_buff4"), pilot.Text("num_buff4")));

@@ -11,9 +11,7 @@ public sealed class SpecialChargeJourneys
     public void OffersBoughtThroughTheStoreRaiseTheScoreAndTheTreasuresOpenAlongTheTrack()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        pilot.OpenActivityTab("activity_specialCharge");
+        pilot.OpenTheActivityCentreOn("activity_specialCharge");
         var panel = ActivitySpChargeViewLogic.instance!;
         Assert.Equal("Treasure Trail", panel.GetComponentInChildren<ActivityBannerLogic>()!.title!.Text);
         var treasures = ActivitySpChargeViewLogic.SpChargeInfo!.treasureArray;

@@ -15,9 +15,7 @@ public sealed class UnclaimedRewardsJourneys
     public void TheRunsOfPacksTreasuresSummonsAndTheFeatPassMailWhatWasLeftUnclaimed()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        pilot.OpenActivityTab("activity_groupBuyPacks");
+        pilot.OpenTheActivityCentreOn("activity_groupBuyPacks");
         pilot.Tap("scrollrect/btn_buy1");
         pilot.Wait("secondConfirmation");
         pilot.Tap("btn_ok");

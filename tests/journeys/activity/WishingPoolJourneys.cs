@@ -8,15 +8,6 @@ namespace Vorlund.Journeys;
 /// <summary>The two wishing pools of the activity centre: wishes, their records and files, the aim, and the stone shop.</summary>
 public sealed class WishingPoolJourneys
 {
-    private const string Centre = ViewMainActivityCenterLogic.MainView;
-
-    private static void OpenTab(GamePilot pilot, string name)
-    {
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab(name);
-    }
-
     private static long Stones => PackMgr.Instance.GetItemCount(WishingPools.Stone);
 
     private static void CloseGoldSummary(GamePilot pilot)
@@ -29,7 +20,7 @@ public sealed class WishingPoolJourneys
     public void TheNewPoolGrantsWishesRecordsThemAimsAtAnItemAndSellsStones()
     {
         using var pilot = GamePilot.Start("veteran");
-        OpenTab(pilot, "activity_newWishingPool");
+        pilot.OpenTheActivityCentreOn("activity_newWishingPool");
         var pool = ActivityNewWishingPoolLogic.activityInfo!;
         Assert.Equal(150, pool.wishingStoneCount);
         Assert.Equal("", pool.myRecord);
@@ -115,7 +106,7 @@ public sealed class WishingPoolJourneys
     public void TheFirstPoolTakesWishesWhileItsBatchIsOpenAndListsWhatItGives()
     {
         using var pilot = GamePilot.Start("veteran");
-        OpenTab(pilot, "activity_wishingPool");
+        pilot.OpenTheActivityCentreOn("activity_wishingPool");
         var pool = ActivityWishingPoolLogic.activityInfo!;
         Assert.Equal((0, 1), (pool.batchState, pool.batchIndex));
         Assert.False(pilot.Has("btn_jiluObj"));

@@ -191,9 +191,7 @@ public sealed class TowerDefenceJourneys : IDisposable
 
     private static void OpenPanel(GamePilot pilot)
     {
-        pilot.Tap("activity_panel");
-        pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        pilot.OpenActivityTab("activity_towerDefence");
+        pilot.OpenTheActivityCentreOn("activity_towerDefence");
     }
 
     /// <summary>Starts a real battle from the panel and gives the points that the panel showed before it.</summary>

@@ -76,9 +76,7 @@ internal static class VeteranDay
 
     private static void ReadCrossServerRanking(GamePilot pilot)
     {
-        pilot.Tap("activity_panel");
-        pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        pilot.OpenActivityTab("activity_interstellarWar");
+        pilot.OpenTheActivityCentreOn("activity_interstellarWar");
         pilot.WaitUntil(() => ActivityInterstellarBattlefieldLogic.instance.Exists(), "the interstellar panel");
         pilot.Tap("Panel_alliancerank");
         pilot.Wait(Activity_Tips_RankView.DialogName);

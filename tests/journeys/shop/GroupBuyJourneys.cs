@@ -13,9 +13,7 @@ public sealed class GroupBuyJourneys
     public void WhatThePlayerBuysInTheGroupBuyAddsToTheirSpendingAndTheServers()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        pilot.OpenActivityTab("activity_groupBuy");
+        pilot.OpenTheActivityCentreOn("activity_groupBuy");
         Assert.Equal("Spent by all: $620.00", pilot.Text("groupBuyCount"));
         Assert.Equal("You spent: $0.00", pilot.Text("boughtCount"));
         Assert.Equal("Refund now: 5%", pilot.Text("revertPercent"));
