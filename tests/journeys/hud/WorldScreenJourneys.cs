@@ -196,6 +196,45 @@ public sealed class WorldScreenJourneys
             Assert.False(label.unionShortName.Node.WorldRect.Overlaps(label.unionSizeTag.WorldRect), label.unionShortName.Text));
     }
 
+    /// <summary>
+    /// Around the veteran's homeland a relic lies beside a gold mine, and his members' cities crowd round it: each mine's level
+    /// stands beside its own mine where no relic, drawn over the mines, covers it. The relic beside the homeland's mine covered
+    /// the mine's level below it.
+    /// </summary>
+    [Fact]
+    public void TheOverviewLeavesEachGoldMinesLevelInSight()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        pilot.WaitForWorld();
+        pilot.Tap("littleMap");
+        pilot.Wait("smallMapView");
+        var overview = ViewSmallMapLogic.Instance!;
+        pilot.WaitUntil(() => ViewSmallMapLogic.worldRelicList.Count > 0 && overview.relicPanel.Children.Count == ViewSmallMapLogic.worldRelicList.Count,
+            "the relics drawn");
+        pilot.Advance(1);
+
+        var relics = overview.relicPanel.Children.Select(relic => Disc(relic.Require<SmallMapTag>().crystalIcon!.Node)).ToList();
+        var cities = overview.Node.GetComponentsInChildren<SmallMapTag>()
+            .Where(marker => marker.littleTile is { littleTileType: LittleTileType.City or LittleTileType.Fortress or LittleTileType.MovingCity })
+            .SelectMany(marker => marker.Node.Children).Where(look => look.ActiveInHierarchy).Select(Disc).ToList();
+        var mines = overview.goldPanel.Children.Select(mine => mine.Require<SmallMapTag>()).ToList();
+        Assert.Contains(mines, mine => relics.Exists(relic => Vector2.Distance(relic.Centre, Disc(mine.crystalIcon!.Node).Centre) < 44));
+        foreach (var mine in mines)
+        {
+            var (level, at) = (Elements.WordsRect(mine.levelText!), Disc(mine.crystalIcon!.Node).Centre);
+            Assert.All(relics, relic => Assert.False(Covers(relic, level), $"A relic at {relic.Centre} covers the level {level} of the mine at {at}."));
+            // Against its own mine's picture, not sent off among the others.
+            var picture = Disc(mine.crystalIcon!.Node);
+            Assert.True(Vector2.Distance(at, Vector2.Clamp(at, level.Min, level.Max)) - picture.Radius < 8, $"The level {level} stands off the mine at {at}.");
+        }
+
+        static (Vector2 Centre, float Radius) Disc(Node node) => (Elements.ScreenRect(node).Center, Elements.ScreenRect(node).Width / 2);
+
+        static bool Covers((Vector2 Centre, float Radius) disc, Rect rect) =>
+            Vector2.Distance(disc.Centre, Vector2.Clamp(disc.Centre, rect.Min, rect.Max)) < disc.Radius;
+    }
+
     [Fact]
     public void TheMarchListFollowsTroopsToAFieldAndBack()
     {

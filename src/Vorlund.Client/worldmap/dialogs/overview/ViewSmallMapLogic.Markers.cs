@@ -100,6 +100,48 @@ public sealed partial class ViewSmallMapLogic
         yield return null;
         HideCrowdedNames();
         KeepLabelsClearOfOwnCity();
+        KeepMineLevelsInSight();
+    }
+
+    /// <summary>
+    /// A gold mine's level stands below its picture, or at the nearest place beside it that the relics, drawn over the mines,
+    /// leave clear and that the cities and marks, drawn over both, cover least, so that no relic beside a mine hides its level.
+    /// </summary>
+    private void KeepMineLevelsInSight()
+    {
+        const float gap = 4;
+        var (relics, others) = (Looks(relicPanel), Looks(mapContent));
+        foreach (var mine in goldPanel.Children.Select(marker => marker.GetComponent<SmallMapTag>()))
+        {
+            if (mine?.levelText is not { } level || mine.crystalIcon is not { } picture)
+                continue;
+            var scale = level.Node.WorldRect.Height / Math.Max(1, level.Node.Rect.Height);
+            var words = new Vector2(level.PreferredWidth, level.Node.Rect.Height);
+            var (half, below) = (picture.Node.Rect.Size / 2 + words / 2 + new Vector2(gap), level.Node.LocalPosition.Y);
+            // Below or above the picture, straight or a little to a side, nearest first; then beside it.
+            var sides = (from y in new[] { below, half.Y }
+                         from eighths in new[] { 0, -1, 1, -2, 2, -3, 3, -4, 4 }
+                         select new Vector2(eighths * words.X / 8, y)).Append(new(half.X, 0)).Append(new(-half.X, 0));
+            var centre = mine.Node.WorldRect.Center;
+            var best = sides.MinBy(side =>
+            {
+                var shown = Rect.FromCenter(centre + side * scale, words * scale);
+                return (Covered(shown, relics) > 0, Covered(shown, others));
+            });
+            level.Node.LocalPosition = new Vector3(best, 0);
+        }
+
+        // The markers' looks are round: a pin, a dot or a badge.
+        List<(Vector2 Centre, float Radius)> Looks(Node layer) =>
+        [
+            .. markers.Where(marker => marker.Exists() && marker.Parent == layer).SelectMany(marker => marker.Children)
+                .Where(look => look.ActiveInHierarchy).Select(look => look.WorldRect)
+                .Select(rect => (rect.Center, Math.Min(rect.Width, rect.Height) / 2)),
+        ];
+
+        // How deep the looks reach into the words.
+        static float Covered(Rect shown, List<(Vector2 Centre, float Radius)> over) =>
+            over.Sum(look => Math.Max(0, look.Radius - Vector2.Distance(look.Centre, Vector2.Clamp(look.Centre, shown.Min, shown.Max))));
     }
 
     /// <summary>
