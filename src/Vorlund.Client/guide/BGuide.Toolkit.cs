@@ -122,6 +122,7 @@ public sealed partial class BGuide
             // A button further down a scrolling page is brought up first, so that the hole is where it can be tapped.
             element.GetComponentInParent<ScrollView>()?.ScrollIntoView(element);
             PointAt(element.WorldRect.Center, element.Size * ButtonHoleScale, arrowDirection, offset);
+            GuideArrow.RingRound(arrowGo!, element);
             AwaitClick(element.Require<Button>(), onStepComplete);
             Say(headIcon, content, dialogOffset);
             WaitPlayerInput(gestureEnable);

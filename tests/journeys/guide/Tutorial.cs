@@ -291,6 +291,31 @@ internal static class Tutorial
         }
     }
 
+    /// <summary>
+    /// The halo rings what the lesson points at with the words written on or under it, and so crosses none of them: a halo of
+    /// one size crossed the caption under a building's ring button or the world map's search, and the words of a wide button.
+    /// </summary>
+    private static void AssertTheHaloRingsTheWords(GamePilot pilot, Node pointed)
+    {
+        if (Guide.arrowGo.Live()?.FindDescendant("halo") is not { ActiveInHierarchy: true } halo)
+            return;
+        var words = pointed.GetComponentsInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0)
+            .Select(Elements.WordsRect).ToList();
+        for (var i = 0; i < 6; i++)
+        {
+            // The halo's bright line lies 0.43 of its picture's size from the middle, and is 0.035 of it wide.
+            var ring = Elements.ScreenRect(halo);
+            var (centre, reach) = (ring.Center, ring.Size * (0.43f - 0.0175f));
+            foreach (var rect in words)
+            {
+                Vector2[] corners = [rect.Min, rect.Max, new(rect.Left, rect.Top), new(rect.Right, rect.Bottom)];
+                Assert.All(corners, corner => Assert.True(Vector2.Dot((corner - centre) / reach, (corner - centre) / reach) <= 1,
+                    $"The halo round {pointed.Name} at {ring} crosses its words at {rect}."));
+            }
+            pilot.Run(0.2);
+        }
+    }
+
     /// <summary>Waits for the arrow, and taps what it points at.</summary>
     public static void TapPointedAt(GamePilot pilot, string name, string? building = null)
     {
@@ -305,6 +330,7 @@ internal static class Tutorial
     public static void TapClearOfTheWords(GamePilot pilot, Node pointed, string? building = null)
     {
         LessonTalk.AssertStandsClear(pilot, pointed);
+        AssertTheHaloRingsTheWords(pilot, pointed);
         if (Guide.maskDialog.Live()?.FindDescendant("dialogPanel") is { } talk)
         {
             var words = Elements.ScreenRect(talk);

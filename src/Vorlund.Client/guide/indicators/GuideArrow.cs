@@ -5,6 +5,12 @@ namespace Vorlund.Client.Guides;
 /// <summary>The bobbing arrow and the halo that mark what the player is to tap.</summary>
 public sealed class GuideArrow : Component
 {
+    /// <summary>The share of the halo's picture across which its bright ring runs.</summary>
+    private const float RingShare = 0.86f;
+
+    /// <summary>How far the ring keeps outside what it rings round.</summary>
+    private const float HaloGap = 6;
+
     public Node arrow = null!;
     public Node halo = null!;
 
@@ -15,6 +21,36 @@ public sealed class GuideArrow : Component
         if (Enum.IsDefined(arrowDirection))
             pointer.Stand(ALocalizeManager.Instance.IsRtl ? Mirrored(arrowDirection) : arrowDirection, offset);
         return pointer.Node;
+    }
+
+    /// <summary>
+    /// Rings the halo round a button and the captions written on or under it: an ellipse through the corners of the rectangle
+    /// that they take on the screen, so that it lies over neither the button nor its words, whatever their size.
+    /// </summary>
+    public static void RingRound(Node arrowGo, Node button)
+    {
+        var halo = arrowGo.Require<GuideArrow>().halo;
+        if (halo.Parent is not { } parent)
+            return;
+        var reach = button.GetComponentsInChildren<Label>()
+            .Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0)
+            .Select(WordsRect)
+            .Aggregate(button.WorldRect, (all, words) => all.Union(words));
+        var (low, high) = (parent.ToLocal(reach.Min.WithZ()).XY(), parent.ToLocal(reach.Max.WithZ()).XY());
+        halo.LocalPosition = ((low + high) / 2).WithZ();
+        halo.Size = (Vector2.Abs(high - low) * MathF.Sqrt(2) + new Vector2(2 * HaloGap)) / RingShare;
+    }
+
+    /// <summary>Where a label's words stand in the world: its lines, placed in its box as it aligns them.</summary>
+    private static Rect WordsRect(Label label)
+    {
+        var box = label.Node.WorldRect;
+        if (label.Lines.Count == 0 || label.Node.Rect.Width <= 0)
+            return new Rect(box.Center, Vector2.Zero);
+        var scale = box.Width / label.Node.Rect.Width;
+        var words = Vector2.Min(new Vector2(label.Lines.Max(line => line.Width), label.Lines[^1].Bottom) * scale, box.Size);
+        var (across, down) = ((int)label.Alignment % 3 / 2f, (int)label.Alignment / 3 / 2f);
+        return new Rect(box.Left + (box.Width - words.X) * across, box.Top - words.Y - (box.Height - words.Y) * down, words.X, words.Y);
     }
 
     /// <summary>Makes a template that never catches a touch, at a height above its parent's centre.</summary>
