@@ -85,6 +85,23 @@ public class Label : Graphic, ILayoutElement
 
     public IReadOnlyList<TextLine> Lines => LaidOut.Lines;
 
+    /// <summary>
+    /// The rectangle that the words take within the label's box as it is shown (a rectangle with y up): the widest line across
+    /// and the lines down, placed as the label aligns them. A label that grows to fill its row takes the row, while its words
+    /// may stop well short of it.
+    /// </summary>
+    public Rect WordsWithin(Rect shownBox)
+    {
+        if (Lines.Count == 0 || Node.Rect.Width <= 0)
+            return new Rect(shownBox.Left, shownBox.Top, 0, 0);
+
+        var scale = shownBox.Width / Node.Rect.Width;
+        var size = new Vector2(Lines.Max(line => line.Width), Lines[^1].Bottom) * scale;
+        var (across, down) = ((int)Alignment % 3 / 2f, (int)Alignment / 3 / 2f);
+        var top = shownBox.Top - (shownBox.Height - size.Y) * down;
+        return new Rect(shownBox.Left + (shownBox.Width - size.X) * across, top - size.Y, size.X, size.Y);
+    }
+
     /// <summary>How many units of the text, from its start and with its tags, lie on the lines that fit the box.</summary>
     public int VisibleCharacterCount => Lines[LaidOut.LinesWithin(Node.Rect.Height) - 1].End;
 

@@ -36,22 +36,8 @@ public static partial class Elements
     /// <summary>The rectangle on the screen of what a picture draws.</summary>
     public static Rect ScreenRect(Image image) => GraphicRaycast.ScreenRect(image.Node, image.DrawnRect, CameraOf(image.Node));
 
-    /// <summary>
-    /// The rectangle on the screen that a label's words take: its widest line across and its lines down, placed in the label's
-    /// box as it aligns them. A label that grows to fill its row takes the row, while its words may stop well short of it.
-    /// </summary>
-    public static Rect WordsRect(Label label)
-    {
-        var box = ScreenRect(label.Node);
-        if (label.Lines.Count == 0 || label.Node.Rect.Width <= 0)
-            return new Rect(box.Left, box.Top, 0, 0);
-
-        var scale = box.Width / label.Node.Rect.Width;
-        var size = new Vector2(label.Lines.Max(line => line.Width), label.Lines[^1].Bottom) * scale;
-        var (across, down) = ((int)label.Alignment % 3 / 2f, (int)label.Alignment / 3 / 2f);
-        var top = box.Top - (box.Height - size.Y) * down;
-        return new Rect(box.Left + (box.Width - size.X) * across, top - size.Y, size.X, size.Y);
-    }
+    /// <summary>The rectangle on the screen that a label's words take, placed in the label's box as it aligns them.</summary>
+    public static Rect WordsRect(Label label) => label.WordsWithin(ScreenRect(label.Node));
 
     internal static void Describe(Node node, StringBuilder lines, int depth)
     {

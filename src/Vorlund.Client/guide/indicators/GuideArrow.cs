@@ -34,23 +34,11 @@ public sealed class GuideArrow : Component
             return;
         var reach = button.GetComponentsInChildren<Label>()
             .Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0)
-            .Select(WordsRect)
+            .Select(label => label.WordsWithin(label.Node.WorldRect))
             .Aggregate(button.WorldRect, (all, words) => all.Union(words));
         var (low, high) = (parent.ToLocal(reach.Min.WithZ()).XY(), parent.ToLocal(reach.Max.WithZ()).XY());
         halo.LocalPosition = ((low + high) / 2).WithZ();
         halo.Size = (Vector2.Abs(high - low) * MathF.Sqrt(2) + new Vector2(2 * HaloGap)) / RingShare;
-    }
-
-    /// <summary>Where a label's words stand in the world: its lines, placed in its box as it aligns them.</summary>
-    private static Rect WordsRect(Label label)
-    {
-        var box = label.Node.WorldRect;
-        if (label.Lines.Count == 0 || label.Node.Rect.Width <= 0)
-            return new Rect(box.Center, Vector2.Zero);
-        var scale = box.Width / label.Node.Rect.Width;
-        var words = Vector2.Min(new Vector2(label.Lines.Max(line => line.Width), label.Lines[^1].Bottom) * scale, box.Size);
-        var (across, down) = ((int)label.Alignment % 3 / 2f, (int)label.Alignment / 3 / 2f);
-        return new Rect(box.Left + (box.Width - words.X) * across, box.Top - words.Y - (box.Height - words.Y) * down, words.X, words.Y);
     }
 
     /// <summary>Makes a template that never catches a touch, at a height above its parent's centre.</summary>
