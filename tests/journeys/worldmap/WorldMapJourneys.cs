@@ -152,6 +152,32 @@ public sealed class WorldMapJourneys
     }
 
     /// <summary>
+    /// The card of a place beside the march rows, at their height, goes below the rows: the card of a tile of hills or forest,
+    /// which has no buttons, stood just below the tile and over the countdowns of the last rows.
+    /// </summary>
+    [Fact]
+    public void ThePopupsCardOfAPlaceBesideTheMarchRowsStandsBelowThem()
+    {
+        using var pilot = GamePilot.Start();
+        var rows = OnTheMapWithMarchRows(pilot, 3);
+        var blocked = pilot.OnServer(player =>
+        {
+            var (world, home) = (player.Realm.World(), player.Home());
+            return Enumerable.Range(-15, 31).SelectMany(dx => Enumerable.Range(-15, 31).Select(dy => home.Offset(dx, dy)))
+                .First(tile => world.At(tile) is null && !world.Terrain.IsOpen(tile));
+        });
+
+        // Four tiles up and six to the left of the middle of the screen, the tile stands right of the rows, level with them.
+        pilot.LookAt(blocked.X + 4, blocked.Y + 6);
+        pilot.TapTile(blocked.X, blocked.Y);
+        pilot.Wait(WorldGestureEvent.PopupName);
+        Assert.DoesNotContain(ViewWorldObjectLogic.Instance!.btnGroupBg.Children.Where(group => group.Active)
+            .SelectMany(group => group.Children), button => button.Active);
+        var card = pilot.Find("card").WorldRect;
+        Assert.All(rows, row => Assert.False(card.Overlaps(row), $"The card at {card} lies over the march row at {row}."));
+    }
+
+    /// <summary>
     /// The card of a place too large for it to stand above or below, as the ruins, stands under the march rows, where it stood
     /// under the head and over the first row: the ruins' title over "In the ruins". Its buttons keep below the card.
     /// </summary>

@@ -71,11 +71,12 @@ public sealed partial class ViewWorldObjectLogic
         var cardX = Math.Clamp(origin.X + ring.Middle.X, -reach, reach);
 
         // Above the object the card also keeps clear of the event bars and march rows across the top of the map where they reach
-        // over it, so that it hides no march while it is open: it goes below the object instead, where there is room.
+        // over it, so that it hides no march while it is open: it goes below the object instead, where there is room, and below
+        // the rows too where the object stands beside them, level with them.
         var band = ViewHUDLogic.Instance?.BottomOfTopBand(cardX - card.Width / 2, cardX + card.Width / 2) - CardGap;
         var under = Math.Max(Math.Min(head, band ?? head), foot + card.Height);
         var cardBottom = origin.Y + above + card.Height <= under ? above
-            : origin.Y + below >= foot ? below
+            : origin.Y + below >= foot ? Math.Min(below, under - origin.Y - card.Height)
             : under - origin.Y - card.Height;
         cardX = KeepCardOffTheEntrance(cardX, origin.Y + cardBottom, -reach);
 
