@@ -98,6 +98,26 @@ public sealed class FortressSiegeTests : VeteranRealmTests
         Assert.Equal(attackerWins ? fortress.DefenceMax - march.Troops.Values.Sum() / FortressSieges.SoldiersPerPoint : fortress.DefenceMax, fortress.DefenceAt(fortress.StateSince));
     }
 
+    /// <summary>
+    /// A fortress taken back while it is rebuilt keeps its running state with the time it had left, through a save and a start
+    /// of the server, to take it up again when it is placed.
+    /// </summary>
+    [Fact]
+    public void A_fortress_taken_back_keeps_its_running_state_in_the_saved_realm()
+    {
+        var own = realm.World().FortressOf(veteran.Profile().AllianceId)!;
+        FortressSieges.Strike(realm, own, own.DefenceMax * FortressSieges.SoldiersPerPoint);
+        game.AdvanceTo(realm.Now + 600 - realm.OpenedAt);
+        var course = FortressSieges.Halt(realm, own);
+        Assert.Equal(new FortressCourse(MapAllianceFortress.Rebuilding, own.DefenceMax, FortressSieges.RebuildSeconds - 600), course);
+
+        var ledger = realm.State<TerritoryLedger>();
+        ledger.Of(own.AllianceId).Stowed.Add(new StowedBuilding(own.Id, own.Key, own.Level, course));
+        var read = System.Text.Json.JsonSerializer.Deserialize<TerritoryLedger>(
+            System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(ledger, SaveFile.Json), SaveFile.Json)!;
+        Assert.Equal(course, read.Of(own.AllianceId).Stowed[^1].Course);
+    }
+
     private March Attack() => veteran.Dispatch(new MarchRequest(MarchOrder.Occupy, fortress.Tile, null, [new(Tank, PerMarch)], "", ""));
 
     private static FightRecord LastReport(Player player) => player.State<MailBox>().Lines.Last(line => line.Kind == Mail.BattleReport).Fight!;
