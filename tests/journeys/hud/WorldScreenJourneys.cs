@@ -141,8 +141,9 @@ public sealed class WorldScreenJourneys
             "the gold mines drawn");
         Assert.All(new[] { overview.crystalPanel, overview.goldPanel }, panel =>
             Assert.Contains(panel.Children, marker => marker.ActiveInHierarchy && window.Contains(marker.WorldRect.Center)));
-        // The layers of sites are drawn in this order, the relics over the rest.
-        Node[] layers = [overview.npccityPanel, overview.guankaPanel, overview.crystalPanel, overview.goldPanel, overview.relicPanel];
+        // The layers of sites are drawn in this order, the relics over the rest, and the fields' faint wash over them all.
+        Node[] layers =
+            [overview.npccityPanel, overview.guankaPanel, overview.crystalPanel, overview.goldPanel, overview.relicPanel, overview["panel_rescolor"].Node];
         Assert.Equal(layers, layers.OrderBy(layer => layer.SiblingIndex));
 
         // A layer switched off stays off, and opening the overview again shows the stored layers without writing them back.
