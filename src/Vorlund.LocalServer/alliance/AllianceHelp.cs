@@ -127,12 +127,16 @@ public static class AllianceHelp
         Announce(helper.Realm, alliance, help, Changed);
         if (IsUnderWay(asker, help))
         {
-            asker.Timers.SpeedUp(help.TimerKind, help.BuildingId, Math.Max(LeastSecondsSaved, (long)asker.Effect(Embassy, 1)));
+            asker.Timers.SpeedUp(help.TimerKind, help.BuildingId, SecondsSaved(asker));
             asker.PushBuilding(asker.Building(help.BuildingId));
             asker.PushCity();
         }
         CloseFinished(asker);
     }
+
+    /// <summary>What one help saves the asker: his embassy's time, or a minute at least, and more by his alliance's sciences.</summary>
+    private static long SecondsSaved(Player asker) =>
+        (long)(Math.Max(LeastSecondsSaved, (long)asker.Effect(Embassy, 1)) * (1 + asker.Bonus(AllianceScienceBonuses.HelpTime)));
 
     private static bool IsUnderWay(Player asker, HelpRequest help) => asker.Timers.Find(help.TimerKind, help.BuildingId) is not null;
 

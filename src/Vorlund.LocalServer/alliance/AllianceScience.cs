@@ -280,6 +280,7 @@ public static class AllianceScience
         if (sciences.Sciences.GetValueOrDefault(sciences.Researching) is { } progress)
             (progress.Level, progress.Exp) = (progress.Level + 1, 0);
         sciences.Researching = "";
+        AllianceScienceBonuses.Apply(realm, alliance);
         foreach (var member in realm.MembersOf(alliance))
         {
             member.PushSciences(alliance);

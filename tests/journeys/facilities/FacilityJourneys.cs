@@ -210,7 +210,8 @@ public sealed class FacilityJourneys
         var farms = BuildingMgr.Instance.Buildings.Where(building => building.buildingID == "FoodFact").ToList();
         var basic = farms.Sum(farm => (long)farm.Kind().LevelRow(farm.level).Parameter(0));
         var food = cityResourceInfo.cityResourceInfoMapper["food"];
-        Assert.Equal((basic, basic * 13 / 100), (food.baseProduction, food.buffProduction));
+        // The research's 3 %, VIP's 10 % and the 4 % of the alliance's granaries, a science at level 2.
+        Assert.Equal((basic, basic * 17 / 100), (food.baseProduction, food.buffProduction));
         var shown = Regex.Matches(pilot.Text("res_build_list"), @"\+(\d+)").Select(match => long.Parse(match.Groups[1].Value)).ToList();
         Assert.Equal(farms.Count, shown.Count);
         Assert.Equal($"{food.buffProduction}", pilot.Text("res_amount_add"));
