@@ -211,8 +211,8 @@ internal static class PlayerState
     /// day's points of the daily tasks, each march under way with what it does, its target and the end of its countdown, the
     /// rallies among them with their leaders and the players whose troops they carry, the ends of the buildings' countdowns,
     /// of the mechs' repairs, of the active skills' acting or cooling and of the hour after leaving an alliance, the might,
-    /// the daily tasks done, the purchase drive's score with the state of each of its goals, and the week's assessment of
-    /// an alliance's leader.
+    /// the daily tasks done, the purchase drive's score with the state of each of its goals, the week's assessment of an
+    /// alliance's leader, the step reached in rating the game and what the person check asks, with the end of its free wait.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -289,8 +289,20 @@ internal static class PlayerState
             .. daily.Day == today ? daily.Done.Select(DailyDone) : [],
             PurchaseDriveOf(PurchaseDrive.Banner(player) is { } drive
                 ? (drive.Id, drive.Score.ToString(CultureInfo.InvariantCulture), drive.GoalStates) : null),
+            Rating(player.State<SupportState>().Rating),
+            PersonCheckOf(player.State<HumanCheck>()),
         ];
     }
+
+    /// <summary>The step that the player has reached in rating the game: not rated, rated, or its reward claimed.</summary>
+    private static string Rating(byte step) => $"rating step {step}";
+
+    private static string PersonCheckOf(HumanCheck check) =>
+        PersonCheck(check.State, check.State == HumanChecks.Free ? check.FreeUntil : null);
+
+    /// <summary>What the person check asks of the player, and while it waits freely, the second at which it must be done.</summary>
+    private static string PersonCheck(byte state, long? freeUntil) =>
+        $"person check state {state}" + (freeUntil is { } end ? $", free until {Near(end)}" : "");
 
     /// <summary>
     /// The rallies among the player's marches under way, that the player leads or whose march carries the player's troops,
@@ -620,8 +632,15 @@ internal static class PlayerState
             .. missionList.dailyMissionMapper.Values.Where(task => task.awardState == DailyTaskDone).Select(task => DailyDone(task.missonId)),
             PurchaseDriveOf(activityInfo.chargeRewardActivityInfo is { activityId: not 0 } drive
                 ? (drive.activityId, drive.score, drive.chargeRewardInnerInfos.Select(goal => (int)goal.rewardState)) : null),
+            Rating(Vorlund.Client.Player.EvaluateRewardsView.evaluateRewardsInfo.state),
+            PersonCheckOnClient(Vorlund.Client.Player.VerifyController.Instance),
         ];
     }
+
+    /// <summary>The person check as the client holds it: a free wait whose countdown it never started counts as ended.</summary>
+    private static string PersonCheckOnClient(Vorlund.Client.Player.VerifyController check) =>
+        PersonCheck((byte)check.State, check.State == Vorlund.Client.Player.VerifyState.VERIFY_STATE_FREE_VERIFY
+            ? check.freeTimer is { } free ? EndOf(free) : 0 : null);
 
     /// <summary>The state of a daily task whose points the day has counted.</summary>
     private const int DailyTaskDone = 1;

@@ -444,6 +444,38 @@ public sealed class LostAnswerJourneys : IDisposable
     }
 
     /// <summary>
+    /// The rating's reward claimed as the line breaks is the player's after the login, and the settings offer the rating no
+    /// more; the check after a break compares the rating's step and what the person check asks, and tells a check that the
+    /// client has not heard of.
+    /// </summary>
+    [Fact]
+    public void TheRatingsRewardClaimedAsTheLineBreaksIsNotOfferedAgain()
+    {
+        pilot = GamePilot.Start("veteran");
+        pilot.OpenSettings();
+        pilot.Tap("setting_rate");
+        pilot.Wait("evaluateRewards_view");
+        pilot.Tap("Button_evaluate");
+        var speedUps = pilot.OnServer(player => player.Owned("build_acc_1H"));
+        pilot.LoseTheAnswer(INSTRUCTION_EVALUATE, () => pilot.Tap("Button_reward"));
+        Assert.Equal(speedUps + 3, pilot.OnServer(player => player.Owned("build_acc_1H")));
+        Check();
+        pilot.OpenSettings();
+        pilot.Tap("setting_rate");
+        pilot.Settle();
+        Assert.False(pilot.IsShown("evaluateRewards_view"));
+
+        bool Alike() => PlayerState.Alike(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        var rated = pilot.OnServer(player => player.State<SupportState>().Rating);
+        pilot.OnServer(player => player.State<SupportState>().Rating = 0);
+        Assert.False(Alike());
+        pilot.OnServer(player => player.State<SupportState>().Rating = rated);
+        Assert.True(Alike());
+        pilot.OnServer(player => player.State<HumanCheck>().State = HumanChecks.Must);
+        Assert.False(Alike());
+    }
+
+    /// <summary>
     /// A journey watched for its changes names the steps that a request follows that changes the player on the server, as the
     /// claim of a mail's attachment, and not those followed by a look, as the mail list's: a line that loses an answer breaks
     /// after one of them.
