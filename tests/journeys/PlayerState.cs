@@ -212,7 +212,8 @@ internal static class PlayerState
     /// rallies among them with their leaders and the players whose troops they carry, the ends of the buildings' countdowns,
     /// of the mechs' repairs, of the active skills' acting or cooling and of the hour after leaving an alliance, the might,
     /// the daily tasks done, the purchase drive's score with the state of each of its goals, the week's assessment of an
-    /// alliance's leader, the step reached in rating the game and what the person check asks, with the end of its free wait.
+    /// alliance's leader, the step reached in rating the game, what the person check asks, with the end of its free wait, and
+    /// the shop's offers of the first purchase's gift and of the day's gift pack.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -291,8 +292,14 @@ internal static class PlayerState
                 ? (drive.Id, drive.Score.ToString(CultureInfo.InvariantCulture), drive.GoalStates) : null),
             Rating(player.State<SupportState>().Rating),
             PersonCheckOf(player.State<HumanCheck>()),
+            GiftOffersOf(GiftOffers.IsFirstGiftOffered(player),
+                GiftOffers.IsConditionGiftOffered(player) ? GiftOffers.ConditionGiftId(player.Realm) : null),
         ];
     }
+
+    /// <summary>Whether the shop offers the gift of the first purchase, and the day's gift pack that it offers, if any.</summary>
+    private static string GiftOffersOf(bool firstGift, string? giftPack) =>
+        $"first purchase gift {(firstGift ? "offered" : "not offered")}, gift pack {giftPack ?? "none"}";
 
     /// <summary>The step that the player has reached in rating the game: not rated, rated, or its reward claimed.</summary>
     private static string Rating(byte step) => $"rating step {step}";
@@ -634,6 +641,8 @@ internal static class PlayerState
                 ? (drive.activityId, drive.score, drive.chargeRewardInnerInfos.Select(goal => (int)goal.rewardState)) : null),
             Rating(Vorlund.Client.Player.EvaluateRewardsView.evaluateRewardsInfo.state),
             PersonCheckOnClient(Vorlund.Client.Player.VerifyController.Instance),
+            GiftOffersOf(Vorlund.Client.Shops.FirstGiftOffer.canGetGift,
+                Vorlund.Client.Shops.ViewFirstGoodsLogic.IsOffered ? Vorlund.Client.Shops.ViewFirstGoodsLogic.firstGoodsSimplyInfo.gId : null),
         ];
     }
 

@@ -238,8 +238,8 @@ public sealed class LostAnswerJourneys : IDisposable
     }
 
     /// <summary>
-    /// A gold pack paid as the line breaks: the gold is the player's after the login, and the pack no longer offers the first
-    /// purchase's double.
+    /// A gold pack paid as the line breaks: the gold is the player's after the login, and neither the pack's double nor the
+    /// first purchase's gift is offered any more.
     /// </summary>
     [Fact]
     public void AGoldPackPaidAsTheLineBreaksIsNotOfferedDoubleAgain()
@@ -250,11 +250,13 @@ public sealed class LostAnswerJourneys : IDisposable
         GoldExchangeItem Handful() => ExchangeController.Instance.GoldExchangeListWithTabType(ShopTabType.MONEY)!
             .First(goods => goods.productId == "vorlund.money.099");
         Assert.True(Handful().isFirstCharge);
+        Assert.True(FirstGiftOffer.canGetGift);
         var gold = pilot.OnServer(player => player.Owned(Goods.Gold));
         pilot.Tap("gold_btn");
         pilot.LoseTheAnswer(INSTRUCTION_SHOP_UI_OPERATE, () => pilot.AnswerYes());
         Assert.Equal(gold + 200, pilot.OnServer(player => player.Owned(Goods.Gold)));
         Check();
+        Assert.False(FirstGiftOffer.canGetGift);
         Open("btn_gold", ExchangeShopView.DialogName);
         pilot.Tap("tab_gold");
         Assert.False(Handful().isFirstCharge);
