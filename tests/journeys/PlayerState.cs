@@ -213,7 +213,7 @@ internal static class PlayerState
     /// of the mechs' repairs, of the active skills' acting or cooling and of the hour after leaving an alliance, the might,
     /// the daily tasks done, the purchase drive's score with the state of each of its goals, the week's assessment of an
     /// alliance's leader, the step reached in rating the game, what the person check asks, with the end of its free wait, and
-    /// the shop's offers of the first purchase's gift and of the day's gift pack.
+    /// the shop's offers of the first purchase's gift and of the day's gift pack, and its month and week cards.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -294,8 +294,29 @@ internal static class PlayerState
             PersonCheckOf(player.State<HumanCheck>()),
             GiftOffersOf(GiftOffers.IsFirstGiftOffered(player),
                 GiftOffers.IsConditionGiftOffered(player) ? GiftOffers.ConditionGiftId(player.Realm) : null),
+            .. ChargeCardsOf(player),
         ];
     }
+
+    /// <summary>The shop's month and week cards, by their type on the wire, as the card tab shows them.</summary>
+    private static readonly string[] ChargeCardTypes = ["0", "1"];
+
+    private static IEnumerable<string> ChargeCardsOf(Player player)
+    {
+        var (cards, today) = (player.State<ChargeCardBook>().Cards, ChargeCards.Today(player.Realm));
+        return ChargeCardTypes.Select(type => cards.GetValueOrDefault(type) is { } run
+            ? ChargeCard(type, (int)Math.Max(0, run.EndsDay - today), run.Claims, run.EndsDay > today && run.ClaimedDay != today)
+            : ChargeCard(type, 0, 0, false));
+    }
+
+    private static IEnumerable<string> ChargeCardsOnClient() => ChargeCardTypes.Select(type =>
+        Vorlund.Client.Shops.ExchangeController.Instance.chargeCards.GetValueOrDefault(type) is { } card
+            ? ChargeCard(type, card.days, card.rewarded, card.canReceive == 1)
+            : ChargeCard(type, 0, 0, false));
+
+    /// <summary>A card of the shop's card tab: the days it has left, how often its gold was claimed, and whether today's is to claim.</summary>
+    private static string ChargeCard(string type, int daysLeft, int claims, bool claimable) =>
+        $"charge card {type}: {daysLeft} days left, gold claimed {claims} times, today's gold {(claimable ? "to claim" : "not to claim")}";
 
     /// <summary>Whether the shop offers the gift of the first purchase, and the day's gift pack that it offers, if any.</summary>
     private static string GiftOffersOf(bool firstGift, string? giftPack) =>
@@ -643,6 +664,7 @@ internal static class PlayerState
             PersonCheckOnClient(Vorlund.Client.Player.VerifyController.Instance),
             GiftOffersOf(Vorlund.Client.Shops.FirstGiftOffer.canGetGift,
                 Vorlund.Client.Shops.ViewFirstGoodsLogic.IsOffered ? Vorlund.Client.Shops.ViewFirstGoodsLogic.firstGoodsSimplyInfo.gId : null),
+            .. ChargeCardsOnClient(),
         ];
     }
 
