@@ -213,7 +213,8 @@ internal static class PlayerState
     /// of the mechs' repairs, of the active skills' acting or cooling and of the hour after leaving an alliance, the might,
     /// the daily tasks done, the purchase drive's score with the state of each of its goals, the week's assessment of an
     /// alliance's leader, the step reached in rating the game, what the person check asks, with the end of its free wait, and
-    /// the shop's offers of the first purchase's gift and of the day's gift pack, and its month and week cards.
+    /// the shop's offers of the first purchase's gift and of the day's gift pack, its month and week cards, what the
+    /// alliance's store holds and the player's contribution to the alliance.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -295,8 +296,27 @@ internal static class PlayerState
             GiftOffersOf(GiftOffers.IsFirstGiftOffered(player),
                 GiftOffers.IsConditionGiftOffered(player) ? GiftOffers.ConditionGiftId(player.Realm) : null),
             .. ChargeCardsOf(player),
+            .. AllianceStoreOf(player),
+            .. AllianceContribution(player.Alliance() is { } member ? member.MemberOf(player)?.Contribution ?? 0 : null),
         ];
     }
+
+    /// <summary>What the alliance's store holds of each of its goods that the game knows as an item.</summary>
+    private static IEnumerable<string> AllianceStoreOf(Player player)
+    {
+        if (player.Alliance() is not { } alliance)
+            return [];
+        var (realm, items) = (player.Realm, player.Realm.Tables.Get<ItemRow>());
+        var stock = realm.StoreOf(alliance).Stock;
+        return realm.Tables.Get<AllianceshopRow>().Where(row => items.Find(row.Id) is not null)
+            .Select(row => AllianceStoreHolds(row.Id, stock.GetValueOrDefault(row.Id)));
+    }
+
+    private static string AllianceStoreHolds(string goods, int count) => $"alliance store holds {count} of {goods}";
+
+    /// <summary>The contribution that the player has to spend in the alliance, 0 when the alliance does not list the player.</summary>
+    private static IEnumerable<string> AllianceContribution(long? contribution) =>
+        contribution is { } known ? [$"alliance contribution {known}"] : [];
 
     /// <summary>The shop's month and week cards, by their type on the wire, as the card tab shows them.</summary>
     private static readonly string[] ChargeCardTypes = ["0", "1"];
@@ -665,6 +685,9 @@ internal static class PlayerState
             GiftOffersOf(Vorlund.Client.Shops.FirstGiftOffer.canGetGift,
                 Vorlund.Client.Shops.ViewFirstGoodsLogic.IsOffered ? Vorlund.Client.Shops.ViewFirstGoodsLogic.firstGoodsSimplyInfo.gId : null),
             .. ChargeCardsOnClient(),
+            .. userInfo.unionId == 0 ? [] : Vorlund.Client.Alliances.UnionInfo.shopGoodsInfoList
+                .Select(goods => AllianceStoreHolds(goods.id, goods.count)),
+            .. AllianceContribution(userInfo.unionId == 0 ? null : UnionInfo.UserUnion.GetUserSelf()?.score ?? 0),
         ];
     }
 

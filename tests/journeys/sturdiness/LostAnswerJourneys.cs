@@ -106,7 +106,7 @@ public sealed class LostAnswerJourneys : IDisposable
 
     /// <summary>
     /// Goods bought from the alliance's store and the gift level's package claimed, each answered as the line breaks: after the
-    /// login the store's stock and the contribution are the server's, and the package waits no more.
+    /// login the store's stock and the contribution are the server's, which the check compares, and the package waits no more.
     /// </summary>
     [Fact]
     public void TheAlliancesStoreAndGiftPackageAnsweredAsTheLineBreaksAreNotOfferedAgain()
@@ -124,6 +124,17 @@ public sealed class LostAnswerJourneys : IDisposable
         pilot.Tap("btn_store");
         pilot.Wait("alliance_store");
         Assert.Equal((stock - 1, contribution - 60), (UnionInfo.shopGoodsInfoList[0].count, UnionInfo.UserUnion.GetUserSelf()!.score));
+
+        // The check compares the store's stock and the member's contribution, and tells either that the client has not heard of.
+        var goods = UnionInfo.shopGoodsInfoList[0].id;
+        bool Alike() => PlayerState.Alike(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        pilot.OnServer(player => player.Realm.StoreOf(player.Alliance()!).Stock[goods]++);
+        Assert.False(Alike());
+        pilot.OnServer(player => player.Realm.StoreOf(player.Alliance()!).Stock[goods]--);
+        Assert.True(Alike());
+        pilot.OnServer(player => player.Alliance()!.MemberOf(player)!.Contribution++);
+        Assert.False(Alike());
+        pilot.OnServer(player => player.Alliance()!.MemberOf(player)!.Contribution--);
 
         Open("btn_uni", "allianceView");
         pilot.Tap("btn_uniongift");
