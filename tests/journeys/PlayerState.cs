@@ -214,7 +214,7 @@ internal static class PlayerState
     /// the daily tasks done, the purchase drive's score with the state of each of its goals, the week's assessment of an
     /// alliance's leader, the step reached in rating the game, what the person check asks, with the end of its free wait, and
     /// the shop's offers of the first purchase's gift and of the day's gift pack, its month and week cards, what the
-    /// alliance's store holds and the player's contribution to the alliance.
+    /// alliance's store holds, the player's contribution to the alliance and the player's office there with its tasks.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -298,6 +298,7 @@ internal static class PlayerState
             .. ChargeCardsOf(player),
             .. AllianceStoreOf(player),
             .. AllianceContribution(player.Alliance() is { } member ? member.MemberOf(player)?.Contribution ?? 0 : null),
+            .. AllianceOfficeOf(player),
         ];
     }
 
@@ -313,6 +314,50 @@ internal static class PlayerState
     }
 
     private static string AllianceStoreHolds(string goods, int count) => $"alliance store holds {count} of {goods}";
+
+    /// <summary>
+    /// The member's office in the alliance: its level and experience, the levels whose awards wait, and each of today's office
+    /// tasks, with the one that the leader issued, by how far it has come and whether it is done or claimed. An office that the
+    /// server has not yet opened, or one of another day, is read as it would start today.
+    /// </summary>
+    private static IEnumerable<string> AllianceOfficeOf(Player player)
+    {
+        if (player.Alliance() is not { } alliance)
+            return [];
+        var (realm, offices) = (player.Realm, player.Realm.State<AllianceOfficeState>());
+        var office = offices.Members.GetValueOrDefault(player.Id) ?? new Office { Day = realm.Today };
+        var today = office.Day == realm.Today;
+        var issued = offices.Issued.GetValueOrDefault(alliance.Id);
+        return
+        [
+            AllianceOffice(office.Level, office.Exp, Enumerable.Range(1, office.Level).Where(level => !office.AwardsClaimed.Contains(level))),
+            .. realm.Tables.Get<AllianceMilitaryTaskRow>().Where(row => !row.LeaderRelease || row.Id == issued).Select(row =>
+            {
+                var done = today ? office.Progress.GetValueOrDefault(row.Id) : 0;
+                return OfficeTask(row.Id, done, today && office.Claimed.Contains(row.Id) ? "claimed" : done >= row.MaxSchedule ? "done" : "under way");
+            }),
+        ];
+    }
+
+    private static IEnumerable<string> AllianceOfficeOnClient()
+    {
+        var office = Vorlund.Client.Alliances.MilitaryRankController.GetInstance();
+        return
+        [
+            AllianceOffice(userInfo.militaryLevel, office.CurrMilitary?.currExp ?? 0, office.hasntGetAwardIds ?? []),
+            .. (office.miliTasks ?? []).Select(task => OfficeTask(task.taskId, task.currNum, task.taskState switch
+            {
+                Vorlund.Client.Alliances.MilitaryTask.Claimed => "claimed",
+                Vorlund.Client.Alliances.MilitaryTask.Done => "done",
+                _ => "under way",
+            })),
+        ];
+    }
+
+    private static string AllianceOffice(int level, long experience, IEnumerable<int> awardsWaiting) =>
+        $"alliance office level {level}, experience {experience}, awards waiting for levels {string.Join(' ', awardsWaiting.Order())}";
+
+    private static string OfficeTask(string task, int done, string state) => $"office task {task} at {done}, {state}";
 
     /// <summary>The contribution that the player has to spend in the alliance, 0 when the alliance does not list the player.</summary>
     private static IEnumerable<string> AllianceContribution(long? contribution) =>
@@ -688,6 +733,7 @@ internal static class PlayerState
             .. userInfo.unionId == 0 ? [] : Vorlund.Client.Alliances.UnionInfo.shopGoodsInfoList
                 .Select(goods => AllianceStoreHolds(goods.id, goods.count)),
             .. AllianceContribution(userInfo.unionId == 0 ? null : UnionInfo.UserUnion.GetUserSelf()?.score ?? 0),
+            .. userInfo.unionId == 0 ? [] : AllianceOfficeOnClient(),
         ];
     }
 

@@ -93,6 +93,11 @@ public sealed class LostAnswerJourneys : IDisposable
         Assert.Empty(MilitaryRankController.GetInstance().hasntGetAwardIds!);
         Assert.False(pilot.Has("m_GetBtn"));
 
+        // The check compares the office, and tells an award that the client has not heard of.
+        pilot.OnServer(player => player.Realm.OfficeOf(player.Id).AwardsClaimed.Remove(1));
+        Assert.EndsWith("awards waiting for levels 1", Assert.Single(pilot.OnServer(PlayerState.OnServer).Except(PlayerState.OnClient())));
+        pilot.OnServer(player => player.Realm.OfficeOf(player.Id).AwardsClaimed.Add(1));
+
         pilot.Tap("tab_gift");
         Assert.Equal(("Gifts waiting: 5", "(10/10)"), (pilot.Text("m_canGetNumTxt"), pilot.Text("m_gotNumTxt")));
         pilot.Tap("m_goBtn");
