@@ -99,6 +99,37 @@ public sealed class DamagedMessageJourneys : IDisposable
     }
 
     /// <summary>
+    /// A person check that breaks off before the seconds of its free wait leaves the check as it was, where the client took the
+    /// free wait with no countdown; the whole record then starts the countdown.
+    /// </summary>
+    [Fact]
+    public void APersonCheckThatBreaksOffBeforeItsFreeWaitLeavesTheCheckAsItWas()
+    {
+        pilot.WaitForGame();
+        var check = new BoundMessage(isPush: true, ANetCode.NTC_DTCD_VERTIICATION_DATA, "verification");
+        var body = new NetStream();
+        body.WriteInt32(0);
+        body.WriteInt32(0);
+        body.WriteByte((byte)VerifyState.VERIFY_STATE_FREE_VERIFY);
+        body.WriteInt64(600);
+        var whole = body.GetBuffer();
+        Assert.Equal(VerifyState.VERTIFY_STATE_NORMAL, VerifyController.Instance.State);
+
+        Assert.NotEmpty(pilot.Tolerate(() =>
+        {
+            check.Receive(whole[..^3]);
+            pilot.Settle();
+        }));
+        Assert.Equal(VerifyState.VERTIFY_STATE_NORMAL, VerifyController.Instance.State);
+        Assert.Null(VerifyController.Instance.freeTimer);
+
+        check.Receive(whole);
+        pilot.Settle();
+        Assert.Equal(VerifyState.VERIFY_STATE_FREE_VERIFY, VerifyController.Instance.State);
+        Assert.NotNull(VerifyController.Instance.freeTimer);
+    }
+
+    /// <summary>
     /// The bodies that the server sends in a short play, the veteran's tour and day; for the other messages, the bodies that the
     /// journeys have recorded (see docs/pilot.md).
     /// </summary>

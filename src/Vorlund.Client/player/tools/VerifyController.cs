@@ -74,10 +74,13 @@ public sealed class VerifyController
     {
         var level = stream.ReadInt32();
         stream.ReadInt32();
-        state = (VerifyState)stream.ReadByte();
-        if (state == VerifyState.VERIFY_STATE_FREE_VERIFY)
+        // The record is read whole before any of it is taken: one cut off before the free wait's seconds changes nothing.
+        var read = (VerifyState)stream.ReadByte();
+        var freeSeconds = read == VerifyState.VERIFY_STATE_FREE_VERIFY ? stream.ReadInt64() : (long?)null;
+        state = read;
+        if (freeSeconds is { } seconds)
         {
-            serverFreeTime = stream.ReadInt64();
+            serverFreeTime = seconds;
             StartTimer();
         }
 
