@@ -1,3 +1,7 @@
+using System.Globalization;
+using Vorlund.Client.Troops;
+using Vorlund.LocalServer;
+
 namespace Vorlund.Journeys;
 
 public sealed class RoleSwitchJourneys
@@ -34,5 +38,43 @@ public sealed class RoleSwitchJourneys
         pilot.WaitForGame();
         pilot.ExpectResponsive();
         Assert.NotEqual(server, LoginController.Instance.ServerName);
+    }
+    /// <summary>
+    /// A switch to another role and back finds the first role as it was: its march still under way and the shop's badge with
+    /// what waits in it, where the coupons' red point lit on the way back, for the balance held was the other role's.
+    /// </summary>
+    [Fact]
+    public void ARoleSwitchedAwayFromAndBackToHasItsMarchAndNoNewRedPoints()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var field = pilot.PutNearHome(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -2);
+        pilot.SendTanks(ExpeditionType.Expedition_Other, field, 1000);
+        var (badge, more) = (ViewHUDLogic.ChargeShopTipCount(), ViewHudMoreLogic.GetMoreUnreadNum());
+        Assert.Single(WorldExpeditionTroop.myExpeditionTroopList);
+
+        pilot.AskForANewRole();
+        Switch(pilot);
+        Assert.Empty(WorldExpeditionTroop.myExpeditionTroopList);
+
+        pilot.Eval("DoModule('p_openAccountManagementView')");
+        pilot.Wait("facebook_binding");
+        pilot.Back();
+        pilot.Wait("accountManagementView");
+        pilot.Tap("btn_toggle_roles");
+        pilot.Wait("AccountTips_toggleRoles");
+        Switch(pilot);
+        Assert.Equal("Ironside", ANetModulesDataAtlas.userInfo.userName);
+        Assert.Single(WorldExpeditionTroop.myExpeditionTroopList);
+        Assert.False(ExchangeController.Instance.chargeCouponInfo.GetRedHintState());
+        Assert.Equal((badge, more), (ViewHUDLogic.ChargeShopTipCount(), ViewHudMoreLogic.GetMoreUnreadNum()));
+        Assert.Equal(badge.ToString(CultureInfo.InvariantCulture), pilot.Text("tipsChargeShop_num"));
+    }
+
+    private static void Switch(GamePilot pilot)
+    {
+        var mainScreen = ViewHUDLogic.Instance;
+        pilot.Tap("btn_2");
+        pilot.WaitUntil(() => !mainScreen.Exists(), "the return to login");
+        pilot.WaitForGame();
     }
 }

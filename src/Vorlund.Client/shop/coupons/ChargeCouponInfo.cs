@@ -12,6 +12,9 @@ public sealed class ChargeCouponInfo : INetRecord
 
     private bool isFirstReceived = true;
 
+    // The commander whose balance is held: the first balance of another role is no growth of this one's.
+    private long holderId;
+
     public int CouponCountInt => couponCount;
 
     public string CouponCountString => AmountText(couponCount);
@@ -28,11 +31,12 @@ public sealed class ChargeCouponInfo : INetRecord
         var (silver, diamond) = (stream.Read<InnerCouponInfo>(), stream.Read<InnerCouponInfo>());
         var oldCouponCount = couponCount;
         couponCount = balance;
+        var holder = ANetModulesDataAtlas.userInfo.tavId;
         // A balance that grows while the coupons are shown, as by a claim there, has been seen.
-        if (!isFirstReceived)
+        if (!isFirstReceived && holder == holderId)
             SaveRedHintState(couponCount > oldCouponCount && !ChargeCouponView.IsShown);
         (sliverCoupon, diamondCoupon) = (silver, diamond);
-        isFirstReceived = false;
+        (isFirstReceived, holderId) = (false, holder);
     }
 
     /// <summary>Whether the balance has grown since the player last looked.</summary>
