@@ -16,21 +16,59 @@ public sealed class ChatGroupState
     public List<ChatGroup> All { get; } = [];
 }
 
+/// <summary>
+/// The lines of a player's chat groups that were said while his game was away, the oldest first. The next entry brings them,
+/// and they wait until the client says that it has stored them, as mail does.
+/// </summary>
+public sealed class GroupInbox
+{
+    public List<ChatLine> Lines { get; } = [];
+}
+
 /// <summary>Makes, renames, fills and leaves chat groups, and finds the players who may be asked into one.</summary>
 public static class ChatGroups
 {
     private const int Create = 52, Leave = 53, Search = 54, Rename = 56, AddMembers = 58;
-    private const int AllGroups = 14, ChangedGroups = 15;
+    private const int AllGroups = 14, ChangedGroups = 15, WaitingLines = 12;
     private const int CheckName = 0, SetName = 1;
     private const int MostMembers = 30, MostFound = 20;
     private const int LongestName = 24;
+
+    /// <summary>The most lines that wait for a player, the newest kept.</summary>
+    private const int MostWaiting = 100;
     private const string NameTaken = "chatGroup_name_invalid";
 
     public static ChatGroup? Find(Realm realm, long id) => realm.State<ChatGroupState>().All.Find(group => group.Id == id);
 
+    /// <summary>The player's groups, then the lines said in them while he was away, of the groups that he is still in.</summary>
     [LoginPush]
-    private static void PushGroups(Player player) =>
-        PushGroups(player, AllGroups, player.Realm.State<ChatGroupState>().All.Where(group => group.Members.Contains(player.Id)));
+    private static void PushGroups(Player player)
+    {
+        var realm = player.Realm;
+        PushGroups(player, AllGroups, realm.State<ChatGroupState>().All.Where(group => group.Members.Contains(player.Id)));
+        var waiting = player.State<GroupInbox>().Lines;
+        waiting.RemoveAll(line => Find(realm, line.GroupId)?.Members.Contains(player.Id) != true);
+        if (waiting.Count > 0)
+            Chats.PushLines(player, WaitingLines, waiting);
+    }
+
+    /// <summary>Keeps a group's line for each member whose game does not hear it now. The computer-run players read nothing.</summary>
+    internal static void KeepForAway(Realm realm, ChatGroup group, ChatLine line)
+    {
+        foreach (var member in group.Members.Select(realm.FindPlayer).OfType<Player>())
+        {
+            if (member.Kind == AccountKind.Neighbour || member.HearsPushes)
+                continue;
+            var waiting = member.State<GroupInbox>().Lines;
+            waiting.Add(line);
+            if (waiting.Count > MostWaiting)
+                waiting.RemoveRange(0, waiting.Count - MostWaiting);
+        }
+    }
+
+    /// <summary>The client has stored these lines, or mail of the same series of numbers.</summary>
+    internal static void Stored(Player player, IReadOnlySet<long> ids) =>
+        player.State<GroupInbox>().Lines.RemoveAll(line => ids.Contains(line.Id));
 
     [Instruction(Create)]
     private static void OnCreate(Request request)

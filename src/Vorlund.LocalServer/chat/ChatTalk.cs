@@ -111,6 +111,8 @@ public static class ChatTalk
         if (lines.Count > LinesKept)
             lines.RemoveRange(0, lines.Count - LinesKept);
 
+        if (line.GroupId != 0)
+            ChatGroups.KeepForAway(realm, ChatGroups.Find(realm, line.GroupId)!, line);
         var (kind, readers) = line switch
         {
             { GroupId: not 0 } => (NewGroupLine, ChatGroups.Find(realm, line.GroupId)!.Members.Select(realm.FindPlayer)),

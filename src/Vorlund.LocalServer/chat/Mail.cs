@@ -100,7 +100,7 @@ public static class Mail
 
     /// <summary>
     /// The client names the lines that it has stored or removed, which it is never sent again. Group lines have numbers of the
-    /// same series, and pass.
+    /// same series, and those that waited for the player are let go.
     /// </summary>
     [Instruction(StoredAndRemoved)]
     private static void OnStored(Request request)
@@ -109,6 +109,7 @@ public static class Mail
         for (var count = request.Int32(); count > 0; count--)
             ids.Add(request.Int64());
         request.Player.State<MailBox>().Lines.RemoveAll(line => ids.Contains(line.Id));
+        ChatGroups.Stored(request.Player, ids);
     }
 
     /// <summary>Grants the attachment once. The things arrive before the answer, which names the mail.</summary>

@@ -42,6 +42,9 @@ public sealed class Player
 
     public bool IsOnline => Session is not null;
 
+    /// <summary>Whether pushes reach the player's game now: it is connected and has entered the game.</summary>
+    public bool HearsPushes => Session is { HasEntered: true };
+
     /// <summary>What the last web login handed out for the socket login. It is never saved.</summary>
     internal string? Token { get; set; }
 
@@ -56,7 +59,7 @@ public sealed class Player
     /// whose writing fails half-way, as where it reads tables, is not sent at all (<see cref="PushJournal"/>).
     /// </summary>
     public WireWriter Push(int module) =>
-        Session is { HasEntered: true } session ? Realm.Pushes.Open(session.Outbox, module) : new WireWriter();
+        HearsPushes ? Realm.Pushes.Open(Session!.Outbox, module) : new WireWriter();
 
     /// <summary>The same, for a push written by a method of its own.</summary>
     public void Push(int module, Action<WireWriter> write) => write(Push(module));

@@ -76,6 +76,7 @@ namespace Vorlund.LocalServer;
 [JsonSerializable(typeof(Garrison))]
 [JsonSerializable(typeof(GiftShopBook))]
 [JsonSerializable(typeof(GoldMineEventState))]
+[JsonSerializable(typeof(GroupInbox))]
 [JsonSerializable(typeof(Hangar))]
 [JsonSerializable(typeof(HonorBook))]
 [JsonSerializable(typeof(HospitalWard))]

@@ -396,13 +396,11 @@ public sealed class SocialJourneys
     public void A_groups_unread_lines_stay_counted_over_a_reconnect_and_a_restart_until_it_is_opened()
     {
         using var pilot = GamePilot.Start("veteran");
-        var group = chatGroup.groupsInfo[TalkInANewGroupFromTheMailBox(pilot)];
-        pilot.Back();
-        var speaker = group.groupMembers.Keys.First(id => id != ANetModulesDataAtlas.userInfo.tavId);
+        var (group, ally) = TalkWithAnAlly(pilot);
         pilot.OnServer(player =>
         {
             foreach (var words in new[] { "0We do", "0Until dusk" })
-                ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, speaker, player.Realm.Now, words, GroupId: group.groupId));
+                Answer(player, ally, group, words);
         });
         pilot.Settle();
         var mailBadge = int.Parse(pilot.Text("btn_mail_num"), CultureInfo.InvariantCulture);
@@ -412,16 +410,37 @@ public sealed class SocialJourneys
         Assert.Equal((2, mailBadge), (chatUnread, int.Parse(pilot.Text("btn_mail_num"), CultureInfo.InvariantCulture)));
         pilot.Restart(again =>
         {
-            again.Tap("btn_mail");
-            again.Wait("mail_view");
-            again.Tap("mail_view/btn_chat");
-            Assert.Equal("2", again.Text("num_new_chat"));
-            again.Tap("chat_list/0/btn_info");
-            again.Wait(ViewGroupChatLogic.DialogName);
+            OpenTheFirstGroup(again, unread: "2");
             again.Tap("btn_back");
             Assert.False(again.Has("num_new_chat"));
             again.Reconnect();
             Assert.Equal(0, chatUnread);
+        });
+    }
+
+    /// <summary>
+    /// An answer said in a group while the game was away comes with the next login, counted on the group's row, and once: the
+    /// realm sent a group's lines only to the games that were in it, and the answer was lost.
+    /// </summary>
+    [Fact]
+    public void A_groups_line_said_while_the_game_was_away_comes_with_the_next_login_once()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var (group, ally) = TalkWithAnAlly(pilot);
+        pilot.ExpectError("[Socket lost]", () =>
+        {
+            pilot.Server.DropConnections();
+            pilot.OnServer(player => Answer(player, ally, group, "0I hold it"));
+            pilot.Settle();
+        });
+        pilot.Tap($"{DialogNames.Reconnection}/Btn_sure");
+        pilot.WaitForGame();
+
+        Assert.Equal(1, chatUnread);
+        pilot.Restart(again =>
+        {
+            OpenTheFirstGroup(again, unread: "1");
+            Assert.Single(GroupChatInfo.chatMsgs, line => line.groupId == group && line.msgText.EndsWith("I hold it", StringComparison.Ordinal));
         });
     }
 
@@ -465,6 +484,28 @@ public sealed class SocialJourneys
         pilot.Tap("btn_back");
         return group;
     }
+
+    /// <summary>A new group of the player and an ally, made and talked in from the mail box, and the ally, to answer there.</summary>
+    private static (long Group, long Ally) TalkWithAnAlly(GamePilot pilot)
+    {
+        var group = chatGroup.groupsInfo[TalkInANewGroupFromTheMailBox(pilot)];
+        pilot.Back();
+        return (group.groupId, group.groupMembers.Keys.First(id => id != ANetModulesDataAtlas.userInfo.tavId));
+    }
+
+    /// <summary>Opens the first group of the mail box's Chats tab, once the tab has counted its unread lines.</summary>
+    private static void OpenTheFirstGroup(GamePilot pilot, string unread)
+    {
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("mail_view/btn_chat");
+        Assert.Equal(unread, pilot.Text("num_new_chat"));
+        pilot.Tap("chat_list/0/btn_info");
+        pilot.Wait(ViewGroupChatLogic.DialogName);
+    }
+
+    private static void Answer(Player player, long ally, long group, string words) =>
+        ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, ally, player.Realm.Now, words, GroupId: group));
 
     private static long Gold => ANetModulesDataAtlas.userInfo.money;
 }
