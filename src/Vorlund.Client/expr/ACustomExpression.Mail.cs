@@ -61,7 +61,11 @@ public static partial class ACustomExpression
         if (ViewMailLogic.CurrentList() is { } list)
         {
             ViewMailLogic.DeleteAll(list.Selection);
+            // With nothing left selected there is no whole list to tick, whether or not any mail is left.
+            if (list.Selection.Count == 0)
+                ViewMailLogic.isSelectAll = false;
             list.Refresh();
+            list.Toggle?.SetWithoutNotify(ViewMailLogic.isSelectAll);
             ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: false);
         }
         AChatManager.SaveAllReport();

@@ -101,6 +101,7 @@ public sealed class MailJourneys : IDisposable
         pilot.Run(0.5);
         Assert.DoesNotContain(AChatManager.ReportInfo.chatMsgs, mail => mail.IsSystemMail);
         Assert.True(pilot.Has("panel_text"));
+        Assert.False(ViewMailLogic.Instance!.selectToggle.IsOn); // the emptied list has nothing ticked
         Assert.Empty(pilot.OnServer(player => player.State<MailBox>().Lines));
 
         // A list with nothing left offers no editing, here or on another tab.
