@@ -120,6 +120,32 @@ public sealed class CommanderJourneys
         Assert.Equal((priced.id, gold - priced.price), ($"{userInfo.iconId}", Gold));
     }
 
+    /// <summary>A rename that the server turns down for want of gold leaves the dialog open on the name typed, to try again.</summary>
+    [Fact]
+    public void ARenameShortOfGoldLeavesItsDialogOpenWithTheName()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.Profile().HasRenamed = true;
+            player.Pay("modify_userName", player.ItemCount("modify_userName"));
+            player.Pay(Goods.Gold, player.Owned(Goods.Gold) - 50);
+            player.PushBonuses();
+        });
+        var name = userInfo.userName;
+        OpenOwnProfile(pilot);
+        Rename(pilot, "Marshal9", isValid: true);
+        pilot.Tap("btn_rename");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        pilot.Settle();
+        Assert.Equal((name, 50), (userInfo.userName, Gold));
+        while (pilot.IsShown("secondConfirmation"))
+            pilot.Back();
+        Assert.True(pilot.IsShown("heroInfo_rename"));
+        Assert.Equal(("Marshal9", true), (pilot.Find("name_input").Require<TextField>().Text, pilot.Has("right")));
+    }
+
     [Fact]
     public void GoldBoughtForAPortraitMakesItsPriceReadAsPayable()
     {
