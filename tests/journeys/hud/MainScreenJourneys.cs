@@ -385,31 +385,6 @@ public sealed class MainScreenJourneys
     }
 
     /// <summary>
-    /// The meals of the hours that the clock leaps over, as when the machine wakes from sleep, fly from the food counter as one
-    /// number, their sum: a day's upkeep flew as two dozen numbers from one point, one over the other.
-    /// </summary>
-    [Fact]
-    public void TheUpkeepOfHoursPassedAtOnceFliesAsOneNumber()
-    {
-        using var pilot = GamePilot.Start("veteran");
-        var upkeep = pilot.OnServer(player => player.Upkeep());
-        Assert.True(upkeep > 0);
-        var food = Hud.CounterOf("food")!;
-        pilot.Advance(25 * 3600);
-        var loss = Assert.Single(Elements.Find("FlyText"), text => text.Parent == food && text.Require<Label>().Text.StartsWith('-'));
-        var eaten = -long.Parse(loss.Require<Label>().Text, CultureInfo.InvariantCulture);
-        Assert.Equal((0, true), (eaten % upkeep, eaten / upkeep is 24 or 25));
-
-        // A change that comes once the number has set off flies on its own.
-        pilot.Run(1);
-        pilot.Push(Vorlund.Client.Net.ANetCode.NTC_DTCD_RESOURCE_CHANGE, push => push.Int32(0).Int32(1).String16("food").Int64(-300));
-        pilot.Settle();
-        Assert.Equal(
-            new[] { $"-{eaten}", "-300" }.Order(),
-            Elements.Find("FlyText").Where(text => text.Parent == food).Select(text => text.Require<Label>().Text).Order());
-    }
-
-    /// <summary>
     /// A gain that the counter has shown, as the might of a commander's new level after a battle, is not held back for the next
     /// building: a heal's might of 14 flew from the hospital as 112, with the battle's 98 that the counter had shown already.
     /// </summary>

@@ -11,11 +11,6 @@ public static partial class AModuleMessageHandlers
 
     public static readonly OrderedDictionary<string, long> resourceChangeMapper = [];
 
-    // The first leg of a flying number, during which a later one from its counter would cover it.
-    private const float FirstRiseSeconds = 0.5f;
-
-    private static readonly Dictionary<(string Resource, bool IsGain), (Node Text, Node Counter, long Change, float Since)> risingChanges = [];
-
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_RESOURCE_UPDATE)]
     public static void ResourceUpdateHandler(NetStream stream)
     {
@@ -55,7 +50,7 @@ public static partial class AModuleMessageHandlers
         foreach (var (resource, change) in resourceChangeMapper)
         {
             if (ViewHUDLogic.Instance?.CounterOf(resource) is { } counter)
-                FlyResourceChange(resource, counter, change);
+                FlyResourceChange(counter, change);
 
             ANotifications.OnResouceChange(resource);
         }
@@ -111,25 +106,9 @@ public static partial class AModuleMessageHandlers
     }
 
     // A gain rises into the counter from below; a loss drops out of it.
-    private static void FlyResourceChange(string resource, Node counter, long change)
+    private static void FlyResourceChange(Node counter, long change)
     {
-        change += TakeBackRisingChange(resource, counter, change);
         var (text, colour, offset, rise) = change > 0 ? ($"+{change}", Theme.Color("good"), -80, 20) : ($"{change}", Theme.Color("bad"), 0, -50);
-        var flying = AUIManager.FlyText(counter.Position + new Vector3(0, offset, 0), text, colour, rise, counter, fontSize: 38);
-        risingChanges[(resource, change > 0)] = (flying, counter, change, Clock.Time);
-    }
-
-    /// <summary>
-    /// Takes away the number of a change of the same kind that set off from the counter a moment ago, and gives its amount, or 0.
-    /// Changes that come together, as the meals of the hours that the clock leapt over when the machine woke, would each fly
-    /// from the same point, one over the other: they fly as one number, their sum.
-    /// </summary>
-    private static long TakeBackRisingChange(string resource, Node counter, long change)
-    {
-        if (!risingChanges.Remove((resource, change > 0), out var rising) || rising.Text.Live() is not { } text
-            || rising.Counter != counter || Clock.Time - rising.Since >= FirstRiseSeconds)
-            return 0;
-        text.DestroyNow();
-        return rising.Change;
+        AUIManager.FlyText(counter.Position + new Vector3(0, offset, 0), text, colour, rise, counter, fontSize: 38);
     }
 }

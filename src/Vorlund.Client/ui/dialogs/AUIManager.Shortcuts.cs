@@ -36,7 +36,7 @@ public sealed partial class AUIManager
     /// Lets a text rise from a point by twice <paramref name="move"/> and fade away. An amount is grouped, and the outline keeps it
     /// legible over the city.
     /// </summary>
-    public static Node FlyText(Vector3 position, string text, Color color, float move, Node? parent = null, int fontSize = 36)
+    public static void FlyText(Vector3 position, string text, Color color, float move, Node? parent = null, int fontSize = 36)
     {
         var node = AddChild(parent.Live() ?? instance.uiCamera.Node, "FlyText");
         node.Size = new Vector2(500, 100);
@@ -59,7 +59,6 @@ public sealed partial class AUIManager
             .Append(node.TweenMoveBy(Vector3.UnitY * move, 1.5f).WithEase(Ease.OutSine))
             .Insert(0.8f, label.TweenAlpha(0, 2).WithEase(Ease.OutSine))
             .OnComplete(node.DestroyNow);
-        return node;
     }
 
     /// <summary>
