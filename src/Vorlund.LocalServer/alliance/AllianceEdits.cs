@@ -144,6 +144,7 @@ public static partial class AllianceEdits
             Refusal.If(member.Rank != steppedDown && IsFull(request.Realm, alliance, steppedDown), "msg_alliance_rank_full");
             (member.Rank, self.Rank) = (AllianceMember.Leader, steppedDown);
             LeaderChecks.LeadHandedOver(player, request.Realm.FindPlayer(memberId)!);
+            KingdomBonuses.Apply(player, request.Realm.FindPlayer(memberId));
         }
         else
         {

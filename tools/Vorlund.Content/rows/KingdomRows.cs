@@ -25,6 +25,15 @@ public sealed class KingdomRows : IGenerator
         ("Outcast", "Outcast", [("kingdom_defence", "Troop defence ", -0.1)]),
     ];
 
+    /// <summary>The bonus of the player's own to which each buff of a post adds.</summary>
+    private static readonly Dictionary<string, string> Targets = new()
+    {
+        ["kingdom_attack"] = "ATK_ADD",
+        ["kingdom_defence"] = "DEF_ADD",
+        ["kingdom_gathering"] = "RESOURCE_COLLECTION",
+        ["kingdom_building"] = "buildSpeed",
+    };
+
     public static IEnumerable<string> Posts => Offices.Select(post => post.Id);
 
     public static IEnumerable<string> PrisonerPosts => Prisoners.Select(post => post.Id);
@@ -33,7 +42,7 @@ public sealed class KingdomRows : IGenerator
     {
         foreach (var (buff, effect) in Offices.Concat(Prisoners).SelectMany(post => post.Buffs)
             .Select(entry => (entry.Buff, entry.Effect)).Distinct())
-            content.Row("Buff", new { id = buff, buffName = content.Text($"buff_{buff}", effect) });
+            content.Row("Buff", new { id = buff, buffName = content.Text($"buff_{buff}", effect), buffTarget = Targets[buff] });
         foreach (var (id, name, buffs) in Offices.Concat(Prisoners))
         {
             content.Row("Governmentpost", new

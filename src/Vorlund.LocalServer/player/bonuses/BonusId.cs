@@ -67,4 +67,7 @@ public enum BonusSource
 
     /// <summary>The buffs of the relics that the player's alliance holds.</summary>
     Relic,
+
+    /// <summary>What the player's post in a kingdom gives or takes.</summary>
+    Kingdom,
 }

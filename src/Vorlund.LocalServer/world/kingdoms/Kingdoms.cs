@@ -54,14 +54,19 @@ public static class Kingdoms
             return known;
         var kingdom = new Kingdom { Id = realm.NextId(), AllianceId = allianceId, SeatRowId = seatRowId };
         realm.AllKingdoms().Add(kingdom);
+        KingdomBonuses.Apply([.. KingdomBonuses.HoldersOf(realm, kingdom)]);
         return kingdom;
     }
 
     /// <summary>The alliance that loses its last city loses its kingdom.</summary>
     public static void CheckStillHeld(Realm realm, long allianceId)
     {
-        if (!realm.World().All<MapNeutralCity>().Any(city => city.AllianceId == allianceId))
-            realm.AllKingdoms().RemoveAll(kingdom => kingdom.AllianceId == allianceId);
+        if (realm.World().All<MapNeutralCity>().Any(city => city.AllianceId == allianceId)
+            || realm.KingdomOf(allianceId) is not { } lost)
+            return;
+        var holders = KingdomBonuses.HoldersOf(realm, lost).ToArray();
+        realm.AllKingdoms().Remove(lost);
+        KingdomBonuses.Apply(holders);
     }
 
     private static Player? KingOf(Realm realm, Kingdom kingdom) =>
@@ -85,10 +90,12 @@ public static class Kingdoms
                     Refusal.If(appointed.Id == request.Player.Id, "kingdom_not_self");
                     Refusal.If(kingdom.Posts.ContainsValue(post) && kingdom.Posts.GetValueOrDefault(playerId) != post, "kingdom_post_taken");
                     kingdom.Posts[appointed.Id] = post;
+                    KingdomBonuses.Apply(appointed);
                     break;
                 case Disappoint:
                     Refusal.Unless(kingdom.Posts.GetValueOrDefault(playerId) == post, "kingdom_not_holder");
                     kingdom.Posts.Remove(playerId);
+                    KingdomBonuses.Apply(realm.FindPlayer(playerId));
                     break;
                 default:
                     throw new Refusal(Refusal.Invalid);

@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>A kingdom's post, with what it adds to or takes from its holder, each entry as "buff:value".</summary>
+public sealed record GovernmentpostRow(List<string> Buff) : Row;
+
+/// <summary>
+/// The holder of a kingdom's post has what its row gives him, for as long as he holds it: the king, who is the alliance's
+/// leader, the officials whom he appoints, and the prisoners, whose posts take away. A buff's row says which bonus it adds to,
+/// or else the bonus is the buff's own id.
+/// </summary>
+public static class KingdomBonuses
+{
+    /// <summary>The post that the player holds in some kingdom, or none.</summary>
+    public static string? PostOf(Player player)
+    {
+        if (Kingdoms.IsKing(player))
+            return Kingdoms.KingPost;
+        return player.Realm.AllKingdoms().Select(kingdom => kingdom.Posts.GetValueOrDefault(player.Id))
+            .FirstOrDefault(post => post is not null);
+    }
+
+    /// <summary>What the player's post gives him.</summary>
+    public static Dictionary<string, double> Of(Player player)
+    {
+        Dictionary<string, double> bonuses = [];
+        if (PostOf(player) is not { } post || player.Realm.Tables.Get<GovernmentpostRow>().Find(post) is not { } row)
+            return bonuses;
+        var buffs = player.Realm.Tables.Get<BuffRow>();
+        foreach (var entry in row.Buff.Select(entry => entry.Split(':')).Where(parts => parts.Length == 2))
+        {
+            if (!double.TryParse(entry[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+                continue;
+            var target = buffs.Find(entry[0])?.BuffTarget is { Length: > 0 } named ? named : entry[0];
+            bonuses[target] = bonuses.GetValueOrDefault(target) + value;
+        }
+        return bonuses;
+    }
+
+    /// <summary>Gives these players what their posts give them now, and takes away what they no longer do.</summary>
+    public static void Apply(params Player?[] players)
+    {
+        foreach (var player in players.OfType<Player>().Distinct())
+            player.SetBonuses(BonusSource.Kingdom, Of(player));
+    }
+
+    /// <summary>The king of the alliance's kingdom and every holder of one of its posts.</summary>
+    public static IEnumerable<Player> HoldersOf(Realm realm, Kingdom kingdom) =>
+        kingdom.Posts.Keys.Select(realm.FindPlayer).Append(realm.FindAlliance(kingdom.AllianceId) is { } alliance
+            ? realm.LeaderOf(alliance) : null).OfType<Player>();
+
+    /// <summary>A king who leaves his alliance is no longer its king; one who joins an alliance with a kingdom is not yet.</summary>
+    [On]
+    private static void OnMembershipChanged(Player player, MembershipChanged _) => Apply(player);
+
+    /// <summary>Before the bonuses are pushed, so that a realm saved before the posts gave bonuses gives them too.</summary>
+    [LoginPush(LoginOrder.Profile)]
+    private static void Refresh(Player player) => player.State<BonusState>().Sources[BonusSource.Kingdom] = Of(player);
+
+    /// <summary>The kings and post holders of the kingdoms that are there from the start have what their posts give.</summary>
+    [Seed(Territories.SeedOrder + 21)]
+    private static void Seed(Realm realm)
+    {
+        foreach (var holder in realm.AllKingdoms().SelectMany(kingdom => HoldersOf(realm, kingdom)).Distinct())
+            Refresh(holder);
+    }
+}
