@@ -21,6 +21,13 @@ public static class Bonuses
     public static double Bonus(this Player player, string id, BonusSource source) =>
         player.State<BonusState>().Sources.GetValueOrDefault(source)?.GetValueOrDefault(id) ?? 0;
 
+    /// <summary>Adds a buff's value to the bonus that its row targets, or else to the bonus of the buff's own id.</summary>
+    public static void AddBuff(this Dictionary<string, double> bonuses, Realm realm, string buff, double value)
+    {
+        var target = realm.Tables.Get<BuffRow>().Find(buff)?.BuffTarget is { Length: > 0 } named ? named : buff;
+        bonuses[target] = bonuses.GetValueOrDefault(target) + value;
+    }
+
     /// <summary>Replaces all bonuses of one source.</summary>
     public static void SetBonuses(this Player player, BonusSource source, Dictionary<string, double> bonuses)
     {

@@ -74,15 +74,11 @@ public static class Equipment
     /// <summary>Sums the properties of the worn pieces into the bonuses that they name.</summary>
     public static void ApplyBonuses(this Player player)
     {
-        var buffs = player.Realm.Tables.Get<BuffRow>();
         Dictionary<string, double> bonuses = [];
         foreach (var piece in player.WornPieces())
         {
             foreach (var (buff, value) in Pairs(player.RowOf(piece).BuffList))
-            {
-                var target = buffs.Find(buff)?.BuffTarget is { Length: > 0 } named ? named : buff;
-                bonuses[target] = bonuses.GetValueOrDefault(target) + value;
-            }
+                bonuses.AddBuff(player.Realm, buff, value);
         }
 
         player.SetBonuses(BonusSource.Equipment, bonuses);

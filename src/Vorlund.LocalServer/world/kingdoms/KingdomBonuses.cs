@@ -27,13 +27,10 @@ public static class KingdomBonuses
         Dictionary<string, double> bonuses = [];
         if (PostOf(player) is not { } post || player.Realm.Tables.Get<GovernmentpostRow>().Find(post) is not { } row)
             return bonuses;
-        var buffs = player.Realm.Tables.Get<BuffRow>();
         foreach (var entry in row.Buff.Select(entry => entry.Split(':')).Where(parts => parts.Length == 2))
         {
-            if (!double.TryParse(entry[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
-                continue;
-            var target = buffs.Find(entry[0])?.BuffTarget is { Length: > 0 } named ? named : entry[0];
-            bonuses[target] = bonuses.GetValueOrDefault(target) + value;
+            if (double.TryParse(entry[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+                bonuses.AddBuff(player.Realm, entry[0], value);
         }
         return bonuses;
     }

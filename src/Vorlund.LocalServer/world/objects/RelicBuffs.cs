@@ -15,15 +15,13 @@ public static class RelicBuffs
         Dictionary<string, double> bonuses = [];
         if (allianceId == 0)
             return bonuses;
-        var (remains, buffs) = (realm.Tables.Get<RemainRow>(), realm.Tables.Get<BuffRow>());
+        var remains = realm.Tables.Get<RemainRow>();
         foreach (var relic in realm.World().All<MapRelic>().Where(relic => relic.AllianceId == allianceId))
         {
             foreach (var entry in remains[relic.RowId].Buff.Select(entry => entry.Split(',')).Where(parts => parts.Length == 2))
             {
-                if (!double.TryParse(entry[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
-                    continue;
-                var target = buffs.Find(entry[0])?.BuffTarget is { Length: > 0 } named ? named : entry[0];
-                bonuses[target] = bonuses.GetValueOrDefault(target) + value;
+                if (double.TryParse(entry[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+                    bonuses.AddBuff(realm, entry[0], value);
             }
         }
         return bonuses;
