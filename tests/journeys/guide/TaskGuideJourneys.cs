@@ -638,6 +638,30 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
+    /// The way back to the city, taken as the run lands at a field, ends the run: its menu opened as the clouds came in, stood
+    /// over the city far off the screen, laid out by the city's camera, and the hole was cut into its Gather there.
+    /// </summary>
+    [Fact]
+    public void TheCityTakenAsTheRunLandsAtAFieldEndsTheRun()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        var ids = string.Join(",", AWorldMapLogic.Instance.tileInfoDic.Values.Select(tile => tile.worldObject)
+            .OfType<WorldResourceField>().Where(field => field.GetBelong() == WorldObjectBelong.Natural && field.Row is not null)
+            .Select(field => field.Row!.id).Distinct());
+        Guide.GuideGetWorldObj(TaskGuide.Field, ids, 0);
+        pilot.WaitUntil(() => Guide.guideStep == GuideStep.step02, "the flight to the nearest field to land");
+        pilot.Tap("btn_city");
+
+        pilot.WaitUntil(() => ASceneManager.isInCity, "the way back to the city");
+        AwaitEnd(pilot, "the run to end in the city");
+        pilot.Run(1);
+        Assert.False(pilot.IsShown(WorldGestureEvent.PopupName), "the field's menu stands over the city");
+        Assert.Null(GuideMask.instance);
+        Assert.True(HasInput);
+    }
+
+    /// <summary>
     /// A dialog opened over the main screen as the run to a rebel points at the map search ends the run, as the march's set-up
     /// opened from a rebel tapped meanwhile: the main screen slid away beneath it, and the hole followed its search button off
     /// the screen, where nothing took a tap.

@@ -45,7 +45,9 @@ public sealed partial class TaskGuide
         steps[step02] = new(
             () =>
             {
-                if (ObjectDialog(kind) is not { } dialog)
+                // The way back to the city taken as the flight landed: the object's menu, opened as the clouds came in, would
+                // stand over the city, laid out by its camera far off the screen.
+                if (ObjectDialog(kind) is not { } dialog || !IsWorldShown)
                 {
                     BreakTaskGuide(true);
                     return;
@@ -79,7 +81,9 @@ public sealed partial class TaskGuide
         steps[step06] = new(null) { Body = () => PointAtNewMarch(kind) };
         RunScript(steps, () =>
         {
-            if (IsGuideStepWaitPlayerInput(step03)
+            if ((IsGuideStepWaitPlayerInput(step02) || IsGuideStepWaitPlayerInput(step03)) && !IsWorldShown)
+                BreakTaskGuide(true);
+            else if (IsGuideStepWaitPlayerInput(step03)
                 && !((IsCurrentDialogValid("enemyInfo") || IsCurrentDialogValid("modulesDialogWorld")) && IsDialogsValid("enemyInfo", "modulesDialogWorld")))
                 BreakTaskGuide(true);
             else if ((IsGuideStepWaitPlayerInput(step04) || IsGuideStepWaitPlayerInput(step05)) && !IsCurrentDialogValid(MarchSetUp))
@@ -171,6 +175,9 @@ public sealed partial class TaskGuide
                 () => isOnTheOtherSide() && IsHudIn(), InputOff: true),
         },
         first: first, cadence: Cadence.EverySecondFrame);
+
+    /// <summary>Whether the world map is shown, and no switch is taking the player away from it.</summary>
+    private static bool IsWorldShown => ASceneManager.isInWorld && !ASceneManager.IsSwitching;
 
     private static string? ObjectDialog(string kind) => kind switch
     {
