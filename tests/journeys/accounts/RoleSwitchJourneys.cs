@@ -40,8 +40,9 @@ public sealed class RoleSwitchJourneys
         Assert.NotEqual(server, LoginController.Instance.ServerName);
     }
     /// <summary>
-    /// A switch to another role and back finds the first role as it was: its march still under way and the shop's badge with
-    /// what waits in it, where the coupons' red point lit on the way back, for the balance held was the other role's.
+    /// A switch to another role and back finds the first role as it was: its march still under way, the shop's badge with
+    /// what waits in it and the week's calendar seen, where the coupons' red point lit on the way back, for the balance held was
+    /// the other role's, and the calendar's stayed lit from the other role, who had not opened it.
     /// </summary>
     [Fact]
     public void ARoleSwitchedAwayFromAndBackToHasItsMarchAndNoNewRedPoints()
@@ -49,12 +50,17 @@ public sealed class RoleSwitchJourneys
         using var pilot = GamePilot.Start("veteran");
         var field = pilot.PutNearHome(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -2);
         pilot.SendTanks(ExpeditionType.Expedition_Other, field, 1000);
+        pilot.Tap("moreBtn");
+        pilot.Tap("WeekCalendarbtn");
+        pilot.Wait("activity_WeekCalendar");
+        pilot.BackToMainScreen();
         var (badge, more) = (ViewHUDLogic.ChargeShopTipCount(), ViewHudMoreLogic.GetMoreUnreadNum());
         Assert.Single(WorldExpeditionTroop.myExpeditionTroopList);
 
         pilot.AskForANewRole();
         Switch(pilot);
         Assert.Empty(WorldExpeditionTroop.myExpeditionTroopList);
+        Assert.True(ActivityWeekCalendarView.hasRedHint);
 
         pilot.Eval("DoModule('p_openAccountManagementView')");
         pilot.Wait("facebook_binding");
@@ -65,7 +71,7 @@ public sealed class RoleSwitchJourneys
         Switch(pilot);
         Assert.Equal("Ironside", ANetModulesDataAtlas.userInfo.userName);
         Assert.Single(WorldExpeditionTroop.myExpeditionTroopList);
-        Assert.False(ExchangeController.Instance.chargeCouponInfo.GetRedHintState());
+        Assert.False(ExchangeController.Instance.chargeCouponInfo.GetRedHintState() || ActivityWeekCalendarView.hasRedHint);
         Assert.Equal((badge, more), (ViewHUDLogic.ChargeShopTipCount(), ViewHudMoreLogic.GetMoreUnreadNum()));
         Assert.Equal(badge.ToString(CultureInfo.InvariantCulture), pilot.Text("tipsChargeShop_num"));
     }

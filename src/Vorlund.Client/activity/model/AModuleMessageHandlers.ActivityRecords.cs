@@ -25,10 +25,12 @@ public static partial class AModuleMessageHandlers
     private static void ActivityWeekCalendarInfoHandler(NetStream stream)
     {
         var calendar = ActivityWeekCalendarView.weekCalendarInfo = stream.Read<ActivityWeekCalendarInfo>();
-        if (!calendar.IsUnseenWeek)
+        // Each role has a calendar seen or not of its own: a point lit for the role played before goes out.
+        var wasShown = ActivityWeekCalendarView.hasRedHint;
+        ActivityWeekCalendarView.hasRedHint = calendar.IsUnseenWeek;
+        if (!calendar.IsUnseenWeek && !wasShown)
             return;
 
-        ActivityWeekCalendarView.hasRedHint = true;
         ViewMainActivityCenterLogic.instance.Live()?.RefreshDataBind("zl_red_tag");
 
         // The cells of the main screen's "more" list refresh their red points on this event, and its button counts them.
