@@ -214,7 +214,8 @@ internal static class PlayerState
     /// the daily tasks done, the purchase drive's score with the state of each of its goals, the week's assessment of an
     /// alliance's leader, the step reached in rating the game, what the person check asks, with the end of its free wait, and
     /// the shop's offers of the first purchase's gift and of the day's gift pack, its month and week cards, what the
-    /// alliance's store holds, the player's contribution to the alliance and the player's office there with its tasks.
+    /// alliance's store holds, the player's contribution to the alliance, the player's office there with its tasks, and the
+    /// alliance's tasks of the day with the player's boxes.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -299,6 +300,7 @@ internal static class PlayerState
             .. AllianceStoreOf(player),
             .. AllianceContribution(player.Alliance() is { } member ? member.MemberOf(player)?.Contribution ?? 0 : null),
             .. AllianceOfficeOf(player),
+            .. AllianceTasksOf(player),
         ];
     }
 
@@ -358,6 +360,34 @@ internal static class PlayerState
         $"alliance office level {level}, experience {experience}, awards waiting for levels {string.Join(' ', awardsWaiting.Order())}";
 
     private static string OfficeTask(string task, int done, string state) => $"office task {task} at {done}, {state}";
+
+    /// <summary>
+    /// The alliance's tasks of the day, each with how far the alliance has come and the state of each of its boxes for the
+    /// player: reached, not reached or opened. A board that the server has not yet opened today is read as it would start.
+    /// </summary>
+    private static IEnumerable<string> AllianceTasksOf(Player player)
+    {
+        if (player.Alliance() is not { } alliance)
+            return [];
+        var realm = player.Realm;
+        var board = realm.State<AllianceTaskState>().ByAlliance.GetValueOrDefault(alliance.Id) is { } held && held.Day == realm.Today
+            ? held : new AllianceTaskBoard();
+        var opened = board.Opened.GetValueOrDefault(player.Id) ?? [];
+        return realm.Tables.Get<AlliancetaskRow>().Select(row =>
+        {
+            var progress = board.Progress.GetValueOrDefault(row.Id);
+            return AllianceTask(row.Id, progress, row.Taskcondition.Index().Select(box => opened.Contains($"{row.Id}:{box.Index}")
+                ? Vorlund.Client.Alliances.AllianceAllianceTask.Claimed
+                : progress >= long.Parse(box.Item, CultureInfo.InvariantCulture) ? Vorlund.Client.Alliances.AllianceAllianceTask.Reached
+                : NotReachedBox));
+        });
+    }
+
+    /// <summary>A box of an alliance task that the alliance has not yet reached.</summary>
+    private const int NotReachedBox = 1;
+
+    private static string AllianceTask(string task, long progress, IEnumerable<int> boxes) =>
+        $"alliance task {task} at {progress}, boxes {string.Join(' ', boxes)}";
 
     /// <summary>The contribution that the player has to spend in the alliance, 0 when the alliance does not list the player.</summary>
     private static IEnumerable<string> AllianceContribution(long? contribution) =>
@@ -734,6 +764,8 @@ internal static class PlayerState
                 .Select(goods => AllianceStoreHolds(goods.id, goods.count)),
             .. AllianceContribution(userInfo.unionId == 0 ? null : UnionInfo.UserUnion.GetUserSelf()?.score ?? 0),
             .. userInfo.unionId == 0 ? [] : AllianceOfficeOnClient(),
+            .. userInfo.unionId == 0 ? [] : Vorlund.Client.Alliances.AllianceAllianceTask.unionTasks
+                .Select(task => AllianceTask(task.id, task.currentCount, task.gotStates)),
         ];
     }
 

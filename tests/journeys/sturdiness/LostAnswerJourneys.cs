@@ -141,6 +141,14 @@ public sealed class LostAnswerJourneys : IDisposable
         Assert.False(Alike());
         pilot.OnServer(player => player.Alliance()!.MemberOf(player)!.Contribution--);
 
+        // And the alliance's tasks of the day, whose progress the members' deeds push.
+        var task = pilot.OnServer(player => player.Realm.Tables.Get<AlliancetaskRow>().First().Id);
+        var progress = pilot.OnServer(player => player.Realm.BoardOf(player.Alliance()!).Progress.GetValueOrDefault(task));
+        pilot.OnServer(player => player.Realm.BoardOf(player.Alliance()!).Progress[task] = progress + 1);
+        Assert.False(Alike());
+        pilot.OnServer(player => player.Realm.BoardOf(player.Alliance()!).Progress[task] = progress);
+        Assert.True(Alike());
+
         Open("btn_uni", "allianceView");
         pilot.Tap("btn_uniongift");
         pilot.Wait("allianceGiftView");
