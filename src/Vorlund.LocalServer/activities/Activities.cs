@@ -140,6 +140,8 @@ internal static class Activities
     private static void OnHour(Player player, RealmTimer timer)
     {
         var running = Hourly.Single(kind => kind.Timer == timer.Kind).Running(player);
+        if (timer.Kind == "mechTrialsHour")
+            MechTrials.ApplyBuffs(player);
         PushHourly(player, timer.Kind, running);
         if (running.Count > 0)
             Changed(player);

@@ -62,7 +62,7 @@ public static class Battles
     /// <summary>The share of a side that falls against an overwhelming enemy. Equals lose a quarter of this.</summary>
     private const double WorstLoss = 0.4;
 
-    public static Battle Fight(this March march, Player attacker, Player? defender, IReadOnlyList<Goods> defenders)
+    public static Battle Fight(this March march, Player attacker, Player? defender, IReadOnlyList<Goods> defenders, bool onRebels = false)
     {
         var attackers = march.Troops.AsGoods();
         var standing = StandingMechs(attacker.Realm, defender, march.To);
@@ -74,7 +74,7 @@ public static class Battles
         var members = rally is { IsMarching: true } ? Rallies.MechsOfMembers(attacker.Realm, rally) : [];
         // The members' mechs fight beside the rally's troops, under the leader's bonuses as the members' soldiers do.
         var alongside = members.Sum(member => member.Rider.FightingForce(member.Mech));
-        var attack = attacker.AttackPower(attackers, ridden, alongside) * march.Restraint(attacker.Realm);
+        var attack = attacker.AttackPower(attackers, ridden, alongside, onRebels) * march.Restraint(attacker.Realm);
         var defence = attacker.Realm.DefencePower(defender, defenders, march.To);
         var battle = new Battle(march.To,
             Side(attacker, attackers, attack, defence) with
@@ -154,11 +154,13 @@ public static class Battles
 
     /// <summary>
     /// What these troops, with this mech and the fighting force of other mechs beside them (a rally's members'), bring to an
-    /// attack, before their formation counts. The mech's skills that raise the attack count beside the player's bonuses.
+    /// attack, before their formation counts. The mech's skills that raise the attack count beside the player's bonuses, and
+    /// against rebels what he has won to hit them harder.
     /// </summary>
-    public static double AttackPower(this Player attacker, IEnumerable<Goods> troops, Mech? ridden = null, double alongside = 0) =>
+    public static double AttackPower(
+        this Player attacker, IEnumerable<Goods> troops, Mech? ridden = null, double alongside = 0, bool onRebels = false) =>
         (attacker.Realm.PowerOf(troops) + attacker.FightingForce(ridden) + alongside)
-        * (1 + attacker.Bonus(BonusId.Attack) + attacker.Bonus(BonusId.TroopHealth)
+        * (1 + attacker.Bonus(BonusId.Attack) + attacker.Bonus(BonusId.TroopHealth) + (onRebels ? attacker.Bonus(BonusId.RebelAttack) : 0)
             + attacker.SkillEffects(ridden, Hangars.RaisesAttack).Sum(skill => skill.Share));
 
     /// <summary>

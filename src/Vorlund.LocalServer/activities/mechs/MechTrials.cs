@@ -44,6 +44,9 @@ public sealed class MechTrials : ActivityKind
     private static readonly string[] RealmRewards =
         ["item:add_food_10K:2", "item:general_acc_1H:2,item:add_metal_10K:2", "item:add_gold_500:1,item:mech_fragment_lancer:5"];
     private static readonly int[] Buffs = [5, 5, 10, 10];
+
+    /// <summary>What each of the first four stages' buffs raises: gathering, the attack on rebels, training and the attack.</summary>
+    private static readonly string[] StageBonuses = [BonusId.GatherSpeed, BonusId.RebelAttack, BonusId.TrainingSpeed, BonusId.Attack];
     private static readonly (int Min, int Max, string First, string Second)[] Bands =
     [
         (1, 1, "item#add_gold_1K#1,item#mech_fragment_lancer#20", "item#add_mechEXP_10K#3,item#shield_1D#1"),
@@ -56,14 +59,21 @@ public sealed class MechTrials : ActivityKind
     public static int StageOf(Player player, ActivityWindow window) =>
         (int)Math.Clamp((player.Realm.Now - window.Start) / StageLength + 1, 1, Stages);
 
-    public override void Seed(Player player, ActivityWindow window) =>
+    public override void Seed(Player player, ActivityWindow window)
+    {
         player.State<MechTrialsBook>().Add(window, StageOf(player, window), 1_500);
+        ApplyBuffs(player);
+    }
 
     /// <summary>The first four stages end inside the run; the fifth ends with it.</summary>
     public override IReadOnlyList<long> PartEnds { get; } = [.. Enumerable.Range(1, Stages - 1).Select(stage => stage * StageLength)];
 
     /// <summary>A stage's rewards come by mail as the stage ends.</summary>
-    public override void PartEnded(Player player, ActivityWindow window, int part) => MailStage(player, window, part);
+    public override void PartEnded(Player player, ActivityWindow window, int part)
+    {
+        MailStage(player, window, part);
+        ApplyBuffs(player);
+    }
 
     /// <summary>As the run ends, the last stage's reward, and the final reward of the player's place over all five stages.</summary>
     public override void Ended(Player player, ActivityWindow window)
@@ -75,7 +85,39 @@ public sealed class MechTrials : ActivityKind
             .Select(group => (Name: group.Key, Score: group.Sum())).Where(entry => entry.Score > 0)
             .OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Name, StringComparer.Ordinal).ToList();
         RaceBoard.MailPlace(player, BandOf(RaceBoard.PlaceOf(total, player.Name))?.Second, "mechFinalRank");
+        ApplyBuffs(player);
     }
+
+    /// <summary>
+    /// The buffs that the realm has won in the run under way: each stage's, once the realm has taken its part of the mech apart,
+    /// for the rest of the run.
+    /// </summary>
+    public static Dictionary<string, double> BuffsWon(Player player)
+    {
+        Dictionary<string, double> won = [];
+        if (ActivityCatalogue.Running<MechTrials>(player).FirstOrDefault() is not { } window)
+            return won;
+        var current = StageOf(player, window);
+        for (var part = 1; part < BossStage; part++)
+        {
+            if (Percent(player, window, part, current) >= 100)
+                won[StageBonuses[part - 1]] = won.GetValueOrDefault(StageBonuses[part - 1]) + Buffs[part - 1] / 100.0;
+        }
+        return won;
+    }
+
+    /// <summary>Gives the player the buffs won so far, and takes them away as the run ends.</summary>
+    public static void ApplyBuffs(Player player)
+    {
+        var won = BuffsWon(player);
+        var had = player.State<BonusState>().Sources.GetValueOrDefault(BonusSource.MechTrials) ?? [];
+        if (won.Count != had.Count || won.Any(buff => had.GetValueOrDefault(buff.Key) != buff.Value))
+            player.SetBonuses(BonusSource.MechTrials, won);
+    }
+
+    /// <summary>Before the bonuses are pushed, so that one who comes back after a stage was won or the run ended reads it.</summary>
+    [LoginPush(LoginOrder.Profile)]
+    private static void RefreshBuffs(Player player) => player.State<BonusState>().Sources[BonusSource.MechTrials] = BuffsWon(player);
 
     /// <summary>
     /// As a stage ends, the rewards of its boxes that the player reached and left unclaimed, which the panel no longer offers
@@ -306,6 +348,7 @@ public sealed class MechTrials : ActivityKind
         if (points <= 0 || ActivityCatalogue.Running<MechTrials>(player).FirstOrDefault() is not { } window || StageOf(player, window) != stage)
             return;
         player.State<MechTrialsBook>().Add(window, stage, points);
+        ApplyBuffs(player);
         Activities.Changed(player);
     }
 

@@ -64,7 +64,7 @@ internal sealed class Hunt : Errand
 
     private static void Attack(Player player, March march, MapMonster monster)
     {
-        var battle = march.Fight(player, null, [.. monster.SoldiersAgainst(player)]);
+        var battle = march.Fight(player, null, [.. monster.SoldiersAgainst(player)], onRebels: monster.Kind == MapMonster.RebelKind);
         var title = monster is IRankedBoss ? Reports.BossTitle : null;
         if (battle.AttackerWon)
         {

@@ -14,6 +14,9 @@ public static class BonusId
     /// <summary>A share by which the batch grows, beyond the troops that <see cref="TrainingBatch"/> adds.</summary>
     public const string LargerBatch = "largerBatch";
     public const string TrainingSpeed = "A_ReduProdTime";
+
+    /// <summary>A share by which troops hit harder when they attack rebels.</summary>
+    public const string RebelAttack = "rebelAttack";
     public const string CheaperHealing = "B_ReduRepaRes";
     public const string HospitalSpeed = "B_ReduHospTime";
     public const string HealingSpeed = "C_ReduSoldCureTime";
@@ -70,4 +73,7 @@ public enum BonusSource
 
     /// <summary>What the player's post in a kingdom gives or takes.</summary>
     Kingdom,
+
+    /// <summary>The buffs that the realm has won in the mech trials under way.</summary>
+    MechTrials,
 }

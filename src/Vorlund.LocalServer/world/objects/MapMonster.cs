@@ -4,8 +4,9 @@ namespace Vorlund.LocalServer;
 public class MapMonster : MapObject
 {
     public const double FullHealth = 100;
+    public const int RebelKind = 8;
 
-    public override int Kind => 8;
+    public override int Kind => RebelKind;
 
     /// <summary>The id of its Monster row.</summary>
     public string RowId { get; set; } = "";
