@@ -15,12 +15,13 @@ public sealed class SuperMineJourneys
         using var pilot = GamePilot.Start("veteran");
         var farm = OwnMine(pilot, mine => mine.Key == "SuperFood");
         GatherFromTheRing(pilot, farm);
-        var food = pilot.OnServer(player => player.Owned(Goods.Food));
+        var (food, bonus) = pilot.OnServer(player => (player.Owned(Goods.Food), player.Outside().Single().GatheringBonus));
 
+        // Ten minutes at some 600 a minute, quickened by the gathering speed.
         RecallAfterTenMinutes(pilot);
         var (brought, today, left) = pilot.OnServer(player =>
             (player.Owned(Goods.Food) - food, farm.Gathered.Today(player.Realm).GetValueOrDefault(player.Id), farm.LeftToday(player.Realm, player)));
-        Assert.InRange(brought, 600 * 10, 600 * 12);
+        Assert.InRange(brought, 600 * 10 * (1 + bonus), 600 * 11 * (1 + bonus));
         Assert.Equal((brought, farm.DailyLimit - brought), (today, left));
         Assert.Equal(("Alliance Farm", $"x{brought:N0}"), GatheringReport(pilot));
     }
@@ -55,7 +56,7 @@ public sealed class SuperMineJourneys
             return (player.Realm.FindAlliance(field.AllianceId)!.Crystals - crystals, today.GetValueOrDefault(player.Id),
                 field.DailyLimit - today.Values.Sum());
         });
-        Assert.InRange(gathered, 600, 720); // a crystal weighs ten
+        Assert.InRange(gathered, perHour / 6, perHour * 1.1 / 6); // ten minutes of a crystal a second, quickened
         Assert.Equal(gathered, mine);
         Assert.Equal(left, pilot.OnServer(player => field.LeftToday(player.Realm, player)));
         Assert.Equal(("Alliance Crystal", $"x{gathered:N0}"), GatheringReport(pilot));
