@@ -4,7 +4,8 @@ namespace Vorlund.LocalServer;
 
 /// <param name="UpgradeLevelCondition">"AllianceLevel:n" or "AllianceFortress:n": what this level needs.</param>
 /// <param name="BuildCostList">What going on to the next level costs: "crystal:n", and for the warehouse "allianceContr:n".</param>
-public sealed record AllianceBuildingLevelRow(List<string>? UpgradeLevelCondition, List<string>? BuildCostList, int Time) : Row;
+/// <param name="ParamList">The level's figures: the fortress's are the percentages of its boons, the land tax's first.</param>
+public sealed record AllianceBuildingLevelRow(List<string>? UpgradeLevelCondition, List<string>? BuildCostList, int Time, List<string>? ParamList) : Row;
 
 public sealed record AllianceBuildingRow(int BuildingType, int MaxLevel) : Row;
 

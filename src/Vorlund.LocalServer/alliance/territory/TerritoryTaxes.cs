@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorlund.LocalServer;
 
 /// <summary>
@@ -214,7 +216,7 @@ public static class TerritoryTaxes
         (int)Math.Max(0, territory.ClaimedAt.GetValueOrDefault(player.Id) + ClaimInterval - realm.Now);
 
     /// <summary>The member's share of what the land has yielded since they last claimed, for a day at most.</summary>
-    private static Dictionary<string, long> Claimable(Realm realm, Alliance alliance, Player player)
+    internal static Dictionary<string, long> Claimable(Realm realm, Alliance alliance, Player player)
     {
         var territory = realm.Territory(alliance.Id);
         var tiles = realm.World().FortressOf(alliance.Id)?.Land.Tiles.Count(tile => tile.IsOnMap) ?? 0;
@@ -222,8 +224,14 @@ public static class TerritoryTaxes
             realm.Now - LongestAccrual);
         var hours = Math.Max(0, realm.Now - since) / 3600.0;
         var share = ShareOf(territory, alliance, player.Id) / (double)WholeShare;
-        return Yields.ToDictionary(yield => yield.Resource, yield => (long)(tiles * yield.PerTile * hours * share));
+        var raised = 1 + TaxBoon(realm, realm.World().FortressOf(alliance.Id));
+        return Yields.ToDictionary(yield => yield.Resource, yield => (long)(tiles * yield.PerTile * hours * share * raised));
     }
+
+    /// <summary>The share by which the fortress raises the land's tax: the first figure of its level, in percent.</summary>
+    internal static double TaxBoon(Realm realm, MapAllianceFortress? fortress) =>
+        fortress is not null && realm.Tables.Get<AllianceBuildingLevelRow>().Find($"{fortress.Key}{fortress.Level}")?.ParamList is [var first, ..]
+        && double.TryParse(first, NumberStyles.Float, CultureInfo.InvariantCulture, out var percent) ? percent / 100 : 0;
 
     /// <summary>Adds what the land has yielded since it was last counted to the alliance's totals.</summary>
     private static AllianceTerritory Accrue(Realm realm, Alliance alliance)
@@ -237,8 +245,9 @@ public static class TerritoryTaxes
         if (hours < 1)
             return territory;
         var tiles = fortress.Land.Tiles.Count(tile => tile.IsOnMap);
+        var raised = 1 + TaxBoon(realm, fortress);
         foreach (var (resource, perTile) in Yields)
-            territory.Collected[resource] = territory.Collected.GetValueOrDefault(resource) + tiles * perTile * hours;
+            territory.Collected[resource] = territory.Collected.GetValueOrDefault(resource) + (long)(tiles * perTile * hours * raised);
         territory.TaxedUntil += hours * 3600;
         return territory;
     }
