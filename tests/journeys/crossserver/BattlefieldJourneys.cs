@@ -515,8 +515,15 @@ public sealed class BattlefieldJourneys
         var tabs = () => ViewMainActivityCenterLogic.instance!.alistView!.CellsCount;
         var before = tabs();
         pilot.Advance(PhaseLeft(pilot) + 60);
+        // The screen left open shows each phase as it comes: it went on saying "Sign-up ends in" over a Sign up button, with
+        // the countdown of the battle and then of the next war.
+        Assert.False(GroupApplyView.instance!.panelStart.ActiveInHierarchy || GroupApplyView.instance.applyBtn.Node.ActiveInHierarchy);
+        Assert.Equal("", Residue());
         pilot.Advance(PhaseLeft(pilot) + 60);
         Assert.Equal(CrossServerState.After, Controller.crossServerState);
+        Assert.True(GroupApplyView.instance!.panelOver.ActiveInHierarchy);
+        Assert.False(GroupApplyView.instance.panelStart.ActiveInHierarchy || GroupApplyView.instance.applyBtn.Node.ActiveInHierarchy);
+        Assert.Equal("The next war begins in", Residue());
         Assert.Equal(before - 1, tabs());
         var row = Elements.ScreenRect(ViewMainActivityCenterLogic.instance!.alistView!.Node.Parent!);
         var tab = Elements.ScreenRect(pilot.Find("text:Interstellar War"));

@@ -16,6 +16,8 @@ public sealed class GroupApplyView : UIViewDataBind
     public ActivityDetailInfo? actInfo;
     public int bfApplyState;
 
+    private CrossServerState shownPhase;
+
     private static BFCrossServerController Controller => BFCrossServerController.Instance;
 
     /// <summary>
@@ -66,17 +68,24 @@ public sealed class GroupApplyView : UIViewDataBind
         var activities = ANetModulesDataAtlas.activityInfo;
         actInfo = activities.activityDetailInfoMapper.GetValueOrDefault(activities.curActivityTypeStr) as CrossSuperRebelsActivityInfo;
         bfApplyState = (int)Controller.bFApplyState;
-        var signing = Controller.crossServerState == CrossServerState.Before;
+        nameTxt.Text = Controller.activityName.ToI18NString();
+        conditionText.Text = AGameTools.GetStringContentFormat("registration_tips1", SignUpLevelShown);
+        panelJoin.SetActive(OnCrossServerWorld);
+        ShowPhase();
+        Controller.ShowCountdownNow(RefreshApplyTime);
+    }
+
+    /// <summary>Shows what the phase offers: the sign-up and its countdown before the battle, the next war's after it.</summary>
+    private void ShowPhase()
+    {
+        shownPhase = Controller.crossServerState;
+        var signing = shownPhase == CrossServerState.Before;
         redPoint.SetActive(BFCrossServerController.MyBaseLv >= SignUpLevel && signing && bfApplyState == 0);
 
         // Signing up is open only in its own phase: the server turns it down in the battle and after it.
         applyBtn.Node.SetActive(signing);
-        nameTxt.Text = Controller.activityName.ToI18NString();
-        conditionText.Text = AGameTools.GetStringContentFormat("registration_tips1", SignUpLevelShown);
-        panelJoin.SetActive(OnCrossServerWorld);
         panelStart.SetActive(signing);
-        panelOver.SetActive(Controller.crossServerState == CrossServerState.After);
-        Controller.ShowCountdownNow(RefreshApplyTime);
+        panelOver.SetActive(shownPhase == CrossServerState.After);
     }
 
     protected override void Bind(DataBind element)
@@ -99,6 +108,13 @@ public sealed class GroupApplyView : UIViewDataBind
 
     private void RefreshApplyTime(GameTimer timer)
     {
+        // Each new phase starts its own countdown: a screen left open from the last phase shows the new one's panel with it.
+        if (shownPhase != Controller.crossServerState)
+        {
+            ShowPhase();
+            RefreshDataBind("txt_residuetime_test");
+        }
+
         timeLeftStr = BattlefieldScreens.Countdown(timer);
         foreach (var label in (Label[])[applyTimeTxt, nextTime, timerJoinText, timerText])
             label.Text = timeLeftStr;
