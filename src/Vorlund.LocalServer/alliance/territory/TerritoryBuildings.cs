@@ -58,9 +58,13 @@ public static class TerritoryBuildings
                 .Int32(Suggested(realm, alliance, key).Position));
     }
 
-    /// <summary>Tells every member who is in the game what stands on the alliance's land and whose land each tile is.</summary>
+    /// <summary>
+    /// Gives the members the boons of the fortress that stands now, and tells every member who is in the game what stands on the
+    /// alliance's land and whose land each tile is.
+    /// </summary>
     public static void PushToMembers(Realm realm, Alliance alliance)
     {
+        FortressBoons.Apply(realm, alliance);
         foreach (var member in realm.MembersOf(alliance).Where(member => member.IsOnline))
         {
             member.PushLands();

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vorlund.LocalServer;
 
 /// <summary>
@@ -229,9 +227,7 @@ public static class TerritoryTaxes
     }
 
     /// <summary>The share by which the fortress raises the land's tax: the first figure of its level, in percent.</summary>
-    internal static double TaxBoon(Realm realm, MapAllianceFortress? fortress) =>
-        fortress is not null && realm.Tables.Get<AllianceBuildingLevelRow>().Find($"{fortress.Key}{fortress.Level}")?.ParamList is [var first, ..]
-        && double.TryParse(first, NumberStyles.Float, CultureInfo.InvariantCulture, out var percent) ? percent / 100 : 0;
+    internal static double TaxBoon(Realm realm, MapAllianceFortress? fortress) => FortressBoons.Figure(realm, fortress, 0);
 
     /// <summary>Adds what the land has yielded since it was last counted to the alliance's totals.</summary>
     private static AllianceTerritory Accrue(Realm realm, Alliance alliance)

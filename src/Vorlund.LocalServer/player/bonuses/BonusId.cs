@@ -76,4 +76,7 @@ public enum BonusSource
 
     /// <summary>The buffs that the realm has won in the mech trials under way.</summary>
     MechTrials,
+
+    /// <summary>The boons of the player's alliance's fortress.</summary>
+    Fortress,
 }
