@@ -33,13 +33,14 @@ public sealed class MarchSetUpJourneys
         Assert.Equal(
             [(100, 100), (500, 1000), (0, 7)], preset.Values.Select(soldier => (soldier.soldierCount, soldier.soldierMaxCount)));
 
-        // Attack 1.2 x 1.1 = 1.32 counts half: 100 x 2 x 1.16.
+        // The veteran is a king, whose post adds a tenth to attack and to defence. Attack 1.3 x 1.1 = 1.43 counts half, and
+        // defence 1.1 half: 100 x 2 x 1.215 x 1.05.
         double? power = null;
         var calculator = CalculateArmyPowerController.GetInstance();
         CalculateArmyPowerController.GetArmyBuffBaseInfo(
             "1", 0, 0, () => power = calculator.CalculateBySoldierTypeNum(3, 2, 100, 0.1f));
         pilot.WaitUntil(() => power is not null);
-        Assert.Equal(232, power!.Value, tolerance: 0.001);
+        Assert.Equal(255.15, power!.Value, tolerance: 0.001);
 
         // A mech takes one place. Equipment that doubles its attack and its hit points adds 0.5 and 0.25 of its bare power.
         var mech = RobotController.GetInstance().RobotDic["mech_warden"];
