@@ -46,12 +46,13 @@ public sealed class MarchScreenJourneys : IDisposable
         TypeCount(1, "0");
         pilot.Tap("soldier[0]/m_reduce");
         pilot.Tap("soldier[0]/m_add");
-        Assert.Equal(($"600/{Size}", "1200"), (pilot.Text("m_armyCapTxt"), pilot.Text("m_armyPower")));
+        // The veteran is a king, whose post adds a tenth to attack and to defence, half of each showing in the power.
+        Assert.Equal(($"600/{Size}", "1260"), (pilot.Text("m_armyCapTxt"), pilot.Text("m_armyPower")));
 
-        // The monster stands in a pincer. The cross beats that, and half of its 10% shows in the power.
+        // The monster stands in a pincer. The cross beats that, and half of its 10% shows in the power: 1,200 x 1.105 x 1.05.
         pilot.Tap("rightFormBtn");
         Assert.True(pilot.Has("tag_tuijian2"));
-        Assert.Equal(1260, Screen.totalSoliderPower, tolerance: 1);
+        Assert.Equal(1392, Screen.totalSoliderPower, tolerance: 1);
         pilot.Tap("m_powerBtn");
         Assert.Contains("Troops: 1,200", pilot.Text("generalTips_detail"));
         pilot.Back();
