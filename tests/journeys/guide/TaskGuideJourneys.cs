@@ -644,21 +644,25 @@ public sealed class TaskGuideJourneys
     [Fact]
     public void TheCityTakenAsTheRunLandsAtAFieldEndsTheRun()
     {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.EnterWorld();
-        var ids = string.Join(",", AWorldMapLogic.Instance.tileInfoDic.Values.Select(tile => tile.worldObject)
-            .OfType<WorldResourceField>().Where(field => field.GetBelong() == WorldObjectBelong.Natural && field.Row is not null)
-            .Select(field => field.Row!.id).Distinct());
-        Guide.GuideGetWorldObj(TaskGuide.Field, ids, 0);
-        pilot.WaitUntil(() => Guide.guideStep == GuideStep.step02, "the flight to the nearest field to land");
+        using var pilot = LandAtTheNearestField();
         pilot.Tap("btn_city");
 
         pilot.WaitUntil(() => ASceneManager.isInCity, "the way back to the city");
-        AwaitEnd(pilot, "the run to end in the city");
-        pilot.Run(1);
-        Assert.False(pilot.IsShown(WorldGestureEvent.PopupName), "the field's menu stands over the city");
-        Assert.Null(GuideMask.instance);
-        Assert.True(HasInput);
+        AssertEndedWithoutTheMenu(pilot, "in the city", "the field's menu stands over the city");
+    }
+
+    /// <summary>
+    /// A dialog that covers the map as the run lands at a field, as the march's set-up opened from a tile tapped on the way,
+    /// ends the run: the field's menu was laid out around a model that the covered map had shrunk to nothing, at the map's
+    /// origin, and stood thousands of units up the screen.
+    /// </summary>
+    [Fact]
+    public void ADialogCoveringTheMapAsTheRunLandsAtAFieldEndsTheRun()
+    {
+        using var pilot = LandAtTheNearestField();
+        pilot.Open("backpack");
+
+        AssertEndedWithoutTheMenu(pilot, "under the backpack", "the field's menu opened over the covered map");
     }
 
     /// <summary>
@@ -773,6 +777,36 @@ public sealed class TaskGuideJourneys
 
     private static void AwaitArrow(GamePilot pilot, string what) =>
         pilot.WaitUntil(() => Guide.arrowGo.Live() is not null, what + " to be pointed at");
+
+    /// <summary>Starts the run to the nearest free field from the world map, and waits until its flight has landed there.</summary>
+    private static GamePilot LandAtTheNearestField()
+    {
+        var pilot = GamePilot.Start("veteran");
+        try
+        {
+            pilot.EnterWorld();
+            var ids = string.Join(",", AWorldMapLogic.Instance.tileInfoDic.Values.Select(tile => tile.worldObject)
+                .OfType<WorldResourceField>().Where(field => field.GetBelong() == WorldObjectBelong.Natural && field.Row is not null)
+                .Select(field => field.Row!.id).Distinct());
+            Guide.GuideGetWorldObj(TaskGuide.Field, ids, 0);
+            pilot.WaitUntil(() => Guide.guideStep == GuideStep.step02, "the flight to the nearest field to land");
+            return pilot;
+        }
+        catch
+        {
+            pilot.Dispose();
+            throw;
+        }
+    }
+
+    private static void AssertEndedWithoutTheMenu(GamePilot pilot, string where, string fault)
+    {
+        AwaitEnd(pilot, "the run to end " + where);
+        pilot.Run(1);
+        Assert.False(pilot.IsShown(WorldGestureEvent.PopupName), fault);
+        Assert.Null(GuideMask.instance);
+        Assert.True(HasInput);
+    }
 
     private static void AwaitEnd(GamePilot pilot, string run) => pilot.WaitUntil(Guide.IsGuideStop, run);
 

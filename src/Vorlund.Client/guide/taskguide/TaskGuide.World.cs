@@ -46,8 +46,10 @@ public sealed partial class TaskGuide
             () =>
             {
                 // The way back to the city taken as the flight landed: the object's menu, opened as the clouds came in, would
-                // stand over the city, laid out by its camera far off the screen.
-                if (ObjectDialog(kind) is not { } dialog || !IsWorldShown)
+                // stand over the city, laid out by its camera far off the screen. Nor does it open under a dialog that covers the
+                // map, as the march's set-up of a tile tapped on the way: the covered map is shrunk to nothing, and the menu,
+                // laid out around a model that stands at the map's origin then, would stand thousands of units up the screen.
+                if (ObjectDialog(kind) is not { } dialog || !IsWorldShown || !AGameTools.IsTopUI_HUD())
                 {
                     BreakTaskGuide(true);
                     return;
