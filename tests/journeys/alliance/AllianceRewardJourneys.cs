@@ -150,6 +150,46 @@ public sealed class AllianceRewardJourneys
         Assert.Equal(atLogin, pilot.Text("btn_uni_num"));
     }
 
+    /// <summary>
+    /// A newcomer who joined an alliance that holds cities came back a day later to a full gathering of their income: the main
+    /// screen's alliance badge left it out until the alliance's panel had looked at it, and then rose by one as a chest was
+    /// opened, which should have taken one away.
+    /// </summary>
+    [Fact]
+    public void The_main_screens_alliance_badge_counts_a_full_city_income_after_a_restart_and_drops_by_one_for_a_chest()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.AwaitTheInvitationToAnAlliance();
+        pilot.Back();
+        pilot.Push(ANetCode.NTC_DTCD_UNION_RECC_ACTIVE_UNION_POINT, writer => writer.Byte(1));
+        pilot.Tap("moreBtn");
+        pilot.Wait("HUD_more");
+        pilot.Tap("allianceRecommendbtn");
+        pilot.Wait("allianceRecommendView");
+        pilot.Tap("Button_join");
+        pilot.Wait("allianceView");
+        Assert.NotEmpty(UserUnion.occupiedCitys);
+
+        pilot.Restart(again =>
+        {
+            // A login on a new day offers that day's gift pack, a moment later.
+            again.Run(1);
+            if (again.IsShown("giftView_new"))
+                again.Tap("giftView_new/close");
+            var atStart = int.Parse(again.Text("btn_uni_num"), CultureInfo.InvariantCulture);
+            Assert.True(again.OnServer(player => player.Realm.Now - player.State<CityIncome>().Since) >= 8 * 3600);
+
+            again.Tap("btn_uni");
+            again.Wait("allianceView");
+            again.Tap("btn_uniongift");
+            again.Wait("allianceGiftView");
+            var opened = UserUnion.GetUserSelf()!.memberGift.gotGifts.Count;
+            again.Tap("Btn_open");
+            again.WaitUntil(() => UserUnion.GetUserSelf()!.memberGift.gotGifts.Count > opened, "the chest to be opened");
+            Assert.Equal($"{atStart - 1}", again.Text("btn_uni_num"));
+        }, afterSeconds: 86_400);
+    }
+
     [Fact]
     public void The_alliance_cities_list_their_yields_and_the_office_details_browse_the_offices()
     {

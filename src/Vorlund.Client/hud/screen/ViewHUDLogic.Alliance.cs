@@ -85,13 +85,22 @@ public sealed partial class ViewHUDLogic
         return unopened + OneIf(unopened > 0);
     }
 
-    private static int CountRewards() =>
-        AllianceTask.availableAlliancePrizeCount
-        + AllianceTask.availableAllyPriceCount
-        + OneIf(AllianceCityController.GetInstance().Arg?.canGetReward == true)
-        + (AllianceCityController.GetInstance().Arg?.canGetRedPointNum ?? 0)
-        + (AllianceBuildingController.Instance.territoryData?.hasGet ?? 0)
-        + MilitaryRankController.GetInstance().canGetRedPointNum;
+    /// <summary>
+    /// The city income is counted as it stands now, as the alliance's panel counts it: its record keeps the seconds gathered
+    /// as of the last look, and the record that comes at login says none, so that a full gathering went uncounted until the
+    /// panel had looked at it and the next change to the alliance, such as a chest opened, showed it.
+    /// </summary>
+    private static int CountRewards()
+    {
+        var income = AllianceCityController.GetInstance().Arg;
+        income?.RefreshTimer();
+        return AllianceTask.availableAlliancePrizeCount
+            + AllianceTask.availableAllyPriceCount
+            + OneIf(income?.canGetReward == true)
+            + (income?.canGetRedPointNum ?? 0)
+            + (AllianceBuildingController.Instance.territoryData?.hasGet ?? 0)
+            + MilitaryRankController.GetInstance().canGetRedPointNum;
+    }
 
     private void BindHelpAll(DataBind element)
     {
