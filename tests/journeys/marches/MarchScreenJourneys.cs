@@ -49,7 +49,8 @@ public sealed class MarchScreenJourneys : IDisposable
         // The veteran is a king, whose post adds a tenth to attack and to defence, half of each showing in the power.
         Assert.Equal(($"600/{Size}", "1260"), (pilot.Text("m_armyCapTxt"), pilot.Text("m_armyPower")));
 
-        // The monster stands in a pincer. The cross beats that, and half of its 10% shows in the power: 1,200 x 1.105 x 1.05.
+        // The monster stands in a pincer. The cross beats that, and half of its 10% shows in the power: 1,200 with 10.5% more
+        // for the attack and 5% more for the defence.
         pilot.Tap("rightFormBtn");
         Assert.True(pilot.Has("tag_tuijian2"));
         Assert.Equal(1392, Screen.totalSoliderPower, tolerance: 1);

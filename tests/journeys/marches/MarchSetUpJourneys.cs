@@ -33,8 +33,8 @@ public sealed class MarchSetUpJourneys
         Assert.Equal(
             [(100, 100), (500, 1000), (0, 7)], preset.Values.Select(soldier => (soldier.soldierCount, soldier.soldierMaxCount)));
 
-        // The veteran is a king, whose post adds a tenth to attack and to defence. Attack 1.3 x 1.1 = 1.43 counts half, and
-        // defence 1.1 half: 100 x 2 x 1.215 x 1.05.
+        // The veteran is a king, whose post adds a tenth to attack and to defence. The attack's 30% and the formation's 10%
+        // make 43% more, which counts half, and the defence's 10% counts half: 200 with 21.5% and then 5% more.
         double? power = null;
         var calculator = CalculateArmyPowerController.GetInstance();
         CalculateArmyPowerController.GetArmyBuffBaseInfo(
