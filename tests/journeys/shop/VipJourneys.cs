@@ -99,9 +99,14 @@ public sealed class VipJourneys
         pilot.Advance(2);
         Assert.Null(pilot.OnServer(player => player.ActiveVip()));
         var ended = Figures(pilot);
+        // The depot's protection bonus adds the VIP's share to what else protects (the alliance's fortress), on the depot's
+        // own figure.
+        var (depot, withoutVip) = pilot.OnServer(player =>
+            ((long)player.Effect(BuildingKind.Depot, 0), player.Bonus(BonusId.Protection)));
 
         Assert.Equal((long)(ended.StaminaSeconds / (1 + row.ImpVitSp)), active.StaminaSeconds);
-        Assert.Equal(ended.ProtectedFood + (long)Math.Ceiling(ended.ProtectedFood * row.SProdLimit / 100.0), active.ProtectedFood);
+        Assert.Equal(depot + (long)Math.Ceiling(depot * withoutVip), ended.ProtectedFood);
+        Assert.Equal(depot + (long)Math.Ceiling(depot * (withoutVip + row.SProdLimit / 100.0)), active.ProtectedFood);
         Assert.Equal(ended.Beds + row.AddHospCapa, active.Beds);
         Assert.Equal(ended.MarchSize + row.TroopsLimit, active.MarchSize);
         Assert.Equal((long)(ended.Batch * (1 + row.SoldLimit)), active.Batch);
