@@ -58,12 +58,14 @@ public sealed class VipTests
         veteran.SetBonuses(BonusSource.Vip, []);
         var (thrift, researchSpeed) = (veteran.Bonus(BonusId.CheaperHealing),
             veteran.Bonus(BonusId.ResearchSpeed) + veteran.LevelRow(centre).ParamList.FirstOrDefault());
+        // The VIP's share of the depot's protection adds to the alliance fortress's, on the depot's own figure.
+        var (depot, protection) = ((long)veteran.Effect(BuildingKind.Depot, 0), veteran.Bonus(BonusId.Protection));
 
         // Whole figures are rounded as the server rounds them; what they are rounded from may differ by one.
         (string Name, Func<double> Figure, Func<double, double> WithVip, double Within)[] figures =
         [
             ("seconds a stamina point", () => veteran.SecondsPerPoint(), plain => (long)(plain / (1 + top.ImpVitSp)), 0),
-            ("protected food", () => veteran.Protected(0), plain => plain + Math.Ceiling(plain * top.SProdLimit / 100.0), 0),
+            ("protected food", () => veteran.Protected(0), _ => depot + Math.Ceiling(depot * (protection + top.SProdLimit / 100.0)), 0),
             ("march size", () => veteran.MarchSize(), plain => plain + top.TroopsLimit, 0),
             ("metal to heal", () => Healing.Bill(veteran, patients).Cost.Single(goods => goods.Id == Goods.Metal).Amount,
                 plain => plain * (1 + thrift) / (1 + thrift + top.ReduHospRes), 1),
