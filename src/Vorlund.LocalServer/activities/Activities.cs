@@ -180,7 +180,7 @@ internal static class Activities
             var (start, last) = window.IsRunning ? (window.Start, plan.Lasts) : (realm.Now, window.Start - realm.Now);
             entry.Int32(plan.Id).String16(plan.Template).String16(plan.Type).String16(plan.Name).String16(plan.Icon)
                 .Int32((int)window.Phase).String16(plan.Name + "_desc").String16("")
-                .String16(plan.TimerType).Int64(start).Int64(last).Int64(realm.Now)
+                .String16(plan.TimerType).Int64(start).Int64(last).Int64(realm.Present)
                 .Int32(window.IsRunning ? plan.Kind.RewardsWaiting(player, window) : 0).Int32(plan.Entry);
         });
     }

@@ -125,7 +125,7 @@ public static class AllianceGifts
         var newestFirst = chests.Chests.OrderByDescending(chest => chest.StartedAt);
         player.Push(GiftModule).Int32(chests.Level).Int32(chests.Exp).List(chests.Claimed, (writer, id) => writer.Int64(id))
             .List(newestFirst, (writer, chest) => writer.String16(chest.Id).Byte(chest.EndsAt > realm.Now ? Open : Expired)
-                .String16(GiftType).Int64(chest.StartedAt).Int64(chest.EndsAt - chest.StartedAt).Int64(realm.Now)
+                .String16(GiftType).Int64(chest.StartedAt).Int64(chest.EndsAt - chest.StartedAt).Int64(realm.Present)
                 .String16(chest.ItemId));
     }
 

@@ -229,7 +229,7 @@ public static class AllianceOffices
         }
         else
         {
-            writer.Int32(tasks.Count).String16(ResetType).Int64(realm.Today * 86_400).Int64(86_400).Int64(realm.Now);
+            writer.Int32(tasks.Count).String16(ResetType).Int64(realm.Today * 86_400).Int64(86_400).Int64(realm.Present);
             foreach (var row in tasks)
                 WriteTask(writer, office, row);
         }

@@ -189,5 +189,5 @@ public static class MarchPushes
     }
 
     internal static WireWriter Countdown(this WireWriter writer, Realm realm, March march) =>
-        writer.String16(march.State).Int64(march.StartedAt).Int64(march.EndsAt - march.StartedAt).Int64(realm.Now);
+        writer.String16(march.State).Int64(march.StartedAt).Int64(march.EndsAt - march.StartedAt).Int64(realm.Present);
 }

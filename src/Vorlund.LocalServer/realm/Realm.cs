@@ -48,6 +48,15 @@ public sealed class Realm
     /// <summary>Seconds since 1970. While an overdue timer ends, this is the moment at which it was due.</summary>
     public long Now { get; private set; }
 
+    /// <summary>
+    /// The moment that a countdown sent now stands at: <see cref="Now"/>, but while overdue timers end, the time that the
+    /// realm catches up to, at which their pushes reach the game. A countdown that gave the overdue moment as the present
+    /// would have the game count its time left from there.
+    /// </summary>
+    public long Present => catchingUpTo ?? Now;
+
+    private long? catchingUpTo;
+
     /// <summary>The number of whole days since 1970, for whatever starts afresh each day.</summary>
     public long Today => Now / TimeSpan.SecondsPerDay;
 
@@ -119,18 +128,26 @@ public sealed class Realm
     {
         var target = Math.Max(Now, time.GetUtcNow().ToUnixTimeSeconds());
         var anyEnded = false;
-        while (Save.Timers.MinBy(timer => timer.EndsAt) is { } due && due.EndsAt <= target)
+        catchingUpTo = target;
+        try
         {
-            anyEnded = true;
-            Now = due.EndsAt;
-            try
+            while (Save.Timers.MinBy(timer => timer.EndsAt) is { } due && due.EndsAt <= target)
             {
-                Pushes.WholeOrNone(() => End(due), answersRequest: false);
+                anyEnded = true;
+                Now = due.EndsAt;
+                try
+                {
+                    Pushes.WholeOrNone(() => End(due), answersRequest: false);
+                }
+                catch (Exception error)
+                {
+                    onFailure(error);
+                }
             }
-            catch (Exception error)
-            {
-                onFailure(error);
-            }
+        }
+        finally
+        {
+            catchingUpTo = null;
         }
 
         Now = target;

@@ -147,7 +147,7 @@ public static class BackpackStore
     {
         var realm = player.Realm;
         var start = realm.Now / Day * Day;
-        player.Push(DiscountModule).String16("discount").Int64(start).Int64(Day).Int64(realm.Now).Int32(mode)
+        player.Push(DiscountModule).String16("discount").Int64(start).Int64(Day).Int64(realm.Present).Int32(mode)
             .List(offers, (writer, offer) => writer.Byte(offer.Category).String16(offer.Row.Id).Int32(Math.Max(0, offer.Left))
                 .Int32(offer.Percent).Int32(offer.Price));
     }

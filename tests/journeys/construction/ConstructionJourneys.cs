@@ -365,6 +365,29 @@ public sealed class ConstructionJourneys
         Assert.Equal(("FoodFact", BuildingServerState.FreeToFinish), (OnSlot(slot)!.buildingID, OnSlot(slot)!.serverState));
     }
 
+    /// <summary>
+    /// A clock that leaps past the moment at which an upgrade turns free to finish, as a machine that wakes from sleep, leaves
+    /// the queue and the building's bar counting down what the server has left. They began again from the free time itself,
+    /// minutes too long, and the building was done while they still showed most of ten minutes.
+    /// </summary>
+    [Fact]
+    public void AnUpgradeCountsTheServersTimeAfterTheClockLeapsPastItsFreeFinish()
+    {
+        using var pilot = GamePilot.Start();
+        OpenLevelUp(pilot, "Radar");
+        pilot.Tap("btn_training");
+        var id = First("Radar").dataBaseId;
+        long ServerLeft() => pilot.OnServer(player => player.Timers.SecondsLeft(BuildingTimers.Upgrade, id));
+        var free = pilot.OnServer(player => player.FreeBuildSeconds());
+
+        pilot.Advance(ServerLeft() - free + 200);
+        var left = ServerLeft();
+        Assert.InRange(left, 1, free - 100);
+        var bar = First("Radar").transform!.Find(TimerManager.BarParentName)!.Find("LEVEL")!.Require<ProgressMapper>();
+        foreach (var shown in new[] { pilot.Text("btn_normal/countdown"), bar.timeText!.Text })
+            Assert.InRange((long)TimeSpan.Parse(shown, CultureInfo.InvariantCulture).TotalSeconds, left - 1, left);
+    }
+
     private static BuildingInfo? OnSlot(string slot) => BuildingMgr.Instance.GetBuildingBySlotID(slot);
 
     private static BuildingInfo First(string kind) => BuildingMgr.Instance.GetBuildingByBuildingID(kind)!;

@@ -30,7 +30,7 @@ public sealed class RealmBoost : ActivityKind
         writer.String16(window.Plan.Name + "_info").Int32(Boosts.Length);
         foreach (var (icon, name, _, value) in Boosts)
             writer.String16(icon).String16(name).Int32(value).Int32(perBuff).String16("");
-        writer.String16(window.Plan.TimerType).Int64(window.Start).Int64(window.Plan.Lasts).Int64(player.Realm.Now);
+        writer.String16(window.Plan.TimerType).Int64(window.Start).Int64(window.Plan.Lasts).Int64(player.Realm.Present);
     }
 
     public override int RewardsWaiting(Player player, ActivityWindow window) => 0;

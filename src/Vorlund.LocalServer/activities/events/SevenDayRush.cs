@@ -44,7 +44,7 @@ public sealed class SevenDayRush : ActivityKind
                 .String16(reward);
         });
         var plan = window.Plan;
-        writer.String16(plan.TimerType).Int64(window.Start).Int64(plan.Lasts).Int64(player.Realm.Now);
+        writer.String16(plan.TimerType).Int64(window.Start).Int64(plan.Lasts).Int64(player.Realm.Present);
     }
 
     public override int RewardsWaiting(Player player, ActivityWindow window) =>

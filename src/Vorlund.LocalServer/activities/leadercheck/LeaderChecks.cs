@@ -101,7 +101,7 @@ public static class LeaderChecks
         }
 
         var (realm, start) = (player.Realm, WeekStart(player.Realm));
-        push.Byte(1).Int64(start).Int64(start + Week).Int64(realm.Now).Int32(RewardGold)
+        push.Byte(1).Int64(start).Int64(start + Week).Int64(realm.Present).Int32(RewardGold)
             .List(Targets(player), (entry, target) => entry.String16(target.Text).Byte(target.Met ? 1 : 0)).Byte(StateOf(player));
     }
 }

@@ -191,12 +191,12 @@ public sealed class MechTrials : ActivityKind
     private static void WriteStage(WireWriter writer, Player player, ActivityWindow window, int stage, int current)
     {
         var start = window.Start + (stage - 1) * StageLength;
-        var now = player.Realm.Now;
+        var (now, present) = (player.Realm.Now, player.Realm.Present);
         var book = player.State<MechTrialsBook>();
         writer.Int32(stage).Int32(stage == current ? Running : stage < current ? Done : Coming);
-        writer.String16($"mechTrials_stage{stage}").Int64(start).Int64(StageLength).Int64(now);
+        writer.String16($"mechTrials_stage{stage}").Int64(start).Int64(StageLength).Int64(present);
         var bossShows = start + BossHides;
-        writer.String16("mechTrials_boss").Int64(stage == BossStage && now < bossShows ? start : 0).Int64(BossHides).Int64(now);
+        writer.String16("mechTrials_boss").Int64(stage == BossStage && now < bossShows ? start : 0).Int64(BossHides).Int64(present);
         writer.Int64(Own(player, window, stage)).Int64(RealmScore(player, window, stage));
         var sets = book.SetsBought(window, stage);
         writer.Int32(AttacksPerSet * (1 + sets)).Int32(book.Attacks(window, stage)).Int32(MostSets).Int32(sets).Int32(SetPrice);

@@ -85,7 +85,7 @@ public static partial class Recharges
             var plan = window.Plan;
             entry.Int32(plan.Id).String16(plan.Template).String16(plan.Type).String16(plan.Name).String16(plan.Icon)
                 .Int32((int)window.Phase).String16(plan.Name + "_desc").String16("")
-                .String16(plan.TimerType).Int64(window.Start).Int64(plan.Lasts).Int64(realm.Now)
+                .String16(plan.TimerType).Int64(window.Start).Int64(plan.Lasts).Int64(realm.Present)
                 .Int32(plan.Kind.RewardsWaiting(player, window)).Int32(plan.Entry);
         });
     }

@@ -102,7 +102,7 @@ public static class SeasonMerges
             return;
         var (realm, (_, opened)) = (player.Realm, Round(player.Realm));
         var (start, length) = running == Choosing ? (opened, ChoosingLasts) : (opened + ChoosingLasts, MergedLasts);
-        push.Int32(running).String16(TimerType).Int64(start).Int64(length).Int64(realm.Now)
+        push.Int32(running).String16(TimerType).Int64(start).Int64(length).Int64(realm.Present)
             .String16(realm.SeasonMergeBook().Applications.GetValueOrDefault(player.Id, ""));
         WriteServers(push, Merging);
         WriteServers(push, Targets);
