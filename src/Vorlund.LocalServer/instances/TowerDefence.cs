@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Vorlund.LocalServer;
 
@@ -20,6 +21,9 @@ public sealed class TowerDefenceState
     public int TrainCount { get; set; }
     public Dictionary<string, int> Bullets { get; set; } = [];
     public int OpenGame { get; set; } = NoGame;
+
+    /// <summary>The last result settled, as the client reported it, so that a copy of it sent again is answered alike.</summary>
+    public string SettledResult { get; set; } = "";
 }
 
 /// <summary>
@@ -95,6 +99,7 @@ public sealed class TowerDefence : PlayerRace
             state.TrainCount = DemoPlays;
             state.Bullets = Ammunition.ToDictionary(entry => entry.Weapon, entry => entry.Count);
             state.OpenGame = TowerDefenceState.NoGame;
+            state.SettledResult = "";
         }
 
         return state;
@@ -138,8 +143,18 @@ public sealed class TowerDefence : PlayerRace
         var player = request.Player;
         var window = Running(player);
         var state = Fresh(player, window);
+        // A client whose line broke, or that was killed, before the answer came sends the result again as it logs in: the
+        // server settled it already, and answers the copy as it did then, without settling it twice.
+        var reported = Reported(mode, shots, kills, drops, combo);
+        if (state.OpenGame == TowerDefenceState.NoGame && reported == state.SettledResult)
+        {
+            WritePlayData(request.Ok().Int32(mode), state);
+            return;
+        }
+
         Refusal.Unless(state.OpenGame == mode && mode is Demo or Real, "td_noGame");
         state.OpenGame = TowerDefenceState.NoGame;
+        state.SettledResult = reported;
 
         if (mode == Demo)
         {
@@ -236,6 +251,10 @@ public sealed class TowerDefence : PlayerRace
 
         return spoils;
     }
+
+    /// <summary>A result as the client reported it, in the order of the wire.</summary>
+    private static string Reported(int mode, Dictionary<string, int> shots, Dictionary<string, int> kills,
+        Dictionary<string, int> drops, int combo) => JsonSerializer.Serialize(new { mode, shots, kills, drops, combo });
 
     private static Dictionary<string, int> Map(Request request)
     {

@@ -171,6 +171,24 @@ public sealed class TowerDefenceJourneys : IDisposable
     }
 
     /// <summary>
+    /// A real battle whose result the server settles as the line breaks, before its answer comes, scores once, and the login
+    /// that sends the result again says nothing of it, where it told the player "That battle has already ended".
+    /// </summary>
+    [Fact]
+    public void ARealBattleWhoseAnswerIsLostScoresOnceAndTheLoginSaysNothingOfIt()
+    {
+        var points = StartRealBattle();
+        Play(kills: 3);
+        var score = Game.record.GetAllScore();
+        pilot.Tap("pauseBtn");
+
+        pilot.LoseTheAnswer(234, () => pilot.Tap("abandonBtn"));
+        Assert.False(pilot.Has("text:" + AGameTools.GetStringContentFormat("td_noGame")));
+        Assert.Equal(points + score, pilot.OnServer(JudgedScore));
+        Assert.Null(TowerDefenseUtils.Unanswered);
+    }
+
+    /// <summary>
     /// A real battle left by quitting the game sends its result as the game starts again: its kills score, where the server
     /// kept the game open and the battle was lost.
     /// </summary>
