@@ -1,4 +1,5 @@
 using Vorlund.Client.Activities;
+using Vorlund.Client.Chat;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
@@ -88,6 +89,47 @@ public sealed class SeasonJourneys
         Assert.Contains("has closed", pilot.Text("seasonEndInfo"));
         Assert.All(activityInfo.seasonActivitySummaryInfoList.SkipLast(1),
             season => Assert.Equal(SeasonActivityStateType.SeasonState_unacommpolished, season.activityState));
+    }
+
+    /// <summary>
+    /// The veteran meets the harvest's target and claims none of its tiers. As the season closes and the next opens, the
+    /// tiers that waited come by mail, once, where they went with the season whose stages no longer took their claims.
+    /// </summary>
+    [Fact]
+    public void TheTiersLeftUnclaimedComeByMailAsTheNextSeasonOpens()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.Raise(new FieldGathered(new(0, 0), new Goods(Goods.Food, 30_000))));
+        var rollover = pilot.OnServer(player => SeasonPlan.Current(player.Realm).Start + SeasonPlan.CycleLength - player.Realm.Now);
+        pilot.Advance(rollover - 60);
+        Assert.Equal(2, SeasonRedPoint());
+        Assert.Empty(SeasonMails(pilot));
+
+        pilot.Advance(120);
+        var mail = Assert.Single(SeasonMails(pilot));
+        Assert.Contains("add_food_10K", mail.msgAccessory);
+        Assert.Contains("add_gold_100", mail.msgAccessory);
+        Assert.Equal(0, SeasonRedPoint());
+        pilot.Tap("panel_CompetitionSeason");
+        pilot.Wait(Centre);
+        Assert.Equal("0/100,000", pilot.Text("num_Progress"));
+        Assert.All(Tiers(), tier => Assert.Equal(RewardState.notAchieve, tier.rewardState));
+
+        // Nor does it come again, after a restart or a week on.
+        pilot.Restart(again =>
+        {
+            again.Advance(7 * 24 * 3600);
+            Assert.Single(SeasonMails(again));
+        });
+    }
+
+    private static int SeasonRedPoint() =>
+        activityInfo.activityRedHintInfoMapper.GetValueOrDefault(ActivityRedHintInfo.activityMain_SaiJi)?.rewardCount ?? 0;
+
+    private static List<ChatInfo.Chat> SeasonMails(GamePilot pilot)
+    {
+        pilot.Settle();
+        return AChatManager.ReportInfo.chatMsgs.FindAll(mail => mail.title == "mail_seasonTiers_title");
     }
 
     private static IEnumerable<Season_Reward_Cell> Tiers() =>

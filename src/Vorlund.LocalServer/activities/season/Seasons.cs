@@ -15,13 +15,14 @@ public sealed class SeasonBook
 /// <summary>
 /// The season's requests: its list, a stage's details and the claim of a stage's tier. A stage counts what the player does
 /// while it runs; those who meet its target are placed in the order in which they met it, and the tier of their place and
-/// the tier of every completer can be claimed. Neighbours meet the targets at paces of their own.
+/// the tier of every completer can be claimed, until the next season opens, which mails those left unclaimed. Neighbours meet
+/// the targets at paces of their own.
 /// </summary>
 internal static class Seasons
 {
     private const int List = 278, Detail = 279, Claim = 280;
     private const int ListModule = 20033, DetailModule = 20034, RedPointModule = 10100;
-    private const string RedPoint = "activitySaiJi", Changes = "season";
+    private const string RedPoint = "activitySaiJi", Changes = "season", TiersMail = "seasonTiers";
     private const int Unopen = 0, Processing = 1, Missed = 2, Completed = 3;
     private const int ByAlliance = 1, ByPlayer = 2, NoneCompleted = 0;
     private const int Listed = 20;
@@ -39,6 +40,7 @@ internal static class Seasons
     [LoginPush]
     private static void PushAtLogin(Player player)
     {
+        SettleClosedSeason(player);
         PushRedPoint(player);
         Schedule(player);
     }
@@ -46,6 +48,7 @@ internal static class Seasons
     [TimerEnd(Changes)]
     private static void OnChange(Player player, RealmTimer timer)
     {
+        SettleClosedSeason(player);
         PushList(player);
         PushRedPoint(player);
         Schedule(player);
@@ -68,7 +71,7 @@ internal static class Seasons
         var (player, id) = (request.Player, request.Int32());
         var stage = SeasonPlan.Find(id);
         Refusal.Unless(stage is not null && StateOf(player, stage) != Unopen, "activity_over");
-        var tier = ClaimableTiers(player, stage).FirstOrDefault(-1);
+        var tier = ClaimableTiers(player, stage, Season.Now(player.Realm)).FirstOrDefault(-1);
         Refusal.If(tier < 0, "season_nothingToClaim");
         player.State<SeasonBook>().Claimed.Add($"{Key(player.Realm, stage)}:{tier}");
         player.Grant(Goods.Parse(SeasonPlan.Tiers[tier].Reward.Split(',').Select(entry => entry.Replace('#', ':'))));
@@ -107,7 +110,46 @@ internal static class Seasons
             PushRedPoint(player);
     }
 
-    private static string Key(Realm realm, SeasonStage stage) => $"{SeasonPlan.Current(realm).Cycle}:{stage.Id}";
+    private static string Key(Realm realm, SeasonStage stage) => Key(SeasonPlan.Current(realm).Cycle, stage);
+
+    private static string Key(long cycle, SeasonStage stage) => $"{cycle}:{stage.Id}";
+
+    /// <summary>A season as it stands at a moment: the one under way now, or one that has closed, as it stood at its close.</summary>
+    private readonly record struct Season(long Cycle, long Start, long At)
+    {
+        public static Season Now(Realm realm)
+        {
+            var (cycle, start) = SeasonPlan.Current(realm);
+            return new(cycle, start, realm.Now);
+        }
+
+        public long StartOf(SeasonStage stage) => Start + (stage.Id - 1) * SeasonPlan.StageLength;
+    }
+
+    /// <summary>
+    /// As a season closes and the next opens, the tiers that its stages had ready and the player left unclaimed come in one
+    /// mail, for the new season's stages take the claims. Settling marks them claimed, so that the season closed is settled
+    /// once however often this runs, and also for a player who was away as it closed.
+    /// </summary>
+    private static void SettleClosedSeason(Player player)
+    {
+        var (cycle, start) = SeasonPlan.Current(player.Realm);
+        var book = player.State<SeasonBook>();
+        if (player.Kind == AccountKind.Neighbour || cycle == 0)
+            return;
+        var closed = new Season(cycle - 1, start - SeasonPlan.CycleLength, start);
+        var rewards = new List<string>();
+        foreach (var stage in SeasonPlan.Stages)
+        {
+            foreach (var tier in ClaimableTiers(player, stage, closed))
+            {
+                book.Claimed.Add($"{Key(closed.Cycle, stage)}:{tier}");
+                rewards.Add(SeasonPlan.Tiers[tier].Reward);
+            }
+        }
+
+        RaceBoard.MailPlace(player, string.Join(',', rewards), TiersMail);
+    }
 
     private static int StateOf(Player player, SeasonStage stage)
     {
@@ -116,28 +158,27 @@ internal static class Seasons
             return Unopen;
         if (now < SeasonPlan.EndOf(player.Realm, stage))
             return Processing;
-        return CompletedAt(player, stage) is null ? Missed : Completed;
+        return CompletedAt(player, stage, Season.Now(player.Realm)) is null ? Missed : Completed;
     }
 
     private static long Progress(Player player, SeasonStage stage) =>
         player.Kind == AccountKind.Neighbour ? NeighbourProgress(player, stage)
             : player.State<SeasonBook>().Progress.GetValueOrDefault(Key(player.Realm, stage));
 
-    private static long? CompletedAt(Player player, SeasonStage stage)
+    private static long? CompletedAt(Player player, SeasonStage stage, Season season)
     {
         if (player.Kind != AccountKind.Neighbour)
-            return player.State<SeasonBook>().CompletedAt.TryGetValue(Key(player.Realm, stage), out var done) ? done : null;
-        var (meets, at) = NeighbourPace(player, stage);
-        return meets && at <= player.Realm.Now ? at : null;
+            return player.State<SeasonBook>().CompletedAt.TryGetValue(Key(season.Cycle, stage), out var done) ? done : null;
+        var (meets, at) = NeighbourPace(player, stage, season);
+        return meets && at <= season.At ? at : null;
     }
 
     /// <summary>Two neighbours in three meet a stage's target, each at a moment of its own within the stage.</summary>
-    private static (bool Meets, long At) NeighbourPace(Player neighbour, SeasonStage stage)
+    private static (bool Meets, long At) NeighbourPace(Player neighbour, SeasonStage stage, Season season)
     {
-        var realm = neighbour.Realm;
-        var mixed = (ulong)(neighbour.Id * 2654435761L + stage.Id * 40503L + SeasonPlan.Current(realm).Cycle * 97L) * 0x9E3779B97F4A7C15UL;
+        var mixed = (ulong)(neighbour.Id * 2654435761L + stage.Id * 40503L + season.Cycle * 97L) * 0x9E3779B97F4A7C15UL;
         var meets = (mixed >> 60) % 3 != 0;
-        var at = SeasonPlan.StartOf(realm, stage) + SeasonPlan.Day / 4 + (long)(mixed >> 20 & 0xFFFFFFF) % (SeasonPlan.StageLength - SeasonPlan.Day);
+        var at = season.StartOf(stage) + SeasonPlan.Day / 4 + (long)(mixed >> 20 & 0xFFFFFFF) % (SeasonPlan.StageLength - SeasonPlan.Day);
         return (meets, at);
     }
 
@@ -147,38 +188,39 @@ internal static class Seasons
         var now = neighbour.Realm.Now;
         if (now < start)
             return 0;
-        var (meets, met) = NeighbourPace(neighbour, stage);
+        var (meets, met) = NeighbourPace(neighbour, stage, Season.Now(neighbour.Realm));
         var share = Math.Clamp((double)(now - start) / Math.Max(1, met - start), 0, 1);
         return meets && now >= met ? stage.Target : (long)(stage.Target * share * (meets ? 0.99 : 0.7));
     }
 
     /// <summary>Those who met the stage's target, in the order in which they met it.</summary>
-    private static List<Player> Completers(Player player, SeasonStage stage) =>
+    private static List<Player> Completers(Player player, SeasonStage stage, Season season) =>
     [
         .. player.Realm.Neighbours.Append(player).Distinct()
-            .Select(member => (Member: member, At: CompletedAt(member, stage)))
+            .Select(member => (Member: member, At: CompletedAt(member, stage, season)))
             .Where(entry => entry.At is not null)
             .OrderBy(entry => entry.At).ThenBy(entry => entry.Member.Name, StringComparer.Ordinal)
             .Select(entry => entry.Member),
     ];
 
-    private static int PlaceOf(Player player, SeasonStage stage) => Completers(player, stage).IndexOf(player) + 1;
+    private static int PlaceOf(Player player, SeasonStage stage, Season season) => Completers(player, stage, season).IndexOf(player) + 1;
 
-    private static int TierState(Player player, SeasonStage stage, int tier, int place)
+    private static int TierState(Player player, SeasonStage stage, int tier, int place, Season season)
     {
-        if (player.State<SeasonBook>().Claimed.Contains($"{Key(player.Realm, stage)}:{tier}"))
+        if (player.State<SeasonBook>().Claimed.Contains($"{Key(season.Cycle, stage)}:{tier}"))
             return 2;
         return place > 0 && SeasonPlan.Tiers[tier].Holds(place) ? 1 : 0;
     }
 
-    private static IEnumerable<int> ClaimableTiers(Player player, SeasonStage stage)
+    private static IEnumerable<int> ClaimableTiers(Player player, SeasonStage stage, Season season)
     {
-        var place = PlaceOf(player, stage);
-        return Enumerable.Range(0, SeasonPlan.Tiers.Length).Where(tier => TierState(player, stage, tier, place) == 1);
+        var place = PlaceOf(player, stage, season);
+        return Enumerable.Range(0, SeasonPlan.Tiers.Length).Where(tier => TierState(player, stage, tier, place, season) == 1);
     }
 
     private static int Waiting(Player player) =>
-        SeasonPlan.Stages.Where(stage => StateOf(player, stage) != Unopen).Sum(stage => ClaimableTiers(player, stage).Count());
+        SeasonPlan.Stages.Where(stage => StateOf(player, stage) != Unopen)
+            .Sum(stage => ClaimableTiers(player, stage, Season.Now(player.Realm)).Count());
 
     private static void PushRedPoint(Player player) =>
         player.Push(RedPointModule).Int32(1).String16(RedPoint).Int32(Waiting(player)).Int32(0);
@@ -193,7 +235,7 @@ internal static class Seasons
         {
             var state = StateOf(player, stage);
             return new Tile(stage.Id, stage.Name, state, TimeOf(player, stage, state), stage.Icon,
-                state == Unopen ? 0 : ClaimableTiers(player, stage).Count());
+                state == Unopen ? 0 : ClaimableTiers(player, stage, Season.Now(realm)).Count());
         }).Append(new Tile(SeasonPlan.EndId, "season_end", EndState(realm), SeasonPlan.StagesEnd(realm), "acicon_season_end", 0));
         player.Push(ListModule).List(tiles, (entry, tile) => entry.Int32(tile.Id).Int32(tile.Id).String16(tile.Name).Int32(tile.State)
             .Int64(tile.Time).String16(tile.Icon).Int32(tile.Waiting));
@@ -227,16 +269,17 @@ internal static class Seasons
         }
 
         var state = StateOf(player, stage);
-        var completers = Completers(player, stage);
+        var season = Season.Now(realm);
+        var completers = Completers(player, stage, season);
         var time = TimeOf(player, stage, state);
         var first = completers.FirstOrDefault() is { } winner ? stage.ByAlliance ? winner.Alliance()?.Name ?? winner.Name : winner.Name : "";
         detail.String16(stage.Picture).String16(stage.Name).Int32(state).Int64(time).String16(first);
         detail.String16("season_target_" + stage.Key).Int64(Progress(player, stage)).Int64(stage.Target).String16("");
-        var place = PlaceOf(player, stage);
+        var place = PlaceOf(player, stage, season);
         detail.List(Enumerable.Range(0, SeasonPlan.Tiers.Length), (row, tier) =>
         {
             var entry = SeasonPlan.Tiers[tier];
-            row.String16(entry.Desc).Int32(entry.Min).Int32(entry.Max).String16(entry.Reward).Int32(TierState(player, stage, tier, place));
+            row.String16(entry.Desc).Int32(entry.Min).Int32(entry.Max).String16(entry.Reward).Int32(TierState(player, stage, tier, place, season));
         });
         detail.String16("season_desc_" + stage.Key);
         WriteCompleters(detail, player, stage, completers);
