@@ -294,25 +294,42 @@ internal static class Tutorial
     /// <summary>
     /// The halo rings what the lesson points at with the words written on or under it, and so crosses none of them: a halo of
     /// one size crossed the caption under a building's ring button or the world map's search, and the words of a wide button.
+    /// Nor does it reach the words of the dialog's other buttons, as a ring through the corners of a wide button ran over the
+    /// captions of those beside it ("Severa", "Best migh").
     /// </summary>
     private static void AssertTheHaloRingsTheWords(GamePilot pilot, Node pointed)
     {
         if (Guide.arrowGo.Live()?.FindDescendant("halo") is not { ActiveInHierarchy: true } halo)
             return;
-        var words = pointed.GetComponentsInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0)
-            .Select(Elements.WordsRect).ToList();
+        var words = WordsOf(pointed).Select(Elements.WordsRect).ToList();
+        var others = (pointed.GetComponentInParent<Dialog>()?.GetComponentsInChildren<Button>() ?? [])
+            .Where(button => button.Node.ActiveInHierarchy && !button.Node.IsUnder(pointed) && !pointed.IsUnder(button.Node))
+            .SelectMany(button => WordsOf(button.Node).Select(label => (button.Node.Name, Rect: InSight(label))))
+            .Where(other => !other.Rect.IsEmpty).ToList();
         for (var i = 0; i < 6; i++)
         {
-            // The halo's bright line lies 0.43 of its picture's size from the middle, and is 0.035 of it wide.
             var ring = Elements.ScreenRect(halo);
-            var (centre, reach) = (ring.Center, ring.Size * (0.43f - 0.0175f));
+            var (line, glow) = (ring.Inflate(-GuideArrow.FrameLineInset), ring.Inflate(-GuideArrow.FrameGlowInset));
             foreach (var rect in words)
-            {
-                Vector2[] corners = [rect.Min, rect.Max, new(rect.Left, rect.Top), new(rect.Right, rect.Bottom)];
-                Assert.All(corners, corner => Assert.True(Vector2.Dot((corner - centre) / reach, (corner - centre) / reach) <= 1,
-                    $"The halo round {pointed.Name} at {ring} crosses its words at {rect}."));
-            }
+                Assert.True(line.Contains(rect.Min) && line.Contains(rect.Max), $"The halo round {pointed.Name} at {ring} crosses its words at {rect}.");
+            foreach (var (name, rect) in others)
+                Assert.False(glow.Overlaps(rect), $"The halo round {pointed.Name} at {ring} reaches the words of {name} at {rect}.");
             pilot.Run(0.2);
+        }
+
+        static IEnumerable<Label> WordsOf(Node node) =>
+            node.GetComponentsInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0);
+
+        // The words as far as they are in sight: a sliding line's first words pass under its mask.
+        static Rect InSight(Label label)
+        {
+            var words = Elements.WordsRect(label);
+            for (var around = label.Node.Parent; around is not null; around = around.Parent)
+            {
+                if (around.GetComponent<RectMask>() is not null)
+                    words = words.Intersect(Elements.ScreenRect(around));
+            }
+            return words;
         }
     }
 

@@ -5,11 +5,17 @@ namespace Vorlund.Client.Guides;
 /// <summary>The bobbing arrow and the halo that mark what the player is to tap.</summary>
 public sealed class GuideArrow : Component
 {
-    /// <summary>The share of the halo's picture across which its bright ring runs.</summary>
-    private const float RingShare = 0.86f;
+    /// <summary>The frame that rings a button: a rounded line that keeps its width at any size.</summary>
+    private const string FrameSprite = "guide_halo_frame";
 
-    /// <summary>How far the ring keeps outside what it rings round.</summary>
-    private const float HaloGap = 6;
+    /// <summary>How far in from the frame's edge its bright line begins, on the side of what it rings round.</summary>
+    public const float FrameLineInset = 16.5f;
+
+    /// <summary>How far in from the frame's edge its soft glow begins.</summary>
+    public const float FrameGlowInset = 6;
+
+    /// <summary>How far the bright line keeps outside what it rings round.</summary>
+    private const float HaloGap = 5;
 
     public Node arrow = null!;
     public Node halo = null!;
@@ -24,8 +30,9 @@ public sealed class GuideArrow : Component
     }
 
     /// <summary>
-    /// Rings the halo round a button and the captions written on or under it: an ellipse through the corners of the rectangle
-    /// that they take on the screen, so that it lies over neither the button nor its words, whatever their size.
+    /// Rings the halo round a button and the captions written on or under it: a rounded frame a little outside the rectangle
+    /// that they take on the screen, so that it lies over neither the button nor its words, whatever their size, and keeps
+    /// off the buttons beside it, which an ellipse through the rectangle's corners reached into, over their captions.
     /// </summary>
     public static void RingRound(Node arrowGo, Node button)
     {
@@ -37,8 +44,10 @@ public sealed class GuideArrow : Component
             .Select(label => label.WordsWithin(label.Node.WorldRect))
             .Aggregate(button.WorldRect, (all, words) => all.Union(words));
         var (low, high) = (parent.ToLocal(reach.Min.WithZ()).XY(), parent.ToLocal(reach.Max.WithZ()).XY());
+        if (halo.GetComponent<Image>() is { } picture && AResource.LoadSpriteFromPrefab("Guide", FrameSprite) is { } frame)
+            (picture.Sprite, picture.Type) = (frame, ImageType.Sliced);
         halo.LocalPosition = ((low + high) / 2).WithZ();
-        halo.Size = (Vector2.Abs(high - low) * MathF.Sqrt(2) + new Vector2(2 * HaloGap)) / RingShare;
+        halo.Size = Vector2.Abs(high - low) + new Vector2(2 * (FrameLineInset + HaloGap));
     }
 
     /// <summary>Makes a template that never catches a touch, at a height above its parent's centre.</summary>
