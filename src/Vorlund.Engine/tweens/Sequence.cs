@@ -45,6 +45,18 @@ public sealed class Sequence : Tween
     {
         Show(1);
         steps.ForEach(static step => step.Tween.Rewind());
+        ShowStart();
+    }
+
+    /// <summary>
+    /// A loop starts over from what the time line showed at its start: each step that has played goes back to its start
+    /// value, the latest first, so that a pause at the head of the loop holds where the first step starts, not where the
+    /// last one ended.
+    /// </summary>
+    internal override void ShowStart()
+    {
+        for (var i = steps.Count - 1; i >= 0; i--)
+            steps[i].Tween.ShowStart();
     }
 
     private protected override void Show(float progress)

@@ -116,6 +116,9 @@ public abstract class Tween
     /// <summary>Readies a tween of a looping sequence to play again, from the start value that it first read.</summary>
     internal virtual void Rewind() => (IsActive, Elapsed) = (true, 0);
 
+    /// <summary>Shows the start value that the tween first read, once it has begun; a call or a pause shows nothing.</summary>
+    internal virtual void ShowStart() { }
+
     private protected virtual void Begin() { }
 
     private protected virtual void NextLoop() { }

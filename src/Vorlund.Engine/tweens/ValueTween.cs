@@ -10,4 +10,10 @@ internal sealed class ValueTween(object? target, float duration, Func<Action<flo
     private protected override void Begin() => show = begin();
 
     private protected override void Show(float progress) => show?.Invoke(Curve.At(progress));
+
+    internal override void ShowStart()
+    {
+        if (Duration > 0)
+            show?.Invoke(Curve.At(0));
+    }
 }

@@ -31,6 +31,30 @@ public sealed class TweenTests : IDisposable
         Assert.Equal([10, 30], seen);
     }
 
+    /// <summary>
+    /// A looping sequence that waits before it moves starts each loop back where the move starts, and waits there: a line of
+    /// the chat strip that slides to its end jumped back only as its next slide began, and its first letters were never read.
+    /// </summary>
+    [Fact]
+    public void EachLoopOfASequenceWaitsWhereItsFirstMoveStarts()
+    {
+        var node = new Node("node");
+        var calls = 0;
+        Tweens.Sequence(node).AppendInterval(1).Append(node.TweenLocalX(-100, 1).WithEase(Ease.Linear))
+            .AppendCallback(() => calls++).AppendInterval(2).WithLoops(Tween.Forever);
+
+        scene.Step(TimeSpan.FromSeconds(2.5));
+        Assert.Equal((-100f, 1), (node.LocalPosition.X, calls));
+
+        // Into the next loop's wait: at the start, and the call of the loop before is not made again.
+        scene.Step(TimeSpan.FromSeconds(2));
+        Assert.Equal((0f, 1), (node.LocalPosition.X, calls));
+        scene.Step(TimeSpan.FromSeconds(1));
+        Assert.Equal(-50, node.LocalPosition.X, 0.01f);
+        scene.Step(TimeSpan.FromSeconds(0.6));
+        Assert.Equal(2, calls);
+    }
+
     /// <summary>What a long frame starts, as the first after the game wakes, plays from near its start, unlike what ran before.</summary>
     [Fact]
     public void ATweenMadeDuringALongFrameTakesLittleOfIt()

@@ -592,7 +592,10 @@ public sealed class ChatJourneys
         pilot.WaitUntil(() => WorldChatInfo.chatMsgs.Count > 0 && WorldChatInfo.chatMsgs[^1].msgText == "0Back in the world", "the line to be sent");
     }
 
-    /// <summary>A line too long for the main screen's strip waits a second, then slides to its end at an even speed.</summary>
+    /// <summary>
+    /// A line too long for the main screen's strip waits a second, then slides to its end at an even speed, and starts over
+    /// from its start with the same wait.
+    /// </summary>
     [Fact]
     public void A_long_line_slides_along_the_strip_at_an_even_speed()
     {
@@ -604,6 +607,13 @@ public sealed class ChatJourneys
         var speed = ViewHUDLogic.Instance!.duration / 1.2f;
         foreach (var _ in Enumerable.Range(0, 2))
             Assert.Equal(speed, pilot.SlideSpeed(host, seconds: 1), tolerance: 3);
+
+        // Once it has shown its end, it comes back to its start and waits there, so that its first words are read again: it
+        // stayed at its end through the wait and jumped back only as the next slide began.
+        var start = host.Width / 2;
+        pilot.WaitUntil(() => Math.Abs(host.AnchoredPosition.X - start) < 0.5f, "the line to come back to its start", seconds: 60);
+        pilot.Run(0.8);
+        Assert.Equal(start, host.AnchoredPosition.X, tolerance: 0.5f);
     }
 
     /// <summary>
