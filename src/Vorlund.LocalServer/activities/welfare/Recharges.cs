@@ -147,7 +147,7 @@ public static partial class Recharges
 
     /// <summary>The run's countdown in milliseconds, as the tiers' panels show its dates: its start and its end.</summary>
     private static void WriteTimer(WireWriter writer, Player player, ActivityWindow window) =>
-        writer.String16(window.Plan.TimerType + "_ms").Int64(window.Start * 1000).Int64(window.End * 1000).Int64(player.Realm.Now * 1000);
+        writer.String16(window.Plan.TimerType + "_ms").Int64(window.Start * 1000).Int64(window.End * 1000).Int64(player.Realm.Present * 1000);
 
     private static string Amount(double dollars) => dollars.ToString(CultureInfo.InvariantCulture);
 
