@@ -125,6 +125,7 @@ public class TextField : Control, ISelectHandler, IDeselectHandler, IBeginDragHa
                 if (typedInto.Neighbour(stroke.Shift ? -1 : 1) is { } next)
                 {
                     next.Focus();
+                    next.ScrollIntoView();
                     (typedInto, wasComposing) = (next, false);
                 }
             }
@@ -151,6 +152,13 @@ public class TextField : Control, ISelectHandler, IDeselectHandler, IBeginDragHa
         if (fields.Count < 2)
             return null;
         return fields[(fields.IndexOf(this) + step + fields.Count) % fields.Count];
+    }
+
+    /// <summary>Brings the field into sight in each list that holds it, the innermost first, as it takes the keyboard from another.</summary>
+    private void ScrollIntoView()
+    {
+        for (var list = Node.GetComponentInParent<ScrollView>(); list is not null; list = list.Node.Parent?.GetComponentInParent<ScrollView>())
+            list.ScrollIntoView(Node);
     }
 
     /// <summary>The nearest node that sorts what it holds on a layer of its own, or the root.</summary>

@@ -209,6 +209,32 @@ public class TextFieldTests : UITest
         Assert.False(first.IsFocused || second.IsFocused);
     }
 
+    /// <summary>A field that Tab goes to below the end of its list is scrolled into sight, as a row of troops under the first few.</summary>
+    [Fact]
+    public void TabScrollsTheListToTheFieldThatTakesTheTyping()
+    {
+        field.Node.SetActive(false);
+        var window = Box(400, 200, y: 300);
+        var content = Box(400, 600, window, y: -200);
+        var list = window.AddComponent(new ScrollView { Content = content, Horizontal = false });
+        var fields = new[] { 200f, -200f }.Select(y =>
+        {
+            var box = Box(400, 80, content, y: y);
+            return box.AddComponent(new TextField { TextLabel = new Node("Text", box).AddComponent<Label>() });
+        }).ToArray();
+        Step();
+        Click(0, 300);
+        Assert.True(fields[0].IsFocused);
+
+        Hit(Key.Tab);
+
+        // Just far enough: the field's foot, 60 above the content's, stands at the window's foot, of 400 to scroll.
+        Assert.True(fields[1].IsFocused);
+        Assert.Equal(60f / 400, list.VerticalPosition, 0.01);
+        Hit(Key.Tab, KeyModifiers.Shift); // and back up until the first one's head shows
+        Assert.Equal(1 - (60f / 400), list.VerticalPosition, 0.01);
+    }
+
     private void Type(string text)
     {
         Input.Feed.Type(text);
