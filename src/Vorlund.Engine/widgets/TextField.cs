@@ -37,6 +37,9 @@ public class TextField : Control, ISelectHandler, IDeselectHandler, IBeginDragHa
     /// <summary>0 for no limit.</summary>
     public int CharacterLimit { get => editor.CharacterLimit; set => editor.CharacterLimit = value; }
 
+    /// <summary>Whether a whole number reads with thousands separators while it is not edited; not for an id or a coordinate.</summary>
+    public bool GroupDigits { get; set; } = true;
+
     /// <summary>Whether the text wraps and Enter begins a new line.</summary>
     public bool Multiline { get => editor.Multiline; set => editor.Multiline = value; }
 
@@ -283,7 +286,7 @@ public class TextField : Control, ISelectHandler, IDeselectHandler, IBeginDragHa
         TextLabel.RichText = false;
         TextLabel.Wrap = Multiline;
         // A whole number reads as every amount does, but for while it is edited, where the caret counts plain digits.
-        TextLabel.GroupDigits = !IsFocused && ContentType == TextContent.Integer;
+        TextLabel.GroupDigits = GroupDigits && !IsFocused && ContentType == TextContent.Integer;
         TextLabel.Text = ContentType == TextContent.Password ? new string(PasswordMark, shown.Length) : Present(shown);
         Placeholder?.Enabled = shown.Length == 0;
         if (!IsFocused)

@@ -57,6 +57,12 @@ public class TextFieldTests : UITest
         Hit(Key.Enter);
 
         Assert.Equal(("1410", "1,410"), (field.Text, field.TextLabel.LaidOut.Text));
+
+        // A coordinate or an id keeps its plain digits.
+        field.GroupDigits = false;
+        Click(0, 0);
+        Hit(Key.Enter);
+        Assert.Equal("1410", field.TextLabel.LaidOut.Text);
     }
 
     [Fact]
