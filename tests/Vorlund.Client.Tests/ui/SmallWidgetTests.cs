@@ -66,8 +66,9 @@ public sealed class SmallWidgetTests : UITest
     {
         var group = Spawn("""
             <Column with="GearSliderGroup GearSliderAdapter" gearSliderArray="a b" enableFillArray="barA barB" ProportionArray="1 2"
-                    taxRate="0.5" adapter="." GearSliderAdapter.initCountArray="100 50">
+                    taxRate="0.5" adapter="." GearSliderAdapter.initCountArray="100 50" sliderDoneBtn="trade">
               <Slider name="a" with="GearSlider"/><Slider name="b" with="GearSlider"/><Node name="barA"/><Node name="barB"/>
+              <Button name="trade" text="alliance_save"/>
             </Column>
             """).Require<GearSliderGroup>();
         Advance(0.1);
@@ -76,6 +77,15 @@ public sealed class SmallWidgetTests : UITest
         Assert.Equal((false, 0.8f), (group.IsGearDone(), group.enableFillArray[1].LocalScale.X));
         group.gearSliderArray[1].Value = 90;
         Assert.Equal((80f, true, 15L), (group.gearSliderArray[1].Value, group.IsGearDone(), group.GetTaxWithIndex(1)));
+
+        // A key's step counts as a press and a release: the trade button follows the pool.
+        EventSystem.Current!.Select(group.gearSliderArray[1].Node);
+        foreach (var (key, done) in new[] { (Key.Left, false), (Key.Right, true) })
+        {
+            Input.Feed.HitKey(key);
+            Advance(0.05);
+            Assert.Equal((done, done), (group.IsGearDone(), group.sliderDoneBtn!.Interactable));
+        }
         group.Reset();
         Assert.Equal([100, 50], group.countArray);
     }

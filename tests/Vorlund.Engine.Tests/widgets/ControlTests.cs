@@ -40,10 +40,40 @@ public class ControlTests : UITest
         AssertHeard("25", "100", "80", "60");
     }
 
+    /// <summary>A pressed slider has the keyboard until a press elsewhere: arrows step it, the page keys by a tenth, Home and End.</summary>
+    [Theory]
+    [InlineData(TrackDirection.LeftToRight, "26 25 24 34 0 100 90 91")]
+    [InlineData(TrackDirection.RightToLeft, "74 75 74 84 0 100 90 91")]
+    public void APressedSliderTakesTheKeys(TrackDirection direction, string heard)
+    {
+        var track = Box(400, 40);
+        var slider = track.AddComponent(new Slider { MaxValue = 100, WholeNumbers = true, Direction = direction });
+        slider.OnValueChanged.Add(value => Heard.Add($"{value}"));
+        Press(-99, 0);
+        Release();
+        Heard.Clear();
+
+        foreach (var key in new[] { Key.Right, Key.Left, Key.Down, Key.PageUp, Key.Home, Key.End, Key.PageDown, Key.Up })
+            Hit(key);
+        Assert.False(Input.KeyPressed(Key.Up));
+        Click(0, 300);
+        Hit(Key.Up);
+        Hit(Key.Escape);
+
+        Assert.Equal(heard.Split(' '), Heard);
+        Assert.True(Input.KeyPressed(Key.Escape));
+    }
+
     private Toggle AddToggle(string name, float x, ToggleGroup group)
     {
         var toggle = Box(100, 100, x: x).AddComponent(new Toggle { Group = group });
         toggle.OnValueChanged.Add(isOn => Heard.Add($"{name} {isOn}"));
         return toggle;
+    }
+
+    private void Hit(Key key)
+    {
+        Input.Feed.HitKey(key);
+        Step();
     }
 }

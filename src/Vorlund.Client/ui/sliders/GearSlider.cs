@@ -1,6 +1,6 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>A slider of a <see cref="GearSliderGroup"/>, which reports when it is taken and let go.</summary>
+/// <summary>A slider of a <see cref="GearSliderGroup"/>, which reports when it is taken and let go, by the pointer or around a key's step.</summary>
 public sealed class GearSlider : Slider
 {
     public Action? pointerDownAction;
@@ -17,4 +17,8 @@ public sealed class GearSlider : Slider
         base.OnPointerUp(pointer);
         pointerUpAction?.Invoke();
     }
+
+    protected override void BeginKeyStep() => pointerDownAction?.Invoke();
+
+    protected override void EndKeyStep() => pointerUpAction?.Invoke();
 }
