@@ -58,6 +58,15 @@ public sealed class ChatJourneys
         pilot.Tap("btn_send");
         Assert.Equal("0Alliance, rally at dusk", UnionChatInfo.chatMsgs[^1].msgText);
         Assert.Contains(UnionChatInfo.chatMsgs[^1], UnionChatListView.instance!.futureChatsCell.Keys);
+
+        // The field takes no more than a line holds, so that what it shows is what goes out.
+        var longLine = string.Concat(Enumerable.Repeat("Hold the gate. ", 10));
+        pilot.Tap("input_chat");
+        Input.Feed.Type(longLine);
+        pilot.Settle();
+        Assert.Equal(longLine[..100], pilot.Find("input_chat").Require<TextField>().Text);
+        pilot.PressKey("Enter");
+        Assert.Equal("0" + longLine[..100], UnionChatInfo.chatMsgs[^1].msgText);
     }
 
     /// <summary>

@@ -141,7 +141,8 @@ public abstract partial class ChatWindow : UIViewDataBind
         field.OnEndEdit.Add(text => onEndInputChatEvent(field, text));
         field.OnValueChanged.Add(GreySend);
         field.OnBeginEdit.Add(onSelectInputChatEvent);
-        field.CharacterLimit = 0;
+        // The field takes no more than a line holds, so that nothing typed is cut away as the typing ends.
+        field.CharacterLimit = maxNum;
         field.Text = kept;
         field.OnEndEdit.Invoke(field.Text);
     }
