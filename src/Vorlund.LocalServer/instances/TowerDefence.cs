@@ -43,6 +43,9 @@ public sealed class TowerDefence : PlayerRace
     public const int PlayerHp = 100, ScorePerCombo = 2, DemoPlays = 3;
     public const double ComboSeconds = 3;
 
+    /// <summary>The items of the store that hold rounds: their effect names the weapon, their amount the rounds.</summary>
+    public const string AmmunitionPrefix = "td_ammo_";
+
     private const int Ask = 233, Result = 234;
     private const int Demo = 0;
 
@@ -107,6 +110,22 @@ public sealed class TowerDefence : PlayerRace
 
     private static ActivityWindow Running(Player player) =>
         ActivityCatalogue.Running<TowerDefence>(player).FirstOrDefault() ?? throw new Refusal("activity_over");
+
+    /// <summary>A pack of rounds adds to its weapon's ammunition in the run under way, and the panel shows the new count.</summary>
+    [On]
+    private static void UseAmmunition(Player player, UsingItem use)
+    {
+        if (!use.Item.Id.StartsWith(AmmunitionPrefix, StringComparison.Ordinal))
+            return;
+        var window = Running(player);
+        use.Effect = () =>
+        {
+            var bullets = Fresh(player, window).Bullets;
+            var weapon = use.Item.BuffList;
+            bullets[weapon] = (int)Math.Min(int.MaxValue, bullets.GetValueOrDefault(weapon) + use.Count * (long)use.Item.Amount);
+            Activities.PushDetail(player, window);
+        };
+    }
 
     [Instruction(Ask)]
     private static void OnAsk(Request request)

@@ -39,7 +39,10 @@ public static class BackpackStore
 
     private static readonly string[] WarIds = ["shield_", "attack_", "defence_", "antiScout", "marchSize", "march_", "rally_", "declare_war"];
 
-    /// <summary>A mech's fragments sell beside the speed-ups, on the shelf that the mech centre's way to the store opens.</summary>
+    /// <summary>
+    /// A mech's fragments sell beside the speed-ups, on the shelf that the mech centre's way to the store opens, and so does the
+    /// beach's ammunition, on the shelf that its "Get more" buttons open.
+    /// </summary>
     private const string MechFragments = "mech_fragment_";
 
     [Instruction(ShopOrders.ShopOperation, ByteOperation = List)]
@@ -100,7 +103,8 @@ public static class BackpackStore
         if (WarIds.Any(prefix => row.Itemid.StartsWith(prefix, StringComparison.Ordinal)) || row.Itemid.EndsWith("recall", StringComparison.Ordinal)
             || row.Itemid.EndsWith("Chronosphere", StringComparison.Ordinal))
             return War;
-        if (row.Itemid.StartsWith(MechFragments, StringComparison.Ordinal))
+        if (row.Itemid.StartsWith(MechFragments, StringComparison.Ordinal)
+            || row.Itemid.StartsWith(TowerDefence.AmmunitionPrefix, StringComparison.Ordinal))
             return HotSell;
         return item?.ItemType switch
         {

@@ -207,6 +207,42 @@ public sealed class TowerDefenceJourneys : IDisposable
         });
     }
 
+    /// <summary>
+    /// The panel's "Get more" beside the bullets opens the item store on its first shelf, which sells packs of rounds: bought
+    /// and used from the backpack, they add to the ammunition of the run, which the panel shows, where the shelf held none.
+    /// </summary>
+    [Fact]
+    public void GetMoreLeadsToRoundsThatTheBackpackAddsToTheAmmunition()
+    {
+        OpenPanel(pilot);
+        pilot.Tap("Panel_Bullet_btn");
+        pilot.Wait("backpack");
+        var page = ViewBackpackShopAdapter.instance!;
+        Assert.Equal(BackpackShopCategory.HotSell, page.Category);
+        var offers = page.backpackShopItemCellPool.Where(cell => cell.used).Select(cell => cell.normalPanel)
+            .Where(panel => panel.Node.Active).ToList();
+        Assert.Equal(["td_ammo_bullets", "td_ammo_shells"], offers.Take(2).Select(panel => panel.item!.id));
+        var (gold, packs) = (Holdings.Gold, PackMgr.Instance.GetItemCount("td_ammo_bullets"));
+        pilot.Tap(offers[0].btnBuy!.Node);
+        pilot.Wait(ViewGeneraBuyLogic.DialogName);
+        pilot.Type("training_num", "2");
+        pilot.Tap("btn_buy");
+        Assert.Equal((gold - 100, packs + 2), (Holdings.Gold, PackMgr.Instance.GetItemCount("td_ammo_bullets")));
+
+        pilot.Tap("backpack/btn_item");
+        pilot.Tap($"item_list/btn_cell[{ViewBackpackItemAdapter.showingItemBuffer["td_ammo_bullets"].cellIndex}]");
+        pilot.Wait("itemMoreInfo");
+        pilot.Tap("btn_use");
+        pilot.Wait("generaUseWindow");
+        pilot.Type("training_num", "2");
+        pilot.Tap("panel_use");
+        pilot.Run(1.5);
+        Assert.Equal(packs, PackMgr.Instance.GetItemCount("td_ammo_bullets"));
+        Assert.Equal(600, pilot.OnServer(player => player.State<TowerDefenceState>().Bullets[TowerDefence.GunId]));
+        pilot.BackTo(ViewMainActivityCenterLogic.MainView);
+        Assert.Equal(("600", "40"), (pilot.Text("num_Bullet"), pilot.Text("num_Shell")));
+    }
+
     private static void OpenPanel(GamePilot pilot)
     {
         pilot.OpenTheActivityCentreOn("activity_towerDefence");

@@ -18,6 +18,10 @@ public sealed class TowerDefenceRows : IGenerator
         Weapon(content, "Mortar", attack: 45, speed: 900, "td_mortar", "td_icon_gun", "td_ammo_shell", "bullet_mortar", "kaipao",
             turn: 160, interval: 700, coolDown: 800);
 
+        // The item store sells the ammunition that the activity's "Get more" buttons go there for, first on its shelf.
+        Ammunition(content, "td_ammo_bullets", "Gun", 100, "td_ammo_bullet", "100 Bullets", "gun", rank: 5);
+        Ammunition(content, "td_ammo_shells", "Mortar", 10, "td_ammo_shell", "10 Shells", "mortar", rank: 6);
+
         Monster(content, "td_rifleman", "monster_human", speed: 70, attack: 2, interval: 1500, hp: 20, score: 10,
             ["item:add_food_1K:50:0", "item:add_food_1K:35:1", "item:add_metal_1K:15:1"]);
         Monster(content, "td_scoutCar", "monster_che", speed: 90, attack: 3, interval: 1800, hp: 40, score: 20,
@@ -54,6 +58,19 @@ public sealed class TowerDefenceRows : IGenerator
             fireInterval = interval,
             fireCD = coolDown,
         });
+
+    /// <summary>A pack of rounds for one weapon, used from the backpack while the activity runs.</summary>
+    private static void Ammunition(ContentWriter content, string id, string weapon, int rounds, string icon, string name,
+        string holder, int rank) => ItemRows.WriteItem(content,
+        new ItemKind(id, ItemType.Special, icon, name, $"Adds {rounds} rounds to your {holder} in Beach Defence while it runs.")
+        {
+            Effect = weapon,
+            Amount = rounds,
+            Quality = 3,
+            Use = ItemUse.Many,
+            Price = 50,
+        },
+        rank);
 
     private static void Monster(ContentWriter content, string id, string kind, int speed, int attack, int interval, int hp, int score,
         string[] drops) => content.Row("Beachlandmonster", new
