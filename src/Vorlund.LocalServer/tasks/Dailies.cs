@@ -20,7 +20,7 @@ public static class Dailies
         {
             var book = Book(player);
             var realm = player.Realm;
-            writer.Int64(realm.SecondsToMidnight).Int32(book.Points)
+            writer.Int64(SecondsToRefresh(realm)).Int32(book.Points)
                 .List(book.Boxes, (entry, box) => entry.String16(box.Key).Byte(box.Value))
                 .List(OpenTasks(player), (record, task) => Write(player, book, record, task));
         });
@@ -29,6 +29,13 @@ public static class Dailies
         if (sent)
             Activities.PushRedPoints(player);
     }
+
+    /// <summary>
+    /// The seconds that the game counts down to the next day's tasks, from the moment the push reaches it: the midnight pushed
+    /// as the realm catches up after a sleep is the one that the clock has passed, and its day ends a day after it, not a
+    /// day after the waking. None once the day that the push tells of is over, as on a waking after two midnights.
+    /// </summary>
+    private static long SecondsToRefresh(Realm realm) => Math.Max(0, realm.SecondsToMidnight - (realm.Present - realm.Now));
 
     [LoginPush]
     private static void PushAtLogin(Player player) => Push(player, always: true);

@@ -382,6 +382,25 @@ public sealed class TaskJourneys
         Assert.True(pilot.IsShown(ViewTaskDailyLogic.DialogName));
     }
 
+    /// <summary>
+    /// The daily tasks left open as the machine sleeps past midnight count down to the next midnight once it wakes, where they
+    /// counted a whole day from the waking, then hid the countdown hours after the next day's tasks had come.
+    /// </summary>
+    [Fact]
+    public void TheDailyTasksCountDownToTheNextMidnightAfterASleepPastOne()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_task");
+        pilot.Tap("btn_daily");
+        pilot.Wait(ViewTaskDailyLogic.DialogName);
+        pilot.Advance(pilot.OnServer(player => player.Realm.SecondsToMidnight) + 3 * 3600);
+
+        var left = pilot.OnServer(player => player.Realm.SecondsToMidnight);
+        var shown = TimeSpan.ParseExact(pilot.Text("cd_time").Replace("New tasks in ", "", StringComparison.Ordinal), @"hh\:mm\:ss",
+            CultureInfo.InvariantCulture);
+        Assert.InRange(shown.TotalSeconds, left - 2, left + 1);
+    }
+
     /// <summary>Opens the daily tasks from the task dialog, and finds the row of the task of that name.</summary>
     private static Node OpenTheDailyTasks(GamePilot pilot, string task)
     {
