@@ -32,27 +32,5 @@ public static class AllianceScienceBonuses
     }
 
     /// <summary>Gives every member what the alliance's sciences give now.</summary>
-    public static void Apply(Realm realm, Alliance alliance)
-    {
-        foreach (var member in realm.MembersOf(alliance))
-            Apply(member);
-    }
-
-    private static void Apply(Player player) => player.SetBonuses(BonusSource.Alliance, Of(player));
-
-    /// <summary>One who joins has his new alliance's sciences, one who leaves loses his old one's.</summary>
-    [On]
-    private static void OnMembershipChanged(Player player, MembershipChanged _) => Apply(player);
-
-    /// <summary>Before the bonuses are pushed, so that a realm saved before the sciences gave bonuses gives them too.</summary>
-    [LoginPush(LoginOrder.Profile)]
-    private static void Refresh(Player player) => player.State<BonusState>().Sources[BonusSource.Alliance] = Of(player);
-
-    /// <summary>The sample alliances' members, who play from the start, have what their sciences are given.</summary>
-    [Seed(SampleAlliances.SeedOrder + 8)]
-    private static void Seed(Realm realm)
-    {
-        foreach (var member in realm.AllAlliances().SelectMany(realm.MembersOf))
-            Refresh(member);
-    }
+    public static void Apply(Realm realm, Alliance alliance) => AllianceBonuses.Apply(BonusSource.Alliance, realm.MembersOf(alliance));
 }

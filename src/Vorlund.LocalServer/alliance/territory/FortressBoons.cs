@@ -31,25 +31,5 @@ public static class FortressBoons
     }
 
     /// <summary>Gives every member what the alliance's fortress gives now: once placed, at each level, and none once taken back.</summary>
-    public static void Apply(Realm realm, Alliance alliance)
-    {
-        foreach (var member in realm.MembersOf(alliance))
-            member.SetBonuses(BonusSource.Fortress, Of(member));
-    }
-
-    /// <summary>One who joins has his new alliance's, one who leaves loses his old one's.</summary>
-    [On]
-    private static void OnMembershipChanged(Player player, MembershipChanged _) => player.SetBonuses(BonusSource.Fortress, Of(player));
-
-    /// <summary>Before the bonuses are pushed, so that a realm saved before the fortress gave boons gives them too.</summary>
-    [LoginPush(LoginOrder.Profile)]
-    private static void Refresh(Player player) => player.State<BonusState>().Sources[BonusSource.Fortress] = Of(player);
-
-    /// <summary>The sample alliances' members have what their fortresses give from the start.</summary>
-    [Seed(Territories.SeedOrder + 22)]
-    private static void Seed(Realm realm)
-    {
-        foreach (var member in realm.AllAlliances().SelectMany(realm.MembersOf))
-            Refresh(member);
-    }
+    public static void Apply(Realm realm, Alliance alliance) => AllianceBonuses.Apply(BonusSource.Fortress, realm.MembersOf(alliance));
 }

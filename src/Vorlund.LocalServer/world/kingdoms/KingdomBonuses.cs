@@ -36,30 +36,10 @@ public static class KingdomBonuses
     }
 
     /// <summary>Gives these players what their posts give them now, and takes away what they no longer do.</summary>
-    public static void Apply(params Player?[] players)
-    {
-        foreach (var player in players.OfType<Player>().Distinct())
-            player.SetBonuses(BonusSource.Kingdom, Of(player));
-    }
+    public static void Apply(params Player?[] players) => AllianceBonuses.Apply(BonusSource.Kingdom, players.OfType<Player>());
 
     /// <summary>The king of the alliance's kingdom and every holder of one of its posts.</summary>
     public static IEnumerable<Player> HoldersOf(Realm realm, Kingdom kingdom) =>
         kingdom.Posts.Keys.Select(realm.FindPlayer).Append(realm.FindAlliance(kingdom.AllianceId) is { } alliance
             ? realm.LeaderOf(alliance) : null).OfType<Player>();
-
-    /// <summary>A king who leaves his alliance is no longer its king; one who joins an alliance with a kingdom is not yet.</summary>
-    [On]
-    private static void OnMembershipChanged(Player player, MembershipChanged _) => Apply(player);
-
-    /// <summary>Before the bonuses are pushed, so that a realm saved before the posts gave bonuses gives them too.</summary>
-    [LoginPush(LoginOrder.Profile)]
-    private static void Refresh(Player player) => player.State<BonusState>().Sources[BonusSource.Kingdom] = Of(player);
-
-    /// <summary>The kings and post holders of the kingdoms that are there from the start have what their posts give.</summary>
-    [Seed(Territories.SeedOrder + 21)]
-    private static void Seed(Realm realm)
-    {
-        foreach (var holder in realm.AllKingdoms().SelectMany(kingdom => HoldersOf(realm, kingdom)).Distinct())
-            Refresh(holder);
-    }
 }

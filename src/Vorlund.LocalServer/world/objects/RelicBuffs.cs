@@ -28,22 +28,6 @@ public static class RelicBuffs
     }
 
     /// <summary>Gives the members of these alliances what their relics give them now, and takes away what they no longer do.</summary>
-    public static void Apply(Realm realm, params long[] allianceIds)
-    {
-        foreach (var alliance in allianceIds.Distinct().Select(realm.FindAlliance).OfType<Alliance>())
-        {
-            foreach (var member in realm.MembersOf(alliance))
-                Apply(member);
-        }
-    }
-
-    private static void Apply(Player player) => player.SetBonuses(BonusSource.Relic, Of(player));
-
-    /// <summary>One who joins has his new alliance's, one who leaves loses his old one's.</summary>
-    [On]
-    private static void OnMembershipChanged(Player player, MembershipChanged _) => Apply(player);
-
-    /// <summary>Before the bonuses are pushed, so that a realm saved before relics gave buffs gives them too.</summary>
-    [LoginPush(LoginOrder.Profile)]
-    private static void Refresh(Player player) => player.State<BonusState>().Sources[BonusSource.Relic] = Of(player);
+    public static void Apply(Realm realm, params long[] allianceIds) => AllianceBonuses.Apply(
+        BonusSource.Relic, allianceIds.Distinct().Select(realm.FindAlliance).OfType<Alliance>().SelectMany(realm.MembersOf));
 }
