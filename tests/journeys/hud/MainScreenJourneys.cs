@@ -385,6 +385,27 @@ public sealed class MainScreenJourneys
     }
 
     /// <summary>
+    /// After a day and a night away the troops' meals, one an hour, show on the food counter as one loss of all that they ate,
+    /// and the counter holds what the server holds: each meal flew a number of its own from the same spot, 25 stacked there.
+    /// </summary>
+    [Fact]
+    public void TheMealsOfALongAbsenceFlyFromTheFoodCounterAsOneLoss()
+    {
+        const int meals = 25;
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait("HUD");
+        var (upkeep, spare) = pilot.OnServer(player => (player.Upkeep(), player.Owned(Goods.Food) - player.Protected(0)));
+        Assert.True(upkeep > 0 && spare >= meals * upkeep, $"{upkeep} eaten an hour, {spare} to eat from");
+
+        pilot.Advance(meals * TimeSpan.SecondsPerHour);
+        Assert.Equal(upkeep, pilot.OnServer(player => player.Upkeep()));
+        var flown = Hud.CounterOf(Goods.Food)!.Children.Where(node => node.Name == "FlyText")
+            .Select(node => node.Require<Label>().Text);
+        Assert.Equal([$"-{meals * upkeep}"], flown);
+        Assert.Equal(pilot.OnServer(player => player.Owned(Goods.Food)), Holdings.Food);
+    }
+
+    /// <summary>
     /// A gain that the counter has shown, as the might of a commander's new level after a battle, is not held back for the next
     /// building: a heal's might of 14 flew from the hospital as 112, with the battle's 98 that the counter had shown already.
     /// </summary>

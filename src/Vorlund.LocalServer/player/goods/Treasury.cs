@@ -45,6 +45,25 @@ public static class Treasury
 
     public static void Pay(this Player player, string id, long amount) => player.Pay(new Goods(id, amount));
 
+    /// <summary>
+    /// Takes all of the cost as <see cref="Pay(Player, IEnumerable{Goods})"/> does, but the resources' counters show no loss
+    /// of it: for costs paid one after another whose sum <see cref="ShowLoss"/> shows once.
+    /// </summary>
+    public static void PayUnshown(this Player player, params IEnumerable<Goods> cost)
+    {
+        var totals = Totals(cost);
+        player.Require(totals);
+        Change(player, totals.ConvertAll(goods => goods.Times(-1)), shown: false);
+    }
+
+    /// <summary>Shows on the resources' counters the loss of what has already been taken. Takes nothing.</summary>
+    public static void ShowLoss(this Player player, params IEnumerable<Goods> losses)
+    {
+        var shown = Totals(losses).Where(goods => KindOf(player, goods.Id) == Kind.Resource).ToList();
+        if (shown.Count > 0)
+            PushAmounts(player, ResourceChangeModule, shown.ConvertAll(goods => goods.Times(-1)));
+    }
+
     public static void Grant(this Player player, params IEnumerable<Goods> rewards) => Change(player, Totals(rewards));
 
     public static void Grant(this Player player, string id, long amount) => player.Grant(new Goods(id, amount));
@@ -75,13 +94,13 @@ public static class Treasury
         static Goods Sum(string id, IEnumerable<Goods> same) => new(id, same.Sum(entry => entry.Amount));
     }
 
-    private static void Change(Player player, List<Goods> changes)
+    private static void Change(Player player, List<Goods> changes, bool shown = true)
     {
         foreach (var group in changes.GroupBy(goods => KindOf(player, goods.Id)).ToList())
         {
             Action<Player, IReadOnlyList<Goods>> change = group.Key switch
             {
-                Kind.Resource => ChangeResources,
+                Kind.Resource => (owner, resources) => ChangeResources(owner, resources, shown),
                 Kind.Currency => ChangeCurrencies,
                 Kind.Stamina => (owner, points) => StaminaRules.Change(owner, points[0].Amount),
                 Kind.Experience => (owner, points) => Profiles.AddExperience(owner, points[0].Amount),
@@ -93,11 +112,12 @@ public static class Treasury
         }
     }
 
-    private static void ChangeResources(Player player, IReadOnlyList<Goods> changes)
+    private static void ChangeResources(Player player, IReadOnlyList<Goods> changes, bool shown)
     {
         ChangeStock(player, changes, long.MaxValue);
         PushResources(player);
-        PushAmounts(player, ResourceChangeModule, changes);
+        if (shown)
+            PushAmounts(player, ResourceChangeModule, changes);
     }
 
     private static void ChangeCurrencies(Player player, IReadOnlyList<Goods> changes)

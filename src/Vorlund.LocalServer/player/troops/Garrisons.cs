@@ -2,6 +2,12 @@ using System.Globalization;
 
 namespace Vorlund.LocalServer;
 
+/// <summary>The food that the troops' meals of a catch-up have eaten, still to be shown.</summary>
+public sealed class Meals
+{
+    public long Unshown { get; set; }
+}
+
 /// <summary>Troops by kind and state, and the food that they eat. Each change is pushed.</summary>
 public static class Garrisons
 {
@@ -106,13 +112,24 @@ public static class Garrisons
             player.Timers.Start(MealTimer, 0, TimeSpan.SecondsPerHour);
     }
 
-    // Troops never touch the food that the depot protects, so a long absence leaves something to build with.
+    /// <summary>
+    /// Troops never touch the food that the depot protects, so a long absence leaves something to build with. The meals of
+    /// one catch-up, after the machine or the server slept, are eaten at their own hours, and the last shows on the food's
+    /// counter what all of them ate, as one loss.
+    /// </summary>
     [TimerEnd(MealTimer)]
     private static void Eat(Player player, RealmTimer timer)
     {
         var spare = player.Owned(Goods.Food) - player.Protected(0);
-        player.Pay(Goods.Food, Math.Clamp(spare, 0, player.Upkeep()));
+        var eaten = Math.Clamp(spare, 0, player.Upkeep());
+        player.PayUnshown(new Goods(Goods.Food, eaten));
+        var meals = player.State<Meals>();
+        meals.Unshown += eaten;
         ScheduleMeal(player);
+        if (player.Timers.Find(MealTimer, 0) is { } next && next.EndsAt <= player.Realm.Present)
+            return;
+        player.ShowLoss(new Goods(Goods.Food, meals.Unshown));
+        meals.Unshown = 0;
     }
 
     private static void Add(Player player, TroopState? state, Goods change)
