@@ -33,6 +33,10 @@ public static class AllianceCityIncome
     private const long LongestGathering = 8 * 3600;
     private const int Standing = 0, Running = 1;
     private const string OfficeEffect = "mapcity_resource_add";
+    private const string OfferTimer = "cityIncomeOffer";
+
+    /// <summary>The share of the longest gathering from which the client offers a collection.</summary>
+    private const double OfferedFrom = 0.4;
 
     /// <summary>A new member has gathered for three hours, so that the first look at the income finds some.</summary>
     private const long FirstGathering = 3 * 3600;
@@ -74,6 +78,21 @@ public static class AllianceCityIncome
             .Int64(gathered * 1000).Int32(clock).List(counts, (writer, entry) => writer.String16(entry))
             .List(Resources.Select(resource => $"0:{resource}:{rates[resource]}").ToList(), (writer, entry) => writer.String16(entry))
             .Int32(realm.OfficeOf(player.Id).Level);
+        var offered = (long)(OfferedFrom * LongestGathering);
+        if (cities.Count > 0 && gathered < offered)
+            player.Timers.Start(OfferTimer, 0, offered - gathered);
+    }
+
+    /// <summary>
+    /// The client offers a collection from the amounts of the last record alone, and a record sent before the gathering came
+    /// so far, as the one after a collection, holds none worth offering: another follows once it has, so that the offer and
+    /// its red point come back with no login between.
+    /// </summary>
+    [TimerEnd(OfferTimer)]
+    private static void OnOffered(Player player, RealmTimer timer)
+    {
+        if (player.IsOnline)
+            player.PushCityIncome();
     }
 
     /// <summary>Tells each member in the game of the cities' income, as after a city has changed hands.</summary>

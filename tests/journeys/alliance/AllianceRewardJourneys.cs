@@ -33,6 +33,16 @@ public sealed class AllianceRewardJourneys
         var paid = pilot.OnServer(player => player.Owned("food")) - food;
         Assert.Equal(AllianceCityIncome.Amount(7560, 8 * 3600), paid);
         Assert.Equal(shown, AGameTools.ToResourceString(paid));
+
+        // The next gathering is offered again once it has come to 40 % of its longest, with no login between: the record that
+        // follows the claim holds no amounts, and the red point stayed off until the next login's.
+        const int offeredFrom = 8 * 3600 * 2 / 5;
+        Assert.False(pilot.Has("citytag_red"));
+        pilot.Advance(offeredFrom - 60);
+        Assert.False(pilot.Has("citytag_red"));
+        pilot.Advance(65);
+        Assert.True(pilot.Has("citytag_red"));
+        Assert.Equal(AllianceCityIncome.Amount(7560, offeredFrom), AllianceCityController.GetInstance().Arg!.foodCount);
     }
 
     [Fact]
