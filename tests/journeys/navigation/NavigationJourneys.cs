@@ -19,8 +19,10 @@ public sealed class NavigationJourneys : IDisposable
     {
         pilot.Tap("btn_searchresandenemy");
         pilot.Tap("cell4");
-        pilot.Type("training_num", "4");
-        pilot.Tap("btn_search");
+        // Enter in the level's field searches.
+        pilot.Tap("training_num");
+        Input.Feed.Type("4");
+        pilot.PressKey("Enter");
         AssertArrivesAt(selectedCoordinate);
         pilot.OnServer(player =>
             Assert.True(player.Realm.World().At(AsTile(selectedCoordinate)) is MapField { Resource: Goods.Oil, Level: 4 }));
