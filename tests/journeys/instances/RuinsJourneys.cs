@@ -41,6 +41,19 @@ public sealed class RuinsJourneys : IDisposable
         // The set-up screen never promises more than a minute to a ruin's entrance, and the march keeps to it.
         var march = pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now);
         Assert.InRange(march, 1, 60);
+
+        // On their way, the troop list says so and offers to speed the march up, where it offered to train troops.
+        OpenPopup(entrance);
+        pilot.TapPopup("Explore");
+        pilot.Wait("ruinsSelectView");
+        pilot.Tap("more_btn");
+        pilot.Wait("expeditionTroopDetail");
+        Assert.Equal(("Your troops are on their way.", "Speed up"), (pilot.Text("text_empty"), pilot.Text("btn_emptyStep")));
+        pilot.Tap("btn_emptyStep");
+        pilot.Wait(ViewAccelerateExpeditionLogic.DialogName);
+        Assert.False(pilot.IsShown("expeditionTroopDetail"));
+        Assert.Equal(WorldExpeditionTroop.myExpeditionTroopList.Single().TimerId, ViewAccelerateExpeditionLogic.timerID);
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
         pilot.Advance(march);
         Assert.True(hasMarchedSoliders);
 

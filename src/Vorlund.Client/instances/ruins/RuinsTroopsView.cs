@@ -45,8 +45,7 @@ public abstract class RuinsTroopsView : UIViewDataBind
     /// <summary>Whether the troops are missing (0), on their way (1) or at the entrance (2).</summary>
     public static bool TryGetRuinsTroopsState(int state)
     {
-        var position = Entrance?.Position;
-        var marching = position is not null && WorldExpeditionTroop.myExpeditionTroopList.Exists(march => march.targetPosition == position);
+        var marching = MarchThere() is not null;
         return state switch
         {
             TroopsMissing => !marching && !ANetModulesDataAtlas.hasMarchedSoliders,
@@ -55,6 +54,11 @@ public abstract class RuinsTroopsView : UIViewDataBind
             _ => false,
         };
     }
+
+    /// <summary>The player's march on its way to the entrance, if any.</summary>
+    private static WorldExpeditionTroop? MarchThere() => Entrance?.Position is { } position
+        ? WorldExpeditionTroop.myExpeditionTroopList.Find(march => march.targetPosition == position)
+        : null;
 
     /// <summary>Finds the troop slots by their keys, and the troop at the entrance.</summary>
     protected void TakeTroop(bool logMissing)
@@ -187,14 +191,17 @@ public abstract class RuinsTroopsView : UIViewDataBind
     }
 
     /// <summary>
-    /// Hands the troops to the troop list that the details button opens. With none of the player's at the entrance nor on the
-    /// way, the list's next step is to send some there.
+    /// Hands the troops to the troop list that the details button opens. With none of the player's at the entrance, the list
+    /// says that they are on their way and offers to speed their march up, or, with none on the way either, offers to send
+    /// some there.
     /// </summary>
     protected void OnMoreClicked()
     {
         ANetModulesDataAtlas.troopList = troops;
-        ExpeditionTroopDetailView.emptyStep =
-            troops.Count == 0 && TryGetRuinsTroopsState(TroopsMissing) ? (SendTroops, "world_send_troops", PrepareMarch) : null;
+        ExpeditionTroopDetailView.emptyStep = troops.Count > 0 ? null
+            : MarchThere() is { } march ? new(SpeedUpMarch, "ruins_troops_speedUp", () => PrepareSpeedUp(march), "ruins_troops_marching")
+            : TryGetRuinsTroopsState(TroopsMissing) ? new(SendTroops, "world_send_troops", PrepareMarch)
+            : null;
     }
 
     /// <summary>Leaves the empty list for the march set-up, which sends the troops to the entrance.</summary>
@@ -204,8 +211,15 @@ public abstract class RuinsTroopsView : UIViewDataBind
         NextMarch.Prepare(ExpeditionType.Expedition_Ruins, Entrance);
     }
 
-    /// <summary>What the entrance's "Send troops" runs: the march set-up, towards the entrance.</summary>
-    private const string SendTroops = "world_march", ListView = "expeditionTroopDetail";
+    /// <summary>Leaves the empty list for the speed-up of the march on its way to the entrance.</summary>
+    private static void PrepareSpeedUp(WorldExpeditionTroop march)
+    {
+        AUIManager.CloseDialog(ListView);
+        ViewAccelerateExpeditionLogic.Prepare(march);
+    }
+
+    /// <summary>What the entrance's "Send troops" runs, the march set-up towards the entrance, and what a march's "Speed up" runs.</summary>
+    private const string SendTroops = "world_march", SpeedUpMarch = "hud_speedUpMarch", ListView = "expeditionTroopDetail";
 
     protected override void BindModule(DataBind element, Button button)
     {

@@ -12,10 +12,16 @@ public sealed class ExpeditionTroopDetailView : UIViewDataBind
     public List<Troop> soldierList = [];
 
     /// <summary>
-    /// The next step that an empty list offers in place of training, where its opener knows a better one: the module of the
-    /// button, its text, and what a click prepares before the module runs. Set before the list opens; it lasts for one opening.
+    /// The next step that an empty list offers in place of training, where its opener knows a better one. Set before the list
+    /// opens; it lasts for one opening.
     /// </summary>
-    public static (string Module, string Text, Action Prepare)? emptyStep;
+    public static EmptyStep? emptyStep;
+
+    /// <summary>
+    /// The module of the empty list's button, its text, what a click prepares before the module runs, and what the list says in
+    /// place of "There are no troops to show.", if anything.
+    /// </summary>
+    public sealed record EmptyStep(string Module, string Text, Action Prepare, string? Note = null);
 
     // Not on creation, so that an opener may also set the inputs after opening the dialog.
     protected override void OnStart()
@@ -23,7 +29,11 @@ public sealed class ExpeditionTroopDetailView : UIViewDataBind
         soldierList = troopList ?? selectedExpeditionTroop?.playerTroopList.Find(part => part.playerInfo.IsSelf)?.troopList ?? [];
         this["panel_empty"].SetActive(soldierList.Count == 0);
         if (emptyStep is { } step)
+        {
             this["btn_emptyStep"].SetLocalized(step.Text);
+            if (step.Note is { } note)
+                this["text_empty"].SetLocalized(note);
+        }
         foreach (var troop in soldierList)
         {
             var view = cell.Instantiate(m_formationView).Require<ViewSoldierProductCellInfoMapper>();

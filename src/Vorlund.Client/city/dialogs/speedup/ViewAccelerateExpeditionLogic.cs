@@ -12,6 +12,14 @@ public sealed class ViewAccelerateExpeditionLogic : UIViewDataBind
 
     private ListView listViewInstance => this["buffProp_list"].Inside<ListView>();
 
+    /// <summary>Chooses the march that the dialog speeds up, before its module opens it.</summary>
+    public static void Prepare(WorldExpeditionTroop? march)
+    {
+        (ANetModulesDataAtlas.selectedExpeditionTroop, ANetModulesDataAtlas.selectedTroopID) = (march, march?.troopDataBaseId ?? -1);
+        ViewAccelerateExpeditionAdapter.worldExpeditionTroop = march;
+        timerID = march?.TimerId ?? "";
+    }
+
     public static bool UpdateExpeditionEveryFrame(GameTimer timer)
     {
         if (timer.databaseId == timerID)

@@ -188,12 +188,7 @@ public sealed partial class ViewWorldObjectLogic
     private void SelectMarch() =>
         (ANetModulesDataAtlas.selectedExpeditionTroop, ANetModulesDataAtlas.selectedTroopID) = (March, March?.troopDataBaseId ?? -1);
 
-    private void PrepareSpeedUp()
-    {
-        SelectMarch();
-        ViewAccelerateExpeditionAdapter.worldExpeditionTroop = March;
-        ViewAccelerateExpeditionLogic.timerID = March?.TimerId ?? "";
-    }
+    private void PrepareSpeedUp() => ViewAccelerateExpeditionLogic.Prepare(March);
 
     private void PrepareRecall()
     {
