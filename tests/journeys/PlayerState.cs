@@ -38,6 +38,16 @@ internal static class PlayerState
     }
 
     /// <summary>
+    /// What the server holds of the player and the client does not know, both read between the same two frames; a line that the
+    /// client need not have heard of counts only where it knows otherwise.
+    /// </summary>
+    public static List<string> Unheard(GamePilot pilot)
+    {
+        var (held, known) = (pilot.OnServer(OnServer), OnClient());
+        return [.. Settled(held, known).Except(Settled(known, held))];
+    }
+
+    /// <summary>
     /// Whether two descriptions hold the same lines, but for the ends of countdowns that the client knows only by the time left
     /// when their record came (<see cref="Near"/>), which may lie <see cref="TimeLeftSlack"/> seconds apart.
     /// </summary>
@@ -214,8 +224,10 @@ internal static class PlayerState
     /// the daily tasks done, the purchase drive's score with the state of each of its goals, the week's assessment of an
     /// alliance's leader, the step reached in rating the game, what the person check asks, with the end of its free wait, and
     /// the shop's offers of the first purchase's gift and of the day's gift pack, its month and week cards, what the
-    /// alliance's store holds, the player's contribution to the alliance, the player's office there with its tasks, and the
-    /// alliance's tasks of the day with the player's boxes.
+    /// alliance's store holds, the player's contribution to the alliance, the player's office there with its tasks, the
+    /// alliance's tasks of the day with the player's boxes, the activities listed with the state and end of each run and the
+    /// rewards waiting in it, the alliance's wars, the item store's discounts of the day, and the rebels' attack while its
+    /// panel shows it.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -301,8 +313,66 @@ internal static class PlayerState
             .. AllianceContribution(player.Alliance() is { } member ? member.MemberOf(player)?.Contribution ?? 0 : null),
             .. AllianceOfficeOf(player),
             .. AllianceTasksOf(player),
+            .. ActivitiesListedOf(player),
+            AllianceWarsOf(player),
+            .. BackpackStore.DiscountsOf(player).Select(offer =>
+                StoreDiscount(offer.Category, offer.Row.Id, offer.Percent, offer.Price, Math.Max(0, offer.Left))),
+            .. RebelAttack.AttackOf(player) is { } attack ? [IfHeard(RebelAttackShown(attack.State, attack.UnderWay))] : Array.Empty<string>(),
         ];
     }
+
+    /// <summary>
+    /// The activities that the main centre and the welfare centre list, each with its state, the end of its run (or, for one
+    /// that is still to start, its start) and the rewards that wait in it, from which its tab's number comes.
+    /// </summary>
+    private static IEnumerable<string> ActivitiesListedOf(Player player) =>
+        ActivityCatalogue.Listed(player).Concat(Recharges.Listed(player)).Select(window => ActivityListed(window.Plan.Id,
+            window.Plan.Type, (int)window.Phase, window.IsRunning ? window.End : window.Start,
+            window.IsRunning ? window.Plan.Kind.RewardsWaiting(player, window) : 0));
+
+    private static IEnumerable<string> ActivitiesListedOnClient()
+    {
+        var builtIn = new[] { Vorlund.Client.Activities.ActivitySummaryInfo.CreateDailyInfo().id, Vorlund.Client.Activities.ActivitySummaryInfo.TestCrossServerWarInfo().id };
+        return ((IEnumerable<Vorlund.Client.Activities.ActivitySummaryInfo>)[
+                .. activityInfo.activitySummaryInfoList.Where(summary => !builtIn.Contains(summary.id)),
+                .. activityInfo.newActivitySummaryInfoList.Where(summary => !summary.IsBuiltIn)])
+            .Select(summary => ActivityListed(summary.id, summary.type, (int)summary.activityState, EndOf(summary.timer), summary.rewardCount));
+    }
+
+    private static string ActivityListed(int id, string type, int state, long endsAt, int waiting) =>
+        $"activity {id} {type} listed in state {state} to {Near(endsAt)}, {waiting} rewards waiting";
+
+    private static string AllianceWarsOf(Player player)
+    {
+        var (rallies, attacks, besieged) = Rallies.WarsOf(player);
+        return AllianceWars(rallies, attacks, besieged);
+    }
+
+    /// <summary>
+    /// The alliance's wars as their count tells them: the tiles of its rallies' targets, the marches of the plain attacks by or on
+    /// its members, and whether its fortress is under attack.
+    /// </summary>
+    private static string AllianceWars(IEnumerable<int> rallies, IEnumerable<long> attacks, bool besieged) =>
+        $"alliance wars: rallies on {string.Join(' ', rallies.Order())}, attacks by marches {string.Join(' ', attacks.Order())}, "
+        + $"fortress {(besieged ? "under attack" : "not under attack")}";
+
+    /// <summary>A discount of the day of the item store: its category, its goods, the paid percentage, its price and how many are left.</summary>
+    private static string StoreDiscount(int category, string goods, int percent, int price, int left) =>
+        $"item store discount of {goods} in category {category}: {percent} percent for {price}, {left} left";
+
+    /// <summary>
+    /// The rebels' attack as its panel shows it: its state, and while it goes on, the wave that has struck, whether the
+    /// player's city has fallen, the alliance's cities fallen and standing, and its members. The client holds it only from the
+    /// details that the panel asks for as it opens, so it is compared while the panel is in sight.
+    /// </summary>
+    private static string RebelAttackShown(int state, IEnumerable<int> underWay) =>
+        $"rebels' attack in state {state}" + (underWay.Any() ? $": {string.Join(' ', underWay)}" : "");
+
+    private static IEnumerable<string> RebelAttackOnClient() =>
+        Vorlund.Client.Activities.ViewActivityRebelMainLogic.instance.Live()?.detailInfo is { } shown
+            ? [RebelAttackShown((int)shown.myState, shown.myState == Vorlund.Client.Activities.ArmyRebelState.OpenIn
+                ? [shown.attackNum, shown.roleFailNum, shown.failNum, shown.svrivorNum, shown.allMemberNum] : [])]
+            : [];
 
     /// <summary>What the alliance's store holds of each of its goods that the game knows as an item.</summary>
     private static IEnumerable<string> AllianceStoreOf(Player player)
@@ -766,6 +836,11 @@ internal static class PlayerState
             .. userInfo.unionId == 0 ? [] : AllianceOfficeOnClient(),
             .. userInfo.unionId == 0 ? [] : Vorlund.Client.Alliances.AllianceAllianceTask.unionTasks
                 .Select(task => AllianceTask(task.id, task.currentCount, task.gotStates)),
+            .. ActivitiesListedOnClient(),
+            AllianceWars(UnionInfo.unionJiJieBattles, UnionInfo.unionNormalBattles, UnionInfo.UnionFortressBeAttacked),
+            .. Vorlund.Client.Shops.BackpackShopController.backpackDiscountCategoryMapper.SelectMany(category => category.Value
+                .Select(goods => StoreDiscount((int)category.Key, goods.id, goods.discount, goods.currentPrice, goods.count))),
+            .. RebelAttackOnClient(),
         ];
     }
 

@@ -118,16 +118,29 @@ public static class BackpackStore
     private static List<ShopRow> Shelf(Realm realm, int category) =>
         [.. realm.Tables.Get<ShopRow>().Where(row => CategoryOf(realm, row) == category && row.NormalPrice > 0).OrderBy(row => row.Rank)];
 
-    private sealed record Discount(int Category, ShopRow Row, int Percent, int Price, int Left);
+    /// <summary>A discount of the day: its category, its goods, the paid percentage, the price and how many are left.</summary>
+    public sealed record Discount(int Category, ShopRow Row, int Percent, int Price, int Left);
 
-    /// <summary>Each category's discounts of the day: goods taken in turn, a day further along the shelf each day.</summary>
+    /// <summary>Each category's discounts of the day, which begin the day's purchases anew once it has turned.</summary>
     private static List<Discount> TodaysDiscounts(Player player)
+    {
+        var bought = player.State<StoreDiscounts>();
+        var day = player.Realm.Now / Day;
+        if (bought.Day != day)
+            (bought.Day, bought.Bought) = (day, []);
+        return DiscountsOf(player);
+    }
+
+    /// <summary>
+    /// Each category's discounts of the day: goods taken in turn, a day further along the shelf each day, with what the player
+    /// has bought of them today; purchases of a day before count for nothing, and are left as they are.
+    /// </summary>
+    public static List<Discount> DiscountsOf(Player player)
     {
         var realm = player.Realm;
         var day = realm.Now / Day;
-        var bought = player.State<StoreDiscounts>();
-        if (bought.Day != day)
-            (bought.Day, bought.Bought) = (day, []);
+        var state = player.State<StoreDiscounts>();
+        var bought = state.Day == day ? state.Bought : [];
 
         List<Discount> offers = [];
         foreach (var category in new[] { HotSell, Resources, Buff, War, Other })
@@ -140,7 +153,7 @@ public static class BackpackStore
                     continue;
                 var percent = DiscountPercents[place];
                 var price = Math.Max(1, row.NormalPrice * percent / 100);
-                offers.Add(new Discount(category, row, percent, price, DiscountStock - bought.Bought.GetValueOrDefault(row.Id)));
+                offers.Add(new Discount(category, row, percent, price, DiscountStock - bought.GetValueOrDefault(row.Id)));
             }
         }
 

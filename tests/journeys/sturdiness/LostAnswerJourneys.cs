@@ -81,7 +81,7 @@ public sealed class LostAnswerJourneys : IDisposable
 
         // The check compares the land tax that waits, and tells a share that the client has not heard of.
         pilot.OnServer(player => player.Realm.Territory(player.Alliance()!.Id).ClaimedAt[player.Id] -= 5 * 3600);
-        Assert.Equal(["land tax waits"], pilot.OnServer(PlayerState.OnServer).Except(PlayerState.OnClient()));
+        Assert.Equal(["land tax waits"], PlayerState.Unheard(pilot));
 
         pilot.Tap("tab_office");
         Assert.Equal([1], MilitaryRankController.GetInstance().hasntGetAwardIds!);
@@ -95,7 +95,7 @@ public sealed class LostAnswerJourneys : IDisposable
 
         // The check compares the office, and tells an award that the client has not heard of.
         pilot.OnServer(player => player.Realm.OfficeOf(player.Id).AwardsClaimed.Remove(1));
-        Assert.EndsWith("awards waiting for levels 1", Assert.Single(pilot.OnServer(PlayerState.OnServer).Except(PlayerState.OnClient())));
+        Assert.EndsWith("awards waiting for levels 1", Assert.Single(PlayerState.Unheard(pilot)));
         pilot.OnServer(player => player.Realm.OfficeOf(player.Id).AwardsClaimed.Add(1));
 
         pilot.Tap("tab_gift");
@@ -314,10 +314,75 @@ public sealed class LostAnswerJourneys : IDisposable
         OpenSummon();
         Assert.True(pilot.Has("image_boxopen2") && !pilot.Has("btn_box_animation2"));
 
-        // The check compares the activities' red points, and tells a box reached that the client has not heard of.
+        // The check compares the activities' red points and the rewards waiting in each activity listed, and tells a box
+        // reached that the client has not heard of.
+        var summon = pilot.OnServer(player => ActivityCatalogue.Running<MechSummon>(player).Single().Plan);
         pilot.OnServer(player => player.State<ActivityBook>().Add(ActivityCatalogue.Running<MechSummon>(player).Single(), 1000));
-        Assert.Contains(pilot.OnServer(PlayerState.OnServer).Except(PlayerState.OnClient()),
-            line => line.StartsWith("red point activityNewRobot ", StringComparison.Ordinal));
+        var unheard = PlayerState.Unheard(pilot);
+        Assert.Contains(unheard, line => line.StartsWith("red point activityNewRobot ", StringComparison.Ordinal));
+        Assert.Contains(unheard, line => line.StartsWith($"activity {summon.Id} {summon.Type} listed ", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The rebels called on the alliance as the line breaks: after the login the rebels' panel shows the attack under way, as
+    /// the server has it, and the call is not offered again.
+    /// </summary>
+    [Fact]
+    public void TheRebelsCalledAsTheLineBreaksAreUnderWayAfterTheLogin()
+    {
+        pilot = GamePilot.Start("veteran");
+        bool Alike() => PlayerState.Alike(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        pilot.OpenTheActivityCentreOn("activity_rebels");
+        pilot.Tap("btn_call");
+        pilot.Wait(ViewActivityRebelLogic.DialogName);
+        pilot.LoseTheAnswer(INSTRUCTION_LUANCH_ACTIVITY, () => pilot.Tap("btn_join"));
+        Check();
+
+        pilot.OpenTheActivityCentreOn("activity_rebels");
+        var panel = ViewActivityRebelMainLogic.instance!;
+        Assert.Equal((ArmyRebelState.OpenIn, 1), (panel.detailInfo!.myState, panel.detailInfo.attackNum));
+        Assert.False(pilot.Has("btn_call"));
+
+        // While the panel shows the attack the check compares it, and tells a wave that the client has not heard of.
+        Assert.True(Alike());
+        pilot.OnServer(player => Shift(player.Realm.State<RebelCalls>().At, -RebelAttack.WaveSeconds));
+        Assert.False(Alike());
+        pilot.OnServer(player => Shift(player.Realm.State<RebelCalls>().At, RebelAttack.WaveSeconds));
+        Assert.True(Alike());
+
+        // And the alliance's wars, which the login and every change of them bring.
+        UnionInfo.unionNormalBattles.Add(1);
+        Assert.False(Alike());
+        UnionInfo.unionNormalBattles.Remove(1);
+
+        static void Shift(Dictionary<string, long> calls, long seconds)
+        {
+            foreach (var key in calls.Keys.ToList())
+                calls[key] += seconds;
+        }
+    }
+
+    /// <summary>A discount of the day bought as the line breaks: after the login the store shows one fewer of it left.</summary>
+    [Fact]
+    public void ADaysDiscountBoughtAsTheLineBreaksShowsOneFewerLeftAfterTheLogin()
+    {
+        pilot = GamePilot.Start("veteran");
+        Open("btn_item", "backpack");
+        pilot.Tap("store");
+        var discount = BackpackShopController.GetBackpackShopDiscountItemsWithCategory(BackpackShopCategory.HotSell)[0];
+        var (id, left) = (discount.id, discount.count);
+        var first = pilot.Find("parentTransform").Children.First(child => child.Active).GetComponent<ViewBackpackShopNewCellMapper>()!;
+        pilot.Tap(first.discountPanel.discountBuyBtn!.Node);
+        pilot.Wait(ViewGeneraBuyLogic.DialogName);
+        pilot.LoseTheAnswer(INSTRUCTION_SHOP_UI_OPERATE, () => pilot.Tap("btn_buy"));
+        Check();
+        Assert.Equal(left - 1, BackpackShopController.GetBackpackShopDiscountItemsWithCategory(BackpackShopCategory.HotSell)
+            .Single(goods => goods.id == id).count);
+
+        // The check compares the day's discounts, and tells one bought that the client has not heard of.
+        pilot.OnServer(player => player.State<StoreDiscounts>().Bought[id]++);
+        Assert.Contains(PlayerState.Unheard(pilot),
+            line => line.StartsWith($"item store discount of {id} ", StringComparison.Ordinal));
     }
 
     /// <summary>

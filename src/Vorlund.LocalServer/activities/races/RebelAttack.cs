@@ -99,14 +99,10 @@ public sealed class RebelAttack : ActivityKind
 
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
     {
-        var state = StateOf(player, window);
-        writer.Int32((int)state);
-        if (state == MyState.OpenIn)
-        {
-            var members = Members(player);
-            writer.Int32(WaveNow(player, window)).Int32(Falls(player, window)).Int32(members.Sum(member => Falls(member, window)))
-                .Int32(members.Count(member => Falls(member, window) == 0)).Int32(members.Count);
-        }
+        var (state, under) = Figures(player, window);
+        writer.Int32(state);
+        foreach (var figure in under)
+            writer.Int32(figure);
 
         var score = Score(player, window);
         writer.String16(window.Plan.Name + "_desc");
@@ -119,6 +115,24 @@ public sealed class RebelAttack : ActivityKind
             (entry, way) => entry.String16(way.Item1).String16(way.Item2));
         RaceBoard.WriteBands(writer, PlayerBands);
         RaceBoard.WriteBands(writer, AllianceBands);
+    }
+
+    /// <summary>
+    /// How the attack goes for the player, as the panel shows it, while a run is listed: its state, and while it goes on the
+    /// wave that has struck, whether the player's city has fallen, how many of the alliance's cities have fallen and how many
+    /// stand, and the members.
+    /// </summary>
+    public static (int State, int[] UnderWay)? AttackOf(Player player) =>
+        Window(player) is { } window ? ((RebelAttack)window.Plan.Kind).Figures(player, window) : null;
+
+    private (int State, int[] UnderWay) Figures(Player player, ActivityWindow window)
+    {
+        var state = StateOf(player, window);
+        if (state != MyState.OpenIn)
+            return ((int)state, []);
+        var members = Members(player);
+        return ((int)state, [WaveNow(player, window), Falls(player, window), members.Sum(member => Falls(member, window)),
+            members.Count(member => Falls(member, window) == 0), members.Count]);
     }
 
     public override int RewardsWaiting(Player player, ActivityWindow window) => 0;

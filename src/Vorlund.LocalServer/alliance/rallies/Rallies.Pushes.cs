@@ -31,12 +31,23 @@ public static partial class Rallies
     /// </summary>
     internal static void PushBattleCount(Player player)
     {
-        var (realm, allianceId) = (player.Realm, player.Profile().AllianceId);
-        var (rallies, attacks) = (realm.RalliesOf(allianceId), SingleAttacks.AttacksOf(realm, allianceId));
+        var (rallies, attacks, besieged) = WarsOf(player);
         var writer = player.Push(BattleCountModule).Int32(rallies.Count + attacks.Count);
-        rallies.ForEach(rally => writer.Int32(RallyCount).Int32(rally.Target.Position));
-        attacks.ForEach(attack => writer.Int32(AttackCount).Int64(attack.March.Id));
-        writer.Bool(FortressSieges.IsUnderAttack(realm, allianceId));
+        rallies.ForEach(target => writer.Int32(RallyCount).Int32(target));
+        attacks.ForEach(march => writer.Int32(AttackCount).Int64(march));
+        writer.Bool(besieged);
+    }
+
+    /// <summary>
+    /// The player's alliance's wars as their count tells them: the tiles that its rallies make for or that rally on its members,
+    /// the marches of the plain attacks by or on its members, and whether a march is on its way to its fortress.
+    /// </summary>
+    public static (List<int> RallyTargets, List<long> Attacks, bool FortressBesieged) WarsOf(Player player)
+    {
+        var (realm, allianceId) = (player.Realm, player.Profile().AllianceId);
+        return ([.. realm.RalliesOf(allianceId).Select(rally => rally.Target.Position)],
+            [.. SingleAttacks.AttacksOf(realm, allianceId).Select(attack => attack.March.Id)],
+            FortressSieges.IsUnderAttack(realm, allianceId));
     }
 
     internal static WireWriter RallyList(this WireWriter writer, Realm realm, List<Rally> rallies) =>
