@@ -76,6 +76,28 @@ public sealed class EventBarJourneys
         Assert.Contains("Contested", pilot.Text("cityBattleBar"));
     }
 
+    /// <summary>
+    /// A machine that sleeps past the city battle's start, and later past the season's next stage, counts each down from the
+    /// waking to its real end, where each counted from the turn as if it came at the waking: the battle's bar and the stage's
+    /// tile three hours past their ends.
+    /// </summary>
+    [Fact]
+    public void TheCityBattleAndTheSeasonsStageCountDownToTheirEndsAfterASleepPastTheirTurns()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(2 * 24 * Hour + 3 * Hour);
+        var battleLeft = pilot.OnServer(player => ActivityCatalogue.Find(player, CityBattle.Id)!.End - player.Realm.Now);
+        Assert.Equal(1, ViewHUDLogic.cityBattle_HUD_Tip.state);
+        Assert.InRange(TimerManager.GetTimerWithType(CityBattle_HUD_Tip.timeKey)!.leftSeconds, battleLeft - 2, battleLeft);
+
+        const int Muster = 2;
+        pilot.Advance(pilot.OnServer(player => SeasonPlan.EndOf(player.Realm, SeasonPlan.Stages[0]) - player.Realm.Now) + 3 * Hour);
+        var stageLeft = pilot.OnServer(player => SeasonPlan.EndOf(player.Realm, SeasonPlan.Stages[1]) - player.Realm.Now);
+        var muster = activityInfo.seasonActivitySummaryInfoList.Single(season => season.id == Muster);
+        Assert.Equal(SeasonActivityStateType.SeasonState_processing, muster.activityState);
+        Assert.InRange(TimerManager.GetTimerWithType(SeasonActivitySummaryInfo.TimerName(Muster))!.leftSeconds, stageLeft - 2, stageLeft);
+    }
+
     [Fact]
     public void TheSeasonsGiftPacksAreReachedFromTheSeasonAndBoughtForGoldAndAtTheStore()
     {

@@ -102,6 +102,24 @@ public sealed class WishingPoolJourneys
         Assert.Equal((59, gold - 100), (Stones, Gold));
     }
 
+    /// <summary>
+    /// The first pool left open as the machine sleeps past its batch's close counts down the rest to the next batch from the
+    /// waking, where it counted the whole hour's rest again from the waking.
+    /// </summary>
+    [Fact]
+    public void TheFirstPoolCountsDownItsRestToTheNextBatchAfterASleepPastTheClose()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenTheActivityCentreOn("activity_wishingPool");
+        // The first batch closes four hours on and the next opens an hour after that; the machine wakes half-way.
+        pilot.Advance(4 * 3600 + 1800);
+        Assert.Equal(1, ActivityWishingPoolLogic.activityInfo!.batchState);
+        var left = pilot.OnServer(player =>
+            ActivityCatalogue.Listed(player).Single(run => run.Plan.Name == "activity_wishingPool").Start + 6 * 3600 - player.Realm.Now);
+        Assert.InRange(left, 1700, 1800);
+        Assert.InRange(TimerManager.GetTimerWithType(ActivityWishingPoolLogic.WishingPoolTimerKey)!.leftSeconds, left - 2, left);
+    }
+
     [Fact]
     public void TheFirstPoolTakesWishesWhileItsBatchIsOpenAndListsWhatItGives()
     {

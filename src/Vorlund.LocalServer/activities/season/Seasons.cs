@@ -247,7 +247,7 @@ internal static class Seasons
     private static long TimeOf(Player player, SeasonStage stage, int state) => state switch
     {
         Unopen => SeasonPlan.StartOf(player.Realm, stage),
-        Processing => SeasonPlan.EndOf(player.Realm, stage) - player.Realm.Now,
+        Processing => Math.Max(0, SeasonPlan.EndOf(player.Realm, stage) - player.Realm.Present),
         _ => SeasonPlan.EndOf(player.Realm, stage),
     };
 
