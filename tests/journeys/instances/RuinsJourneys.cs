@@ -169,6 +169,18 @@ public sealed class RuinsJourneys : IDisposable
         pilot.Wait("ruinsSelectView");
         Assert.Null(roleCopys);
         Assert.False(pilot.IsShown("ruinsView"));
+
+        // Troops withdrawn from the entrance leave its troop list, which went on listing them on their way home.
+        pilot.BackToMainScreen();
+        OpenPopup(entrance);
+        pilot.TapPopup("Withdraw");
+        pilot.FinishMarch();
+        OpenPopup(entrance);
+        pilot.TapPopup("Explore");
+        pilot.Wait("ruinsSelectView");
+        pilot.Tap("more_btn");
+        pilot.Wait("expeditionTroopDetail");
+        Assert.Equal("Send troops", pilot.Text("btn_emptyStep"));
     }
 
     /// <summary>

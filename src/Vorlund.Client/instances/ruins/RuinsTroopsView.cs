@@ -149,10 +149,13 @@ public abstract class RuinsTroopsView : UIViewDataBind
         OnPowerKnown();
     }
 
-    /// <summary>The first three troops in their slots; a mech goes to the mech panel and leaves its slot empty.</summary>
+    /// <summary>
+    /// The first three troops in their slots; a mech goes to the mech panel and leaves its slot empty. Only while the server
+    /// says that troops stand at the entrance: the entrance keeps the record of troops that have left it.
+    /// </summary>
     public void SetTroops()
     {
-        troops = ruinTroop?.playerArmy.troopList ?? [];
+        troops = ANetModulesDataAtlas.hasMarchedSoliders ? ruinTroop?.playerArmy.troopList ?? [] : [];
         foreach (var panel in panelObjs)
             panel?.SetActive(false);
         mechObj?.SetActive(false);
