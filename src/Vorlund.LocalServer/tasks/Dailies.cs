@@ -40,9 +40,13 @@ public static class Dailies
     [LoginPush]
     private static void PushAtLogin(Player player) => Push(player, always: true);
 
-    /// <summary>At midnight the day's tasks start afresh, and the client hears of it.</summary>
+    /// <summary>
+    /// At midnight the day's tasks start afresh, and the client hears of it, even in the very words it heard last: its own
+    /// countdown has run out and gone, and only the push starts the next one. After a login at noon and a sleep until the next
+    /// noon, the midnight slept past tells what the login told.
+    /// </summary>
     [TimerEnd(NewDay)]
-    private static void StartNewDay(Player player, RealmTimer timer) => Push(player);
+    private static void StartNewDay(Player player, RealmTimer timer) => Push(player, always: true);
 
     [Instruction(ClaimBox)]
     private static void OnClaimBox(Request request)
