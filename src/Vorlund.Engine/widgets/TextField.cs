@@ -157,11 +157,20 @@ public class TextField : Control, ISelectHandler, IDeselectHandler, IBeginDragHa
         return fields[(fields.IndexOf(this) + step + fields.Count) % fields.Count];
     }
 
-    /// <summary>Brings the field into sight in each list that holds it, the innermost first, as it takes the keyboard from another.</summary>
+    /// <summary>
+    /// Brings the field into sight in each list that holds it, the innermost first, as it takes the keyboard from another:
+    /// the whole of its row where the row fits, and the field itself in any case.
+    /// </summary>
     private void ScrollIntoView()
     {
         for (var list = Node.GetComponentInParent<ScrollView>(); list is not null; list = list.Node.Parent?.GetComponentInParent<ScrollView>())
+        {
+            var row = Node;
+            while (row.Parent is { } parent && parent != list.Content && parent != list.Node)
+                row = parent;
+            list.ScrollIntoView(row);
             list.ScrollIntoView(Node);
+        }
     }
 
     /// <summary>The nearest node that sorts what it holds on a layer of its own, or the root.</summary>

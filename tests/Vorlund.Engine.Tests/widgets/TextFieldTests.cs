@@ -223,22 +223,24 @@ public class TextFieldTests : UITest
         var window = Box(400, 200, y: 300);
         var content = Box(400, 600, window, y: -200);
         var list = window.AddComponent(new ScrollView { Content = content, Horizontal = false });
-        var fields = new[] { 200f, -200f }.Select(y =>
+        // Each field stands at the top of a row of 160, as a troop's count above its slider.
+        var fields = new[] { 220f, -140f }.Select(y =>
         {
-            var box = Box(400, 80, content, y: y);
+            var row = Box(400, 160, content, y: y);
+            var box = Box(400, 80, row, y: 40);
             return box.AddComponent(new TextField { TextLabel = new Node("Text", box).AddComponent<Label>() });
         }).ToArray();
         Step();
-        Click(0, 300);
+        Click(0, 340);
         Assert.True(fields[0].IsFocused);
 
         Hit(Key.Tab);
 
-        // Just far enough: the field's foot, 60 above the content's, stands at the window's foot, of 400 to scroll.
+        // Just far enough: the second row's foot, 80 above the content's, stands at the window's foot, of 400 to scroll.
         Assert.True(fields[1].IsFocused);
-        Assert.Equal(60f / 400, list.VerticalPosition, 0.01);
-        Hit(Key.Tab, KeyModifiers.Shift); // and back up until the first one's head shows
-        Assert.Equal(1 - (60f / 400), list.VerticalPosition, 0.01);
+        Assert.Equal(80f / 400, list.VerticalPosition, 0.01);
+        Hit(Key.Tab, KeyModifiers.Shift); // and back up until the first row's head shows
+        Assert.Equal(1, list.VerticalPosition, 0.01);
     }
 
     private void Type(string text)
