@@ -12,6 +12,7 @@ public sealed partial class GamePilot
     {
         // Menus travel with the map, which this player flings about while they open.
         inspector.ChecksButtons = false;
+        inspector.ChecksPlaceholders = false;
         // Each line goes out as the step ends, so that the steps written to the log's own stream stand among its lines.
         using var written = options.StepsFile is { } file ? new StreamWriter(file) { AutoFlush = true } : null;
         isPlayingAtRandom = true;
@@ -21,7 +22,7 @@ public sealed partial class GamePilot
         }
         finally
         {
-            (isPlayingAtRandom, inspector.ChecksButtons) = (false, true);
+            (isPlayingAtRandom, inspector.ChecksButtons, inspector.ChecksPlaceholders) = (false, true, true);
         }
     }
 

@@ -112,7 +112,8 @@ public class Label : Graphic, ILayoutElement
 
     private float AllowedOverhang => Overflow == TextOverflow.Truncate && Lines.Count > 1 ? 0 : Lines[^1].Height * 0.2f;
 
-    private string Printed => printed.Get((text, GroupDigits, Capitals), Print);
+    /// <summary>The text as it is drawn: its digits grouped and its letters raised where the label says so.</summary>
+    public string Printed => printed.Get((text, GroupDigits, Capitals), Print);
 
     private TextLayout Unwrapped => unwrapped.Get((Printed, style, float.PositiveInfinity), Measure);
 

@@ -43,6 +43,12 @@ public sealed class PilotTests : IDisposable
             ("\"nosuchtext\" is missing", () => OpenPopup("""<Label text="nosuchtext"/>""")),
             ("\"no_such_text\" is missing", () => OpenPopup("<Label/>")
                 .GetComponentInChildren<Label>()!.Text = "no_such_text".ToI18NString()),
+            ("\"login_title\" is shown where its text belongs", () => OpenPopup("<Label/>")
+                .GetComponentInChildren<Label>()!.Text = "login_title"),
+            ("\"march_go\" is shown where its text belongs", () => OpenPopup("<Label/>")
+                .GetComponentInChildren<Label>()!.Text = "Tap march_go to leave"),
+            ("leaves its place {1} unfilled", () => OpenPopup("<Label/>")
+                .GetComponentInChildren<Label>()!.Text = string.Format(CultureInfo.InvariantCulture, "Train {0} of {{1}}", 5)),
             ("is cut off", () => OpenPopup("""<Label size="100 40" literal="Far too many words for this box"/>""")),
             ("off the screen", () => OpenPopup("""<Hotspot anchor="right" pos="200 0" size="200"/>""")),
             ("below the smallest of 26", () => OpenPopup("""<Label literal="Small print" fontSize="22"/>""")),

@@ -53,6 +53,12 @@ internal sealed partial class DialogInspector
 
     public bool ChecksButtons { get; set; } = true;
 
+    /// <summary>
+    /// Whether a shown "{0}" counts as a placeholder left unfilled: off while the random player types such marks into names
+    /// and lines that the game then shows as they were typed.
+    /// </summary>
+    public bool ChecksPlaceholders { get; set; } = true;
+
     public bool AllAtRest => alive.TrueForAll(dialog => dialog.IsDestroyed || dialog.IsAtRest || !dialog.Node.ActiveInHierarchy);
 
     /// <summary>Every dialog at rest, and nothing in one on its way, so that a picture shows no dialog half come.</summary>
@@ -113,6 +119,27 @@ internal sealed partial class DialogInspector
     [GeneratedRegex(@"\w+")]
     private static partial Regex Word();
 
+    /// <summary>A place for an argument, as the game's texts write it.</summary>
+    [GeneratedRegex(@"\{\d+\}")]
+    private static partial Regex Placeholder();
+
+    /// <summary>
+    /// A text id shown as it is where its text belongs: the whole label, or a word of it joined by an underscore, that names
+    /// a text which reads otherwise.
+    /// </summary>
+    private static string? RawTextId(string text)
+    {
+        var trimmed = text.Trim();
+        if (TextId().IsMatch(trimmed) && IsOtherText(trimmed))
+        {
+            return trimmed;
+        }
+
+        return Word().Matches(text).Select(word => word.Value).FirstOrDefault(word => word.Contains('_') && IsOtherText(word));
+
+        static bool IsOtherText(string id) => ADataAtlasManager.GetDataWithTypeById<Stringcontent>(id)?.content is { } shown && shown != id;
+    }
+
     private void CheckTexts(Dialog dialog)
     {
         foreach (var element in Shown<DataBind>(dialog).Where(element => element is { isString: true, stringID.Length: > 0 }))
@@ -128,6 +155,14 @@ internal sealed partial class DialogInspector
             if (Word().Matches(label.Text).FirstOrDefault(word => missedIds.Contains(word.Value)) is { } id)
             {
                 Report(dialog, label, $"the text \"{id.Value}\" is missing");
+            }
+            else if (RawTextId(label.Text) is { } raw)
+            {
+                Report(dialog, label, $"the text id \"{raw}\" is shown where its text belongs");
+            }
+            else if (ChecksPlaceholders && Placeholder().Match(label.Text) is { Success: true } unfilled)
+            {
+                Report(dialog, label, $"\"{label.Text}\" leaves its place {unfilled.Value} unfilled");
             }
             else if (label.IsCutOff)
             {
@@ -304,6 +339,10 @@ internal sealed partial class DialogInspector
             var draft = Path.Combine(Directory.CreateDirectory(shotFolder).FullName, Path.GetRandomFileName());
             File.WriteAllBytes(draft, Screenshot.ToPng(ShotScale));
             File.Move(draft, Path.Combine(shotFolder, dialog.TemplateName + ".png"), overwrite: true);
+            var texts = Shown<Label>(dialog).Where(label => label.Text != "" && label.Node.ActiveInHierarchy && !IsMaskedAway(label.Node))
+                .Select(label => $"{label.Node.Path[dialog.Node.Path.Length..]}\t{label.Printed.ReplaceLineEndings(" / ")}");
+            File.WriteAllLines(draft, texts);
+            File.Move(draft, Path.Combine(shotFolder, dialog.TemplateName + ".txt"), overwrite: true);
         }
     }
 
