@@ -11,11 +11,17 @@ public static class ReportNames
     /// The side of a battle report, with a monster's row turned into its name; a place that nobody holds, as a city of the
     /// realm's own, is named by a text.
     /// </summary>
-    public static string Of(FightReport.People.Info side) => side.uid != 0
-        ? side.name
-        : ADataAtlasManager.GetDataWithTypeById<Monster>(side.name) is { } monster
+    public static string Of(FightReport.People.Info side) => Of(side.uid, side.name);
+
+    /// <summary>
+    /// Whose troops fought: a player's by name; with no player, a monster's by its row's name, and guards that are no monster
+    /// of the map, as in the ruins, by the text that their name gives.
+    /// </summary>
+    public static string Of(long uid, string name) => uid != 0
+        ? name
+        : ADataAtlasManager.GetDataWithTypeById<Monster>(name) is { } monster
             ? AGameTools.GetStringContentFormat(monster.name)
-            : AGameTools.GetStringContentFormat(side.name);
+            : AGameTools.GetStringContentFormat(name);
 
     /// <summary>What a scout report looked at; a city of the realm's own is named by its row, which gives its name.</summary>
     public static string Target(SpyReport report) => report.aimRole.info switch

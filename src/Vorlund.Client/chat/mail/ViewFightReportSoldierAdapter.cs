@@ -105,10 +105,7 @@ public sealed class ViewFightReportSoldierTitleCell : UIViewDataBind
     public void Show(long troop, FightReport.Army first, bool isEnemy, int number, bool isOpen, ViewFightReportSoldierAdapter list)
     {
         (troopid, uid, enemy) = (troop, first.uid, isEnemy);
-        var name = first.uid != 0 || ADataAtlasManager.GetDataWithTypeById<Monster>(first.name) is not { } monster
-            ? first.name
-            : AGameTools.GetStringContentFormat(monster.name);
-        this["playerName"].SetText(name);
+        this["playerName"].SetText(ReportNames.Of(first.uid, first.name));
         this["name_a"].SetActive(!isEnemy);
         this["icon_a"].SetActive(!isEnemy);
         this["name_d"].SetActive(isEnemy);

@@ -73,9 +73,7 @@ public sealed class ViewFightReportRobotTitleCell : UIViewDataBind
         this["playerIndex_D"].SetActive(isEnemy);
         this["iconD"].SetActive(isEnemy);
         this[isEnemy ? "playerIndex_D" : "playerIndex_A"].SetLocalized(isEnemy ? "txt_defense_m" : "txt_attack_m", number);
-        this["playerName"].SetText(record.uid != 0 || ADataAtlasManager.GetDataWithTypeById<Monster>(record.name) is not { } monster
-            ? record.name
-            : AGameTools.GetStringContentFormat(monster.name));
+        this["playerName"].SetText(ReportNames.Of(record.uid, record.name));
         SetOpen(open);
         this["titleBtn"].OnClick(() =>
         {
