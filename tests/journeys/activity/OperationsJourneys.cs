@@ -128,6 +128,12 @@ public sealed class OperationsJourneys
         pilot.Tap(Pack("ops_gift_builder").moreBtn.Node);
         pilot.Wait(ViewOperationsShopView.ContentsView);
         Assert.Contains("Builder", pilot.Text("giftname"));
+
+        // A pack with no old price shows no "Was" in its contents either, where it read "Was $".
+        pilot.BackOutOf(ViewOperationsShopView.ContentsView);
+        pilot.Tap(Pack("ops_gift_commander").moreBtn.Node);
+        pilot.Wait(ViewOperationsShopView.ContentsView);
+        Assert.False(pilot.Has("Panel_yuanjia"));
     }
 
     /// <summary>

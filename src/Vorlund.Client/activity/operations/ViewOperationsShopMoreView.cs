@@ -100,8 +100,9 @@ public sealed class ViewOperationsShopMoreView : UIViewDataBind
             case "text_goldnum":
                 element.SetText(Amounts.Format(goods.gold));
                 break;
+            // "Was" with no old price after it says nothing.
             case "Panel_yuanjia":
-                if (SDKMsg.Instance.IsUDPChannel)
+                if (SDKMsg.Instance.IsUDPChannel || goods.oldPrice.Length == 0)
                     element.SetActive(false);
                 break;
         }

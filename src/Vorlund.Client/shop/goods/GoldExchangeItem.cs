@@ -73,7 +73,8 @@ public class GoldExchangeItem : INetRecord
 
     public bool CouponAvailable => availableCouponCount > 0 && ExchangeController.Instance.chargeCouponInfo.couponCount > 0;
 
-    public string OldPriceWithCurrency => WithCurrency(OldPrice);
+    /// <summary>The old price in the goods' currency; none for goods that have no old price, which would read "$" alone.</summary>
+    public string OldPriceWithCurrency => oldPrice.Length == 0 ? "" : WithCurrency(OldPrice);
 
     public string NewPriceWithCurrency => IsFree ? "freeofcharge".ToI18NString() : WithCurrency(AGameTools.FormatMoney(newPrice));
 
