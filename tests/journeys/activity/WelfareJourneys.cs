@@ -17,6 +17,21 @@ public sealed class WelfareJourneys
         pilot.Wait(ViewNewActivityCenterLogic.DialogName);
     }
 
+    /// <summary>
+    /// A machine that sleeps past the end of a purchase activity is told of the turns it slept through without that run,
+    /// which had ended by the waking: the list sent at an earlier turn named it with no time left, and the game dropped it
+    /// with a warning.
+    /// </summary>
+    [Fact]
+    public void ASleepPastAPurchaseActivitysEndListsOnlyTheRunsThatGoOn()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var ends = pilot.OnServer(player => Recharges.Listed(player).Min(window => window.End) - player.Realm.Now);
+        pilot.ClearLog();
+        pilot.Advance(ends + 3 * 3600);
+        Assert.DoesNotContain(pilot.Log, entry => entry.Message.Contains("has no time left", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AVeteranSignsInForTheWeekAndForTheMonth()
     {

@@ -76,11 +76,15 @@ public static partial class Recharges
     public static int TalentRewardsWaiting(Player player) =>
         Listed(player).Where(window => window.Plan.Id == TalentId).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
 
-    /// <summary>The purchase activities as the welfare centre lists them, with the rewards waiting in each.</summary>
+    /// <summary>
+    /// The purchase activities as the welfare centre lists them, with the rewards waiting in each. A turn that the realm catches
+    /// up to after a sleep leaves out the runs that have ended by the moment the list reaches the game, which would read there
+    /// as having no time left and be dropped with a warning.
+    /// </summary>
     public static void PushList(Player player)
     {
         var realm = player.Realm;
-        player.Push(ListModule).List(Listed(player), (entry, window) =>
+        player.Push(ListModule).List([.. Listed(player).Where(window => window.End > realm.Present)], (entry, window) =>
         {
             var plan = window.Plan;
             entry.Int32(plan.Id).String16(plan.Template).String16(plan.Type).String16(plan.Name).String16(plan.Icon)
