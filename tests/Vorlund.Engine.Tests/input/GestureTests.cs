@@ -24,10 +24,25 @@ public class GestureTests : UITest
     {
         Click(30, 40);
         recorder.Node.Require<ScreenRaycaster>().IgnoreMasks.Add(LayerMask.Of(Layers.Terrain));
+        Run(0.5);
         Click(30, 40);
 
         Assert.Equal([ground, null], recorder.Gestures.Cast<TapGesture>().Select(tap => tap.Raycast.Node));
         Assert.Equal(new Vector2(30, 40), recorder.Gestures[0].Raycast.Hit3D!.Value.Point.XY());
+    }
+
+    /// <summary>A double click on one spot taps once, so that its second click does not close what the first opened.</summary>
+    [Fact]
+    public void ADoubleClickTapsOnce()
+    {
+        Click(30, 40);
+        Click(30, 40);
+        Click(30, 40); // a third is a tap again
+        Run(0.5);
+        Click(30, 40);
+        Click(300, 40); // far off the first, another tap
+
+        Assert.Equal([30f, 30, 30, 300], recorder.Gestures.Cast<TapGesture>().Select(tap => tap.Position.X - Screen.Center.X));
     }
 
     [Fact]

@@ -11,10 +11,14 @@ public sealed class GestureRecognizer : Component
     private const float GapFactorPerNotch = 1.15f;
     private const float WheelEasing = 14;
 
+    /// <summary>A tap this soon after another on its spot is the second click of a double click.</summary>
+    private const double DoubleTapSeconds = 0.4;
+
     private (Vector2 Position, ScreenHit Hit)? press;
     private DragGesture? drag;
     private PinchGesture? pinch;
     private float notchesLeft;
+    private (Vector2 Position, double Time)? lastTap;
 
     /// <summary>Switches all gestures of the scene on or off.</summary>
     public static bool InputEnabled
@@ -60,7 +64,7 @@ public sealed class GestureRecognizer : Component
             var hit = phase == GesturePhase.Started && startHit.IsOnScreenUI ? startHit : Cast(touch.Position);
             Raise(drag = drag with { Phase = phase, Position = touch.Position, Delta = touch.Delta, Raycast = hit });
         }
-        else if (touch.Phase == TouchPhase.Ended)
+        else if (touch.Phase == TouchPhase.Ended && !IsSecondClick(start))
         {
             // The hit is that of the press, since a click may already have closed the dialog that was tapped.
             var tap = new TapGesture { Position = start, StartPosition = start, StartSelection = startHit.Node, Raycast = startHit };
@@ -68,6 +72,18 @@ public sealed class GestureRecognizer : Component
         }
         if (touch.Phase == TouchPhase.Ended)
             EndDrag();
+    }
+
+    /// <summary>
+    /// Whether a tap is the second click of a double click, which counts once: as a second tap it closed the building's ring or
+    /// the place's menu that the first had opened. A third click is a tap again.
+    /// </summary>
+    private bool IsSecondClick(Vector2 position)
+    {
+        var now = Clock.RealTime;
+        var repeats = lastTap is var (at, time) && now - time < DoubleTapSeconds && Vector2.Distance(at, position) <= MoveTolerance;
+        lastTap = repeats ? null : (position, now);
+        return repeats;
     }
 
     private void PinchByWheel()
