@@ -28,6 +28,13 @@ public sealed class EventPanelsJourneys
         Assert.Equal("Claimed", pilot.Text("text_btnget_" + open));
         Assert.False(pilot.Find("btnget_" + open).Require<Button>().Interactable);
 
+        // The centre opened again, as after a restart, tells the supply claimed: its first drawing read "Claim" over the grey
+        // button until a reply drew the panel again.
+        pilot.Back();
+        pilot.OpenTheActivityCentreOn("activity_vigorSupply");
+        Assert.Equal(("Claimed", "Claim"), (pilot.Text("text_btnget_" + open), pilot.Text("text_btnget_" + shut)));
+        Assert.False(pilot.Find("btnget_" + open).Require<Button>().Interactable);
+
         // At noon and at midnight the open panel offers the other supply, where it kept both shut until it was drawn again.
         pilot.Advance(pilot.OnServer(player => TimeSpan.SecondsPerDay / 2 - player.Realm.Now % (TimeSpan.SecondsPerDay / 2)) + 10);
         Assert.True(pilot.Find("btnget_" + shut).Require<Button>().Interactable);
