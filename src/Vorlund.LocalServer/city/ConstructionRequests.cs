@@ -7,6 +7,7 @@ internal static class ConstructionRequests
     private const int RepairReactor = 175;
     private const int OtherReason = 1, NoFreeQueue = 2;
     private const int LastProtectedLevel = 7;
+    private const string PlantNeeded = "msg_power_plant_needed";
 
     [Instruction(Build)]
     private static void OnBuild(Request request)
@@ -34,8 +35,18 @@ internal static class ConstructionRequests
         RefuseWithReason(request);
         var (player, building, _) = (request.Player, request.ReadBuilding(), request.Int32());
         Refusal.Unless(request.Realm.Tables.Get<BuildingRow>()[building.Kind].MaxBuildCount[^1] > 1);
+        Refusal.If(building.Kind == BuildingKind.PowerPlant && player.PowerDemand() > PowerLeftWithout(player, building), PlantNeeded);
         player.Demolish(building, Math.Max(1, player.BuildSeconds(player.LevelRow(building)) / 2));
     }
+
+    /// <summary>
+    /// The power that the city keeps once the plant and those already being taken down are gone: the buildings draw theirs
+    /// at their loads, so a plant goes only while the rest carry them.
+    /// </summary>
+    private static int PowerLeftWithout(Player player, CityBuilding plant) => player.PowerSupply() - (int)player.StandingBuildings()
+        .Where(building => building.Kind == BuildingKind.PowerPlant)
+        .Where(building => building == plant || player.TimersOf(building).Any(timer => timer.Kind == BuildingTimers.Demolish))
+        .Sum(building => player.LevelRow(building).ParamList[0]);
 
     [Instruction(CancelBuild)]
     private static void OnCancelBuild(Request request)

@@ -480,6 +480,23 @@ public sealed class CityJourneys
     }
 
     /// <summary>Opens the details of a power plant from its ring, and gives the plant's id.</summary>
+    /// <summary>
+    /// A newcomer's only power plant stays when it is asked to go, for the buildings draw its power: it went, and the main
+    /// screen's power read "-17/0".
+    /// </summary>
+    [Fact]
+    public void TheOnlyPowerPlantThatTheBuildingsDrawOnStays()
+    {
+        using var pilot = GamePilot.Start("new");
+        var plant = OpenThePlantsDetails(pilot);
+        pilot.Tap("btn_destroying");
+        pilot.Tap("generalTips_yesORno/Btn_sure");
+        Assert.Contains("need this plant's power", pilot.Text("generalTips"));
+        pilot.Advance(3600);
+        Assert.Equal(BuildingServerState.Idle, BuildingMgr.Instance.GetBuildingByDBID(plant)!.serverState);
+        Assert.DoesNotContain("-", pilot.Text("btn_skill_text"));
+    }
+
     private static long OpenThePlantsDetails(GamePilot pilot)
     {
         pilot.TapBuilding("PowerPlant");
