@@ -12,9 +12,19 @@ public sealed class HugContent : Component
 
     private Node Content => field ??= Node.Require<ScrollView>().Content!;
 
+    /// <summary>
+    /// A list's content is never shorter than its viewport, so a list is measured by its items: by its own height it could
+    /// only grow, and kept the room of rows that had gone.
+    /// </summary>
+    private float ContentHeight => (list ??= Content.GetComponent<ListView>()) is { } items && items.Direction == Axis.Vertical
+        ? items.ContentLength
+        : Content.Height;
+
+    private ListView? list;
+
     protected override void OnLateUpdate()
     {
         var tallest = room is null ? this.tallest : Math.Min(this.tallest, room.Height - (Node.Parent!.Height - Node.Height));
-        Node.Height = Math.Clamp(Content.Height, shortest, Math.Max(shortest, tallest));
+        Node.Height = Math.Clamp(ContentHeight, shortest, Math.Max(shortest, tallest));
     }
 }
