@@ -479,7 +479,6 @@ public sealed class CityJourneys
         Assert.DoesNotContain("allied troops", pilot.Text("detailDialog"));
     }
 
-    /// <summary>Opens the details of a power plant from its ring, and gives the plant's id.</summary>
     /// <summary>
     /// A newcomer's only power plant stays when it is asked to go, for the buildings draw its power: it went, and the main
     /// screen's power read "-17/0".
@@ -497,6 +496,7 @@ public sealed class CityJourneys
         Assert.DoesNotContain("-", pilot.Text("btn_skill_text"));
     }
 
+    /// <summary>Opens the details of a power plant from its ring, and gives the plant's id.</summary>
     private static long OpenThePlantsDetails(GamePilot pilot)
     {
         pilot.TapBuilding("PowerPlant");
