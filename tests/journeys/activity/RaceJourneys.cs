@@ -385,6 +385,33 @@ public sealed class RaceJourneys
         Assert.Equal($"{members * 500}", pilot.Text("num_alliancepoint"));
     }
 
+    /// <summary>
+    /// The call to arms tells how the attack stands: its next run, listed in the hour before it starts, is not started yet,
+    /// where the dialog's first drawing kept "Under way" from its template until a reply drew it again.
+    /// </summary>
+    [Fact]
+    public void TheRebelsCallToArmsBeforeTheNextRunSaysItHasNotStarted()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenTheActivityCentreOn("activity_rebels");
+        pilot.Tap("btn_call");
+        pilot.Wait(ViewActivityRebelLogic.DialogName);
+        Assert.Equal("Under way", pilot.Text("activity_state"));
+        pilot.Back();
+        pilot.Back();
+
+        pilot.Advance(pilot.OnServer(player =>
+        {
+            var window = ActivityCatalogue.Running<RebelAttack>(player).Single();
+            return window.Start + window.Plan.Every - player.Realm.Now - ActivityPlan.Lead / 2;
+        }));
+        pilot.OpenTheActivityCentreOn("activity_rebels");
+        pilot.Tap("btn_call");
+        pilot.Wait(ViewActivityRebelLogic.DialogName);
+        Assert.Equal(ActivityState.prepare, (ActivityState)activityInfo.rebelExtraInfo.state);
+        Assert.Equal("Not started yet", pilot.Text("activity_state"));
+    }
+
     [Fact]
     public void AnAllianceCallsTheRebelsAndHoldsOutWaveAfterWave()
     {

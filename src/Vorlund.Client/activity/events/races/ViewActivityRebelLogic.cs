@@ -46,6 +46,9 @@ public sealed class ViewActivityRebelLogic : UIViewDataBind
         rebelExtraInfo = activityInfo.rebelExtraInfo;
     }
 
+    /// <summary>The state's label holds the template's text, which a fill leaves as it is: the state is drawn over it here.</summary>
+    protected override void StartEnd() => RefreshDataBind("activity_state");
+
     protected override void Bind(DataBind element)
     {
         var info = rebelExtraInfo = activityInfo.rebelExtraInfo;
