@@ -688,6 +688,40 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
+    /// A run to a rebel that waits for the main screen, slid away under a dialog opened on the way, points at its map search
+    /// once the screen has slid back in: the hole was cut as the slide began, where the button then stood, off the screen's
+    /// left edge, and stayed there.
+    /// </summary>
+    [Fact]
+    public void TheRunPointsAtTheMapSearchOnceTheMainScreenHasSlidBackIn()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        var tile = pilot.OnServer(player => player.Realm.World()
+            .Add(new MapMonster { RowId = "monster7", Tile = player.Realm.World().FreeTileNear(player.Home().Offset(4, 4), 3) }).Tile);
+        pilot.Run(0.5);
+        pilot.LookAt(tile.X, tile.Y);
+
+        // The rebel's menu opened in the pause before the run points slides the main screen away, and the run waits for it.
+        Guide.GuideKillEnemy();
+        pilot.TapTile(tile.X, tile.Y);
+        pilot.Wait("enemyInfo");
+        pilot.Run(2);
+        Assert.False(Guide.IsGuideStop(), "the run ended under the rebel's menu");
+        Assert.Null(GuideMask.instance);
+
+        AUIManager.TryCloseDialog("enemyInfo");
+        AwaitHighlight(pilot, "the map search");
+        pilot.Run(1);
+        var hole = Elements.ScreenRect(GuideMask.instance!.eventArea).Center;
+        var search = Elements.ScreenRect(pilot.Find("HUD/btn_searchresandenemy"));
+        Assert.True(search.Contains(hole), $"the hole at {hole} misses the map search at {search}");
+        pilot.Tap("HUD/btn_searchresandenemy");
+        pilot.Wait("world_searchview");
+        AwaitEnd(pilot, "the run to end at the map search");
+    }
+
+    /// <summary>
     /// A run set off from the task bar between two lessons of the tutorial, when the next is not yet due and the input is free,
     /// is broken off as the next lesson begins: its mask and arrow stood beside the lesson's, and the two led at once.
     /// </summary>

@@ -54,6 +54,14 @@ public sealed partial class TaskGuide
         if (MovesWithTheCity(rt) && AwaitsTheCityAtRest(rt, () => ClickButton(rt, arrowDirection, offset, onStepComplete, btnShapeType)))
             return;
 
+        // The main screen sliding back in, as the last dialog over the world map closes, counts as in from the slide's first
+        // frame: a hole cut then would stay where its button began, off the screen's edge.
+        if (MainScreenSlideAround(rt) is { } slide)
+        {
+            StartRoutine(PointOnceSlid(slide, rt, arrowDirection, offset, onStepComplete, btnShapeType));
+            return;
+        }
+
         Highlight(rt, rt.WorldRect.Center, rt.Size, arrowDirection, offset, btnShapeType);
         pointsAtTheMainScreen = ViewHUDLogic.Instance.Live() is { } hud && rt.IsUnder(hud.Node);
         AwaitClick(button, onStepComplete);
@@ -66,6 +74,34 @@ public sealed partial class TaskGuide
             yield return null;
 
         if (!AUIManager.IsOpen(opening) || !rt.Exists())
+            BreakTaskGuide(true);
+        else
+            ClickButton(rt, arrowDirection, offset, onStepComplete, btnShapeType);
+    }
+
+    /// <summary>The clip that is sliding the main screen, or a part of it, with the element, while one plays.</summary>
+    private static Animator? MainScreenSlideAround(Node element)
+    {
+        if (ViewHUDLogic.Instance.Live() is not { } hud || !element.IsUnder(hud.Node))
+            return null;
+
+        for (var node = element; node is not null; node = node == hud.Node ? null : node.Parent)
+        {
+            if (node.GetComponent<Animator>() is { IsPlaying: true, Current.Loop: false } slide)
+                return slide;
+        }
+
+        return null;
+    }
+
+    private IEnumerator PointOnceSlid(
+        Animator slide, Node rt, ArrowDirection arrowDirection, int offset, Action? onStepComplete, BtnShapeType btnShapeType)
+    {
+        while (slide.Exists() && slide.IsPlaying && rt.Exists())
+            yield return null;
+
+        // A slide that took the main screen away leaves nothing to tap.
+        if (!rt.Exists() || !IsHudIn())
             BreakTaskGuide(true);
         else
             ClickButton(rt, arrowDirection, offset, onStepComplete, btnShapeType);
