@@ -95,13 +95,19 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
             GetActivityDetailInfoHandlerDoEvent();
     }
 
-    /// <summary>Draws the tabs anew; the chosen one keeps its place in sight when tabs before it have come or gone.</summary>
+    /// <summary>
+    /// Draws the tabs anew; the chosen one keeps its place in sight when tabs before it have come or gone. The first tab, chosen
+    /// in place of one whose run has ended, is brought into sight: the row stayed where the ended tab had been.
+    /// </summary>
     public void RefreshTabItemList()
     {
+        var chosen = activityInfo.curActivityId;
         activityInfo.CheckCurActivity();
         var from = SelectedTab();
         alistView?.Adapter?.Initialize();
         alistView?.RefreshDataFollowing(from, SelectedTab());
+        if (activityInfo.curActivityId != chosen && SelectedTab() is >= 0 and var shown)
+            alistView?.GotoIndex(shown, ScrollSeconds);
     }
 
     private int SelectedTab() => (alistView?.Adapter as ViewMainActivitysListAdapter)?.curTypeActivityList
