@@ -53,13 +53,20 @@ public sealed class ShopPictures : IGenerator
                 svg.Fill(Star(width * x, height * y, height * r, height * r * 0.35, 4), new Paint(White.ToString(), 0.7));
         }));
 
-    /// <summary>A heap of coins that grows with the pack.</summary>
+    /// <summary>
+    /// A heap of coins that grows with the pack: rows of three, each row set back half a coin, the heap centred in its square
+    /// and sized to it (a small heap a little larger, a large one smaller), so that a small heap does not sit small in a corner
+    /// and a large one keeps within the edges.
+    /// </summary>
     private static void Coins(Svg svg, int count)
     {
-        for (var i = 0; i < count; i++)
-        {
-            var (row, column) = (i / 3, i % 3);
-            svg.Stamp(Coin, 28 + (column * 36) + (row * 18), 92 - (row * 30), 58);
-        }
+        const double Size = 58, Room = 116;
+        var diameter = Size * 110 / IconSheet.Size;
+        var places = Enumerable.Range(0, count).Select(i => (X: (i % 3 * 36.0) + (i / 3 * 18.0), Y: -(i / 3) * 30.0)).ToList();
+        var (left, right, top, bottom) = (places.Min(p => p.X), places.Max(p => p.X), places.Min(p => p.Y), places.Max(p => p.Y));
+        var scale = Math.Min(1.2, Math.Min(Room / (right - left + diameter), Room / (bottom - top + diameter)));
+        var (middleX, middleY) = ((left + right) / 2, (top + bottom) / 2);
+        foreach (var (x, y) in places)
+            svg.Stamp(Coin, 64 + ((x - middleX) * scale), 64 + ((y - middleY) * scale), Size * scale);
     }
 }
