@@ -75,6 +75,8 @@ public sealed class EquipmentJourneys
         Assert.Equal(("Lv.1", "Lv.5"), (pilot.Text("equ_level_1"), pilot.Text("equ_level_2")));
         // "Before" names the old piece: it stands under its picture, not under both.
         var (caption, oldPiece) = (pilot.Find("equ_namebefore").WorldRect, pilot.Find("equ_iconBgbefore").WorldRect);
+        // It takes the old piece's quality colour as the dialog first draws, where it kept the template's grey.
+        AssertCaptionColour(pilot);
         var middle = caption.X + (caption.Width / 2);
         Assert.True(caption.Top <= oldPiece.Bottom && middle > oldPiece.X && middle < oldPiece.Right, $"{caption} under {oldPiece}");
         Assert.Contains("+", pilot.Tree("property_list"));
@@ -297,6 +299,7 @@ public sealed class EquipmentJourneys
             again.Tap("btn_levelOver");
             again.Wait("EquUpgradeOkView");
             Assert.Equal(("Lv.1", "Lv.5"), (again.Text("equ_level_1"), again.Text("equ_level_2")));
+            AssertCaptionColour(again);
             Assert.Equal(0, Forging.FState);
         });
     }
@@ -355,6 +358,13 @@ public sealed class EquipmentJourneys
     }
 
     /// <summary>Opens the forge's list of pieces with <paramref name="button"/> and chooses the first piece on it.</summary>
+    /// <summary>The caption of the piece before its level-up is coloured by that piece's quality.</summary>
+    private static void AssertCaptionColour(GamePilot pilot)
+    {
+        var quality = ViewEquUpgradeOkLogic.oldEquip!.equipQuality;
+        Assert.Equal(ViewEquUpgradeOkLogic.QualityColor(quality), pilot.Find("equ_namebefore").Require<Label>().Color);
+    }
+
     private static void ChooseFirstPiece(GamePilot pilot, string button)
     {
         pilot.Tap(button);

@@ -101,6 +101,9 @@ public sealed class ViewEquUpgradeOkLogic : UIViewDataBind
             ViewEquDetailsLogic.selectedEquipDatabaseId = currentEquipNetData.databaseId;
     }
 
+    /// <summary>The old piece's caption is a text of the template, which a fill leaves uncoloured: its colour is drawn here.</summary>
+    protected override void StartEnd() => RefreshDataBind("equ_namebefore");
+
     protected override void BindModule(DataBind element, Button button)
     {
         if (element.key == "btn_Forging")
