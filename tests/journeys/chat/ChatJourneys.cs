@@ -626,6 +626,26 @@ public sealed class ChatJourneys
     }
 
     /// <summary>
+    /// A line of the world that comes in while the alliance's long line holds at its end leaves that line where it is: it went
+    /// back to its start and slid again, as if its text had changed.
+    /// </summary>
+    [Fact]
+    public void A_new_world_line_leaves_the_alliances_sliding_line_be()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var line = pilot.Find("chat_uni_text");
+        var host = line.Find("RichText")!;
+        var end = line.Width - (host.Width / 2);
+        Assert.True(host.Width > line.Width, "the alliance's line slides");
+        pilot.WaitUntil(() => Math.Abs(host.AnchoredPosition.X - end) < 0.5f, "the alliance's line to reach its end", seconds: 60);
+        pilot.OnServer(player => ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, player.Realm.Neighbours.First().Id,
+            player.Realm.Now, "0Hello")));
+        pilot.Run(0.5);
+        Assert.Contains("Hello", pilot.Text("chat_world_text"));
+        Assert.Equal(end, host.AnchoredPosition.X, tolerance: 0.5f);
+    }
+
+    /// <summary>
     /// The lines that the strip shows as the game starts, before its pages are laid out, slide no further than to their ends:
     /// a line that fits stays where it is, and none leaves the strip empty.
     /// </summary>

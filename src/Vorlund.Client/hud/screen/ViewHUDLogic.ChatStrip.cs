@@ -52,7 +52,9 @@ public sealed partial class ViewHUDLogic
         }
 
         RichTextManager.Instance.SetText(host, paragraph, (int)preferred, ShowMode.SingleLine);
-        if (chatDict.TryGetValue(host, out var running) && running.Text == text && running.Tween.IsActive)
+        // The slide itself rests between its passes, in the holds at either end; the looping sequence runs until it is stopped.
+        if (chatDict.TryGetValue(host, out var running) && running.Text == text
+            && chatSequenceDict.TryGetValue(host, out var loop) && loop.IsActive)
             return;
         StopScrolling(host, kind);
         host.AnchoredPosition = start;
