@@ -192,8 +192,9 @@ public sealed class DamagedMessageJourneys : IDisposable
                 break;
 
             // The server's own timers may have changed the player meanwhile, as a fight or a training that ends does, and told
-            // the client: the bodies are cut off again in a quieter moment.
-            if (attempt < ChangesOnTheServer && !pilot.OnServer(PlayerState.OnServer).SequenceEqual(held))
+            // the client, or had changed him just before and told the client only now, as a march that lands does: the bodies
+            // are cut off again in a quieter moment.
+            if (attempt < ChangesOnTheServer && (!pilot.OnServer(PlayerState.OnServer).SequenceEqual(held) || !PlayerState.Alike(known, held)))
                 continue;
             if (!PlayerState.Alike(now, known))
                 faults.Add($"{message}: a body that was cut off changed {string.Join(", ", known.Except(now))} to {string.Join(", ", now.Except(known))}.");
