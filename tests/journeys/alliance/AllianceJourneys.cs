@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Alliances.UnionInfo;
 
@@ -27,6 +28,46 @@ public sealed class AllianceJourneys
         pilot.Settle();
         Assert.Equal(members + 1, UserUnion.memberList.Count);
         Assert.Equal($"{Power()}", pilot.Text("num_fight"));
+    }
+
+    /// <summary>
+    /// An expelled member's calls for help leave the others' help list and the main screen's alliance badge with him; one
+    /// still drawn in an open help list, tapped before the list looks again, helps nobody and drops from the list.
+    /// </summary>
+    [Fact]
+    public void The_calls_for_help_of_an_expelled_member_leave_the_help_list_and_the_badge_with_him()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.Equal(2, UserUnion.GetUnionHelperNum());
+        var badge = int.Parse(pilot.Text("btn_uni_num"), CultureInfo.InvariantCulture);
+        var (asker, request) = pilot.OnServer(player =>
+        {
+            var help = player.Alliance()!.HelpRequests.First(open => open.PlayerId != player.Id);
+            return (help.PlayerId, help.Id);
+        });
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_help");
+        pilot.Wait("allianceHelpView");
+        var rows = pilot.Find("help_list").GetComponentInChildren<ListView>()!.Node;
+        var goneRow = rows.GetComponentsInChildren<ViewUnionHelpMessageCell>().First(cell => cell.unionHelperInfo.id == request);
+
+        pilot.OnServer(player => player.Realm.FindPlayer(asker)!.Depart(player.Alliance()!, "alliance_news_expelled"));
+        pilot.Settle();
+        Assert.Equal(1, UserUnion.GetUnionHelperNum());
+        Assert.DoesNotContain(UserUnion.helperInfoList, help => help.tavId == asker);
+
+        Assert.Equal(2, rows.ChildCount); // the open list looks again only every few seconds
+        long Contribution() => pilot.OnServer(player => player.Alliance()!.MemberOf(player)!.Contribution);
+        var contribution = Contribution();
+        pilot.Tap(goneRow["btn_help"].Node);
+        pilot.WaitUntil(() => rows.ChildCount == 1, "the gone request to leave the open list");
+        Assert.Equal(contribution, Contribution());
+        pilot.Tap("allianceHelpView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceHelpView"), "the help list to close");
+        pilot.Back();
+        pilot.WaitUntil(() => !pilot.IsShown("allianceView"), "the alliance to close");
+        Assert.Equal($"{badge - 1}", pilot.Text("btn_uni_num"));
     }
 
     [Fact]
