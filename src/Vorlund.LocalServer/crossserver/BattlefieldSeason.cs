@@ -57,7 +57,7 @@ public static class BattlefieldSeason
     }
 
     public static long SecondsLeft(Player player, BattlefieldPhase phase) =>
-        phase.Ends == long.MaxValue ? 0 : Math.Max(0, phase.Ends - player.Realm.Now);
+        phase.Ends == long.MaxValue ? 0 : player.Realm.SecondsLeftTo(phase.Ends);
 
     /// <summary>
     /// The player's points and place in the standing of the season, among the commanders of his tier as the rankings and the

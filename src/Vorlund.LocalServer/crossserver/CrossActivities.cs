@@ -21,7 +21,7 @@ public sealed class SuperRebelsActivity : ActivityKind
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
     {
         var midnight = player.Realm.RestOfDay();
-        writer.Int64(midnight.EndsAt - player.Realm.Now).Int32(BossesLeft(player.Realm)).List(Rewards, (entry, list) => entry.String16(list));
+        writer.Int64(player.Realm.SecondsLeftTo(midnight.EndsAt)).Int32(BossesLeft(player.Realm)).List(Rewards, (entry, list) => entry.String16(list));
     }
 
     public override int RewardsWaiting(Player player, ActivityWindow window) => 0;

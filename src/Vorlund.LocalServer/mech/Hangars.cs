@@ -180,7 +180,7 @@ public static class Hangars
 
         writer.Int64(mech.Id).Int32(mech.Level).Int64(mech.Experience).Int32(mech.Star)
             .Int64(player.HitPointsLeft(mech) * WireHpScale)
-            .Int64(unlimitedService).Int64(player.Timers.SecondsLeft(RepairTimer, mech.Id))
+            .Int64(unlimitedService).Int64(player.Timers.SecondsLeftShown(RepairTimer, mech.Id))
             .Bool(mech.IsGuarding).Bool(mech.IsMarching).Bool(player.IsRepairing(mech));
     }
 }

@@ -57,6 +57,9 @@ public sealed class Realm
 
     private long? catchingUpTo;
 
+    /// <summary>The seconds that a countdown sent now has left to the moment, from <see cref="Present"/>; never below zero.</summary>
+    public long SecondsLeftTo(long moment) => Math.Max(0, moment - Present);
+
     /// <summary>The number of whole days since 1970, for whatever starts afresh each day.</summary>
     public long Today => Now / TimeSpan.SecondsPerDay;
 

@@ -41,6 +41,9 @@ public sealed class Timers
     /// <summary>0 when there is no such timer.</summary>
     public long SecondsLeft(string kind, long key) => Find(kind, key)?.EndsAt - realm.Now ?? 0;
 
+    /// <summary>The timer's seconds left as a countdown sent now shows them, from <see cref="Realm.Present"/>; 0 without one.</summary>
+    public long SecondsLeftShown(string kind, long key) => Find(kind, key) is { } timer ? realm.SecondsLeftTo(timer.EndsAt) : 0;
+
     public RealmTimer? Find(string kind, long key) => OfKind(kind).FirstOrDefault(timer => timer.Key == key);
 
     /// <summary>Drops a timer without ending it; false when there was none.</summary>

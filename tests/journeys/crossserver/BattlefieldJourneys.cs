@@ -503,6 +503,28 @@ public sealed class BattlefieldJourneys
     }
 
     /// <summary>
+    /// A machine that sleeps past the battle's start, and later past its end, has the entrance count the battle and then the
+    /// score rush down from the waking to their ends, where each counted from its turn as if it came at the waking: as much
+    /// too long as the machine slept past it.
+    /// </summary>
+    [Fact]
+    public void TheEntranceCountsDownToTheRealEndsAfterASleepPastTheBattlesStartAndEnd()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        long Shown() => TimerManager.GetTimerWithType(CrossEntrance_HUD.timeKey)!.leftSeconds;
+
+        pilot.Advance(PhaseLeft(pilot) + 600);
+        Assert.Equal(BattlefieldActivity.PlanId, ViewHUDLogic.crossEntrance_HUD.actId);
+        var battleLeft = PhaseLeft(pilot);
+        Assert.InRange(Shown(), battleLeft - 2, battleLeft);
+
+        pilot.Advance(PhaseLeft(pilot) + 600);
+        Assert.Equal(CrossScoreRush.PlanId, ViewHUDLogic.crossEntrance_HUD.actId);
+        var rushLeft = pilot.OnServer(player => CrossScoreRush.Window(player)!.End - player.Realm.Now);
+        Assert.InRange(Shown(), rushLeft - 2, rushLeft);
+    }
+
+    /// <summary>
     /// The centre left open on the battlefield's tab through the battle keeps that tab in sight as the battle ends, when the
     /// daily tasks' tab before it leaves the row; the row stayed where it was scrolled, and the chosen tab slid out of sight.
     /// </summary>

@@ -93,8 +93,8 @@ public sealed class CityBattle : ActivityKind
         var (state, left) = window switch
         {
             null => (Closed, 0L),
-            { IsRunning: true } => (Fought, Math.Max(0, window.End - realm.Present)),
-            _ => (Counting, Math.Max(0, window.Start - realm.Present)),
+            { IsRunning: true } => (Fought, realm.SecondsLeftTo(window.End)),
+            _ => (Counting, realm.SecondsLeftTo(window.Start)),
         };
         player.Push(TipModule).Int32(Id).Int32(state).Int32(left);
         var plan = ActivityCatalogue.Plans.First(entry => entry.Id == Id);

@@ -247,7 +247,7 @@ internal static class Seasons
     private static long TimeOf(Player player, SeasonStage stage, int state) => state switch
     {
         Unopen => SeasonPlan.StartOf(player.Realm, stage),
-        Processing => Math.Max(0, SeasonPlan.EndOf(player.Realm, stage) - player.Realm.Present),
+        Processing => player.Realm.SecondsLeftTo(SeasonPlan.EndOf(player.Realm, stage)),
         _ => SeasonPlan.EndOf(player.Realm, stage),
     };
 

@@ -52,7 +52,7 @@ internal static class CrossEntrance
         }
 
         var alliance = player.Alliance();
-        push.Int32(Shown).Int32((int)Math.Max(0, window.End - player.Realm.Now))
+        push.Int32(Shown).Int32((int)player.Realm.SecondsLeftTo(window.End))
             .Int64(alliance is null ? 0 : CrossScoreRush.AllianceScore(player.Realm, alliance, window))
             .Int32(CrossScoreRush.AlliancePlace(player, window))
             .Int64(CrossScoreRush.PersonalScore(player, window)).Int32(CrossScoreRush.PersonalPlace(player, window));

@@ -172,6 +172,6 @@ public static class HumanChecks
         var check = player.State<HumanCheck>();
         var writer = player.Push(CheckModule).Int32(check.Level).Int32(notUsed).Byte(check.State);
         if (check.State == Free)
-            writer.Int64(Math.Max(0, check.FreeUntil - player.Realm.Now));
+            writer.Int64(player.Realm.SecondsLeftTo(check.FreeUntil));
     }
 }
