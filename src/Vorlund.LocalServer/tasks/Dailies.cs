@@ -35,7 +35,7 @@ public static class Dailies
     /// as the realm catches up after a sleep is the one that the clock has passed, and its day ends a day after it, not a
     /// day after the waking. None once the day that the push tells of is over, as on a waking after two midnights.
     /// </summary>
-    private static long SecondsToRefresh(Realm realm) => Math.Max(0, realm.SecondsToMidnight - (realm.Present - realm.Now));
+    private static long SecondsToRefresh(Realm realm) => realm.SecondsLeftTo(realm.Now + realm.SecondsToMidnight);
 
     [LoginPush]
     private static void PushAtLogin(Player player) => Push(player, always: true);

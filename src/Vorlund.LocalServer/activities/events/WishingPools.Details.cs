@@ -50,7 +50,7 @@ public sealed partial class WishingPools
         var uses = book.Uses.GetValueOrDefault(window.Key);
         var all = hall.Wishes.GetValueOrDefault(Type);
         writer.Byte(state).Int32(index).Int32(Batches).Int64(player.ItemCount(Stone)).Int32(StonesPerWish).Int32(uses).Int32(all)
-            .Int32(WinningRate(uses, all)).Int64(Math.Max(0, left - (realm.Present - realm.Now))).Int32(NoGoldPot);
+            .Int32(WinningRate(uses, all)).Int64(realm.SecondsLeftTo(realm.Now + left)).Int32(NoGoldPot);
         WriteWins(writer, [.. (hall.Wins.GetValueOrDefault(Type) ?? []).Take(10).Reverse()]);
         writer.String16(book.LastRewards.GetValueOrDefault(window.Key) ?? "");
         WriteTargets(player, window, writer);
