@@ -46,6 +46,31 @@ public sealed class ListTests : GameTest
         Assert.Single(pooled.lstItems, cell => cell.Active && cell.WorldRect.Overlaps(pooled.Node.WorldRect));
     }
 
+    /// <summary>A row cut off at either end of the viewport is brought whole into it by the least scroll; one in view stays.</summary>
+    [Fact]
+    public void ShowingARowWholeScrollsOnlyAsFarAsItsCutOffPart()
+    {
+        var list = Find<AListView>("buffered");
+        list.Show<Rows>();
+        Advance(1);
+        var (track, view) = (new ListTrack(list.Node, Axis.Vertical), list.Node.Parent!.WorldRect);
+        var cell = list.GameobjectInIndex(0)!.WorldRect.Height;
+        var last = (int)(view.Height / cell); // the first row that the viewport's foot cuts
+        Assert.True(list.GameobjectInIndex(last)!.WorldRect.Bottom < view.Bottom);
+
+        list.ShowWhole(last);
+        Assert.Equal(view.Bottom, list.GameobjectInIndex(last)!.WorldRect.Bottom, 1f);
+
+        var offset = track.Offset;
+        list.ShowWhole(last - 1);
+        Assert.Equal(offset, track.Offset);
+
+        list.ShowWhole(0, duration: 0.3f);
+        Advance(0.5);
+        Assert.Equal(0, track.Offset, 1f);
+        Assert.Equal(view.Top, list.GameobjectInIndex(0)!.WorldRect.Top, 1f);
+    }
+
     [Fact]
     public void AGridNarrowerThanOneCellShowsOneToALine()
     {

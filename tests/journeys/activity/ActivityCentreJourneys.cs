@@ -143,6 +143,27 @@ public sealed class ActivityCentreJourneys
         Assert.False(pilot.Has("Panel_hequActivity"));
     }
 
+    /// <summary>A tab tapped where the row's end cuts it off comes whole into the row, so that its name reads.</summary>
+    [Fact]
+    public void ATabTappedAtTheRowsEndComesWholeIntoSight()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        var row = Elements.ScreenRect(pilot.Find("achieve_list"));
+        var tab = pilot.Find(Centre).GetComponentsInChildren<MainActivitysTagListTileItem>()
+            .Single(cell => Elements.ScreenRect(cell.Node) is var rect && rect.Left < row.Right && rect.Right > row.Right + 1);
+
+        var point = new Vector2(row.Right - 10, Elements.ScreenRect(tab.Node).Center.Y) - Screen.Center;
+        pilot.TapAt(point.X, point.Y);
+        pilot.Run(1);
+
+        Assert.Equal(tab.m_name!.Text, activityInfo.curActivityInfo.name.ToI18NString());
+        var shown = Elements.ScreenRect(tab.Node);
+        Assert.InRange(shown.Left, row.Left - 0.5f, row.Right);
+        Assert.InRange(shown.Right, row.Left, row.Right + 0.5f);
+    }
+
     [Fact]
     public void GatheringFillsTheGoalsAndTheCentreFollowsTheRealmsClock()
     {

@@ -3,6 +3,8 @@ namespace Vorlund.Client.Activities;
 /// <summary>A tab of a centre: the activity's icon and name, the frame of the selection, and its red point and flags.</summary>
 public abstract class ActivityTab : ListViewCell
 {
+    private const float ScrollSeconds = 0.3f;
+
     public Image? m_icon;
     public Label? m_name;
     public Label? m_gifttitle_name_s;
@@ -39,6 +41,18 @@ public abstract class ActivityTab : ListViewCell
         ViewMainActivityCenterLogic.Select(summary);
         ask(summary.id);
     }
+
+    /// <summary>
+    /// Makes a tap on the tab run an action, in place of that of an earlier fill, and then scroll the row so that the tab shows
+    /// whole: one tapped at the row's edge stayed cut off.
+    /// </summary>
+    protected void OnTapped(Action tap) => AGameTools.AddListener(selectBtn, () =>
+    {
+        // The row fills its cells anew on a tap, and this one may then show another tab.
+        var (row, index) = (Node.GetComponentInParent<AListView>(), cellIndex);
+        tap();
+        row?.ShowWhole(index, ScrollSeconds);
+    });
 
     /// <summary>The red point and its number show from one reward up.</summary>
     protected void ShowRedPoint(int count)
@@ -90,7 +104,7 @@ public abstract class CentreActivityTab : ActivityTab
             (model.curActivityInfo, model.curActivityTypeStr) = (shown, shown.type);
         }
 
-        AGameTools.AddListener(selectBtn, OnTap);
+        OnTapped(OnTap);
         Node.SetActive(true);
     }
 

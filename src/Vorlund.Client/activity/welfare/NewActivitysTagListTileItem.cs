@@ -25,7 +25,7 @@ public sealed class NewActivitysTagListTileItem : ActivityTab
 
         m_seleceImg?.SetActive(selected);
         m_icon?.Node.LocalScale = Vector3.One * (selected ? SelectedScale : 1);
-        AGameTools.AddListener(selectBtn, OnTap);
+        OnTapped(OnTap);
         Node.SetActive(true);
     }
 

@@ -45,7 +45,7 @@ public sealed class SeasonActivitysTagListTileItem : ActivityTab
         nextFlagColor?.Color = season.activityState == SeasonActivityStateType.SeasonState_unopen ? UnopenedArrow : OpenedArrow;
         m_seleceImg?.SetActive(season.id == activityInfo.curActivityId);
         var (id, type) = (season.id, season.type);
-        AGameTools.AddListener(selectBtn, () => OnTap(season, id, type));
+        OnTapped(() => OnTap(season, id, type));
         Node.SetActive(true);
     }
 

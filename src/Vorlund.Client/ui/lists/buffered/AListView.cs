@@ -169,6 +169,23 @@ public class AListView : Component
         FillData();
     }
 
+    /// <summary>
+    /// Scrolls an item's line whole into view by the least distance, and not at all when it shows whole already; an item longer
+    /// than the viewport is shown from its beginning.
+    /// </summary>
+    public void ShowWhole(int index, float duration = 0)
+    {
+        if (index < 0 || index >= cellsPosInfo.Count || !IsInitialized)
+            return;
+        var (track, slot) = (Track, cellsPosInfo[index]);
+        var end = 2 * slot.Middle - slot.Start;
+        var offset = Math.Min(Math.Max(track.Offset, end - track.ViewLength), slot.Start);
+        if (offset == track.Offset)
+            return;
+        track.ScrollTo(offset, duration);
+        FillData();
+    }
+
     /// <summary>The line in the middle of the viewport, taking all cells to be like the first template.</summary>
     public int GetCurrentIndex()
     {
