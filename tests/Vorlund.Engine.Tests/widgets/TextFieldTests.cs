@@ -134,6 +134,16 @@ public class TextFieldTests : UITest
         Type(new string('w', 60));
         Assert.InRange(Input.TypingArea!.Value.Right - Screen.Center.X, 180, 190.1);
 
+        // Home shows the beginning, the arrows carry the text along with the caret, and End shows the end again.
+        Hit(Key.Home);
+        Assert.InRange(Input.TypingArea!.Value.Left - Screen.Center.X, -190.1, -185);
+        for (var step = 0; step < 40; step++)
+            Hit(Key.Right);
+        Assert.InRange(Input.TypingArea!.Value.Right - Screen.Center.X, 180, 190.1);
+        Hit(Key.End);
+        Assert.InRange(Input.TypingArea!.Value.Right - Screen.Center.X, 180, 190.1);
+        Assert.Equal(60, field.CaretPosition);
+
         Click(0, 500);
         Assert.False(field.IsFocused);
         Assert.Equal(Vector2.Zero, field.TextLabel.Node.AnchoredPosition);
