@@ -12,7 +12,7 @@ public static class ChatTalk
     private const int MostPerPage = 30;
     private const int AllSent = 0, NothingOlder = 1;
     private const int LongestText = 1000;
-    private const int LinesKept = 400;
+    private const int LinesKeptPerChannel = 400;
     private const string Chatter = "chatter";
     private const long ChatterSeconds = 15 * 60;
 
@@ -84,6 +84,18 @@ public static class ChatTalk
         Say(request.Realm, line);
     }
 
+    /// <summary>
+    /// Adds the line, and lets go of the oldest of its own channel once that channel holds more than it keeps, so that a busy
+    /// alliance or group never pushes the world's talk, or another channel's, out of the history that a login brings.
+    /// </summary>
+    private static void KeepWithItsChannel(List<ChatLine> lines, ChatLine line)
+    {
+        lines.Add(line);
+        bool SameChannel(ChatLine other) => other.AllianceId == line.AllianceId && other.GroupId == line.GroupId;
+        if (lines.Count(SameChannel) > LinesKeptPerChannel)
+            lines.RemoveAt(lines.FindIndex(SameChannel));
+    }
+
     /// <summary>Older lines, newest first, and whether there were any.</summary>
     [Instruction(Older)]
     private static void OnOlder(Request request)
@@ -106,10 +118,7 @@ public static class ChatTalk
         // The tag goes with the line as it is said, so that the line shows the same at every login as it did when it came.
         if (realm.FindPlayer(line.SpeakerId) is { } speaker)
             line = line.Tagged(speaker);
-        var lines = realm.State<ChatState>().Lines;
-        lines.Add(line);
-        if (lines.Count > LinesKept)
-            lines.RemoveRange(0, lines.Count - LinesKept);
+        KeepWithItsChannel(realm.State<ChatState>().Lines, line);
 
         if (line.GroupId != 0)
             ChatGroups.KeepForAway(realm, ChatGroups.Find(realm, line.GroupId)!, line);
