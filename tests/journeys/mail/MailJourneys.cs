@@ -56,6 +56,25 @@ public sealed class MailJourneys : IDisposable
             [.. Enumerable.Range(1, count).Select(number => player.File(letter(number)).Id)];
     }
 
+    /// <summary>
+    /// Mails of one second keep their order through a login that brings them again, as a mail with an attachment to claim
+    /// comes at each: they came back in the reverse order of their arrival, the oldest of the second first.
+    /// </summary>
+    [Fact]
+    public void MailOfOneSecondKeepsItsOrderThroughALogin()
+    {
+        pilot.OnServer(player =>
+        {
+            foreach (var number in Enumerable.Range(1, 5))
+                player.Send(new MailLine { Kind = Mail.SystemMail, Title = $"Crate {number}", Body = "For you.", Gifts = [new MailGift("item", "march_acc_50", 1)] });
+        });
+        pilot.Settle();
+        string[] Titles() => [.. AChatManager.ReportInfo.chatMsgs.Select(mail => mail.title).Where(title => title.StartsWith("Crate", StringComparison.Ordinal))];
+        Assert.Equal(["Crate 5", "Crate 4", "Crate 3", "Crate 2", "Crate 1"], Titles());
+        pilot.Reconnect();
+        Assert.Equal(["Crate 5", "Crate 4", "Crate 3", "Crate 2", "Crate 1"], Titles());
+    }
+
     [Fact]
     public void MailIsReadClaimedStarredAndDeletedOneByOneAndAllAtOnce()
     {

@@ -83,7 +83,9 @@ public sealed partial class AChatManager
             ? Load(ReportFile, StringToChatMsgsList)
             : Load(ReportFile, () => ahead.GetAwaiter().GetResult());
         SortNewestFirst(ReportInfo.chatMsgs);
-        arrived.ForEach(AddReport);
+
+        // Each is filed in front of the others, so the oldest goes first: mails of the same second keep the order they came in.
+        arrived.AsEnumerable().Reverse().ToList().ForEach(AddReport);
         ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: false);
     }
 
