@@ -1,7 +1,7 @@
 namespace Vorlund.Client.Expr;
 
-// Buttons of the social network, the official pages, the mechs' repair, the season's servers, and the ways
-// to get mech chips.
+// Buttons of the social network, the official pages, the shop's page of charges, the mechs' repair, the season's servers, and
+// the ways to get mech chips.
 public static partial class ACustomExpression
 {
     private const string OfficialAccountKey = "officialAccountAddress";
@@ -27,6 +27,10 @@ public static partial class ACustomExpression
         OpenPage(own != "" ? own : AppConfig.GetValue(OfficialAccountKey));
         return true;
     }
+
+    /// <summary>The shop on its page of charges, as the gold of the top bar opens it, whatever tab it showed last.</summary>
+    [Command(CheckCount = false)]
+    public static void OpenChargeShop() => ExchangeShopView.ShowViewWithTab(ShopTabType.OTHER);
 
     [Command(CheckCount = false)]
     public static bool GetBulletInfo()

@@ -62,6 +62,14 @@ public sealed class EventPanelsJourneys
         Assert.True(pilot.Has("itembg3"));
         Assert.Equal("add_gold_1K", screen.rewardId[0]);
 
+        // The way to the shop opens on its page of charges, where it opened on whatever tab the shop had shown last (the
+        // cards, at a first opening).
+        pilot.Tap("btn_goto");
+        Assert.Equal(ShopTabType.OTHER, pilot.Wait(ExchangeShopView.DialogName).Node.Require<ExchangeShopView>().CurrentTab);
+        Assert.True(pilot.Has("page_recharge"));
+        pilot.Back();
+        Assert.False(pilot.IsShown(ExchangeShopView.DialogName));
+
         pilot.OnServer(player => player.Raise(new GoodsPaid("pack", "pack", "", "", 1999)));
         pilot.OpenActivityTab("activity_vigorSupply");
         pilot.OpenActivityTab("activity_firstCharge");
