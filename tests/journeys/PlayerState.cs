@@ -226,8 +226,9 @@ internal static class PlayerState
     /// the shop's offers of the first purchase's gift and of the day's gift pack, its month and week cards, what the
     /// alliance's store holds, the player's contribution to the alliance, the player's office there with its tasks, the
     /// alliance's tasks of the day with the player's boxes, the activities listed with the state and end of each run and the
-    /// rewards waiting in it, the alliance's wars, the item store's discounts of the day, and the rebels' attack while its
-    /// panel shows it.
+    /// rewards waiting in it, the alliance's wars, the item store's discounts of the day, the rebels' attack while its
+    /// panel shows it, the main screen's entrance to the cross-server events with the points and places that it shows, and
+    /// the merge of the season's servers with the server asked for and the alliance leader's invitation still to answer.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -318,8 +319,53 @@ internal static class PlayerState
             .. BackpackStore.DiscountsOf(player).Select(offer =>
                 StoreDiscount(offer.Category, offer.Row.Id, offer.Percent, offer.Price, Math.Max(0, offer.Left))),
             .. RebelAttack.AttackOf(player) is { } attack ? [IfHeard(RebelAttackShown(attack.State, attack.UnderWay))] : Array.Empty<string>(),
+            CrossEntranceOf(CrossEntrance.Of(player), player.Realm.Now),
+            SeasonMergeOf(SeasonMerges.Countdown(player.Realm) is { } merge
+                ? (merge.Stage, merge.Start + merge.Length, SeasonMerges.ApplicationOf(player)) : null),
+            .. SeasonMerges.InvitationTo(player) is { } invited ? [MergeInvitation(invited)] : Array.Empty<string>(),
         ];
     }
+
+    private static string CrossEntranceOf(EntranceShown shown, long now) => CrossEntranceShown(shown.IsShown
+        ? (shown.ActivityId, shown.Tier, now + shown.SecondsLeft, shown.TeamScore, shown.TeamPlace, shown.Score, shown.Place) : null);
+
+    private static string CrossEntranceOnClient()
+    {
+        // The tip's record keeps the seconds left when it came; its countdown is the timer that it names, gone once at an end.
+        var shown = Vorlund.Client.Hud.ViewHUDLogic.crossEntrance_HUD;
+        var countdown = Vorlund.Client.Core.TimerManager.GetTimerWithType(shown.timer.type);
+        return CrossEntranceShown(shown.IsCountingDown ? (shown.actId, shown.actType, EndIn(countdown?.leftSeconds ?? 0),
+            shown.unionScroe, shown.unionRank, shown.personalScroe, shown.personalRank) : null);
+    }
+
+    /// <summary>
+    /// The main screen's entrance to the cross-server events while it is shown: the score rush with the alliance's and the
+    /// player's points and places, or the battlefield's battle with the team's and the player's, for the player's tier.
+    /// </summary>
+    private static string CrossEntranceShown((int Activity, int Tier, long EndsAt, long TeamScore, int TeamPlace, long Score, int Place)? shown) =>
+        shown is { } entrance
+            ? $"cross entrance of {entrance.Activity} for tier {entrance.Tier} to {Near(entrance.EndsAt)}: "
+                + $"team {entrance.TeamScore} at place {entrance.TeamPlace}, own {entrance.Score} at place {entrance.Place}"
+            : "cross entrance hidden";
+
+    private static IEnumerable<string> SeasonMergeOnClient()
+    {
+        var merge = Vorlund.Client.CrossServer.SeasonCombineController.Instance;
+        return
+        [
+            SeasonMergeOf(merge is { seasonOpen: true, seasonCombineData: { } data }
+                ? (data.seasonStage, EndOf(data.newSeasonTimer), data.mySelectSerId) : null),
+            .. merge.HasLeaderChoice ? [MergeInvitation(merge.allianceLeaderApplyServerId)] : Array.Empty<string>(),
+        ];
+    }
+
+    /// <summary>The merge of the season's servers while it runs: its stage, the end of its countdown and the server asked for.</summary>
+    private static string SeasonMergeOf((int Stage, long EndsAt, string Applied)? merge) => merge is { } running
+        ? $"server merge at stage {running.Stage} to {Near(running.EndsAt)}, asked for server {running.Applied}"
+        : "no server merge";
+
+    /// <summary>The server to which the alliance's leader invited the player, who has not answered yet.</summary>
+    private static string MergeInvitation(string server) => $"invited by the alliance's leader to server {server}";
 
     /// <summary>
     /// The activities that the main centre and the welfare centre list, each with its state, the end of its run (or, for one
@@ -841,6 +887,8 @@ internal static class PlayerState
             .. Vorlund.Client.Shops.BackpackShopController.backpackDiscountCategoryMapper.SelectMany(category => category.Value
                 .Select(goods => StoreDiscount((int)category.Key, goods.id, goods.discount, goods.currentPrice, goods.count))),
             .. RebelAttackOnClient(),
+            CrossEntranceOnClient(),
+            .. SeasonMergeOnClient(),
         ];
     }
 

@@ -386,6 +386,43 @@ public sealed class LostAnswerJourneys : IDisposable
     }
 
     /// <summary>
+    /// A new server asked for in the merge and a super weapon's donation, each answered as the line breaks: after the login the
+    /// merge shows the server asked for, and the main screen's entrance the points that the donation brought.
+    /// </summary>
+    [Fact]
+    public void AMergesServerAndADonationAnsweredAsTheLineBreaksAreTheServersAfterTheLogin()
+    {
+        pilot = GamePilot.Start("veteran");
+        var merge = Vorlund.Client.CrossServer.SeasonCombineController.Instance;
+        Open("btn_activity_hequ", Vorlund.Client.CrossServer.SeasonCombineView.DialogName);
+        pilot.Tap("m_applyBtn");
+        pilot.Wait("generalTips_yesORno");
+        pilot.LoseTheAnswer(INSTRUCTION_SERVER_COMBINE_APPLY, () => pilot.Tap("Btn_sure"));
+        Check();
+        Assert.Equal("102", merge.seasonCombineData!.mySelectSerId);
+
+        // The check compares the server asked for, and tells another that the client has not heard of.
+        pilot.OnServer(player => player.Realm.SeasonMergeBook().Applications[player.Id] = "103");
+        Assert.Contains(PlayerState.Unheard(pilot), line => line.StartsWith("server merge at stage 0 ", StringComparison.Ordinal));
+        pilot.OnServer(player => player.Realm.SeasonMergeBook().Applications[player.Id] = "102");
+
+        var entrance = Vorlund.Client.Hud.ViewHUDLogic.crossEntrance_HUD;
+        var personal = entrance.personalScroe;
+        Open("crossEntranceTipBtn/entranceIcon", ViewMainActivityCenterLogic.CrossServerView);
+        pilot.Tap("text:Super Weapons");
+        pilot.WaitUntil(() => Vorlund.Client.CrossServer.ActivitySuperWeaponLogic.instance.Exists(), "the super weapons' panel");
+        pilot.Tap("giveBtn");
+        pilot.Wait(Vorlund.Client.CrossServer.ActivitySuperWeaponLogic.DonateView);
+        pilot.LoseTheAnswer(INSTRUCTION_GET_CROSS_SUPER_WEAPON, () => pilot.Tap("m_btn"));
+        Check();
+        Assert.Equal(personal + 1_000, Vorlund.Client.Hud.ViewHUDLogic.crossEntrance_HUD.personalScroe);
+
+        // The check compares the entrance's points, and tells a score that the client has not heard of.
+        pilot.OnServer(player => player.State<CrossEventBook>().Add(CrossScoreRush.Window(player)!, CrossScoreRush.PersonalTrack, 1));
+        Assert.Contains(PlayerState.Unheard(pilot), line => line.StartsWith("cross entrance of ", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A tutorial's lesson whose request the server answers as the line breaks: the login leads on from what the server did, to
     /// the lesson after it, and the tutorial plays to its end without asking for it again. Called out after the login, the
     /// riflemen get no fireworks; the first march's battle, fought while the line was down, is told of in the city, to which

@@ -5,7 +5,7 @@ namespace Vorlund.LocalServer;
 /// points and places in it, the player's battlefield tier, and the time the rush has left. While the battlefield's battle runs it
 /// shows the battle instead: the team's and the player's points and places in the season, and the time the battle has left.
 /// </summary>
-internal static class CrossEntrance
+public static class CrossEntrance
 {
     private const int EntranceModule = 20060;
     private const int Shown = 0, Hidden = 1;
@@ -34,27 +34,33 @@ internal static class CrossEntrance
 
     public static void Push(Player player)
     {
-        var phase = BattlefieldSeason.PhaseAt(player);
+        var shown = Of(player);
+        player.Push(EntranceModule).Int32(shown.Tier).Int32(shown.ActivityId).Int32(shown.IsShown ? Shown : Hidden)
+            .Int32((int)shown.SecondsLeft).Int64(shown.TeamScore).Int32(shown.TeamPlace).Int64(shown.Score).Int32(shown.Place);
+    }
+
+    /// <summary>
+    /// What the entrance shows the player now: the battle while it runs, else the score rush, with the team's (or the
+    /// alliance's) and the player's points and places and the seconds left; hidden, with nothing, while neither runs.
+    /// </summary>
+    public static EntranceShown Of(Player player)
+    {
+        var (phase, tier) = (BattlefieldSeason.PhaseAt(player), Battlefields.TierOf(player));
         if (phase.State == BattlefieldPhase.Battle)
         {
             var (teamScore, teamPlace, score, place) = BattlefieldSeason.Standing(player);
-            player.Push(EntranceModule).Int32(Battlefields.TierOf(player)).Int32(BattlefieldActivity.PlanId).Int32(Shown)
-                .Int32((int)BattlefieldSeason.SecondsLeft(player, phase)).Int64(teamScore).Int32(teamPlace).Int64(score).Int32(place);
-            return;
+            return new(tier, BattlefieldActivity.PlanId, true, BattlefieldSeason.SecondsLeft(player, phase), teamScore, teamPlace, score, place);
         }
 
-        var window = CrossScoreRush.Window(player);
-        var push = player.Push(EntranceModule).Int32(Battlefields.TierOf(player)).Int32(CrossScoreRush.PlanId);
-        if (window is not { IsRunning: true })
-        {
-            push.Int32(Hidden).Int32(0).Int64(0).Int32(0).Int64(0).Int32(0);
-            return;
-        }
-
+        if (CrossScoreRush.Window(player) is not { IsRunning: true } window)
+            return new(tier, CrossScoreRush.PlanId, false, 0, 0, 0, 0, 0);
         var alliance = player.Alliance();
-        push.Int32(Shown).Int32((int)player.Realm.SecondsLeftTo(window.End))
-            .Int64(alliance is null ? 0 : CrossScoreRush.AllianceScore(player.Realm, alliance, window))
-            .Int32(CrossScoreRush.AlliancePlace(player, window))
-            .Int64(CrossScoreRush.PersonalScore(player, window)).Int32(CrossScoreRush.PersonalPlace(player, window));
+        return new(tier, CrossScoreRush.PlanId, true, player.Realm.SecondsLeftTo(window.End),
+            alliance is null ? 0 : CrossScoreRush.AllianceScore(player.Realm, alliance, window), CrossScoreRush.AlliancePlace(player, window),
+            CrossScoreRush.PersonalScore(player, window), CrossScoreRush.PersonalPlace(player, window));
     }
 }
+
+/// <summary>The entrance's record: the team's points stand for the alliance's while the score rush is shown.</summary>
+public readonly record struct EntranceShown(
+    int Tier, int ActivityId, bool IsShown, long SecondsLeft, long TeamScore, int TeamPlace, long Score, int Place);

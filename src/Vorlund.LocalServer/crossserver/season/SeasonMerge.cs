@@ -77,6 +77,26 @@ public static class SeasonMerges
         return since < ChoosingLasts ? Choosing : since < ChoosingLasts + MergedLasts ? Merged : null;
     }
 
+    /// <summary>The stage of the merge under way, with the start and the length of its countdown; null while none runs.</summary>
+    public static (int Stage, long Start, long Length)? Countdown(Realm realm)
+    {
+        if (Stage(realm) is not { } running)
+            return null;
+        var opened = Round(realm).Start;
+        return running == Choosing ? (running, opened, ChoosingLasts) : (running, opened + ChoosingLasts, MergedLasts);
+    }
+
+    /// <summary>The new server that the player asked for in this round; empty for none.</summary>
+    public static string ApplicationOf(Player player) => player.Realm.SeasonMergeBook().Applications.GetValueOrDefault(player.Id, "");
+
+    /// <summary>The server to which the leader of the player's alliance invited him while he has not answered; null for none.</summary>
+    public static string? InvitationTo(Player player) =>
+        player.Alliance() is { } alliance && Stage(player.Realm) == Choosing
+            && player.Realm.SeasonMergeBook() is var book && book.Invitations.TryGetValue(alliance.Id, out var server)
+            && book.Answers.GetValueOrDefault(player.Id) == Invited
+            ? server
+            : null;
+
     public static string? TargetName(string id) => Array.Find(Targets, target => target.Id == id).Name;
 
     [LoginPush]
@@ -96,14 +116,13 @@ public static class SeasonMerges
 
     public static void PushMerge(Player player)
     {
-        var stage = Stage(player.Realm);
-        var push = player.Push(MergeModule).Byte(stage is null ? NotRunning : Running);
-        if (stage is not { } running)
+        var realm = player.Realm;
+        var countdown = Countdown(realm);
+        var push = player.Push(MergeModule).Byte(countdown is null ? NotRunning : Running);
+        if (countdown is not { } running)
             return;
-        var (realm, (_, opened)) = (player.Realm, Round(player.Realm));
-        var (start, length) = running == Choosing ? (opened, ChoosingLasts) : (opened + ChoosingLasts, MergedLasts);
-        push.Int32(running).String16(TimerType).Int64(start).Int64(length).Int64(realm.Present)
-            .String16(realm.SeasonMergeBook().Applications.GetValueOrDefault(player.Id, ""));
+        push.Int32(running.Stage).String16(TimerType).Int64(running.Start).Int64(running.Length).Int64(realm.Present)
+            .String16(ApplicationOf(player));
         WriteServers(push, Merging);
         WriteServers(push, Targets);
     }
@@ -130,7 +149,7 @@ public static class SeasonMerges
             else if (!book.Answers.ContainsKey(player.Id))
                 book.Answers[player.Id] = Invited;
         }
-        if (book.Invitations.TryGetValue(alliance.Id, out var server) && book.Answers.GetValueOrDefault(player.Id) == Invited)
+        if (InvitationTo(player) is { } server)
             PushInvitation(player, server);
     }
 
