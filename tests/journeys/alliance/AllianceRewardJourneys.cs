@@ -132,6 +132,10 @@ public sealed class AllianceRewardJourneys
         OpenFromAlliance(pilot, "btn_jiangli", AllianceRewardView.DialogName);
         pilot.Tap("m_landPanel");
         pilot.WaitUntil(() => AllianceBuildingController.Instance.territoryData is { hasGet: 1 }, "the land tax");
+        // The share prints its amount in plain digits.
+        var share = AllianceBuildingController.Instance.territoryData!.canGetFoodTax;
+        Assert.InRange(share, 1000, long.MaxValue);
+        Assert.Equal(share.ToString(CultureInfo.InvariantCulture), pilot.Find("m_canGetFoodTaxTxt").Require<Label>().Printed);
         pilot.Tap("tab_office");
         pilot.Tap("m_landPanel");
         var food = pilot.OnServer(player => player.Owned("food"));

@@ -476,7 +476,10 @@ public sealed class TerritoryBuildingJourneys
         pilot.Advance(4 * 3600 + 5);
         Assert.Equal(1, data.hasGet);
         Assert.InRange(data.canGetFoodTax, 1, long.MaxValue);
-        Assert.Equal(data.canGetFoodTax.ToString("N0", CultureInfo.InvariantCulture), pilot.Text("m_canGetFoodTaxTxt"));
+        // The tax texts print their amounts in plain digits, the totals' thousands too.
+        Assert.InRange(data.totalFoodTax, 1000, long.MaxValue);
+        foreach (var (key, amount) in new[] { ("m_canGetFoodTaxTxt", data.canGetFoodTax), ("m_totalFoodTaxTxt", data.totalFoodTax) })
+            Assert.Equal(amount.ToString(CultureInfo.InvariantCulture), pilot.Find(key).Require<Label>().Printed);
 
         var due = data.canGetFoodTax;
         pilot.Advance(20 * 3600);

@@ -53,7 +53,7 @@ public sealed class AllianceLandReward : UIViewDataBind
         foreach (var (label, amount) in (ReadOnlySpan<(Label, long)>)[(m_canGetFoodTaxTxt, data.canGetFoodTax),
             (m_canGetMetalTaxTxt, data.canGetMetalTax), (m_canGetFoodOilTxt, data.canGetOilTax),
             (m_canGetAlloyTaxTxt, data.canGetAlloyTax), (m_canGetMithralTaxTxt, data.canGetMithralTax)])
-            label.Text = $"{amount}";
+            label.Text = amount.ToString(CultureInfo.InvariantCulture);
         m_taxPercentTxt.Text = AGameTools.GetStringContentFormat("taxation_allocate",
             data.getPercent.ToString("G", CultureInfo.InvariantCulture)) + "%";
         m_getRedPoint.SetActive(data.hasGet == 1);

@@ -99,7 +99,7 @@ public sealed class AllianceTerritoryManagerView : UIViewDataBind
             (m_totalMithralTaxTxt, data.totalMithralTax), (m_canGetFoodTaxTxt, data.canGetFoodTax),
             (m_canGetMetalTaxTxt, data.canGetMetalTax), (m_canGetFoodOilTxt, data.canGetOilTax),
             (m_canGetAlloyTaxTxt, data.canGetAlloyTax), (m_canGetMithralTaxTxt, data.canGetMithralTax)])
-            label.Text = Amounts.Format(amount);
+            label.Text = amount.ToString(CultureInfo.InvariantCulture);
         m_taxPercentTxt.Text = AGameTools.GetStringContentFormat("taxation_allocate",
             AGameTools.StringToPercentString(data.getPercent.ToString("0.#", CultureInfo.InvariantCulture)));
         m_getRedPoint.SetActive(UnionInfo.UserUnion.hasCanApportTax);
