@@ -236,6 +236,54 @@ public sealed class WorldScreenJourneys
             Vector2.Distance(disc.Centre, Vector2.Clamp(disc.Centre, rect.Min, rect.Max)) < disc.Radius;
     }
 
+    /// <summary>
+    /// The veteran's members have cities a few tiles from the gold mine beside his city, whose dots, drawn over the sites at
+    /// their tiles, covered the mine's picture: each dot stands clear of every site in sight, beside its tile, and goes back
+    /// to its tile when the layer of the site it kept clear of is switched off.
+    /// </summary>
+    [Fact]
+    public void TheOverviewsMemberDotsStandClearOfTheSitesBesideTheirTiles()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        pilot.WaitForWorld();
+        pilot.Tap("littleMap");
+        pilot.Wait("smallMapView");
+        var overview = ViewSmallMapLogic.Instance!;
+        pilot.WaitUntil(() => ViewSmallMapLogic.worldRelicList.Count > 0 && overview.relicPanel.Children.Count == ViewSmallMapLogic.worldRelicList.Count,
+            "the sites drawn");
+        pilot.Advance(1);
+
+        var dots = overview.Node.GetComponentsInChildren<SmallMapTag>()
+            .Where(marker => marker.littleTile is { littleTileOwner: LittleTileOwner.Comrade })
+            .Select(marker => (Tile: Elements.ScreenRect(marker.Node).Center, Dot: marker.Node.Children.Single(look => look.Active)))
+            .ToList();
+        var mines = Sites(overview.goldPanel);
+        var sites = Sites(overview.crystalPanel).Concat(mines).Concat(Sites(overview.relicPanel)).ToList();
+        var reach = sites.Max(site => site.Radius) * 2;
+        var moved = dots.Where(dot => mines.Exists(mine => Vector2.Distance(mine.Centre, dot.Tile) < mine.Radius + Disc(dot.Dot).Radius)).ToList();
+        Assert.NotEmpty(moved);
+        foreach (var (tile, dot) in dots)
+        {
+            var (at, radius) = Disc(dot);
+            Assert.All(sites, site => Assert.True(Vector2.Distance(site.Centre, at) >= site.Radius + radius - 0.5f,
+                $"The dot at {at} of the tile at {tile} lies on the site at {site.Centre}."));
+            Assert.InRange(Vector2.Distance(at, tile), 0, reach + radius);
+        }
+
+        // Without the mines in sight, the dots that kept clear of them alone stand at their tiles again.
+        pilot.Tap("Toggle_gold");
+        var others = Sites(overview.crystalPanel).Concat(Sites(overview.relicPanel)).ToList();
+        var home = moved.Where(dot => !others.Exists(site => Vector2.Distance(site.Centre, dot.Tile) < site.Radius + Disc(dot.Dot).Radius + 4)).ToList();
+        Assert.NotEmpty(home);
+        Assert.All(home, dot => Assert.InRange(Vector2.Distance(Disc(dot.Dot).Centre, dot.Tile), 0, 0.5f));
+
+        static List<(Vector2 Centre, float Radius)> Sites(Node panel) =>
+            [.. panel.Children.Select(site => Disc(site.Require<SmallMapTag>().crystalIcon!.Node))];
+
+        static (Vector2 Centre, float Radius) Disc(Node node) => (Elements.ScreenRect(node).Center, Elements.ScreenRect(node).Width / 2);
+    }
+
     [Fact]
     public void TheMarchListFollowsTroopsToAFieldAndBack()
     {

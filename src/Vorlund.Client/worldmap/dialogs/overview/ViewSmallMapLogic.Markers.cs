@@ -98,6 +98,7 @@ public sealed partial class ViewSmallMapLogic
         { littleTileOwner: LittleTileOwner.Self, littleTileType: LittleTileType.City });
         ownCity?.BringToFront();
         yield return null;
+        KeepComradesOffSites();
         HideCrowdedNames();
         KeepLabelsClearOfOwnCity();
         KeepMineLevelsInSight();
@@ -142,6 +143,47 @@ public sealed partial class ViewSmallMapLogic
         // How deep the looks reach into the words.
         static float Covered(Rect shown, List<(Vector2 Centre, float Radius)> over) =>
             over.Sum(look => Math.Max(0, look.Radius - Vector2.Distance(look.Centre, Vector2.Clamp(look.Centre, shown.Min, shown.Max))));
+    }
+
+    /// <summary>
+    /// A member's dot stands at its tile, but where that lies on the picture of a gold mine, a crystal or a relic of a layer in
+    /// sight, the dot moves out to the picture's rim, so that both show: a tile of the overview is a few units wide, and the
+    /// members' cities within a few tiles of a mine covered its picture. The marker stays at its tile, and a tap on the dot
+    /// flies there.
+    /// </summary>
+    private void KeepComradesOffSites()
+    {
+        const float gap = 2;
+        const int passes = 3;
+        List<(Vector2 Centre, float Radius)> sites =
+        [
+            .. new[] { crystalPanel, goldPanel, relicPanel }.Where(panel => panel.ActiveInHierarchy)
+                .SelectMany(panel => panel.Children).Select(site => site.GetComponent<SmallMapTag>()?.crystalIcon)
+                .OfType<Image>().Select(picture => picture.Node.WorldRect)
+                .Select(rect => (rect.Center, Math.Min(rect.Width, rect.Height) / 2)),
+        ];
+        foreach (var marker in markers.Where(marker => marker.Exists() && marker.Children.Count > ComradeLook))
+        {
+            var dot = marker.Children[ComradeLook];
+            if (!dot.Active)
+                continue;
+            dot.LocalPosition = Vector3.Zero;
+            var scale = dot.WorldRect.Width / Math.Max(1, dot.Rect.Width);
+            var (home, centre, radius) = (marker.WorldRect.Center, dot.WorldRect.Center, dot.WorldRect.Width / 2);
+            for (var pass = 0; pass < passes; pass++)
+            {
+                foreach (var (site, reach) in sites)
+                {
+                    var clear = reach + radius + gap * scale;
+                    var away = centre - site;
+                    if (away.Length() >= clear)
+                        continue;
+                    var heading = away.Length() > 0.01f ? Vector2.Normalize(away) : Vector2.UnitY;
+                    centre = site + heading * clear;
+                }
+            }
+            dot.LocalPosition = new Vector3((centre - home) / scale, 0);
+        }
     }
 
     /// <summary>

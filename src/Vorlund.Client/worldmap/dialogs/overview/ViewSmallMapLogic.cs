@@ -101,6 +101,7 @@ public sealed partial class ViewSmallMapLogic : UIViewDataBind, IPointerClickHan
         this[key].Toggle.OnValueChanged.Add(isOn =>
         {
             Array.ForEach(panels, panel => panel.SetActive(isOn));
+            KeepComradesOffSites();
             ToggleStatus.restore(toggleListPanel);
         });
         this[key].SetActive(isOffered);
