@@ -206,14 +206,7 @@ public sealed class WorldScreenJourneys
     public void TheOverviewLeavesEachGoldMinesLevelInSight()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.EnterWorld();
-        pilot.WaitForWorld();
-        pilot.Tap("littleMap");
-        pilot.Wait("smallMapView");
-        var overview = ViewSmallMapLogic.Instance!;
-        pilot.WaitUntil(() => ViewSmallMapLogic.worldRelicList.Count > 0 && overview.relicPanel.Children.Count == ViewSmallMapLogic.worldRelicList.Count,
-            "the relics drawn");
-        pilot.Advance(1);
+        var overview = OpenTheOverviewWithItsSites(pilot);
 
         var relics = overview.relicPanel.Children.Select(relic => Disc(relic.Require<SmallMapTag>().crystalIcon!.Node)).ToList();
         var cities = overview.Node.GetComponentsInChildren<SmallMapTag>()
@@ -230,8 +223,6 @@ public sealed class WorldScreenJourneys
             Assert.True(Vector2.Distance(at, Vector2.Clamp(at, level.Min, level.Max)) - picture.Radius < 8, $"The level {level} stands off the mine at {at}.");
         }
 
-        static (Vector2 Centre, float Radius) Disc(Node node) => (Elements.ScreenRect(node).Center, Elements.ScreenRect(node).Width / 2);
-
         static bool Covers((Vector2 Centre, float Radius) disc, Rect rect) =>
             Vector2.Distance(disc.Centre, Vector2.Clamp(disc.Centre, rect.Min, rect.Max)) < disc.Radius;
     }
@@ -245,14 +236,7 @@ public sealed class WorldScreenJourneys
     public void TheOverviewsMemberDotsStandClearOfTheSitesBesideTheirTiles()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.EnterWorld();
-        pilot.WaitForWorld();
-        pilot.Tap("littleMap");
-        pilot.Wait("smallMapView");
-        var overview = ViewSmallMapLogic.Instance!;
-        pilot.WaitUntil(() => ViewSmallMapLogic.worldRelicList.Count > 0 && overview.relicPanel.Children.Count == ViewSmallMapLogic.worldRelicList.Count,
-            "the sites drawn");
-        pilot.Advance(1);
+        var overview = OpenTheOverviewWithItsSites(pilot);
 
         var dots = overview.Node.GetComponentsInChildren<SmallMapTag>()
             .Where(marker => marker.littleTile is { littleTileOwner: LittleTileOwner.Comrade })
@@ -280,9 +264,24 @@ public sealed class WorldScreenJourneys
 
         static List<(Vector2 Centre, float Radius)> Sites(Node panel) =>
             [.. panel.Children.Select(site => Disc(site.Require<SmallMapTag>().crystalIcon!.Node))];
-
-        static (Vector2 Centre, float Radius) Disc(Node node) => (Elements.ScreenRect(node).Center, Elements.ScreenRect(node).Width / 2);
     }
+
+    /// <summary>Opens the overview from the world map and waits until its sites are drawn, the relics last.</summary>
+    private static ViewSmallMapLogic OpenTheOverviewWithItsSites(GamePilot pilot)
+    {
+        pilot.EnterWorld();
+        pilot.WaitForWorld();
+        pilot.Tap("littleMap");
+        pilot.Wait("smallMapView");
+        var overview = ViewSmallMapLogic.Instance!;
+        pilot.WaitUntil(() => ViewSmallMapLogic.worldRelicList.Count > 0 && overview.relicPanel.Children.Count == ViewSmallMapLogic.worldRelicList.Count,
+            "the sites drawn");
+        pilot.Advance(1);
+        return overview;
+    }
+
+    /// <summary>The round look of an overview's marker on the screen.</summary>
+    private static (Vector2 Centre, float Radius) Disc(Node node) => (Elements.ScreenRect(node).Center, Elements.ScreenRect(node).Width / 2);
 
     [Fact]
     public void TheMarchListFollowsTroopsToAFieldAndBack()
