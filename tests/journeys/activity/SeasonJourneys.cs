@@ -123,6 +123,28 @@ public sealed class SeasonJourneys
         });
     }
 
+    /// <summary>
+    /// The veteran meets the harvest's target, claims none of its tiers and stays away while that season closes and the whole
+    /// of the next one runs: at his return the tiers of the season that he played come by mail, where only the season that
+    /// closed last, in which he met no target, was settled and nothing came.
+    /// </summary>
+    [Fact]
+    public void ThePlayerAwayForTwoSeasonsFindsTheTiersOfTheSeasonHePlayed()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.Raise(new FieldGathered(new(0, 0), new Goods(Goods.Food, 30_000))));
+        var rollover = pilot.OnServer(player => SeasonPlan.Current(player.Realm).Start + SeasonPlan.CycleLength - player.Realm.Now);
+        pilot.Restart(again =>
+        {
+            // Two seasons' worth of other mail came meanwhile, and a login carries the newest of it: the server's box holds it.
+            var gifts = again.OnServer(player => Assert.Single(player.State<MailBox>().Lines, line => line.Title == "mail_seasonTiers_title")
+                .Gifts.Select(gift => gift.ItemId).ToList());
+            Assert.Contains("add_food_10K", gifts);
+            Assert.Contains("add_gold_100", gifts);
+            Assert.Equal(0, SeasonRedPoint());
+        }, afterSeconds: rollover + SeasonPlan.CycleLength + 3600);
+    }
+
     private static int SeasonRedPoint() =>
         activityInfo.activityRedHintInfoMapper.GetValueOrDefault(ActivityRedHintInfo.activityMain_SaiJi)?.rewardCount ?? 0;
 
