@@ -1,4 +1,5 @@
 using Vorlund.Client.Activities;
+using Vorlund.Client.Chat;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
@@ -134,7 +135,7 @@ public sealed class FestivalJourneys
     }
 
     [Fact]
-    public void OnTheLastDayTheWheelGivesWayToAVoteWhoseVotesComeFromTheScore()
+    public void OnTheLastDayTheWheelGivesWayToAVoteWhoseVotesComeFromTheScoreAndWhoseWinnerComesByMail()
     {
         using var pilot = GamePilot.Start("veteran");
         SetScore(pilot, 60);
@@ -157,6 +158,13 @@ public sealed class FestivalJourneys
         pilot.Wait(ViewMechaVoting.SourceView);
         pilot.Tap("btn_gogo");
         Assert.False(pilot.IsShown(ViewMechaVoting.SourceView));
+
+        // As the festival ends, the reward that the panel showed with the most votes comes by mail to the player who voted.
+        var winner = Festival.VotingData!.DataSource.MaxBy(candidate => candidate.Score)!;
+        pilot.Advance(pilot.OnServer(player => ActivityCatalogue.Find(player, Wheel)!.End - player.Realm.Now) + 5);
+        pilot.Settle();
+        var mail = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.title == "mail_festivalVote_title");
+        Assert.Contains(winner.ItemId, mail.msgAccessory);
     }
 
     [Fact]

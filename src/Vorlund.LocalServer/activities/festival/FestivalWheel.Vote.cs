@@ -3,8 +3,11 @@ using System.Globalization;
 namespace Vorlund.LocalServer;
 
 // The vote on the festival's last day for the mech reward: the players' votes, which their score earns, and the neighbours'.
+// The reward with the most votes comes by mail, as the festival ends, to each player who voted.
 public sealed partial class FestivalWheel
 {
+    private const string VoteMail = "festivalVote";
+
     private static readonly (int Id, string Reward)[] Candidates =
     [
         (1, "item#mech_fragment_lancer#20"), (2, "item#mech_fragment_warden#20"), (3, "item#mech_fragment_mammoth#20"),
@@ -24,6 +27,17 @@ public sealed partial class FestivalWheel
         var key = VoteKey(window, candidate);
         votes[key] = votes.GetValueOrDefault(key) + 1;
         Activities.PushDetail(player, window);
+    }
+
+    /// <summary>The candidate with the most votes, the first listed of those with as many.</summary>
+    internal static (int Id, string Reward) Winner(Realm realm, ActivityWindow window) =>
+        Candidates.MaxBy(candidate => (Votes(realm, window, candidate.Id), -candidate.Id));
+
+    /// <summary>A player who voted gets the reward that the vote chose, whichever he voted for.</summary>
+    private static void MailWinner(Player player, ActivityWindow window)
+    {
+        if (RunOf(player, window).VotesCast > 0)
+            RaceBoard.MailPlace(player, Winner(player.Realm, window).Reward, VoteMail);
     }
 
     private static int VotesLeft(Player player, ActivityWindow window) =>

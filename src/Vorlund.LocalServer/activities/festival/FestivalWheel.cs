@@ -69,11 +69,16 @@ public sealed partial class FestivalWheel : ActivityKind
             RaceBoard.MailPlace(player, Bands[index].Reward, "festivalRank");
     }
 
-    /// <summary>The goals that the player's spins reached and left unclaimed, which the closed panel no longer takes, come by mail as the run ends.</summary>
+    /// <summary>
+    /// The goals that the player's spins reached and left unclaimed, which the closed panel no longer takes, come by mail as the
+    /// run ends, and so does the mech reward that the vote chose, to one who voted.
+    /// </summary>
     public override void Ended(Player player, ActivityWindow window)
     {
-        if (player.Kind != AccountKind.Neighbour)
-            GoalTrack.MailWaiting(player, window, (GoalRow, RunOf(player, window).Score));
+        if (player.Kind == AccountKind.Neighbour)
+            return;
+        GoalTrack.MailWaiting(player, window, (GoalRow, RunOf(player, window).Score));
+        MailWinner(player, window);
     }
 
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
