@@ -83,7 +83,7 @@ internal static partial class Reports
         {
             // Each mech that fought, the leader's and those that members brought, stands in its rider's troop.
             var killed = battle.Defender.Casualties.Sum(troop => troop.Amount);
-            var mechs = MechRows(realm, battle.Attacker, AttackingTroop, killed);
+            var mechs = MechRows(realm, battle.Attacker, battle.Defender, AttackingTroop, killed);
             attacker.Armies = [.. RallyArmies(realm, rally, killed - mechs.Sum(mech => mech.Kill)), .. mechs];
             // The mech list names the same troops, each member's with the mech that fought in it, or none.
             attacker.Robots = [.. attacker.Robots.Take(1), .. rally.Contributions.Keys.Where(playerId => playerId != rally.LeaderId)
@@ -130,7 +130,7 @@ internal static partial class Reports
         // Each mech that fought beside the troops, a march's own, the city's guard or one that guarded the place with its troops,
         // kills by the share of the side's power that it brought; the units share the rest out whole by their numbers, and all
         // add up to the side's kills.
-        var mechs = MechRows(realm, side, troopId, killed);
+        var mechs = MechRows(realm, side, enemy, troopId, killed);
         var kills = Shares(killed - mechs.Sum(mech => mech.Kill), [.. side.Troops.Select(troop => troop.Amount)]);
         report.Armies = [.. side.Troops.Select((troop, index) =>
         {
@@ -191,14 +191,13 @@ internal static partial class Reports
     /// <summary>
     /// The rows of the mechs that fought on a side, its player's first, in the side's troop, and each other in its rider's troop,
     /// by their hit points: what each had, what is left of it and what it lost. Each kills by the share of the side's power,
-    /// before bonuses, that its fighting force was; all of them where the troops brought none.
+    /// before bonuses, that its force against the enemy was; all of them where the troops brought none.
     /// </summary>
-    private static List<ReportArmy> MechRows(Realm realm, BattleSide side, long sideTroop, long killed)
+    private static List<ReportArmy> MechRows(Realm realm, BattleSide side, BattleSide enemy, long sideTroop, long killed)
     {
-        var riders = side is { Player: { } player, Mech: { } own }
-            ? [new RiddenMech(player, own, side.MechHitPoints.Before, side.MechHitPoints.After), .. side.MemberMechs]
-            : side.MemberMechs.ToList();
-        var forces = riders.Select(ridden => ridden.Rider.FightingForce(ridden.Mech)).ToList();
+        var riders = Riders(side);
+        var enemyKinds = MechEffects.KindsOf(realm, enemy.Troops, Riders(enemy).Sum(ridden => ridden.Rider.FightingForce(ridden.Mech)));
+        var forces = riders.Select(ridden => ridden.Rider.BattleForce(ridden.Mech, enemyKinds)).ToList();
         var all = forces.Sum() + realm.PowerOf(side.Troops);
         var left = killed;
         return [.. riders.Select((ridden, index) =>
@@ -210,6 +209,11 @@ internal static partial class Reports
                 ridden.After, 0, Math.Max(0, ridden.Before - ridden.After), kills);
         })];
     }
+
+    /// <summary>The mechs that fought on a side: its player's own first, then those of others beside it.</summary>
+    private static List<RiddenMech> Riders(BattleSide side) => side is { Player: { } player, Mech: { } own }
+        ? [new RiddenMech(player, own, side.MechHitPoints.Before, side.MechHitPoints.After), .. side.MemberMechs]
+        : [.. side.MemberMechs];
 
     /// <summary>Whole shares of a count by the weights, which add up to it: what rounding leaves goes one each to the first.</summary>
     internal static long[] Shares(long count, IReadOnlyList<long> weights)

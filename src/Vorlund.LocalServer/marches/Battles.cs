@@ -62,6 +62,9 @@ public static class Battles
     /// <summary>The share of a side that falls against an overwhelming enemy. Equals lose a quarter of this.</summary>
     private const double WorstLoss = 0.4;
 
+    /// <summary>An enemy of no known kinds, against whom only what a mech's equipment gives every blow counts.</summary>
+    private static readonly Dictionary<int, double> NoKinds = [];
+
     public static Battle Fight(this March march, Player attacker, Player? defender, IReadOnlyList<Goods> defenders, bool onRebels = false)
     {
         var attackers = march.Troops.AsGoods();
@@ -72,10 +75,15 @@ public static class Battles
         var beside = standing.Where(one => one.Rider != defender).ToList();
         var rally = attacker.Realm.LedBy(march);
         var members = rally is { IsMarching: true } ? Rallies.MechsOfMembers(attacker.Realm, rally) : [];
+        // Each side's mechs meet the kinds of troops and mechs of the other, which their equipment may aim at.
+        var attackKinds = MechEffects.KindsOf(attacker.Realm, attackers,
+            attacker.FightingForce(ridden) + members.Sum(member => member.Rider.FightingForce(member.Mech)));
+        var defenceKinds = MechEffects.KindsOf(attacker.Realm, defenders,
+            (defender?.FightingForce(guard) ?? 0) + standing.Sum(one => one.Rider.FightingForce(one.Mech)));
         // The members' mechs fight beside the rally's troops, under the leader's bonuses as the members' soldiers do.
-        var alongside = members.Sum(member => member.Rider.FightingForce(member.Mech));
-        var attack = attacker.AttackPower(attackers, ridden, alongside, onRebels) * march.Restraint(attacker.Realm);
-        var defence = attacker.Realm.DefencePower(defender, defenders, march.To);
+        var alongside = members.Sum(member => member.Rider.BattleForce(member.Mech, defenceKinds));
+        var attack = attacker.AttackPower(attackers, ridden, alongside, onRebels, defenceKinds) * march.Restraint(attacker.Realm);
+        var defence = attacker.Realm.DefencePower(defender, defenders, march.To, attackKinds);
         var battle = new Battle(march.To,
             Side(attacker, attackers, attack, defence) with
             {
@@ -97,8 +105,8 @@ public static class Battles
             : CostingMight([attacker], () => march.Suffer(attacker, battle.Attacker.Casualties));
         var ridingFrom = HitPointsLeft(attacker, ridden);
         var guardingFrom = HitPointsLeft(defender, defending);
-        attacker.Wear(ridden, battle.Attacker.Loss);
-        defender?.Wear(defending, battle.Defender.Loss);
+        attacker.Wear(ridden, battle.Attacker.Loss, defenceKinds);
+        defender?.Wear(defending, battle.Defender.Loss, attackKinds);
         return battle with
         {
             Attacker = battle.Attacker with
@@ -106,23 +114,24 @@ public static class Battles
                 Dead = dead,
                 MightLost = lost,
                 MechHitPoints = (ridingFrom, HitPointsLeft(attacker, ridden)),
-                MemberMechs = Worn(members, battle.Attacker.Loss),
+                MemberMechs = Worn(members, battle.Attacker.Loss, defenceKinds),
             },
             Defender = battle.Defender with
             {
                 MechHitPoints = (guardingFrom, HitPointsLeft(defender, defending)),
-                MemberMechs = Worn(beside, battle.Defender.Loss),
+                MemberMechs = Worn(beside, battle.Defender.Loss, attackKinds),
             },
         };
     }
 
     /// <summary>Each of these mechs loses the share of its hit points that its side lost, and keeps what it had before and after.</summary>
-    private static List<RiddenMech> Worn(IEnumerable<(Player Rider, Mech Mech)> mechs, double loss) =>
+    private static List<RiddenMech> Worn(
+        IEnumerable<(Player Rider, Mech Mech)> mechs, double loss, IReadOnlyDictionary<int, double> enemy) =>
     [
         .. mechs.Select(one =>
         {
             var before = one.Rider.HitPointsLeft(one.Mech);
-            one.Rider.Wear(one.Mech, loss);
+            one.Rider.Wear(one.Mech, loss, enemy);
             return new RiddenMech(one.Rider, one.Mech, before, one.Rider.HitPointsLeft(one.Mech));
         }),
     ];
@@ -153,27 +162,29 @@ public static class Battles
     private static long HitPointsLeft(Player? owner, Mech? mech) => owner is null || mech is null ? 0 : owner.HitPointsLeft(mech);
 
     /// <summary>
-    /// What these troops, with this mech and the fighting force of other mechs beside them (a rally's members'), bring to an
-    /// attack, before their formation counts. The mech's skills that raise the attack count beside the player's bonuses, and
-    /// against rebels what he has won to hit them harder.
+    /// What these troops, with this mech and the force of other mechs beside them (a rally's members'), bring to an attack on
+    /// an enemy whose force lies among the kinds of troops so, before their formation counts. The mech's skills that raise the
+    /// attack count beside the player's bonuses, and against rebels what he has won to hit them harder.
     /// </summary>
-    public static double AttackPower(
-        this Player attacker, IEnumerable<Goods> troops, Mech? ridden = null, double alongside = 0, bool onRebels = false) =>
-        (attacker.Realm.PowerOf(troops) + attacker.FightingForce(ridden) + alongside)
+    public static double AttackPower(this Player attacker, IEnumerable<Goods> troops, Mech? ridden = null, double alongside = 0,
+        bool onRebels = false, IReadOnlyDictionary<int, double>? enemy = null) =>
+        (attacker.Realm.PowerOf(troops) + attacker.BattleForce(ridden, enemy ?? NoKinds) + alongside)
         * (1 + attacker.Bonus(BonusId.Attack) + attacker.Bonus(BonusId.TroopHealth) + (onRebels ? attacker.Bonus(BonusId.RebelAttack) : 0)
             + attacker.SkillEffects(ridden, Hangars.RaisesAttack).Sum(skill => skill.Share));
 
     /// <summary>
-    /// What the defenders of a tile hold against an attack there: their troops, the mech on guard and those that stand there with
-    /// marches, with the skills that raise the defence of the mech on guard beside the player's bonuses; a monster's have no player.
+    /// What the defenders of a tile hold against an attack there by troops of the kinds so: their troops, the mech on guard and
+    /// those that stand there with marches, with the skills that raise the defence of the mech on guard beside the player's
+    /// bonuses; a monster's have no player.
     /// </summary>
-    public static double DefencePower(this Realm realm, Player? defender, IEnumerable<Goods> defenders, Tile tile)
+    public static double DefencePower(
+        this Realm realm, Player? defender, IEnumerable<Goods> defenders, Tile tile, IReadOnlyDictionary<int, double>? enemy = null)
     {
         if (defender is null)
             return realm.PowerOf(defenders);
-        var guard = defender.GuardOf(tile);
-        var standing = StandingMechs(realm, defender, tile).Sum(one => one.Rider.FightingForce(one.Mech));
-        return (realm.PowerOf(defenders) + defender.FightingForce(guard) + standing)
+        var (guard, kinds) = (defender.GuardOf(tile), enemy ?? NoKinds);
+        var standing = StandingMechs(realm, defender, tile).Sum(one => one.Rider.BattleForce(one.Mech, kinds));
+        return (realm.PowerOf(defenders) + defender.BattleForce(guard, kinds) + standing)
             * (1 + defender.Bonus(BonusId.Defence) + defender.Bonus(BonusId.TroopHealth)
                 + defender.SkillEffects(guard, Hangars.RaisesDefence).Sum(skill => skill.Share));
     }

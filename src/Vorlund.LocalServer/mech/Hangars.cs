@@ -80,10 +80,16 @@ public static class Hangars
     public static Mech? GuardOf(this Player player, Tile battlefield) => player.Home() == battlefield
         ? player.Mechs().Find(mech => mech.IsGuarding && player.HitPointsLeft(mech) > 0) : null;
 
-    /// <summary>A mech loses such a share of its hit points as its side lost of its troops, and its owner is told.</summary>
-    public static void Wear(this Player player, Mech? mech, double loss)
+    /// <summary>
+    /// A mech loses such a share of its hit points as its side lost of its troops, less what its equipment spares it against
+    /// an enemy of the kinds so, and its owner is told.
+    /// </summary>
+    public static void Wear(this Player player, Mech? mech, double loss, IReadOnlyDictionary<int, double> enemy)
     {
-        if (mech is null || (long)(player.HitPoints(mech) * loss) is var lost && lost <= 0)
+        if (mech is null)
+            return;
+        var lost = (long)(player.HitPoints(mech) * loss * (1 - MechEffects.Shield(MechEffects.Of(player, mech), enemy)));
+        if (lost <= 0)
             return;
         mech.Damage = Math.Min(player.HitPoints(mech), mech.Damage + lost);
         if (player.IsOnline)
@@ -126,8 +132,8 @@ public static class Hangars
 
     /// <summary>
     /// The skills of the mech's star that raise its side in a battle by a share, each by its buff and the share that the star
-    /// gives it: those aimed at <paramref name="target"/>, the attack where the side attacks and the defence where it defends.
-    /// A broken mech, or none, raises nothing.
+    /// gives it, raised by the skill damage of its equipment: those aimed at <paramref name="target"/>, the attack where the
+    /// side attacks and the defence where it defends. A broken mech, or none, raises nothing.
     /// </summary>
     public static IReadOnlyList<MechSkillEffect> SkillEffects(this Player player, Mech? mech, string target)
     {
@@ -135,12 +141,13 @@ public static class Hangars
         if (mech is null || player.HitPointsLeft(mech) <= 0 || player.MechStarRow(mech.Kind, mech.Star) is not { } star)
             return [];
         var (skills, buffs) = (player.Realm.Tables.Get<MechSkillRow>("Skill"), player.Realm.Tables.Get<BuffRow>());
+        var raised = 1 + MechEffects.Of(player, mech).GetValueOrDefault(MechEffects.SkillDamage);
         return [.. star.Skill.Select(entry => entry.Split(':')).SelectMany(fields =>
             (skills.Find(fields[0])?.BuffID ?? []).Select((buff, index) => (Buff: buff, Row: buffs.Find(buff),
                 Value: fields.ElementAtOrDefault(2 + index))))
             .Where(effect => effect.Row is { Buffdatatype: ratio } row && row.BuffTarget.Contains(target, StringComparison.Ordinal))
             .Select(effect => new MechSkillEffect(effect.Buff,
-                double.TryParse(effect.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var share) ? share : 0))
+                double.TryParse(effect.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var share) ? share * raised : 0))
             .Where(effect => effect.Share > 0)];
     }
 

@@ -7,6 +7,9 @@ public sealed record MechaGemDataRow(string Nextid, string[] Consume, string[] P
 {
     /// <summary>The might that the gem lends the piece that it is inlaid in.</summary>
     public double FightingForce { get; init; }
+
+    /// <summary>What the gem gives the mech, each as "buff:" and the buff's id and value.</summary>
+    public string[] Attributes { get; init; } = [];
 }
 
 public sealed record ExchangeShopDataRow(string Itemid, string[] Itemneed) : Row;

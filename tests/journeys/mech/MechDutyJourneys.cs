@@ -436,7 +436,8 @@ public class MechDutyJourneys
 
     /// <summary>
     /// A battle adds the might that the mech's page says it keeps: that of its level, its star and the pieces it wears, less the
-    /// share of its hit points that it has lost. The battle counted neither the pieces nor the damage, and a broken mech at full.
+    /// share of its hit points that it has lost, raised by the critical chance that its ruby names there. The battle counted
+    /// neither the pieces nor the damage, and a broken mech at full; then it counted the ruby's might and not its strikes.
     /// </summary>
     [Fact]
     public void AMechFightsWithTheMightThatItsPageSaysItKeeps()
@@ -467,7 +468,9 @@ public class MechDutyJourneys
             mech.Damage = damage;
             return (beside.Attacker.Power / bare.Attacker.Power - 1) * player.Realm.PowerOf(troops.AsGoods());
         });
-        Assert.Equal(kept, Added(), 6);
+        var critical = Warden.GetValueByBuffId("mech_effect_CritRate");
+        Assert.True(critical > 0);
+        Assert.Equal(kept * (1 + critical), Added(), 6);
         pilot.OnServer(player => player.Mechs()[0].Damage = player.HitPoints(player.Mechs()[0]));
         Assert.Equal(0, Added(), 6);
     }
