@@ -154,12 +154,15 @@ public static partial class AllianceEdits
         }
         foreach (var other in request.Realm.MembersOf(alliance))
             other.PushMembers(Changed, [member, self]);
-        // The cities' income goes by rank: whoever changed rank is shown the rates that a collection now pays.
+        // The cities' income goes by rank, and only the leader raises buildings in the alliance's cities: whoever changed
+        // rank is shown the rates that a collection now pays and whether the Buildings entry has work for him.
         var changed = rank == AllianceMember.Leader ? new[] { member, self } : [member];
         foreach (var holder in changed.Select(other => request.Realm.FindPlayer(other.PlayerId)))
         {
-            if (holder is { IsOnline: true })
-                holder.PushCityIncome();
+            if (holder is not { IsOnline: true })
+                continue;
+            holder.PushCityIncome();
+            holder.PushLands();
         }
         Announce(request.Realm, alliance);
         var appointed = request.Realm.FindPlayer(memberId)!;

@@ -317,10 +317,13 @@ public sealed class LeadershipAllianceJourneys
         Assert.Equal(2, selectedMember!.rank);
         pilot.Tap("btn_appoint");
         pilot.Wait("allianceAppointOffice");
+        Assert.True(UserUnion.hasCanOperateBuild);
         pilot.Tap("btn_demise");
         pilot.Confirm();
         pilot.WaitUntil(() => !UserUnion.IamLeader(), "the lead to pass");
         Assert.Equal(2, UserUnion.GetUserSelf()!.rank);
+        // Only the leader raises buildings in the alliance's cities: the Buildings entry no longer marks work for him.
+        Assert.False(UserUnion.hasCanOperateBuild);
         pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the lead to be handed on");
         foreach (var dialog in new[] { "allianceMemberView", "allianceView" })
         {
@@ -331,6 +334,7 @@ public sealed class LeadershipAllianceJourneys
         pilot.Wait("allianceView");
         // A marshal's share of the cities' income is raised by 4 % where the leader's was by 5 %: 7,488 food an hour of 7,200.
         Assert.Equal("+7488/h", pilot.Text("cityaddicon_num1"));
+        Assert.False(pilot.Has("btn_building_numbg"));
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
         pilot.Tap("btn_quit");
