@@ -254,6 +254,36 @@ public sealed class MembershipAllianceJourneys
     }
 
     [Fact]
+    public void An_officer_who_leaves_an_alliance_with_a_member_away_finds_none_to_clear_in_the_one_she_founds()
+    {
+        // The mark of inactive members outlived the alliance that had them: a Marshal who left and founded her own found it
+        // on the management entry, over a list of inactive members that named nobody.
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player =>
+            player.Enter(player.Realm.AllAlliances().Single(alliance => alliance.Tag == "NWD"), AllianceMember.Leader + 1));
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_manage");
+        pilot.Wait("allianceManageView");
+        Assert.True(pilot.Has("clear_tag"));
+        pilot.Tap("btn_quit");
+        pilot.AnswerYes();
+        pilot.WaitUntil(() => !userInfo.isJoinUnion, "leaving");
+
+        pilot.Tap("btn_uni");
+        pilot.Tap("btn_found");
+        pilot.Wait("allianceFoundView");
+        pilot.Type("name_input", "Lone Otters");
+        pilot.Type("declaration_input", "LOT");
+        pilot.Tap("btn_declaration");
+        pilot.Wait("allianceView");
+        Assert.False(pilot.Has("btn_mamage_num"));
+        pilot.Tap("btn_manage");
+        pilot.Wait("allianceManageView");
+        Assert.False(pilot.Has("clear_tag"));
+    }
+
+    [Fact]
     public void A_charter_founds_an_alliance_in_place_of_gold()
     {
         using var pilot = GamePilot.Start("new");

@@ -78,6 +78,8 @@ public sealed partial class UnionInfo
     public static void InvokeExitUnionCallBack()
     {
         UnionBattleNum = 0;
+        // The members away were the alliance's that the player has left; the next one's header tells of its own.
+        redTagFlag = false;
         foreach (var dialog in MemberDialogs)
             AUIManager.CloseDialog(dialog);
         CityMapManager.instance.Live()?.RefreshAllBuilding();
@@ -93,6 +95,7 @@ public sealed partial class UnionInfo
         AllianceTask.Clear();
         UserUnion = new UnionInfo();
         firstReceive = true;
+        redTagFlag = false;
         ANetModulesDataAtlas.marks.Clear();
         unionNewsList.Clear();
     }
