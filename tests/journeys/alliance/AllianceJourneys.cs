@@ -70,6 +70,59 @@ public sealed class AllianceJourneys
         Assert.Equal($"{badge - 1}", pilot.Text("btn_uni_num"));
     }
 
+    /// <summary>
+    /// A help list longer than the screen stays where the player scrolled it as it looks again every few seconds, and as a
+    /// request leaves it: it was made anew each time, and went back to its top under the player's finger.
+    /// </summary>
+    [Fact]
+    public void A_long_help_list_stays_where_it_was_scrolled()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var asker = pilot.OnServer(player =>
+        {
+            var (alliance, realm) = (player.Alliance()!, player.Realm);
+            foreach (var number in Enumerable.Range(1, 12))
+            {
+                var member = realm.Register($"helper{number}", "x");
+                member.Enter(alliance);
+                var building = member.StandingBuildings().First();
+                alliance.HelpRequests.Add(new HelpRequest
+                {
+                    Id = realm.NextId(),
+                    PlayerId = member.Id,
+                    BuildingId = building.Id,
+                    TimerKind = BuildingTimers.Upgrade,
+                    AskedAt = realm.Now,
+                    MostHelps = 5,
+                    TextId = "des_assistance_build_level_up",
+                    Arguments = [$"{building.Level + 1}", $"{building.Kind}_name"],
+                });
+            }
+            return alliance.HelpRequests[^1].PlayerId;
+        });
+        pilot.Reconnect(); // the login brings the requests
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_help");
+        pilot.Wait("allianceHelpView");
+        var rows = pilot.Find("help_list").GetComponentInChildren<ListView>()!.Node;
+        var first = rows.Children[0];
+        float Top() => Elements.ScreenRect(first).Top;
+        var top = Top();
+        pilot.Drag(-420, -300, -420, 300);
+        pilot.Run(2);
+        var scrolled = Top();
+        Assert.True(scrolled > top + 400, $"the list scrolls its first row from {top} to {scrolled}");
+
+        pilot.Run(7);
+        Assert.Equal(scrolled, Top(), tolerance: 5);
+        var count = rows.ChildCount;
+        pilot.OnServer(player => player.Realm.FindPlayer(asker)!.Depart(player.Alliance()!, "alliance_news_expelled"));
+        pilot.Run(4);
+        Assert.Equal(count - 1, rows.ChildCount);
+        Assert.Equal(scrolled, Top(), tolerance: 5);
+    }
+
     [Fact]
     public void The_veteran_leads_an_alliance_that_helps_and_is_forgotten_at_the_return_to_login()
     {

@@ -1,7 +1,7 @@
 namespace Vorlund.Client.Alliances;
 
 /// <summary>
-/// The help requests that the player can still help with, their own first and without a button. The list is rebuilt every
+/// The help requests that the player can still help with, their own first and without a button. The list looks again every
 /// few seconds and on each change, except while an answer to helping all is awaited.
 /// </summary>
 public sealed class ViewUnionHelpMessagesLogic : UIViewDataBind
@@ -32,8 +32,37 @@ public sealed class ViewUnionHelpMessagesLogic : UIViewDataBind
         ShowHelpAll(HasOthers(listed));
         if (listed.Count == 0)
             return;
-        helperInfoList = listed;
-        listViewInstance.Show<ViewUnionHelpMessagesAdapter>();
+        if (listViewInstance.Adapter is ViewUnionHelpMessagesAdapter adapter && listViewInstance.preLastCount >= 0)
+        {
+            ChangeRows(listed);
+            helperInfoList = listed;
+            adapter.Initialize();
+            listViewInstance.JustRecalculateSize();
+        }
+        else
+        {
+            helperInfoList = listed;
+            listViewInstance.Show<ViewUnionHelpMessagesAdapter>();
+        }
+    }
+
+    /// <summary>
+    /// Takes away the rows of the requests that are no longer listed and adds rows for those newly listed, and leaves the rest
+    /// where they are: the list kept being made anew every few seconds, which brought it back to its top under the player's
+    /// finger, so that no request below the first screen could be reached.
+    /// </summary>
+    private void ChangeRows(List<UnionHelperInfo> listed)
+    {
+        var listedIds = listed.Select(request => request.id).ToHashSet();
+        var rows = listViewInstance.Node;
+        for (var index = rows.ChildCount - 1; index >= 0; index--)
+        {
+            if (rows.Children[index].GetComponent<ViewUnionHelpMessageCell>() is not { } row || !listedIds.Contains(row.unionHelperInfo.id))
+                listViewInstance.RemoveAtIndex(index, needRecalculate: false);
+        }
+        var shownIds = helperInfoList.Select(request => request.id).ToHashSet();
+        foreach (var request in listed.Where(request => !shownIds.Contains(request.id)))
+            listViewInstance.AddNewItem(request, needRecalculate: false);
     }
 
     public void OnHelpRequestReceived()
