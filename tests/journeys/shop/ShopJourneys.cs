@@ -125,6 +125,31 @@ public sealed class ShopJourneys
     }
 
     /// <summary>
+    /// With the limited offers bought up, the offers' page says so and counts down to the next ones; the packs' page, which
+    /// counts nothing down, says so without the count, where it read "Next offers in" with no time after it.
+    /// </summary>
+    [Fact]
+    public void OnlyThePageThatCountsDownTellsWhenTheNextOffersCome()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenShopOn("tab_offers");
+        for (var offer = 0; offer < 2; offer++)
+        {
+            pilot.Tap("page_offers/m_btnBuy");
+            pilot.AnswerYes();
+        }
+
+        Assert.False(ExchangeController.Instance.AnyGiftWithType(ShopTabType.SPECIAL_OFFER));
+        Assert.True(pilot.Has("page_offers/emptyPanel"));
+        Assert.Matches(@"^\d+:\d\d:\d\d$", pilot.Text("page_offers/nextTime"));
+
+        pilot.Tap("tab_packs");
+        Assert.True(pilot.Has("page_packs/emptyPanel"));
+        Assert.False(pilot.Has("page_packs/nextTime"));
+        Assert.DoesNotContain("Next offers", pilot.Text("page_packs/emptyPanel"), StringComparison.Ordinal);
+    }
+
+    /// <summary>
     /// The daily goods are sold so many times a day: at midnight the open page offers the gift and the full day's limits
     /// again, where they stayed bought up for good. So does the free pack of the speed-ups, the daily haste, which left its
     /// page for good once taken.

@@ -110,6 +110,8 @@ public class ItemTreasureTab : ExchangeTab
         timerLabel?.Node.Parent?.SetActive(category == SaleCategory.LIMITD_TIME && CountsDown);
         var isEmpty = category == SaleCategory.LIMITD_TIME && !Shop.AnyGiftWithType(ShopTabType.SPECIAL_OFFER);
         emptyPanel.SetActive(isEmpty);
+        // A page that counts nothing down leaves out the time of the next offers, which it would show empty.
+        nextTime?.Node.Parent?.SetActive(CountsDown);
         treasurePanel.SetActive(!isEmpty);
         goldExchangeInfos = Shop.GetExchangeItemsWithCategory(category);
         m_selectedTreasure = null;
