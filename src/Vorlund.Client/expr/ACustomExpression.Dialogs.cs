@@ -18,8 +18,8 @@ public static partial class ACustomExpression
             case "getitemInfoAction":
                 ANetModulesDataAtlas.getItemInfoPanelTitleStringID = "getitem";
                 return ShowGetItemView(GetItemKind.Action, state);
-            case "rechargeShopView" when GameConfig.chargeShopTip is not (null or Unset):
-                ACommonDialogUtils.Instance.ShowTip(AGameTools.GetStringContentFormat(GameConfig.chargeShopTip));
+            case ExchangeShopView.DialogName when ChargeShopTip is { } tip:
+                ACommonDialogUtils.Instance.ShowTip(AGameTools.GetStringContentFormat(tip));
                 return null;
             case "NormalTip" or "NormalTipAndTittle":
                 return ShowTextView(viewID: state, state: more[0], textId: more[1], viewID == "NormalTip" ? null : more[2]);
@@ -30,6 +30,9 @@ public static partial class ACustomExpression
                 return ShowViewRow(viewID ?? throw new ArgumentException("ShowView needs the id of a View row."), state);
         }
     }
+
+    /// <summary>The tip that the server shows in the shop's place, whichever way a row opens it; null while the shop is open.</summary>
+    private static string? ChargeShopTip => GameConfig.chargeShopTip is not (null or Unset) ? GameConfig.chargeShopTip : null;
 
     [Command]
     public static void ShowDeclareWarAggregation()

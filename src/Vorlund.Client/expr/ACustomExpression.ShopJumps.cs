@@ -28,9 +28,18 @@ public static partial class ACustomExpression
         return true;
     }
 
-    /// <summary>The shop on its page of charges, as the gold of the top bar opens it, whatever tab it showed last.</summary>
+    /// <summary>
+    /// The shop on its page of charges, as the gold of the top bar opens it, whatever tab it showed last; the server's tip in
+    /// its place while the server keeps the shop closed, as for every row that opens the shop.
+    /// </summary>
     [Command(CheckCount = false)]
-    public static void OpenChargeShop() => ExchangeShopView.ShowViewWithTab(ShopTabType.OTHER);
+    public static void OpenChargeShop()
+    {
+        if (ChargeShopTip is null)
+            ExchangeShopView.ShowViewWithTab(ShopTabType.OTHER);
+        else
+            ShowView(ExchangeShopView.DialogName);
+    }
 
     [Command(CheckCount = false)]
     public static bool GetBulletInfo()

@@ -32,6 +32,18 @@ public class CommandTests : UITest
         Assert.Equal(false, Eval("GuideIsOpenDialog('generalTips_detail')"));
     }
 
+    /// <summary>While the server keeps the shop closed, its tip shows in the shop's place, by every row that opens the shop.</summary>
+    [Theory]
+    [InlineData("ShowView('rechargeShopView')")]
+    [InlineData("OpenChargeShop()")]
+    public void AClosedShopShowsTheServersTipInItsPlace(string row)
+    {
+        GameConfig.chargeShopTip = "ok";
+        Eval(row);
+        Assert.False(AUIManager.IsDialogOpen(ExchangeShopView.DialogName));
+        Assert.Equal("OK", Opened<ViewGeneralTipsLogic>("generalTips").textContent.Text);
+    }
+
     [Fact]
     public void HelpIsThatOfTheDialogBelowAnyTip()
     {
