@@ -244,6 +244,34 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
+    /// The way to the world, taken while the run flies to a farm with food waiting, ends the run: the ring that it waits for is
+    /// the city's and does not open over the map, and the run, left waiting there, had the back key ask to quit over the map's
+    /// dialogs.
+    /// </summary>
+    [Fact]
+    public void TheWayToTheWorldTakenAsTheRunFliesToAFarmEndsTheRun()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Wait(DialogNames.HUD);
+        pilot.Advance(900);
+        Assert.NotNull(ButtonBuilding.FindBB("FoodFact")!.getCurrentPick());
+        missionList.mainMission!.awardState = 0;
+        ViewTaskLogic.MainTask!.jumpto = "FoodFact,0,0,3,TaskGuideBuildingLevelup,()";
+        pilot.Find("hud_task_btn").Require<Button>().OnClick.Invoke();
+        pilot.WaitUntil(() => Guide.guideStep == GuideStep.hangup, "the run to fly to the farm");
+        Input.Feed.Click(Elements.ScreenRect(pilot.Find("btn_world")).Center);
+        pilot.WaitForWorld();
+        AwaitEnd(pilot, "the run to end on the way to the world");
+        Assert.True(HasInput);
+
+        pilot.Tap("btn_searchresandenemy");
+        pilot.Wait("world_searchView");
+        pilot.Back();
+        Assert.False(pilot.IsShown("world_searchView"));
+        Assert.False(pilot.IsShown(DialogNames.YesOrNo));
+    }
+
+    /// <summary>
     /// The Command Centre, chosen while the run flies to a farm with food waiting, ends the run before the centre's own ring has
     /// come, and the run taps nothing: its tap took the selection for the farm, collected there and opened the farm's ring, the
     /// centre's never came, and the run pointed at the farm's upgrade.

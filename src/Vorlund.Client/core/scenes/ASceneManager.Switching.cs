@@ -68,6 +68,12 @@ public sealed partial class ASceneManager
             TaskGuide.Instance.BreakTaskGuide(true);
             AUIManager.CloseDialog(BuildingMenu);
         }
+        else if (TaskGuide.Running?.AwaitsARing == true)
+        {
+            // The ring that the run waits for is a building's of the city, and opens over no world: the run, left waiting
+            // there, had the back key ask to quit over every dialog of the map.
+            TaskGuide.Instance.BreakTaskGuide(true);
+        }
 
         ViewWorldObjectLogic.WarmUp();
         if (isInWorld)

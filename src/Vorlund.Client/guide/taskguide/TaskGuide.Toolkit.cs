@@ -335,7 +335,8 @@ public sealed partial class TaskGuide
         if (buildingInfo?.UIBuild.Live() is not { } widget)
             return;
 
-        ButtonBuilding.onButtonBuildingInvoke += AtRingOf(buildingInfo, onStepComplete);
+        awaitedRing = AtRingOf(buildingInfo, onStepComplete);
+        ButtonBuilding.onButtonBuildingInvoke += awaitedRing;
         var producing = (buildingInfo["production"] as Production)?.state;
         var centreLevel = BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")?.level ?? 0;
         if (producing is 1 or 2 || (producing == 3 && centreLevel < ProducingUntilCentreLevel))
@@ -390,13 +391,27 @@ public sealed partial class TaskGuide
     /// a producer: that one ends the run, where the run went on to point at that building's upgrade as if it were the building
     /// of the task.
     /// </summary>
-    private Action AtRingOf(BuildingInfo building, Action? onStepComplete) => () =>
+    private Action AtRingOf(BuildingInfo building, Action? onStepComplete)
     {
-        if (!IsGuideStop() && GuideTargets.IsAnotherBuildingsRingOpen(building.dataBaseId))
-            BreakTaskGuide(true);
-        else
-            onStepComplete?.Invoke();
-    };
+        Action? atRing = null;
+        atRing = () =>
+        {
+            if (awaitedRing == atRing)
+                awaitedRing = null;
+            if (!IsGuideStop() && GuideTargets.IsAnotherBuildingsRingOpen(building.dataBaseId))
+                BreakTaskGuide(true);
+            else
+                onStepComplete?.Invoke();
+        };
+        return atRing;
+    }
+
+    /// <summary>Takes back what waits for the ring that the run asked for, so that a ring opened later moves no run on.</summary>
+    private void ForgetTheAwaitedRing()
+    {
+        ButtonBuilding.onButtonBuildingInvoke -= awaitedRing;
+        awaitedRing = null;
+    }
 
     public void ShowView(string dialogName, Action? onOpend, Action? OnClosed) =>
         AGameTools.ShowDialog(dialogName, onCreated: dialog =>

@@ -27,6 +27,9 @@ public sealed partial class TaskGuide : GuideDriver
     /// </summary>
     private bool pointsAtTheMainScreen;
 
+    /// <summary>What waits for the ring of the building that the run has tapped, until that ring has opened.</summary>
+    private Action? awaitedRing;
+
     public static TaskGuide Instance => instance = instance.Live() ?? CreateDriver<TaskGuide>();
 
     /// <summary>The task guide's driver while it exists; asking makes none.</summary>
@@ -36,6 +39,9 @@ public sealed partial class TaskGuide : GuideDriver
         [DialogNames.HUD, DialogNames.Spinner, "noticeScrollBar", "generalTips_NoNetwork", "levelUpShowView"];
 
     public bool IsGuideStop() => guideStep is GuideStep.prepare or GuideStep.stop;
+
+    /// <summary>Whether the run waits for the ring of a building that it has tapped: only the city brings one.</summary>
+    public bool AwaitsARing => awaitedRing is not null && !IsGuideStop();
 
     public void StartGuide(GuideStep step) => (guideStep, guideStepBeforeHangup) = (step, GuideStep.none);
 
@@ -83,6 +89,7 @@ public sealed partial class TaskGuide : GuideDriver
     public void BreakUnionGuide(bool playerInput)
     {
         StopAllRoutines();
+        ForgetTheAwaitedRing();
         ClearGuideIndicator();
         SetGuideStep(GuideStep.stop);
         SetPlayerInput(playerInput);
