@@ -227,8 +227,9 @@ internal static class PlayerState
     /// alliance's store holds, the player's contribution to the alliance, the player's office there with its tasks, the
     /// alliance's tasks of the day with the player's boxes, the activities listed with the state and end of each run and the
     /// rewards waiting in it, the alliance's wars, the item store's discounts of the day, the rebels' attack while its
-    /// panel shows it, the main screen's entrance to the cross-server events with the points and places that it shows, and
-    /// the merge of the season's servers with the server asked for and the alliance leader's invitation still to answer.
+    /// panel shows it, the main screen's entrance to the cross-server events with the points and places that it shows, the
+    /// tips of the battlefield's sign-up and of the city battle with their countdowns, and the merge of the season's servers
+    /// with the server asked for and the alliance leader's invitation still to answer.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -320,6 +321,10 @@ internal static class PlayerState
                 StoreDiscount(offer.Category, offer.Row.Id, offer.Percent, offer.Price, Math.Max(0, offer.Left))),
             .. RebelAttack.AttackOf(player) is { } attack ? [IfHeard(RebelAttackShown(attack.State, attack.UnderWay))] : Array.Empty<string>(),
             CrossEntranceOf(CrossEntrance.Of(player), player.Realm.Now),
+            HudTip("battlefield", BattlefieldActivity.TipOf(player) is (true, var battlefieldLeft)
+                ? (BattlefieldActivity.PlanId, 0, player.Realm.Now + battlefieldLeft) : null),
+            HudTip("city battle", CityBattle.TipOf(player) is var (cityState, cityLeft) && cityState != CityBattleHidden
+                ? (CityBattle.Id, cityState, player.Realm.Now + cityLeft) : null),
             SeasonMergeOf(SeasonMerges.Countdown(player.Realm) is { } merge
                 ? (merge.Stage, merge.Start + merge.Length, SeasonMerges.ApplicationOf(player)) : null),
             .. SeasonMerges.InvitationTo(player) is { } invited ? [MergeInvitation(invited)] : Array.Empty<string>(),
@@ -331,12 +336,35 @@ internal static class PlayerState
 
     private static string CrossEntranceOnClient()
     {
-        // The tip's record keeps the seconds left when it came; its countdown is the timer that it names, gone once at an end.
         var shown = Vorlund.Client.Hud.ViewHUDLogic.crossEntrance_HUD;
-        var countdown = Vorlund.Client.Core.TimerManager.GetTimerWithType(shown.timer.type);
-        return CrossEntranceShown(shown.IsCountingDown ? (shown.actId, shown.actType, EndIn(countdown?.leftSeconds ?? 0),
+        return CrossEntranceShown(shown.IsCountingDown ? (shown.actId, shown.actType, TipEnd(shown),
             shown.unionScroe, shown.unionRank, shown.personalScroe, shown.personalRank) : null);
     }
+
+    /// <summary>
+    /// The end of a main screen's tip's countdown: its record keeps the seconds left when it came, and the countdown is the
+    /// timer that it names, gone once it has run out.
+    /// </summary>
+    private static long TipEnd(Vorlund.Client.Activities.HudCountdownTip tip) =>
+        EndIn(Vorlund.Client.Core.TimerManager.GetTimerWithType(tip.timer.type)?.leftSeconds ?? 0);
+
+    /// <summary>The state in which the city battle's tip is hidden, once the battle is no longer listed.</summary>
+    private const int CityBattleHidden = Vorlund.Client.Activities.CityBattle_HUD_Tip.Hidden;
+
+    private static IEnumerable<string> HudTipsOnClient()
+    {
+        var (battlefield, cityBattle) = (Vorlund.Client.Hud.ViewHUDLogic.crossServerWaring_HUD_Tip, Vorlund.Client.Hud.ViewHUDLogic.cityBattle_HUD_Tip);
+        return
+        [
+            HudTip("battlefield", battlefield.IsCountingDown ? (battlefield.actId, 0, TipEnd(battlefield)) : null),
+            HudTip("city battle", cityBattle.state != CityBattleHidden ? (cityBattle.actId, cityBattle.state, TipEnd(cityBattle)) : null),
+        ];
+    }
+
+    /// <summary>A main screen's tip of an activity while it shows, with its state and the end of its countdown.</summary>
+    private static string HudTip(string tip, (int Activity, int State, long EndsAt)? shown) => shown is { } counting
+        ? $"main screen's {tip} tip of {counting.Activity} in state {counting.State} to {Near(counting.EndsAt)}"
+        : $"main screen's {tip} tip hidden";
 
     /// <summary>
     /// The main screen's entrance to the cross-server events while it is shown: the score rush with the alliance's and the
@@ -888,6 +916,7 @@ internal static class PlayerState
                 .Select(goods => StoreDiscount((int)category.Key, goods.id, goods.discount, goods.currentPrice, goods.count))),
             .. RebelAttackOnClient(),
             CrossEntranceOnClient(),
+            .. HudTipsOnClient(),
             .. SeasonMergeOnClient(),
         ];
     }

@@ -73,11 +73,14 @@ public sealed class BattlefieldActivity : ActivityKind
     [LoginPush]
     public static void PushTip(Player player)
     {
-        var open = IsOpenTo(player);
-        var left = open ? (int)BattlefieldSeason.SecondsLeft(player, BattlefieldSeason.PhaseAt(player)) : 0;
-        player.Push(TipModule).Int32(PlanId).Int32(open ? Shown : Hidden).Int32(left)
+        var (shown, left) = TipOf(player);
+        player.Push(TipModule).Int32(PlanId).Int32(shown ? Shown : Hidden).Int32((int)left)
             .Int32(AwaitsSignUp(player) ? 1 : 0);
     }
+
+    /// <summary>Whether the main screen's tip shows, while the sign-up is open to the player, and the seconds that it counts down.</summary>
+    public static (bool Shown, long SecondsLeft) TipOf(Player player) =>
+        IsOpenTo(player) ? (true, BattlefieldSeason.SecondsLeft(player, BattlefieldSeason.PhaseAt(player))) : (false, 0);
 
     /// <summary>Whether the sign-up is open and the player's base is high enough for it.</summary>
     private static bool IsOpenTo(Player player) => IsOpen(player) && player.LevelOf(BuildingKind.Centre) >= Battlefields.SignUpLevel;

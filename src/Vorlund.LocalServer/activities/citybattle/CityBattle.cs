@@ -85,17 +85,26 @@ public sealed class CityBattle : ActivityKind
     [TimerEnd(TipTimer)]
     private static void OnTipChange(Player player, RealmTimer timer) => PushTip(player);
 
+    /// <summary>
+    /// The state of the main screen's tip, counting down to the start while the battle is listed, then to its end, or closed;
+    /// and the seconds that it counts down.
+    /// </summary>
+    public static (int State, long SecondsLeft) TipOf(Player player)
+    {
+        var realm = player.Realm;
+        return ActivityCatalogue.Find(player, Id) switch
+        {
+            null => (Closed, 0L),
+            { IsRunning: true } window => (Fought, realm.SecondsLeftTo(window.End)),
+            { } window => (Counting, realm.SecondsLeftTo(window.Start)),
+        };
+    }
+
     /// <summary>The main screen's tip: the countdown to the start while the battle is listed, then to its end.</summary>
     private static void PushTip(Player player)
     {
         var realm = player.Realm;
-        var window = ActivityCatalogue.Find(player, Id);
-        var (state, left) = window switch
-        {
-            null => (Closed, 0L),
-            { IsRunning: true } => (Fought, realm.SecondsLeftTo(window.End)),
-            _ => (Counting, realm.SecondsLeftTo(window.Start)),
-        };
+        var (state, left) = TipOf(player);
         player.Push(TipModule).Int32(Id).Int32(state).Int32(left);
         var plan = ActivityCatalogue.Plans.First(entry => entry.Id == Id);
         player.Timers.Start(TipTimer, 0, Math.Max(1, Math.Min(plan.NextChange(player), long.MaxValue - 1) - realm.Now));
