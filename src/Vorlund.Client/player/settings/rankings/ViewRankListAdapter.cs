@@ -40,13 +40,24 @@ public sealed class ViewRankListAdapter : ListViewAdapter
         cell.FillData(ViewRankListLogic.IsAlliances ? UnionMembers[cellindex] : members[cellindex], cellindex);
     }
 
-    /// <summary>The list appends a cell for each new entry once this has run.</summary>
+    /// <summary>
+    /// Appends the next entries, each filled as it comes, and sizes the list to them where it stands: the list's length stayed
+    /// that of the first twenty, so that the rows loaded after them were never scrolled into sight.
+    /// </summary>
     private IEnumerator LoadMore()
     {
         members = rankInfo.members;
         UnionMembers = unionRankInfo.members;
-        if (count < Total)
+        if (count < Total && listview is { } list)
+        {
             shown = count + Math.Min(oneBatchNum, Total - count);
+            for (var filled = -1; count < shown && count != filled;)
+            {
+                filled = count; // each cell counts itself as it is filled
+                list.AddNewItem(ViewRankListLogic.IsAlliances ? UnionMembers[count] : members[count], needRecalculate: false);
+            }
+            list.JustRecalculateSize();
+        }
         yield break;
     }
 }
