@@ -154,8 +154,9 @@ public static partial class AllianceEdits
         }
         foreach (var other in request.Realm.MembersOf(alliance))
             other.PushMembers(Changed, [member, self]);
-        // The cities' income goes by rank, and only the leader raises buildings in the alliance's cities: whoever changed
-        // rank is shown the rates that a collection now pays and whether the Buildings entry has work for him.
+        // The cities' income goes by rank, and only the leader raises buildings in the alliance's cities and issues its
+        // office task: whoever changed rank is shown the rates that a collection now pays, whether the Buildings entry has
+        // work for him, and his office tasks with the tasks a leader may issue.
         var changed = rank == AllianceMember.Leader ? new[] { member, self } : [member];
         foreach (var holder in changed.Select(other => request.Realm.FindPlayer(other.PlayerId)))
         {
@@ -163,6 +164,7 @@ public static partial class AllianceEdits
                 continue;
             holder.PushCityIncome();
             holder.PushLands();
+            holder.PushOffice();
         }
         Announce(request.Realm, alliance);
         var appointed = request.Realm.FindPlayer(memberId)!;

@@ -3,7 +3,8 @@ namespace Vorlund.LocalServer.Tests;
 /// <summary>The leader hands the lead on and steps down to the rank below it, whose seats the alliance's level counts.</summary>
 public sealed class LeadHandOverTests
 {
-    private const int Alliance = 51, TipModule = 20000;
+    private const int Alliance = 51, EnterGame = 1, Heartbeat = 4096, TipModule = 20000;
+    private const int OfficeTasksModule = 10123, IssuableModule = 10126, HoldingsModule = 10130;
     private const byte Appoint = 5;
 
     /// <summary>
@@ -51,6 +52,35 @@ public sealed class LeadHandOverTests
         });
         Assert.Equal(passes ? (marshal, AllianceMember.Leader) : (AllianceMember.Leader, heirRank), (leader, heir));
         Assert.Equal(seats, marshals);
+        Assert.Empty(game.TurnedDown);
+        Assert.Empty(game.Problems);
+    }
+
+    /// <summary>
+    /// A Marshal in the game who takes the lead hears at once of the tasks that a leader issues to the alliance, of his office
+    /// tasks with the leader's own, and of the alliance's cities as their leader, where all came only at his next login and
+    /// the dialog of tasks to issue listed none.
+    /// </summary>
+    [Fact]
+    public async Task A_member_who_takes_the_lead_is_told_at_once_what_the_leader_may_do()
+    {
+        using var game = await VeteranInTheGame.Start();
+        using var heir = await WireClient.LoggedIn(game.Server, "new");
+        Assert.Equal(0, heir.Ask(EnterGame).Byte());
+        var heirId = game.OnVeteran(veteran =>
+        {
+            var newcomer = veteran.Realm.Players.Single(player => player.Kind == AccountKind.New);
+            newcomer.Enter(veteran.Alliance()!, AllianceMember.Leader + 1);
+            return newcomer.Id;
+        });
+        var joined = heir.AskWithPushes(Heartbeat).Pushes;
+        Assert.DoesNotContain(joined, push => push.Module == IssuableModule);
+
+        Assert.Equal(0, game.Client.Ask(Alliance, new WireWriter().Byte(Appoint).Int32(AllianceMember.Leader).Int64(heirId)).Byte());
+        var told = heir.AskWithPushes(Heartbeat).Pushes.Select(push => push.Module).ToList();
+        Assert.Contains(IssuableModule, told);
+        Assert.Contains(OfficeTasksModule, told);
+        Assert.Contains(HoldingsModule, told);
         Assert.Empty(game.TurnedDown);
         Assert.Empty(game.Problems);
     }
