@@ -244,21 +244,21 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
-    /// The way to the world, taken while the run flies to a farm with food waiting, ends the run: the ring that it waits for is
-    /// the city's and does not open over the map, and the run, left waiting there, had the back key ask to quit over the map's
-    /// dialogs.
+    /// The way to the world ends a run that has set off to a building's ring in the city, taken while the run flies to a farm
+    /// with food waiting or just before it flies to the barracks: the ring does not open over the map, and the run, left
+    /// waiting there, had the back key ask to quit over the map's dialogs.
     /// </summary>
-    [Fact]
-    public void TheWayToTheWorldTakenAsTheRunFliesToAFarmEndsTheRun()
+    [Theory]
+    [InlineData("FoodFact,0,0,3,TaskGuideBuildingLevelup,()", true)]
+    [InlineData("SoldiersCamp,0,2,TaskGuideTrainingAny,()", false)]
+    public void TheWayToTheWorldTakenAsTheRunSetsOffEndsTheRun(string jump, bool inTheFlight)
     {
         using var pilot = GamePilot.Start("new");
-        pilot.Wait(DialogNames.HUD);
-        pilot.Advance(900);
-        Assert.NotNull(ButtonBuilding.FindBB("FoodFact")!.getCurrentPick());
-        missionList.mainMission!.awardState = 0;
-        ViewTaskLogic.MainTask!.jumpto = "FoodFact,0,0,3,TaskGuideBuildingLevelup,()";
-        pilot.Find("hud_task_btn").Require<Button>().OnClick.Invoke();
-        pilot.WaitUntil(() => Guide.guideStep == GuideStep.hangup, "the run to fly to the farm");
+        SetOffWithAHarvest(pilot, jump);
+        if (inTheFlight)
+            pilot.WaitUntil(() => Guide.guideStep == GuideStep.hangup, "the run to fly to the farm");
+        else
+            pilot.Run(0.05);
         Input.Feed.Click(Elements.ScreenRect(pilot.Find("btn_world")).Center);
         pilot.WaitForWorld();
         AwaitEnd(pilot, "the run to end on the way to the world");
@@ -269,6 +269,36 @@ public sealed class TaskGuideJourneys
         pilot.Back();
         Assert.False(pilot.IsShown("world_searchView"));
         Assert.False(pilot.IsShown(DialogNames.YesOrNo));
+    }
+
+    /// <summary>
+    /// A dialog that the player opens as the run sets off to a farm with food waiting ends the run, where the farm's ring came
+    /// up over the chat, with the run's arrow on its upgrade.
+    /// </summary>
+    [Fact]
+    public void TheChatOpenedAsTheRunSetsOffToAFarmEndsTheRunWithoutItsRing()
+    {
+        using var pilot = GamePilot.Start("new");
+        SetOffWithAHarvest(pilot, "FoodFact,0,0,3,TaskGuideBuildingLevelup,()");
+        pilot.Run(0.05);
+        Input.Feed.Click(Elements.ScreenRect(pilot.Find("btn_chat")).Center);
+        pilot.Wait("chat_mainView");
+        AwaitEnd(pilot, "the run to end under the chat");
+        pilot.Run(3);
+        Assert.False(pilot.IsShown(DialogNames.CityRingMenu));
+        Assert.Null(Guide.arrowGo.Live());
+        Assert.True(HasInput);
+    }
+
+    /// <summary>Lets a newcomer's farm fill with food, and taps the task bar for that way.</summary>
+    private static void SetOffWithAHarvest(GamePilot pilot, string jump)
+    {
+        pilot.Wait(DialogNames.HUD);
+        pilot.Advance(900);
+        Assert.NotNull(ButtonBuilding.FindBB("FoodFact")!.getCurrentPick());
+        missionList.mainMission!.awardState = 0;
+        ViewTaskLogic.MainTask!.jumpto = jump;
+        pilot.Find("hud_task_btn").Require<Button>().OnClick.Invoke();
     }
 
     /// <summary>

@@ -334,6 +334,11 @@ public sealed partial class TaskGuide
     {
         if (buildingInfo?.UIBuild.Live() is not { } widget)
             return;
+        if (!IsTheCityFree())
+        {
+            BreakTaskGuide(true);
+            return;
+        }
 
         awaitedRing = AtRingOf(buildingInfo, onStepComplete);
         ButtonBuilding.onButtonBuildingInvoke += awaitedRing;
@@ -349,7 +354,7 @@ public sealed partial class TaskGuide
                 if (widget.Live() is not { } live || IsGuideStop())
                     return;
                 if (ANetModulesDataAtlas.currentBuilding?.dataBaseId != buildingInfo.dataBaseId
-                    || GuideTargets.IsAnotherBuildingsRingOpen(buildingInfo.dataBaseId))
+                    || GuideTargets.IsAnotherBuildingsRingOpen(buildingInfo.dataBaseId) || !IsTheCityFree())
                 {
                     BreakTaskGuide(true);
                     return;
@@ -368,6 +373,20 @@ public sealed partial class TaskGuide
         {
             TapTheBubbleThenOpenTheRing(widget);
         }
+    }
+
+    /// <summary>
+    /// Whether the city is on the screen with nothing that the player opened over it. A ring that the run taps for as he went
+    /// to the world, or opened the chat or the backpack, came up over that dialog, with the run's arrow on its Upgrade, or
+    /// never opened over the map, and the run waited for it there for good.
+    /// </summary>
+    private bool IsTheCityFree()
+    {
+        if (!ASceneManager.isInCity || ASceneManager.IsSwitching)
+            return false;
+        var top = AUIManager.GetCurrentDialog();
+        return top is null || top.isClosing || top.dialogName is DialogNames.HUD or DialogNames.CityRingMenu
+            || IsCurrentDialogValid(DialogNames.HUD);
     }
 
     /// <summary>
