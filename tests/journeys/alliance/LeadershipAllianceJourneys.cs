@@ -409,7 +409,7 @@ public sealed class LeadershipAllianceJourneys
 
     /// <summary>
     /// A member expelled with the button of her own row stayed in the list of inactive members, and could be expelled again,
-    /// where the button that expels them all emptied it.
+    /// where the button that expels them all emptied it; the heading over the emptied list counts none.
     /// </summary>
     [Fact]
     public void An_inactive_member_expelled_from_her_row_leaves_the_list_of_inactive_members()
@@ -428,6 +428,8 @@ public sealed class LeadershipAllianceJourneys
         pilot.WaitUntil(() => ViewUnionMemberClearListAdapter.inactiveMemList.Count == 0, "the list to leave her out");
         Assert.True(pilot.Has("alliance_clearMainView/noInactiveMemPanel"));
         Assert.False(pilot.Has("alliance_clearMainView/button_clear"));
+        // The heading counts none away with the empty list, where it went on reading 1.
+        Assert.Equal(AGameTools.GetStringContentFormat("Info_Inactive_Member", "0"), pilot.Text("alliance_clearMainView/infoTitle"));
     }
 
     [Fact]

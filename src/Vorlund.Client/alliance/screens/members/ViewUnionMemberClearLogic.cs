@@ -34,10 +34,11 @@ public sealed class ViewUnionMemberClearLogic : UIViewDataBind
         noInactiveMemPanel.SetActive(members.Count == 0);
         inactiveMemPanel.SetActive(members.Count > 0);
         clearAllMem.Node.SetActive(members.Count > 0);
+        // The heading counts the list that came, an empty one too: the last inactive member expelled, it read 1 over none.
+        ShowTitle(members.Count);
         if (members.Count == 0)
             return;
         listViewInstance.Adapter = listViewInstance.Node.GetOrAddComponent<ViewUnionMemberClearListAdapter>();
-        ShowTitle(members.Count);
     }
 
     protected override void StartBegin() => instance = this;
