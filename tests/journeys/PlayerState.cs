@@ -39,12 +39,14 @@ internal static class PlayerState
 
     /// <summary>
     /// What the server holds of the player and the client does not know, both read between the same two frames; a line that the
-    /// client need not have heard of counts only where it knows otherwise.
+    /// client need not have heard of counts only where it knows otherwise, and a countdown that it knows within
+    /// <see cref="TimeLeftSlack"/> seconds counts as heard.
     /// </summary>
     public static List<string> Unheard(GamePilot pilot)
     {
         var (held, known) = (pilot.OnServer(OnServer), OnClient());
-        return [.. Settled(held, known).Except(Settled(known, held))];
+        var knownLines = Settled(known, held);
+        return [.. Settled(held, known).Except(knownLines).Where(line => !knownLines.Any(other => LineAlike(line, other)))];
     }
 
     /// <summary>
