@@ -125,6 +125,7 @@ internal static class DesktopGame
                 ContentFolders = ContentFiles.DefaultFolders,
                 DataFolder = RealmFolder(options),
                 Battlefield = options.BriskBattlefield ? BattlefieldTimes.Brisk : BattlefieldTimes.Standard,
+                Raids = true,
             });
         }
         catch (Exception error) when (error is SocketException or IOException)

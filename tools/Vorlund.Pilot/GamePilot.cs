@@ -54,6 +54,7 @@ public sealed partial class GamePilot : IDisposable
             TurnedDown = TurnedDown,
             Limits = new ConnectionLimits { SocketTime = new SlowedTime(WaitTimeFactor) },
             NewAccountsSkipTutorial = !options.PlaysTutorial,
+            Raids = options.Raids,
         };
         server = options.Server is null ? new GameServer(serverOptions) : null;
         if (server is not null)

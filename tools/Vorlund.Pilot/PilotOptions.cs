@@ -33,6 +33,9 @@ public sealed record PilotOptions
     /// </summary>
     public bool PlaysTutorial { get; init; }
 
+    /// <summary>The neighbours scout and attack the player's city now and then, and the rebels' waves march on it, as in the game.</summary>
+    public bool Raids { get; init; }
+
     /// <summary>Where each dialog that opens is saved as a picture.</summary>
     public string? ShotFolder { get; init; } = Environment.GetEnvironmentVariable("VORLUND_SHOTS");
 

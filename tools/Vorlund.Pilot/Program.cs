@@ -7,12 +7,13 @@ account.AcceptOnlyFromAmong("new", "veteran");
 var server = new Option<string>("--server") { Description = "Play on this server instead of a fresh local one.", HelpName = "URL" };
 var log = new Option<bool>("--log") { Description = "Print the client's log." };
 var tutorial = new Option<bool>("--tutorial") { Description = "A new account plays the opening and the tutorial." };
+var raids = new Option<bool>("--raids") { Description = "The neighbours scout and attack the city, as in the game." };
 var script =
     new Argument<FileInfo>("SCRIPT") { Description = "The commands; standard input if left out.", Arity = ArgumentArity.ZeroOrOne };
 script.AcceptExistingOnly();
 
 var command =
-    new RootCommand("Plays Vorlund without a window. docs/pilot.md lists the commands.") { account, server, log, tutorial, script };
+    new RootCommand("Plays Vorlund without a window. docs/pilot.md lists the commands.") { account, server, log, tutorial, raids, script };
 command.SetAction(Play);
 return command.Parse(args).Invoke();
 
@@ -25,6 +26,7 @@ int Play(ParseResult given)
             Account = given.GetValue(account),
             Server = given.GetValue(server) is { } address ? new Uri(address) : null,
             PlaysTutorial = given.GetValue(tutorial),
+            Raids = given.GetValue(raids),
         });
         if (given.GetValue(log))
         {

@@ -32,6 +32,12 @@ public sealed record ServerOptions
     /// <summary>New accounts start with the tutorial, its lessons and tips behind them, as the veteran does.</summary>
     public bool NewAccountsSkipTutorial { get; init; }
 
+    /// <summary>
+    /// Computer-run neighbours now and then scout and attack the cities of the players who are not shielded, and the rebels'
+    /// waves march on the cities that they strike. Tests leave it off, so that no march comes that they did not ask for.
+    /// </summary>
+    public bool Raids { get; init; }
+
     /// <summary>How long the battlefield's sign-up, battle and wait for the next round last.</summary>
     public BattlefieldTimes Battlefield { get; init; } = BattlefieldTimes.Standard;
 

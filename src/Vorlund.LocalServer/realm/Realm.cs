@@ -27,6 +27,7 @@ public sealed class Realm
         Random = new Random(unchecked((int)Now));
         Features = options.Features;
         NewAccountsSkipTutorial = options.NewAccountsSkipTutorial;
+        Raids = options.Raids;
         BattlefieldTimes = options.Battlefield;
         Tables = tables ?? new Tables(options.ContentFolders);
         Timers = new Timers(this, NoPlayer);
@@ -41,6 +42,9 @@ public sealed class Realm
 
     /// <summary>New accounts start with the tutorial and its lessons behind them.</summary>
     public bool NewAccountsSkipTutorial { get; }
+
+    /// <inheritdoc cref="ServerOptions.Raids"/>
+    public bool Raids { get; }
 
     /// <summary>How long the battlefield's rounds take.</summary>
     public BattlefieldTimes BattlefieldTimes { get; }

@@ -1,0 +1,100 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The marches that others send at the player's city in a realm with raids, as the game has them.</summary>
+public sealed class RaidJourneys
+{
+    private static readonly PilotOptions Veteran = new() { Account = "veteran", Raids = true };
+
+    private static List<WorldExpeditionTroop> Radar => WorldExpeditionTroop.attackMeExpeditionTroopList;
+
+    /// <summary>
+    /// A few minutes after the login a weaker neighbour's drone comes, which the radar names a scout, and leaves a scout
+    /// report; his attack follows within the player's first quarter hour and ends in a battle report; and after that the
+    /// neighbours leave the city alone for two hours, so that one raid does not follow another.
+    /// </summary>
+    [Fact]
+    public void ANeighbourScoutsTheCityAndThenAttacksItOnceInTheFirstHalfHour()
+    {
+        using var pilot = GamePilot.Start(Veteran);
+        Assert.Empty(Radar);
+        pilot.Advance(301);
+        var drone = Assert.Single(Radar);
+        Assert.True(RadarReading.IsScout(drone));
+        Assert.NotEqual(0, drone.getLeader()!.playerInfo.tavId);
+        Assert.True(ViewHUDLogic.Instance!.RadarWarning.Active, "the main screen warns of the drone");
+        pilot.TapInCity(CityMapManager.cityMap!.GetComponentsInChildren<TargetPick>().Single(IsWarning).Sign);
+        pilot.Wait("radar_view");
+        Assert.Equal(StringContentHelper.ToI18NString("Investigation"), pilot.Text("attack"));
+        pilot.Back();
+
+        var reports = AChatManager.ReportInfo.chatMsgs.Count;
+        pilot.Advance(pilot.OnServer(player => player.Realm.AllMarches().Single(march => march.Id == drone.troopDataBaseId).EndsAt
+            - player.Realm.Now) + 1);
+        Assert.True(AChatManager.ReportInfo.chatMsgs.Count > reports, "the drone leaves a scout report");
+
+        pilot.Advance(300);
+        var attack = Assert.Single(Radar, march => !RadarReading.IsScout(march));
+        Assert.Equal(drone.getLeader()!.playerInfo.tavId, attack.getLeader()!.playerInfo.tavId);
+        pilot.Open("radar_view");
+        Assert.Contains(attack.getLeader()!.playerInfo.playerName, pilot.Text("radarView_list"));
+        pilot.Back();
+
+        pilot.Advance(pilot.OnServer(player => player.Realm.AllMarches().Single(march => march.Id == attack.troopDataBaseId).EndsAt
+            - player.Realm.Now) + 60);
+        Assert.Contains(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport);
+        Assert.Empty(Radar);
+
+        pilot.Advance(90 * 60);
+        Assert.Empty(Radar);
+        Assert.Equal(0, pilot.OnServer(player => player.Realm.AllMarches().Count(march => march.To == player.Home())));
+
+        static bool IsWarning(TargetPick bubble) => bubble.Node.FindDescendant("warning")?.Active == true;
+    }
+
+    /// <summary>
+    /// The raid after the first truce is a rally of a neighbour's alliance, which the player's alliance's war list shows as
+    /// it gathers and the radar as it comes; the city holds, and loses little of its might.
+    /// </summary>
+    [Fact]
+    public void TheRaidAfterTheTruceIsARallyThatTheWarListAndTheRadarShow()
+    {
+        using var pilot = GamePilot.Start(Veteran);
+        pilot.Advance(601);
+        pilot.Advance(2 * 60 * 60 - 60);
+        Assert.Empty(Radar);
+        for (var wait = 0; wait < 24 && Radar.Count == 0; wait++)
+            pilot.Advance(5);
+        Assert.True(RadarReading.IsScout(Assert.Single(Radar)));
+        var might = pilot.OnServer(player => player.Might());
+
+        pilot.Advance(300);
+        var rally = pilot.OnServer(player => Assert.Single(player.Realm.AllRallies(), rally => rally.Target == player.Home()));
+        var leader = pilot.OnServer(player => player.Realm.FindPlayer(rally.LeaderId)!.Name);
+        ACustomExpression.DoModule("hud_openRally");
+        pilot.Wait("AllianceWarView");
+        var wars = pilot.Text("war_list");
+        Assert.Contains($"{pilot.OnServer(player => player.Name)} ({rally.Target.X},{rally.Target.Y}) Leader {leader}", wars);
+        Assert.True(pilot.Has("panel_defenceTime"), "the rally on the city is one that the alliance defends");
+        pilot.Back();
+
+        pilot.Advance(rally.GatheringEndsAt - pilot.OnServer(player => player.Realm.Now) + 1);
+        var coming = Assert.Single(Radar);
+        Assert.Equal(leader, coming.getLeader()!.playerInfo.playerName);
+        Assert.True(coming.playerTroopList.Count > 1, "the rally's members come with its leader");
+        pilot.Advance(coming.countdownInfo.last + 60);
+        Assert.Empty(Radar);
+        Assert.InRange(pilot.OnServer(player => player.Might()), might * 9 / 10, long.MaxValue);
+    }
+
+    /// <summary>The newcomer's shield keeps the neighbours off: nothing comes at his city in his first half hour.</summary>
+    [Fact]
+    public void TheNewcomersShieldKeepsTheNeighboursAway()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", Raids = true });
+        pilot.Advance(30 * 60);
+        Assert.Empty(Radar);
+        Assert.Equal(0, pilot.OnServer(player => player.Realm.AllMarches().Count(march => march.To == player.Home())));
+    }
+}
