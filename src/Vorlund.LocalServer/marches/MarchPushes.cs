@@ -31,9 +31,13 @@ public static class MarchPushes
         var marches = realm.AllMarches().Where(march => march.Phase != MarchPhase.Standing
             && (march.OwnerId == player.Id || realm.CarriesTroopsOf(march, player.Id)
                 || (!march.IsReturning && tiles.Exists(own => own.Tile == march.To))));
+        var waves = RebelAttack.WavesOnTheWay(realm).Where(wave => tiles.Exists(own => own.Tile == wave.March.To));
+        List<Action<WireWriter>> writes =
+            [.. marches.Select(march => (Action<WireWriter>)(writer => writer.March(realm, march))),
+                .. waves.Select(wave => (Action<WireWriter>)(writer => writer.LeaderlessMarch(realm, wave.March, wave.Leader)))];
         player.Push(OwnTroopsModule)
             .List(tiles, (writer, own) => own.WriteRecord(writer, player))
-            .List(marches, (writer, march) => writer.March(realm, march));
+            .List(writes, (writer, write) => write(writer));
     }
 
     /// <summary>Brings the march's owner up to date, those whose troops it carries in a rally, and those at whom it is aimed.</summary>
@@ -67,6 +71,20 @@ public static class MarchPushes
             player.Push(MarchModule).Byte((int)change).March(realm, march);
     }
 
+    /// <summary>Tells those who look at the map, and the holder of its target, what became of a march that no player leads.</summary>
+    internal static void ReportLeaderless(this Realm realm, March march, MapPlayer leader, MarchChange change)
+    {
+        foreach (var player in realm.World().Viewers.Union(realm.Concerned(march.To)))
+            player.Push(MarchModule).Byte((int)change).LeaderlessMarch(realm, march, leader);
+    }
+
+    /// <summary>Has all who look at the map ask for it again, which is how they get marches that no player sent.</summary>
+    internal static void ShowMarchesAgain(this Realm realm)
+    {
+        foreach (var viewer in realm.World().Viewers)
+            viewer.Push(MapChangedModule);
+    }
+
     /// <summary>Has the others who look at the map ask for it again, which is how they get the march.</summary>
     internal static void ShowToOthers(this Realm realm, March march)
     {
@@ -82,6 +100,8 @@ public static class MarchPushes
         var shown = realm.AllMarches()
             .Where(march => march.Phase == MarchPhase.Travelling && (march.OwnerId == viewer.Id || Span(march).Overlaps(view.Area)))
             .ToList();
+        foreach (var (wave, leader) in RebelAttack.WavesOnTheWay(realm).Where(wave => Span(wave.March).Overlaps(view.Area)))
+            view.Marches.Add(writer => writer.LeaderlessMarch(realm, wave, leader));
         if (shown.Count == 0)
             return;
         var holders = realm.World().Holders([.. shown.SelectMany(march => new[] { march.From, march.To }).Distinct()]);
@@ -128,7 +148,21 @@ public static class MarchPushes
             writer.RallyShares(realm, rally, march);
         else
             writer.Int32(1).Share(realm, march);
-        return writer.Int32(rally is null ? 0 : 1)
+        return writer.Way(realm, march, isRally: rally is not null, holders);
+    }
+
+    /// <summary>A march that no player leads, as the rebels' waves: the leader named stands for those who march.</summary>
+    internal static WireWriter LeaderlessMarch(this WireWriter writer, Realm realm, March march, MapPlayer leader)
+    {
+        writer.Int64(march.Id).Int32(1).Bool(true).PlayerInfo(leader, AllianceBadge.None, cityId: 0).Int32(march.Troops.Count);
+        return writer.Soldiers(realm, march.Troops).Way(realm, march, isRally: false);
+    }
+
+    /// <summary>Whence and whither, at what pace, and the march's countdown.</summary>
+    private static WireWriter Way(
+        this WireWriter writer, Realm realm, March march, bool isRally, Dictionary<Tile, WorldObject>? holders = null)
+    {
+        return writer.Int32(isRally ? 1 : 0)
             .Int32(march.From.Position).Bool(CoversFourTiles(march.From))
             .Int32(march.To.Position).Bool(CoversFourTiles(march.To) || march.State == MarchState.ToNewSite)
             .Float16(march.Speed)
@@ -170,23 +204,25 @@ public static class MarchPushes
     private static WireWriter Share(
         this WireWriter writer, Realm realm, Player owner, Dictionary<string, long> soldiers, bool isLeader, Mech? mech = null)
     {
+        writer.Bool(isLeader).PlayerInfo(owner).Int32(soldiers.Count + (mech is null ? 0 : 1)).Soldiers(realm, soldiers);
+        return mech is null ? writer : writer.Troop(realm, mech.Kind, 1,
+            int.CreateSaturating(owner.HitPoints(mech)), int.CreateSaturating(owner.HitPointsLeft(mech)), mech.Level, mech.Star);
+    }
+
+    /// <summary>Highest tier first, as the march's set-up lists them: the soldiers stand in the order in which they came together.</summary>
+    private static WireWriter Soldiers(this WireWriter writer, Realm realm, Dictionary<string, long> soldiers)
+    {
         const int noHitPoints = 0, noLevel = 0;
         var rows = realm.Tables.Get<ArmyRow>();
-        writer.Bool(isLeader).PlayerInfo(owner).Int32(soldiers.Count + (mech is null ? 0 : 1));
-        // Highest tier first, as the march's set-up lists them: the soldiers stand in the order in which they came together.
         foreach (var (id, count) in soldiers.OrderByDescending(soldier => rows[soldier.Key].StarLevel).ThenBy(soldier => rows[soldier.Key].Sort))
-            Troop(id, count, noHitPoints, noHitPoints, noLevel, rows[id].StarLevel);
-        if (mech is not null)
-        {
-            Troop(mech.Kind, 1, int.CreateSaturating(owner.HitPoints(mech)), int.CreateSaturating(owner.HitPointsLeft(mech)),
-                mech.Level, mech.Star);
-        }
+            writer.Troop(realm, id, count, noHitPoints, noHitPoints, noLevel, rows[id].StarLevel);
         return writer;
-
-        void Troop(string id, long count, int hitPoints, int hitPointsLeft, int level, int star) =>
-            writer.String16(id).Int64(count).String16($"{rows[id].AttackRange},1")
-                .Int32(hitPoints).Int32(hitPointsLeft).Int32(level).Int32(star);
     }
+
+    private static WireWriter Troop(
+        this WireWriter writer, Realm realm, string id, long count, int hitPoints, int hitPointsLeft, int level, int star) =>
+        writer.String16(id).Int64(count).String16($"{realm.Tables.Get<ArmyRow>()[id].AttackRange},1")
+            .Int32(hitPoints).Int32(hitPointsLeft).Int32(level).Int32(star);
 
     internal static WireWriter Countdown(this WireWriter writer, Realm realm, March march) =>
         writer.String16(march.State).Int64(march.StartedAt).Int64(march.EndsAt - march.StartedAt).Int64(realm.Present);

@@ -97,4 +97,39 @@ public sealed class RaidJourneys
         Assert.Empty(Radar);
         Assert.Equal(0, pilot.OnServer(player => player.Realm.AllMarches().Count(march => march.To == player.Home())));
     }
+
+    /// <summary>
+    /// The rebels' next wave marches on the city from the wilds as the one before strikes, led by its band, which the radar
+    /// names, and the map draws; it lands as it strikes, and leaves the map as the wave after it sets out.
+    /// </summary>
+    [Fact]
+    public void TheRebelsWavesMarchOnTheCityAndTheRadarNamesTheirBand()
+    {
+        using var pilot = GamePilot.Start(Veteran);
+        pilot.OpenTheActivityCentreOn("activity_rebels");
+        pilot.Tap("btn_call");
+        pilot.Wait(ViewActivityRebelLogic.DialogName);
+        pilot.Tap("btn_join");
+        pilot.Back();
+
+        var wave = Assert.Single(Radar, march => march.getLeader()!.playerInfo.tavId == 0);
+        Assert.False(RadarReading.IsScout(wave));
+        var band = RadarReading.NameOf(wave.getLeader()!.playerInfo);
+        Assert.NotEqual(wave.getLeader()!.playerInfo.playerName, band);
+        Assert.InRange(wave.countdownInfo.last, RebelAttack.WaveSeconds - 1, RebelAttack.WaveSeconds);
+        pilot.Open("radar_view");
+        Assert.Contains(band, pilot.Text("radarView_list"));
+        pilot.Back();
+
+        pilot.EnterWorld();
+        pilot.Run(1);
+        Assert.Contains(WorldExpeditionLine.worldExpeditionLineList, line => line.lineID == wave.troopDataBaseId);
+
+        pilot.Advance(RebelAttack.WaveSeconds + 1);
+        var next = Assert.Single(Radar, march => march.getLeader()!.playerInfo.tavId == 0);
+        Assert.NotEqual(wave.troopDataBaseId, next.troopDataBaseId);
+        pilot.Run(1);
+        Assert.DoesNotContain(WorldExpeditionLine.worldExpeditionLineList, line => line.lineID == wave.troopDataBaseId);
+        Assert.Contains(WorldExpeditionLine.worldExpeditionLineList, line => line.lineID == next.troopDataBaseId);
+    }
 }

@@ -42,6 +42,12 @@ public sealed class RebelAttack : ActivityKind
     private const string WaveTimer = "rebelWave";
     private const long PointsPerWave = 500;
 
+    /// <summary>How far off the wilds lie whence a wave comes, along each side of the map.</summary>
+    private const int WaveReach = 6;
+
+    /// <summary>Keeps the ids of the waves' marches apart from those that the realm gives out, and each wave's from the next.</summary>
+    private const long WaveMarchIds = 8_000_000_000_000_000;
+
     private enum MyState { NotYetBegun, NotOpen, CanOpen, OpenIn, End }
 
     private static readonly (int Min, int Max, string Desc, string Reward)[] PlayerBands =
@@ -61,13 +67,83 @@ public sealed class RebelAttack : ActivityKind
     /// The might of the wave of that number, from 1: that of the band of rebels on the map of the wave's share of their levels,
     /// so that the waves climb in even steps from the weak bands to the strongest, which the last brings.
     /// </summary>
-    public static long Strength(Realm realm, int wave)
+    public static long Strength(Realm realm, int wave) => (long)(Band(realm, wave)?.Power ?? 0);
+
+    /// <summary>The band of rebels of the map that the wave of that number brings; null where the map has none.</summary>
+    private static MonsterRow? Band(Realm realm, int wave)
     {
         var bands = realm.Tables.Get<MonsterRow>().Where(row => row.IsBand).OrderBy(row => row.Level).ToList();
         if (bands.Count == 0)
-            return 0;
+            return null;
         var level = (int)Math.Ceiling((double)bands[^1].Level * Math.Clamp(wave, 1, Waves) / Waves);
-        return (long)(bands.LastOrDefault(band => band.Level <= level) ?? bands[0]).Power;
+        return bands.LastOrDefault(band => band.Level <= level) ?? bands[0];
+    }
+
+    /// <summary>
+    /// Where the realm has raids, the next wave marches on every city of an alliance under attack that still stands: it sets
+    /// out from the wilds a few tiles off as the wave before strikes, and lands as it strikes itself, so that the map shows
+    /// it and the radar warns of it as of any attack. It is led by its band of rebels, and no player's troops are in it.
+    /// </summary>
+    public static List<(March March, MapPlayer Leader)> WavesOnTheWay(Realm realm)
+    {
+        List<(March, MapPlayer)> waves = [];
+        if (!realm.Raids)
+            return waves;
+        foreach (var alliance in realm.AllAlliances())
+        {
+            var members = realm.MembersOf(alliance).ToList();
+            if (members.Count == 0 || Window(members[0]) is not { IsRunning: true } window || CalledAt(members[0], window) is not { } called)
+                continue;
+            var next = WaveNow(members[0], window) + 1;
+            if (next > Waves || realm.Now - called >= Waves * WaveSeconds || Band(realm, next) is not { } band)
+                continue;
+            foreach (var member in members.Where(member => Stand(member, window)?.FellAt is null or 0))
+                waves.Add(WaveMarch(realm, member, band, next, setsOut: called + (next - 2) * WaveSeconds));
+        }
+        return waves;
+    }
+
+    private static (March, MapPlayer) WaveMarch(Realm realm, Player member, MonsterRow band, int wave, long setsOut)
+    {
+        var home = member.Home();
+        var from = new Tile(home.X - WaveReach, home.Y + WaveReach);
+        if (!from.IsOnMap)
+            from = new Tile(home.X + WaveReach, home.Y - WaveReach);
+        var march = new March
+        {
+            Id = WaveMarchIds + member.Id * (Waves + 1) + wave,
+            Order = MarchOrder.Occupy,
+            State = MarchState.Attacking,
+            Phase = MarchPhase.Travelling,
+            From = from,
+            To = home,
+            StartedAt = setsOut,
+            EndsAt = setsOut + WaveSeconds,
+            Speed = from.DistanceTo(home) / WaveSeconds,
+        };
+        new MapMonster { RowId = band.Id }.Soldiers(realm).ToList().ForEach(march.Troops.Change);
+        return (march, new MapPlayer(0, band.Id, band.Level, from.Position, 0, (long)band.Power));
+    }
+
+    /// <summary>
+    /// The march of the wave that strikes the member's city now, had it stood until this wave; null for the first wave, which
+    /// strikes as the rebels are called, and where the realm has no raids.
+    /// </summary>
+    private static (March March, MapPlayer Leader)? Landing(Player member, ActivityWindow window, long called, int wave)
+    {
+        var fell = Stand(member, window)?.FellAt ?? 0;
+        return member.Realm.Raids && wave >= 2 && (fell == 0 || fell >= wave) && Band(member.Realm, wave) is { } band
+            ? WaveMarch(member.Realm, member, band, wave, setsOut: called + (wave - 2) * WaveSeconds)
+            : null;
+    }
+
+    /// <summary>The member's own list of marches shows the next wave, and those who look at the map ask for it again.</summary>
+    private static void ShowWaves(Player member)
+    {
+        if (!member.Realm.Raids)
+            return;
+        member.PushMarches();
+        member.Realm.ShowMarchesAgain();
     }
 
     public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
@@ -151,7 +227,10 @@ public sealed class RebelAttack : ActivityKind
         Strike(player, window, 1);
         PushExtra(player);
         foreach (var member in Members(player))
+        {
             ScheduleNextWave(member, called);
+            ShowWaves(member);
+        }
     }
 
     /// <summary>
@@ -164,7 +243,14 @@ public sealed class RebelAttack : ActivityKind
         if (Window(player) is not { IsRunning: true } window || CalledAt(player, window) is not { } called)
             return;
         if (player.Realm.Now - called < Waves * WaveSeconds)
-            Strike(player, window, WaveNow(player, window));
+        {
+            var wave = WaveNow(player, window);
+            var landing = Landing(player, window, called, wave);
+            Strike(player, window, wave);
+            if (landing is { } landed)
+                player.Realm.ReportLeaderless(landed.March, landed.Leader, MarchChange.BattleOver);
+            ShowWaves(player);
+        }
         if (player.IsOnline && Activities.HoldsDetailOf(player, window))
             Activities.PushDetail(player, window);
         ScheduleNextWave(player, called);
