@@ -77,6 +77,8 @@ public sealed class RaidJourneys
         var wars = pilot.Text("war_list");
         Assert.Contains($"{pilot.OnServer(player => player.Name)} ({rally.Target.X},{rally.Target.Y}) Leader {leader}", wars);
         Assert.True(pilot.Has("panel_defenceTime"), "the rally on the city is one that the alliance defends");
+        // Until it sets out, the rally's row counts its gathering down where its time of arrival will stand.
+        Assert.Matches(@"^Gathering \d\d:\d\d:\d\d$", pilot.Text("panel_defenceTime"));
         pilot.Back();
 
         pilot.Advance(rally.GatheringEndsAt - pilot.OnServer(player => player.Realm.Now) + 1);
