@@ -206,6 +206,13 @@ public static class Battles
         return dead;
     }
 
+    /// <summary>
+    /// The wounded whom a march brings home go to the hospital, every one: their beds were kept for them on the way, and those
+    /// saved beyond the beds are wounded there all the same.
+    /// </summary>
+    public static void Admit(this Player player, IEnumerable<Goods> wounded) =>
+        player.MoveTroops(TroopState.Marching, TroopState.Wounded, wounded);
+
     /// <summary>Puts casualties in the hospital as far as it has beds, and returns the others, who die.</summary>
     public static List<Goods> Hospitalise(this Player player, TroopState from, IEnumerable<Goods> casualties)
     {
@@ -217,18 +224,21 @@ public static class Battles
 
     /// <summary>
     /// Splits casualties into the wounded, as many as the hospital has free beds for, and the dead: the rest, and every
-    /// fortification. The wounded whom marches are carrying home have their beds kept for them.
+    /// fortification. The wounded whom marches are carrying home have their beds kept for them. Of the soldiers left with no
+    /// bed, the share that the player's wounded saved names is wounded all the same, beyond the beds.
     /// </summary>
     public static (List<Goods> Wounded, List<Goods> Dead) Triage(this Player player, IEnumerable<Goods> casualties)
     {
         var beds = player.HospitalBeds() - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount)
             - player.WoundedOnTheWay().Sum(wounded => wounded.Value);
+        var spared = Math.Clamp(player.Bonus(BonusId.WoundedSaved), 0, 1);
         var (wounded, dead) = (new List<Goods>(), new List<Goods>());
         foreach (var fallen in casualties.Where(fallen => fallen.Amount > 0))
         {
             var canHeal = player.Realm.Tables.Get<ArmyRow>()[fallen.Id].CanMarch;
-            var saved = canHeal ? Math.Clamp(beds, 0, fallen.Amount) : 0;
-            beds -= saved;
+            var bedded = canHeal ? Math.Clamp(beds, 0, fallen.Amount) : 0;
+            beds -= bedded;
+            var saved = canHeal ? bedded + (long)((fallen.Amount - bedded) * spared) : 0;
             if (saved > 0)
                 wounded.Add(fallen with { Amount = saved });
             if (fallen.Amount > saved)

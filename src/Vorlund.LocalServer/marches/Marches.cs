@@ -181,7 +181,7 @@ public static class Marches
         player.Realm.AllMarches().Remove(march);
         if (march.Order != MarchOrder.Scout)
             player.MoveTroops(TroopState.Marching, TroopState.Home, march.Troops.AsGoods());
-        player.Hospitalise(TroopState.Marching, march.Wounded.AsGoods());
+        player.Admit(march.Wounded.AsGoods());
         player.Grant(march.Loot.AsGoods());
         if (march.Loot.Count > 0)
             player.ShowRewards(march.Loot.AsGoods());

@@ -2,7 +2,8 @@ namespace Vorlund.LocalServer.Tests;
 
 /// <summary>
 /// The boons that the fortress's panel names for its level: the land tax, two percent a level, the members' gathering, one
-/// percent a level, and their depots' protection, two percent a level, where the fortress gave none of them.
+/// percent a level, their wounded saved, one percent a level, and their depots' protection, two percent a level, where the
+/// fortress gave none of them.
 /// </summary>
 public sealed class FortressBoonTests : VeteranRealmTests
 {
@@ -44,5 +45,37 @@ public sealed class FortressBoonTests : VeteranRealmTests
 
         member.Depart(alliance);
         Assert.Equal((0, 0), Boons(member));
+    }
+
+    /// <summary>
+    /// With the hospital full, a defence at home and a march's battle wound the fortress's share of the soldiers who would die,
+    /// and the march brings its saved home to the hospital; once the fortress is taken back, every one of them dies.
+    /// </summary>
+    [Fact]
+    public void A_members_soldiers_with_no_bed_are_wounded_by_the_fortress_share_while_it_stands()
+    {
+        var fortress = realm.World().FortressOf(veteran.Alliance()!.Id)!;
+        fortress.Level = 5;
+        TerritoryBuildings.PushToMembers(realm, veteran.Alliance()!);
+        veteran.MoveTroops(null, TroopState.Wounded, [new Goods(Tank, veteran.HospitalBeds())]);
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 4000)]);
+        var march = veteran.Dispatch(new MarchRequest(MarchOrder.Occupy, realm.World().FreeTileNear(
+            new Tile(veteran.Home().X + 6, veteran.Home().Y + 4)), null, [new(Tank, 1000)], "", ""));
+        long Wounded() => veteran.TroopCount(Tank, TroopState.Wounded);
+
+        var before = Wounded();
+        Assert.Equal([new Goods(Tank, 950)], veteran.Hospitalise(TroopState.Home, [new Goods(Tank, 1000)]));
+        Assert.Equal(before + 50, Wounded());
+
+        Assert.Equal([new Goods(Tank, 950)], march.Suffer(veteran, [new Goods(Tank, 1000)]));
+        Assert.Equal(50, march.Wounded[Tank]);
+        veteran.SendHome(march);
+        game.AdvanceUntil(() => !realm.AllMarches().Contains(march));
+        Assert.Equal(before + 100, Wounded());
+
+        realm.World().Remove(fortress);
+        TerritoryBuildings.PushToMembers(realm, veteran.Alliance()!);
+        Assert.Equal([new Goods(Tank, 1000)], veteran.Hospitalise(TroopState.Home, [new Goods(Tank, 1000)]));
+        Assert.Equal(before + 100, Wounded());
     }
 }

@@ -236,8 +236,9 @@ public sealed class MarchJourneys : IDisposable
     }
 
     /// <summary>
-    /// The fallen for whom the hospital has no bed die on the field, and the reports say so: only those that they count wounded
-    /// come home to it, and a bed that a march is carrying someone home to is kept for them.
+    /// The fallen for whom the hospital has no bed die on the field, but for the share that the fortress's wounded saved spares,
+    /// and the reports say so: only those that they count wounded come home to it, and a bed that a march is carrying someone
+    /// home to is kept for them.
     /// </summary>
     [Fact]
     public void TheWoundedBeyondTheHospitalsBedsDieAsTheReportsSay()
@@ -266,7 +267,11 @@ public sealed class MarchJourneys : IDisposable
             lines.Single(line => line.StartsWith(key + "|", StringComparison.Ordinal)).Split('|')[1], CultureInfo.InvariantCulture));
         var (injured, dead) = (Sum("TROOPS_TYPE_INJU_NUM"), Sum("TROOPS_TYPE_DIE_NUM"));
         Assert.Equal(2, reports.Count);
-        Assert.Equal((freeBeds, true), (injured, dead > 0));
+        // Each battle spares its share of those with no bed, rounded down, so the two may spare one fewer than the whole.
+        var share = pilot.OnServer(player => player.Bonus(BonusId.WoundedSaved));
+        var spared = (long)((injured + dead - freeBeds) * share);
+        Assert.True(share > 0 && dead > 0);
+        Assert.InRange(injured - freeBeds, spared - 1, spared);
         Assert.Equal((wounded + injured, all - dead), (Tanks(ArmyState.injured), Tanks(ArmyState.defend) + Tanks(ArmyState.injured)));
 
         // The report's note on the fallen, shown in a hunt, says that those beyond the beds are lost: it said that none were.

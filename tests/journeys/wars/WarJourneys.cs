@@ -403,7 +403,7 @@ public sealed class WarJourneys : IDisposable
 
     /// <summary>
     /// A rally member's share of the fallen is sorted on the field by his own hospital: as many as it has free beds for are
-    /// wounded, and the rest die. The report that he reads counts them so, as his hospital, his troops at home and his might
+    /// wounded, and so is the share of the rest that his fortress's wounded saved spares, and the others die. The report that he reads counts them so, as his hospital, his troops at home and his might
     /// do once he is back, and the leader's hospital holds the others that it counts wounded.
     /// </summary>
     [Theory]
@@ -450,8 +450,9 @@ public sealed class WarJourneys : IDisposable
         long Count(string key) => long.Parse(
             report.Single(line => line.StartsWith(key + "|", StringComparison.Ordinal)).Split('|')[1], CultureInfo.InvariantCulture);
         var force = pilot.OnServer(player => player.Realm.Tables.Get<ArmyRow>()[tank].FightingForce);
-        Assert.True(fallen > freeBeds);
-        Assert.Equal((freeBeds, 0), (hurt, Tanks(ArmyState.march)));
+        var share = pilot.OnServer(player => player.Bonus(BonusId.WoundedSaved));
+        Assert.True(fallen > freeBeds && share > 0);
+        Assert.Equal((freeBeds + (long)((fallen - freeBeds) * share), 0), (hurt, Tanks(ArmyState.march)));
         Assert.Equal(fallen - hurt, Count("TROOPS_TYPE_DIE_NUM"));
         Assert.Equal(Count("TROOPS_TYPE_INJU_NUM") - hurt, pilot.OnServer(_ => leader.Troops(TroopState.Wounded).Sum(troop => troop.Amount)));
         Assert.Equal(might - (fallen * force), userInfo.fightingForce, tolerance: 1);

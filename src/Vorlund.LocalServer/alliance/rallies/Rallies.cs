@@ -258,7 +258,7 @@ public static partial class Rallies
     {
         var wounded = march.Wounded.AsGoods();
         march.Wounded.Clear();
-        owner.Hospitalise(TroopState.Marching, wounded);
+        owner.Admit(wounded);
     }
 
     private static void SendBack(Realm realm, March march)

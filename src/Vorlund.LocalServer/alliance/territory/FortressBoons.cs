@@ -4,12 +4,13 @@ namespace Vorlund.LocalServer;
 
 /// <summary>
 /// The boons of an alliance's fortress, its level's figures in percent, for as long as it stands: the first raises the land's
-/// tax (<see cref="TerritoryTaxes.TaxBoon"/>), the second every member's gathering speed and the fourth the share of his
-/// depot's figures that it protects on top of them.
+/// tax (<see cref="TerritoryTaxes.TaxBoon"/>), the second every member's gathering speed, the third the share of his soldiers
+/// who fall with no hospital bed whom his battles wound all the same, and the fourth the share of his depot's figures that it
+/// protects on top of them.
 /// </summary>
 public static class FortressBoons
 {
-    private const int Gathering = 1, Protection = 3;
+    private const int Gathering = 1, WoundedSaved = 2, Protection = 3;
 
     /// <summary>A figure of the fortress's level as a share, 0 where it has none or no fortress stands.</summary>
     public static double Figure(Realm realm, MapAllianceFortress? fortress, int index) =>
@@ -26,6 +27,7 @@ public static class FortressBoons
         return new()
         {
             [BonusId.GatherSpeed] = Figure(player.Realm, fortress, Gathering),
+            [BonusId.WoundedSaved] = Figure(player.Realm, fortress, WoundedSaved),
             [BonusId.Protection] = Figure(player.Realm, fortress, Protection),
         };
     }

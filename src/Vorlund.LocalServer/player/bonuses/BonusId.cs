@@ -34,6 +34,8 @@ public static class BonusId
 
     /// <summary>The share of its losses that a side of the player's is spared in a battle.</summary>
     public const string DamageCut = "damageCut";
+    /// <summary>The share of the soldiers who fall with no hospital bed free whom a battle wounds all the same.</summary>
+    public const string WoundedSaved = "woundedSaved";
     public const string LessUpkeep = "lessUpkeep";
     public const string Might = "might";
 
