@@ -28,12 +28,20 @@ public static class AllianceRecruiting
             member.LastActive = player.Realm.Now;
     }
 
+    /// <summary>
+    /// A batch of the players without an alliance, as many as asked: each request gives the batch after the one before, as the
+    /// list that it replaces is pulled for more, and the first again once the last has been shown.
+    /// </summary>
     [Instruction(Alliances.Instruction, ByteOperation = ListInvitable)]
     private static void OnList(Request request)
     {
         var (_, count) = (request.String16(), request.Int32());
         request.OwnAlliance();
-        WriteInvitable(request, Invitable(request.Realm).Take(Math.Clamp(count, 0, MostListed)));
+        var (invitable, suggested) = (Invitable(request.Realm).ToList(), request.Player.State<InviteSuggestions>());
+        var from = suggested.Next < invitable.Count ? suggested.Next : 0;
+        var batch = invitable.Skip(from).Take(Math.Clamp(count, 0, MostListed)).ToList();
+        suggested.Next = from + batch.Count;
+        WriteInvitable(request, batch);
     }
 
     [Instruction(Alliances.Instruction, ByteOperation = SearchInvitable)]
@@ -96,4 +104,10 @@ public static class AllianceRecruiting
         request.OkOperation().List(players.ToList(), (writer, player) => writer.Int64(player.Id).Int64(0).String16(player.Name)
             .Int32(EnglishLanguage).Int64(player.Might()).Int32(player.Realm.OfficeLevelOf(player)).Byte(PortraitByNumber)
             .Byte(player.Profile().Portrait));
+}
+
+/// <summary>Where the next batch of players that an officer is offered to invite starts among those without an alliance.</summary>
+public sealed class InviteSuggestions
+{
+    public int Next { get; set; }
 }
