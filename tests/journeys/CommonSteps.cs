@@ -151,6 +151,23 @@ internal static class CommonSteps
         pilot.Wait("allianceInviteEntrance");
     }
 
+    /// <summary>Leaves the alliance from its management screen, which is open, and opens the founding of a new one.</summary>
+    public static void LeaveAndOpenTheFounding(this GamePilot pilot)
+    {
+        pilot.Tap("btn_quit");
+        pilot.AnswerYes();
+        pilot.WaitUntil(() => !ANetModulesDataAtlas.userInfo.isJoinUnion, "leaving");
+        pilot.OpenTheFounding();
+    }
+
+    /// <summary>Opens the founding of an alliance from the main screen of a player who has none.</summary>
+    public static void OpenTheFounding(this GamePilot pilot)
+    {
+        pilot.Tap("btn_uni");
+        pilot.Tap("btn_found");
+        pilot.Wait("allianceFoundView");
+    }
+
     /// <summary>Waits for the plain confirmation that a tap has asked for, and confirms.</summary>
     public static void Confirm(this GamePilot pilot)
     {

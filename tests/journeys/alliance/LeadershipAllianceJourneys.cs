@@ -337,13 +337,7 @@ public sealed class LeadershipAllianceJourneys
         Assert.False(pilot.Has("btn_building_numbg"));
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
-        pilot.Tap("btn_quit");
-        pilot.AnswerYes();
-        pilot.WaitUntil(() => !userInfo.isJoinUnion, "leaving");
-
-        pilot.Tap("btn_uni");
-        pilot.Tap("btn_found");
-        pilot.Wait("allianceFoundView");
+        pilot.LeaveAndOpenTheFounding();
         Assert.Equal("freeofcharge".ToI18NString(), pilot.Text("gold_num"));
         pilot.Type("name_input", "Lone Wolves");
         pilot.Type("declaration_input", "LNW");

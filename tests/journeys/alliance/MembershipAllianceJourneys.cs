@@ -266,13 +266,7 @@ public sealed class MembershipAllianceJourneys
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
         Assert.True(pilot.Has("clear_tag"));
-        pilot.Tap("btn_quit");
-        pilot.AnswerYes();
-        pilot.WaitUntil(() => !userInfo.isJoinUnion, "leaving");
-
-        pilot.Tap("btn_uni");
-        pilot.Tap("btn_found");
-        pilot.Wait("allianceFoundView");
+        pilot.LeaveAndOpenTheFounding();
         pilot.Type("name_input", "Lone Otters");
         pilot.Type("declaration_input", "LOT");
         pilot.Tap("btn_declaration");
@@ -288,9 +282,7 @@ public sealed class MembershipAllianceJourneys
     {
         using var pilot = GamePilot.Start("new");
         pilot.OnServer(player => player.Grant(ViewCreateUnionLogic.LicenceItem, 1));
-        pilot.Tap("btn_uni");
-        pilot.Tap("btn_found");
-        pilot.Wait("allianceFoundView");
+        pilot.OpenTheFounding();
         Assert.False(pilot.Has("btn_declaration"));
         pilot.Type("name_input", "Charter Guild");
         pilot.Type("declaration_input", "CHG");
