@@ -11,6 +11,7 @@ public sealed class ViewUnionMemberClearLogic : UIViewDataBind
     public Label infoTitle = null!;
     public Node inactiveMemPanel = null!, noInactiveMemPanel = null!;
     public Button clearAllMem = null!;
+    public Node expelAllFoot = null!;
 
     public static ViewUnionMemberClearLogic? Instance => instance.Live();
 
@@ -33,7 +34,8 @@ public sealed class ViewUnionMemberClearLogic : UIViewDataBind
         var members = ViewUnionMemberClearListAdapter.inactiveMemList;
         noInactiveMemPanel.SetActive(members.Count == 0);
         inactiveMemPanel.SetActive(members.Count > 0);
-        clearAllMem.Node.SetActive(members.Count > 0);
+        // With no one to expel, the foot goes with its one button, where its band stood empty.
+        expelAllFoot.SetActive(members.Count > 0);
         // The heading counts the list that came, an empty one too: the last inactive member expelled, it read 1 over none.
         ShowTitle(members.Count);
         if (members.Count == 0)
