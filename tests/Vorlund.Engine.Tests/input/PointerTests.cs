@@ -59,6 +59,44 @@ public class PointerTests : UITest
         AssertHeard();
     }
 
+    /// <summary>
+    /// The second click of a double click presses nothing that its first opened over what it clicked, as a building's ring,
+    /// which a click takes once the double-click time has passed. Quick taps on one spot still reach what lay under the
+    /// pointer, covered or not (the button beneath a note that the first tap closed), what the first tap's control made way
+    /// for (the close of a dialog beneath, hidden while the one above stood open), and a control within a panel that lay there.
+    /// </summary>
+    [Fact]
+    public void TheSecondClickOfADoubleClickPressesNothingThatItsFirstOpenedOverWhatItClicked()
+    {
+        Labelled(Box(600, 300), "ground").OnClick.Add(() => Labelled(Box(200, 200), "ring"));
+        DoubleClick(0, 0);
+        AssertHeard("ground");
+        Run(0.5);
+        DoubleClick(0, 0);
+        AssertHeard("ring", "ring");
+
+        Labelled(Box(200, 200, y: 400), "beneath");
+        var note = Labelled(Box(200, 200, y: 400), "note");
+        note.OnClick.Add(note.Node.DestroyNow);
+        DoubleClick(0, 400);
+        AssertHeard("note", "beneath");
+
+        var lower = Labelled(Box(200, 200, y: -400), "lower close");
+        var upper = Labelled(Box(200, 200, y: -400), "upper close");
+        lower.Node.Active = false;
+        upper.OnClick.Add(() => (upper.Node.Active, lower.Node.Active) = (false, true));
+        DoubleClick(0, -400);
+        AssertHeard("upper close", "lower close");
+
+        var panel = Box(300, 300, x: 300, y: -400);
+        var more = Labelled(Box(100, 100, panel), "more");
+        var pick = Labelled(Box(100, 100, panel), "pick");
+        pick.Node.Active = false;
+        more.OnClick.Add(() => pick.Node.Active = true);
+        DoubleClick(300, -400);
+        AssertHeard("more", "pick");
+    }
+
     [Theory]
     [InlineData("component")]
     [InlineData("node")]
@@ -302,6 +340,19 @@ public class PointerTests : UITest
     {
         var button = node.AddComponent<Button>();
         button.OnClick.Add(() => Heard.Add("click"));
+        return button;
+    }
+
+    private void DoubleClick(float x, float y)
+    {
+        Click(x, y);
+        Click(x, y);
+    }
+
+    private Button Labelled(Node node, string name)
+    {
+        var button = node.AddComponent<Button>();
+        button.OnClick.Add(() => Heard.Add(name));
         return button;
     }
 

@@ -17,6 +17,13 @@ public sealed class EventSystem : Component
     private Node? clickTarget;
     private double lastPressTime = double.NegativeInfinity;
 
+    /// <summary>
+    /// What lay under the pointer, covered or not, when the first click of a double click went down, topmost first. Input
+    /// may go off between the clicks, as while a request is answered, and what was there may go meanwhile: it is held weakly.
+    /// </summary>
+    private readonly List<WeakReference<Node>> seenAtFirstPress = [];
+    private readonly List<GraphicHit> hits = [];
+
     /// <summary>The event system that takes input; null while input is off.</summary>
     public static EventSystem? Current => Input.State.EventSystems.FirstOrDefault();
 
@@ -127,11 +134,53 @@ public sealed class EventSystem : Component
         clickTarget = PointerDispatch.FindHandler<IPointerClickHandler>(hit);
         pointer.Pressed = PointerDispatch.FindHandler<IPointerDownHandler>(hit) ?? clickTarget;
         pointer.Dragged = PointerDispatch.FindHandler<IDragHandler>(hit);
+        if (!repeats)
+            NoteWhatIsUnderPointer();
+        else if (CameOverFirstPress(clickTarget) || CameOverFirstPress(pointer.Pressed))
+        {
+            // A player means one thing by a double click: a ring or a menu that its first click opened over what it clicked is
+            // not pressed by its second, as he has not yet seen it.
+            pointer.EligibleForClick = false;
+            (clickTarget, pointer.Pressed, pointer.Dragged) = (null, null, null);
+            return;
+        }
 
         Select(PointerDispatch.FindHandler<ISelectHandler>(hit));
         PointerDispatch.Send<IPointerDownHandler>(pointer.Pressed, handler => handler.OnPointerDown(pointer));
         PointerDispatch.Send<IPotentialDragHandler>(pointer.Dragged, handler => handler.OnPotentialDrag(pointer));
     }
+
+    /// <summary>Notes what lies under the pointer, covered or not, as the first click of a double click goes down.</summary>
+    private void NoteWhatIsUnderPointer()
+    {
+        seenAtFirstPress.Clear();
+        GraphicRaycast.All(pointer.Position, hits);
+        foreach (var under in hits)
+            seenAtFirstPress.Add(new WeakReference<Node>(under.Node));
+        hits.Clear();
+    }
+
+    /// <summary>
+    /// Whether a control came over what the first click went down on, which is still shown, though the city may have slid
+    /// it away from the pointer: so comes a ring or a menu that the click opened over a building or a place of the map. A
+    /// control within a panel that lay there, as a button that takes another's place in its bar, is no newcomer; nor is one
+    /// that what the first click went down on made way for, as the button beneath a dialog that it closed.
+    /// </summary>
+    private bool CameOverFirstPress(Node? control)
+    {
+        if (control is null)
+            return false;
+        for (var node = control; node is not null; node = node.Parent)
+        {
+            if (WasSeen(node))
+                return false;
+        }
+        if (seenAtFirstPress.Count == 0)
+            return true; // the first click fell on no graphic, as on the open map, which lies there still
+        return seenAtFirstPress[0].TryGetTarget(out var first) && first.Exists() && first.ActiveInHierarchy;
+    }
+
+    private bool WasSeen(Node node) => seenAtFirstPress.Exists(seen => seen.TryGetTarget(out var target) && target == node);
 
     private void Drag()
     {
