@@ -345,6 +345,18 @@ internal static class CommonSteps
                 && TaskGuide.Instance.guideStep == GuideStep.playerInput,
             "the pointer on " + dialog);
 
+    /// <summary>Taps a control through the hole of the guide's mask, once it is seen that the hole lies on it.</summary>
+    public static void TapThroughTheHole(this GamePilot pilot, Node control)
+    {
+        var hole = Elements.ScreenRect(GuideMask.instance!.eventArea).Center;
+        var bounds = Elements.ScreenRect(control);
+        Assert.True(bounds.Contains(hole), $"The guide's hole at {hole} lies off {control.Path} at {bounds}");
+        pilot.Tap(control);
+    }
+
+    /// <inheritdoc cref="TapThroughTheHole(GamePilot, Node)"/>
+    public static void TapThroughTheHole(this GamePilot pilot, string control) => pilot.TapThroughTheHole(pilot.Find(control));
+
     /// <summary>Lets the screen settle, and saves it, with any mask, arrow and spark over it, when pictures are asked for.</summary>
     public static void Look(this GamePilot pilot, string file)
     {

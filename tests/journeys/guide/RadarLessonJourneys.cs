@@ -93,10 +93,7 @@ public sealed class RadarLessonJourneys
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at");
         pilot.Run(3);
 
-        var hole = Elements.ScreenRect(GuideMask.instance!.eventArea).Center;
-        var button = Elements.ScreenRect(pilot.Find("modules_02"));
-        Assert.True(button.Contains(hole), $"The hole at {hole} lies off the radar's button at {button}");
-        pilot.Tap("modules_02");
+        pilot.TapThroughTheHole("modules_02");
         pilot.Wait("radar_view");
     }
 

@@ -26,10 +26,7 @@ public sealed class TaskGuideJourneys
         pilot.Tap("modules_01");
         pilot.AwaitPointer("levelUpDialog");
         pilot.Wait("levelUpDialog");
-        var hole = Elements.ScreenRect(Guide.guideMask!.eventArea).Center;
-        var upgrade = Elements.ScreenRect(pilot.Find("btn_training"));
-        Assert.True(upgrade.Contains(hole), $"The hole at {hole} is off the upgrade button at {upgrade}.");
-        pilot.Tap("btn_training");
+        pilot.TapThroughTheHole("btn_training");
         AwaitEnd(pilot, "the run to end");
         Assert.True(HasInput);
         Assert.Null(Guide.guideMask.Live());
@@ -688,10 +685,7 @@ public sealed class TaskGuideJourneys
         pilot.Run(1);
         var menu = AUIManager.FindDialog(WorldGestureEvent.PopupName)!.Node.Require<ViewWorldObjectLogic>();
         Assert.Equal(flownTo, menu.currentWorldObject.linkedTile.tilePos);
-        var hole = Elements.ScreenRect(Guide.guideMask!.eventArea).Center;
-        var gather = Elements.ScreenRect(pilot.Find("modulesDialogWorld/btn2_3"));
-        Assert.True(gather.Contains(hole), $"the hole at {hole} stands off the Gather at {gather}");
-        pilot.Tap("btn2_3");
+        pilot.TapThroughTheHole("modulesDialogWorld/btn2_3");
         pilot.AwaitPointer("getWarView2");
     }
 
@@ -771,10 +765,7 @@ public sealed class TaskGuideJourneys
         AUIManager.TryCloseDialog("enemyInfo");
         AwaitHighlight(pilot, "the map search");
         pilot.Run(1);
-        var hole = Elements.ScreenRect(GuideMask.instance!.eventArea).Center;
-        var search = Elements.ScreenRect(pilot.Find("HUD/btn_searchresandenemy"));
-        Assert.True(search.Contains(hole), $"the hole at {hole} misses the map search at {search}");
-        pilot.Tap("HUD/btn_searchresandenemy");
+        pilot.TapThroughTheHole("HUD/btn_searchresandenemy");
         pilot.Wait("world_searchview");
         AwaitEnd(pilot, "the run to end at the map search");
     }
