@@ -56,6 +56,7 @@ public sealed class PilotTests : IDisposable
             ("offers no next step", () => OpenPopup("""<Empty literal="Nothing here"/>""")),
             ("sticks out of its window", () => OpenPopup("""<Row><Button literal="A" minWidth="460"/><Button literal="B" minWidth="460"/></Row>""")),
             ("runs into the margins", () => OpenPopup("""<Footer><Repeat i="1..3"><Button literal="{i}" minWidth="300"/></Repeat></Footer>""")),
+            ("runs into the margins of body", () => OpenPopup("""<Row gap="16"><Repeat i="1..3"><Button literal="{i}" grow="1" minWidth="280"/></Repeat></Row>""")),
             ("did not come", () => pilot.ExpectError("never logged", () => { })),
         ];
         foreach (var (finding, cause) in faults)

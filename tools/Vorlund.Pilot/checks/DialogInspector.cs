@@ -309,7 +309,8 @@ internal sealed partial class DialogInspector
             }
         }
 
-        // The body and the footer keep their margins: a row of buttons too wide for them runs into the margins first.
+        // The body and the footer keep their margins: a row of buttons too wide for them runs into the margins first, in the
+        // footer or in a row of the body.
         foreach (var group in panel.Children.Where(child => child.ActiveInHierarchy))
         {
             if (group.GetComponent<LayoutGroup>() is not { } layout)
@@ -319,7 +320,7 @@ internal sealed partial class DialogInspector
 
             var box = Elements.ScreenRect(group);
             var (left, right) = (box.Min.X + layout.Padding.Left - ScreenTolerance, box.Max.X - layout.Padding.Right + ScreenTolerance);
-            foreach (var control in group.Children.Select(child => child.GetComponent<Control>())
+            foreach (var control in group.Children.SelectMany(ControlsOf)
                 .Where(control => control is { Enabled: true, Node.ActiveInHierarchy: true } && !IsComingIn(control.Node)))
             {
                 var rect = Elements.ScreenRect(control!.Node);
@@ -330,6 +331,10 @@ internal sealed partial class DialogInspector
             }
         }
     }
+
+    /// <summary>The control that a child of the body or footer is, or else the controls of the row or column that it is.</summary>
+    private static IEnumerable<Control?> ControlsOf(Node child) =>
+        child.GetComponent<Control>() is { } control ? [control] : child.Children.Select(inner => inner.GetComponent<Control>());
 
     private void SaveShot(Dialog dialog)
     {
