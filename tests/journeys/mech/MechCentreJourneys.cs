@@ -361,6 +361,34 @@ public class MechCentreJourneys
     }
 
     /// <summary>
+    /// The depot lays its materials and its gems out five to a row, and so does the synthesis page its materials, where its gems
+    /// stand six to a row: all four stood six to a row.
+    /// </summary>
+    [Fact]
+    public void TheDepotAndTheMaterialSynthesisLayTheirStockFiveToARow()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("tab5");
+        Assert.Equal(5, SlotsInARow(pilot, "materials"));
+        pilot.Tap("gemsTab");
+        Assert.Equal(5, SlotsInARow(pilot, "gems"));
+        pilot.Tap("tab4");
+        Assert.Equal(6, SlotsInARow(pilot, "gemGrid"));
+        pilot.Tap("materialsTab");
+        Assert.Equal(5, SlotsInARow(pilot, "materialGrid"));
+    }
+
+    /// <summary>How many of a grid's slots stand beside its first, which it holds more than a row of.</summary>
+    private static int SlotsInARow(GamePilot pilot, string grid)
+    {
+        var slots = pilot.Find(grid).Children.Where(slot => slot.ActiveInHierarchy).Select(Elements.ScreenRect).ToList();
+        Assert.True(slots.Count > 6, $"{grid} holds {slots.Count} slots");
+        return slots.Count(slot => Math.Abs(slot.Top - slots[0].Top) < 1);
+    }
+
+    /// <summary>
     /// The ways to the ruins in the guides to where mech items are found show the ruins' red point, until the player has taken
     /// one of them: the flag was kept and shown nowhere.
     /// </summary>
