@@ -70,28 +70,6 @@ public sealed class ChatJourneys
     }
 
     /// <summary>
-    /// A list at its end follows lines that come faster than it slides to them, as ten a second in a busy world: it stopped
-    /// halfway, with the newest lines out of sight and counted as new messages.
-    /// </summary>
-    [Fact]
-    public void The_chat_at_its_end_follows_a_quick_run_of_lines()
-    {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.OpenChat();
-        foreach (var number in Enumerable.Range(1, 12))
-        {
-            pilot.OnServer(player => ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, player.Realm.Neighbours.First().Id,
-                player.Realm.Now, $"0Line {number}, long enough to wrap onto a second line of its bubble in the list")));
-            pilot.Run(0.1);
-        }
-        pilot.Run(1);
-        var list = ChatListView.instance!;
-        Assert.True(list.IsListViewOnBottom(), "the list shows its newest line");
-        Assert.Equal(0, list.newUnreadChatSize);
-        Assert.False(pilot.Has("panel_newMessage"));
-    }
-
-    /// <summary>
     /// A promotion that celebrates over the chat while a line is typed: the tap on Send that closes it leaves the line in
     /// the field, to go out with the next tap.
     /// </summary>

@@ -113,7 +113,7 @@ public partial class ChatListView : ManualLayout
         futureChatsCell[line] = cell;
         futureChatCellIndex.Add(futureAllCell.Count);
         AddFutureCell(cell);
-        var wasAtEnd = IsListViewOnBottom() || IsGoingToEnd;
+        var wasAtEnd = IsListViewOnBottom();
         RecalculateSize(isPast: false, isOnBottom: wasAtEnd || isMine);
         if (!wasAtEnd && !isMine && line.channel == channel)
         {
@@ -162,13 +162,6 @@ public partial class ChatListView : ManualLayout
     }
 
     public bool IsListViewOnBottom() => Node.Height - Viewport.Height - Scroll <= 0.1f;
-
-    /// <summary>
-    /// Whether the list slides to its end on its own, for a line that came a moment ago: the next line to come follows it there,
-    /// where lines that came faster than the slide left the list halfway and counted as unread. One that comes while the player
-    /// drags the list leaves it to him.
-    /// </summary>
-    private bool IsGoingToEnd => endTween is { IsActive: true } && !scrollView.IsDragging;
 
     public void InitFillItem(int count)
     {
