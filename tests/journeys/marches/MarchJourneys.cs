@@ -284,6 +284,12 @@ public sealed class MarchJourneys : IDisposable
         pilot.Tap(pilot.Find("mailListView").GetComponentsInChildren<ViewReportCellMapper>().First().currentBtn!.Node);
         pilot.Wait(ViewFightReportLogic.DialogName);
         Assert.EndsWith("the others are lost.", pilot.Text("title2"));
+
+        // The troop bar falls over two seconds from the whole troop to the survivors, where the report's rows count them.
+        var opened = ViewFightReportLogic.reportInfo.fightResult1!;
+        string Line(string key) => opened.Single(line => line.StartsWith(key + "|", StringComparison.Ordinal)).Split('|')[1];
+        pilot.Run(2.5);
+        Assert.Equal((Line("TROOPS_TYPE_ALIVE_NUM"), "1500"), (pilot.Text("slindernum_L"), pilot.Text("N_buduiNUM_L")));
     }
 
     [Fact]
