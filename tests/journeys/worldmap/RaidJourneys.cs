@@ -77,11 +77,15 @@ public sealed class RaidJourneys
         var wars = pilot.Text("war_list");
         Assert.Contains($"{pilot.OnServer(player => player.Name)} ({rally.Target.X},{rally.Target.Y}) Leader {leader}", wars);
         Assert.True(pilot.Has("panel_defenceTime"), "the rally on the city is one that the alliance defends");
-        // Until it sets out, the rally's row counts its gathering down where its time of arrival will stand.
-        Assert.Matches(@"^Gathering \d\d:\d\d:\d\d$", pilot.Text("panel_defenceTime"));
+        // Until it sets out, the rally's row has no time of arrival; then it counts down to it.
+        Assert.Equal("Arrives in --:--:--", pilot.Text("panel_defenceTime"));
         pilot.Back();
 
         pilot.Advance(rally.GatheringEndsAt - pilot.OnServer(player => player.Realm.Now) + 1);
+        ACustomExpression.DoModule("hud_openRally");
+        pilot.Wait("AllianceWarView");
+        Assert.Matches(@"^Arrives in \d\d:\d\d:\d\d$", pilot.Text("panel_defenceTime"));
+        pilot.Back();
         var coming = Assert.Single(Radar);
         Assert.Equal(leader, coming.getLeader()!.playerInfo.playerName);
         Assert.True(coming.playerTroopList.Count > 1, "the rally's members come with its leader");

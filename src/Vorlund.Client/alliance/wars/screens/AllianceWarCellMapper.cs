@@ -14,8 +14,6 @@ public sealed class AllianceWarCellMapper : ListViewCell
 
     private bool Attacks => battleInfo is { } battle && !battle.IsSelfTeamDefense();
 
-    private bool Gathers => battleInfo is { } battle && battle.state != UnionBattleInfo.Marching;
-
     public override void FillData(object data, int cellIndex)
     {
         (battleInfo, this.cellIndex) = ((UnionBattleInfo)data, cellIndex);
@@ -28,9 +26,6 @@ public sealed class AllianceWarCellMapper : ListViewCell
     {
         this["time_Aggregationing"].SetText(text);
         this["time_march"].SetText(text);
-        // A rally on the alliance that still gathers has no time of arrival yet: its row counts the gathering down instead.
-        if (!Attacks && Gathers)
-            ShowDefenceCountdown(text);
     }
 
     public void ShowDefenceCountdown(string text) => this["time_march2"].SetText(text);
@@ -52,15 +47,13 @@ public sealed class AllianceWarCellMapper : ListViewCell
         this["mass_bg"].SetIcon(isDeclared ? "xz_jijiedi" : "beijingtu");
         this["xz_kuang"].SetActive(isDeclared);
         this["Text_aggregation"].SetText(BattleLooks.DeclaredOr(battle, "declare_war_mass", "Aggregation"));
-        var gatheringText = BattleLooks.DeclaredOr(battle, "declare_war_mass3", "Aggregationing2");
-        this["text_Aggregationing"].SetText(gatheringText);
+        this["text_Aggregationing"].SetText(BattleLooks.DeclaredOr(battle, "declare_war_mass3", "Aggregationing2"));
         this["panel_marchTime"].SetActive(Attacks && !gathering);
         this["panel_aggregationTime"].SetActive(Attacks && gathering);
         this["panel_defenceTime"].SetActive(!Attacks);
-        // The alliance's side reads the gathering until the rally sets out, then its arrival; the countdown of the one before goes.
-        this["text_defence"].SetText(gathering ? gatheringText : "war_arrives".ToI18NString());
-        if (!gathering)
-            this["time_march2"].SetText("");
+        // A rally on the alliance has no time of arrival until it sets out, and a cell that showed another's keeps none of it.
+        if (gathering)
+            this["time_march2"].SetLocalized("war_not_set_out");
         BattleLooks.ShowConditions(this, battle, Attacks && gathering);
 
         gameTimerID = battle.GetBattleID();
