@@ -132,8 +132,8 @@ public sealed class SeasonMergeJourneys
     }
 
     /// <summary>
-    /// A newcomer who has joined the computer-run Ember Pact finds its leader's choice waiting. The merge's entry opens the merge
-    /// with the leader's question over it; he declines, and the alliance's list still names the leader's server and those of its
+    /// A newcomer who joins the computer-run Ember Pact hears its leader's choice at once, and again after a reconnect. The merge's
+    /// entry opens the merge with the leader's question over it; he declines, and the alliance's list still names the leader's server and those of its
     /// computer-run members who follow.
     /// </summary>
     [Fact]
@@ -145,9 +145,10 @@ public sealed class SeasonMergeJourneys
             player.Enter(player.Realm.AllAlliances().Single(alliance => alliance.Name == "Ember Pact"));
             return player.Realm.SeasonMergeBook().Invitations.GetValueOrDefault(player.Profile().AllianceId);
         });
-        Assert.Null(server);
-        pilot.Reconnect();
+        Assert.NotNull(server);
         pilot.WaitUntil(() => Controller.HasLeaderChoice, "the leader's choice");
+        pilot.Reconnect();
+        pilot.WaitUntil(() => Controller.HasLeaderChoice, "the leader's choice again");
         pilot.Settle();
         Assert.True(pilot.Has("leader_invite_mark"));
         var name = Controller.allianceLeaderApplyServerName;

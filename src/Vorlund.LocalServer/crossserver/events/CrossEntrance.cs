@@ -22,6 +22,14 @@ public static class CrossEntrance
     [TimerEnd(Turn)]
     private static void OnTurn(Player player, RealmTimer timer) => PushAtLogin(player);
 
+    /// <summary>One who joins or leaves an alliance sees its points and place, or none, at once.</summary>
+    [On]
+    private static void OnMembershipChanged(Player player, MembershipChanged _)
+    {
+        if (player.IsOnline)
+            Push(player);
+    }
+
     private static void Schedule(Player player)
     {
         var plan = ActivityCatalogue.Plans.First(plan => plan.Id == CrossScoreRush.PlanId);

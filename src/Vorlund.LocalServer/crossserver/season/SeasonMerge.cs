@@ -153,6 +153,14 @@ public static class SeasonMerges
             PushInvitation(player, server);
     }
 
+    /// <summary>One who joins an alliance whose leader has chosen a server hears of it at once, as he would at his next login.</summary>
+    [On]
+    private static void OnJoined(Player player, MembershipChanged news)
+    {
+        if (news.AllianceId != 0 && player.IsOnline)
+            PushInvitation(player);
+    }
+
     [Instruction(Refresh)]
     private static void OnRefresh(Request request) => PushMerge(request.Player);
 
