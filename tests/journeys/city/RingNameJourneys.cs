@@ -49,6 +49,37 @@ public sealed class RingNameJourneys
     }
 
     /// <summary>
+    /// An open ring hides the other buildings' names and leaves their level badges. The badge of one that the head or the
+    /// buttons down the sides had faded while the city slid to the tapped building stayed faded, its name being off: the
+    /// veteran's ring on the barracks left the Command Centre beside it bare of its level.
+    /// </summary>
+    [Fact]
+    public void The_level_badges_beside_an_open_ring_show_where_nothing_covers_them()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.TapBuilding("SoldiersCamp");
+        pilot.Run(1);
+        var covers = RingButtons(pilot).Concat(CommonSteps.SideButtons()).ToList();
+        var (width, height) = (Screen.Size.X, Screen.Size.Y);
+        var clear = BuildingMgr.Instance.Buildings
+            .Where(building => building.buildingID != "SoldiersCamp")
+            .Select(building => building.transform?.FindDescendant("levelBG"))
+            .OfType<Node>()
+            .Where(level => level.ActiveInHierarchy)
+            .Select(level => (level, drawn: Elements.ScreenRect(level)))
+            .Where(badge => badge.drawn.Left > ViewHUDLogic.SideWidth && badge.drawn.Right < width - ViewHUDLogic.SideWidth
+                && badge.drawn.Bottom > ViewHUDLogic.FootHeight && badge.drawn.Top < height - ViewHUDLogic.HeadHeight
+                && !covers.Exists(badge.drawn.Overlaps))
+            .ToList();
+
+        Assert.NotEmpty(clear);
+        Assert.All(clear, badge => Assert.True(IsReadable(badge.level), $"the level badge at {badge.drawn}"));
+        var barracks = BuildingMgr.Instance.GetBuildingByBuildingID("SoldiersCamp")!.dataBaseId;
+        Assert.All(ATargetPickManager.instance!.GetBuildingNameTag.Where(tag => tag.Key != barracks),
+            tag => Assert.False(tag.Value[0].ActiveInHierarchy));
+    }
+
+    /// <summary>
     /// A building's countdown stays on while another building's ring is open, and the ring's buttons lie over the city: the
     /// Command Centre's ring laid Boosts, its caption over the time, across the barracks' training as "00:01:14". Such a
     /// countdown fades while a button or its caption covers it, and comes back with the ring's close.

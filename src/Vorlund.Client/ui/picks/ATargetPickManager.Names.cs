@@ -104,24 +104,36 @@ public sealed partial class ATargetPickManager
         FadeCountdownUnderColumns();
         foreach (var (id, parts) in GetBuildingNameTag)
         {
-            if (parts is not [{ ActiveInHierarchy: true }, { ActiveInHierarchy: true } plate, ..] || plate.Children.Count == 0)
+            if (parts is not [var text, var plate, ..] || plate.Children.Count == 0)
                 continue;
 
-            var drawn = GraphicRaycast.ScreenRect(plate.Children[0], null);
-            if (counts.GetValueOrDefault(id) is { ActiveInHierarchy: true } count)
-                drawn = drawn.Union(GraphicRaycast.ScreenRect(count, null));
             var badge = plate.GetComponent<FollowTarget>()?.target.Live() is { } building ? BadgeOf(building) : null;
+            var named = text.ActiveInHierarchy && plate.ActiveInHierarchy;
+            // A badge whose name is off, as those of the buildings beside an open ring, fades by itself; one that a button of
+            // the ring covers is the ring's to fade.
+            if (!named && (badge is null || fadedCountdowns.Contains(badge)))
+                continue;
+
+            var drawn = named ? GraphicRaycast.ScreenRect(plate.Children[0], null) : (Rect?)null;
+            if (named && counts.GetValueOrDefault(id) is { ActiveInHierarchy: true } count)
+                drawn = drawn!.Value.Union(GraphicRaycast.ScreenRect(count, null));
             if (badge?.FindDescendant(LevelPlate) is { ActiveInHierarchy: true } level)
-                drawn = drawn.Union(GraphicRaycast.ScreenRect(level, null));
+                drawn = drawn?.Union(GraphicRaycast.ScreenRect(level, null)) ?? GraphicRaycast.ScreenRect(level, null);
             // The arrow counts wherever its bob takes it, or the name would blink as it bobs at the edge of a plate.
             if (badge?.FindDescendant(UpgradeArrow) is { ActiveInHierarchy: true } arrow)
             {
                 var reach = arrow.Rect with { Y = arrow.Rect.Y - ArrowBob, Height = arrow.Rect.Height + 2 * ArrowBob };
-                drawn = drawn.Union(GraphicRaycast.ScreenRect(arrow, reach, null));
+                var bob = GraphicRaycast.ScreenRect(arrow, reach, null);
+                drawn = drawn?.Union(bob) ?? bob;
             }
-            var alpha = sides.Cover(drawn) || drawn.Left < 0 || drawn.Right > Screen.Size.X ? 0 : 1;
-            foreach (var part in parts)
-                part.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
+            if (drawn is not { } shown)
+                continue;
+            var alpha = sides.Cover(shown) || shown.Left < 0 || shown.Right > Screen.Size.X ? 0 : 1;
+            if (named)
+            {
+                foreach (var part in parts)
+                    part.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
+            }
             if (badge is not null)
                 badge.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
         }
