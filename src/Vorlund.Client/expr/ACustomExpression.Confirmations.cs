@@ -26,6 +26,7 @@ public static partial class ACustomExpression
         view.btnText?.Text = "ok".ToI18NString();
         if (moduleID != Unset)
             view["btn_ok"].MakeModuleButton(moduleID);
+        DangerAnswer.FollowAsker(view["btn_ok"].Node);
         view.FillDataBind();
     }
 
@@ -37,6 +38,7 @@ public static partial class ACustomExpression
             ? AGameTools.GetStringContentFormat(stringcontentID, NameOfDetailedBuilding())
             : AGameTools.GetStringContentFormat(stringcontentID);
         view["Btn_sure"].MakeModuleButton(yesModuleID);
+        DangerAnswer.FollowAsker(view["Btn_sure"].Node);
         view.FillDataBind();
     }
 

@@ -234,6 +234,9 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("allianceMemberInfoView/close");
         pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the member's panel to close");
         pilot.Tap("clearAllMem");
+        pilot.Wait("secondConfirmation_normal");
+        // What cannot be undone is confirmed in red, as the button that asked it.
+        Assert.True(DangerAnswer.IsDanger(pilot.Find("btn_ok")));
         pilot.Confirm();
         pilot.WaitUntil(() => !UserUnion.memberList.Exists(member => member.tavId == away.tavId), "the inactive member to go");
         Assert.Empty(ViewUnionMemberClearListAdapter.inactiveMemList);
@@ -294,6 +297,8 @@ public sealed class LeadershipAllianceJourneys
         pilot.Wait("allianceAppointOffice");
         Assert.Equal(("Warden", "Scout", "Sergeant"), (pilot.Text("btn_fiveStar"), pilot.Text("btn_General"), pilot.Text("btn_lieutenantGeneral")));
         pilot.Tap("btn_lieutenantGeneral");
+        pilot.Wait("secondConfirmation_normal");
+        Assert.False(DangerAnswer.IsDanger(pilot.Find("btn_ok")));
         pilot.Confirm();
         pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the appointment to be made");
         Assert.Equal(4, UserUnion.memberList.Find(member => member.tavId == sergeant.tavId)!.rank);
@@ -305,6 +310,8 @@ public sealed class LeadershipAllianceJourneys
         var expelled = selectedMember!;
         Assert.Equal(5, expelled.rank);
         pilot.Tap("Btn_expel");
+        pilot.Wait("secondConfirmation_normal");
+        Assert.True(DangerAnswer.IsDanger(pilot.Find("btn_ok")));
         pilot.Confirm();
         pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the member panel to close");
         Assert.Contains("expelled", pilot.Text("generalTips"));

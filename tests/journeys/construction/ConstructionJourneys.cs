@@ -47,6 +47,8 @@ public sealed class ConstructionJourneys
         pilot.Wait("detailMoreInfo");
         pilot.Back();
         pilot.Tap("btn_destroying");
+        pilot.Wait("generalTips_yesORno");
+        Assert.True(DangerAnswer.IsDanger(pilot.Find("Btn_sure")));
         pilot.Tap("Btn_sure");
         pilot.Advance(10);
         Assert.Null(OnSlot("35"));

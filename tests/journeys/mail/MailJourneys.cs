@@ -169,6 +169,7 @@ public sealed class MailJourneys : IDisposable
         Assert.True(pilot.OnServer(player => player.State<MailBox>().Lines.Exists(line => line.Kind == Mail.SystemMail)));
         pilot.Tap("btn_deleteAll");
         pilot.Wait("generalTips_yesORno");
+        Assert.True(DangerAnswer.IsDanger(pilot.Find("Btn_sure")));
         pilot.Tap("Btn_sure");
         pilot.Run(0.5);
         Assert.False(pilot.IsShown("generalTips_yesORno"));

@@ -93,6 +93,9 @@ public class DataBind : Component, IComparable<DataBind>
     }
 
     /// <summary>Marks the element as a module button; its view wires it with the next fill.</summary>
+    /// <summary>The module button whose module runs now, so that a confirmation which it opens can take its look.</summary>
+    public static DataBind? Pressed { get; private set; }
+
     public void MakeModuleButton(string id)
     {
         isModule = true;
@@ -115,7 +118,16 @@ public class DataBind : Component, IComparable<DataBind>
         {
             ASoundManager.AddAudioSource(ASoundManager.Speaker, moduleID);
             before?.Invoke();
-            DataBindView.DoModule(moduleID);
+            var outer = Pressed;
+            Pressed = this;
+            try
+            {
+                DataBindView.DoModule(moduleID);
+            }
+            finally
+            {
+                Pressed = outer;
+            }
         };
         click.Add(moduleListener);
     }
