@@ -118,8 +118,11 @@ public sealed class TaskJourneys
         Assert.Equal(1, missionList.dailyTaskTreasureBoxInfo["1"]);
         AssertActivityBadgeCountsTheBoxes(); // The main screen's activity centre counts the box the points reached.
 
-        // The main task is done: the bar claims it, and the chain's next one opens.
+        // The main task is done: the bar claims it, and the chain's next one opens. One check tells it; the bar's picture
+        // is the finished task's, where it was a second check.
         Assert.True(pilot.Has("Panel_ok"));
+        Assert.Single(pilot.Find("hud_task_btn").GetComponentsInChildren<Image>(),
+            image => image.Node.ActiveInHierarchy && image.Sprite?.Name.EndsWith("check", StringComparison.Ordinal) == true);
         var food = Food;
         pilot.Tap("hud_task_btn");
         Assert.Equal(food + 4000, Food);

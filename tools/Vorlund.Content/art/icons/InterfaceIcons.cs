@@ -34,6 +34,7 @@ public sealed class InterfaceIcons : IGenerator
         sheet.Add("hud_bookmark", GoldStar);
         sheet.Add("hud_location", svg => Pin(svg, Red));
         sheet.Add("hudtishi", Clipboard, Question);
+        sheet.Add("hud_tasks_done", Clipboard, Gift);
         sheet.Add("hud_xtb", Helmet);
         sheet.Add("hud_jijie", svg => Pennant(svg, Red));
         sheet.Add("hud_zhuzha", Tent);
