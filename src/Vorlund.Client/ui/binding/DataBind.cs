@@ -92,10 +92,10 @@ public class DataBind : Component, IComparable<DataBind>
         BindButtonExpr(button.OnClick);
     }
 
-    /// <summary>Marks the element as a module button; its view wires it with the next fill.</summary>
     /// <summary>The module button whose module runs now, so that a confirmation which it opens can take its look.</summary>
     public static DataBind? Pressed { get; private set; }
 
+    /// <summary>Marks the element as a module button; its view wires it with the next fill.</summary>
     public void MakeModuleButton(string id)
     {
         isModule = true;
