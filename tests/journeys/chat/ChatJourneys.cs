@@ -19,6 +19,11 @@ public sealed class ChatJourneys
         var list = ChatListView.instance!;
         var held = WorldChatInfo.chatMsgs.Count;
         Assert.Equal(held, list.pastChatsCell.Count);
+        // So few lines stand at the top of a list as high as its view, and the list stands at its end.
+        pilot.Run(1);
+        Assert.True(list.pastOffest < list.Viewport.Height);
+        Assert.Equal((list.Viewport.Height, MathF.Round(list.Viewport.WorldRect.Top), true),
+            (list.Node.Height, MathF.Round(list.Node.WorldRect.Top), list.IsListViewOnBottom()));
 
         pilot.Type("input_chat", "Meet me at 12,34 /smile/");
         Assert.True(pilot.Find("btn_send").Require<Button>().Interactable);

@@ -287,7 +287,9 @@ public partial class ChatListView : ManualLayout
 
     /// <summary>
     /// A list that showed its newest line goes on showing it when its viewport changes height, as when the input's mode switch
-    /// opens below it: the scroll counts from the top, so the newest lines would sink out of sight.
+    /// opens below it: the scroll counts from the top, so the newest lines would sink out of sight. The list stays at least as
+    /// high as its viewport all the same, its top where it was: the viewport has no height yet when the list first fills, and a
+    /// few lines, which its spring then carries back to the top, would else leave the list shorter than its view.
     /// </summary>
     private void KeepNewestInView()
     {
@@ -296,15 +298,11 @@ public partial class ChatListView : ManualLayout
             return;
         var wasAtEnd = Node.Height - shownViewportHeight - Scroll <= 0.1f;
         shownViewportHeight = height;
+        Node.Height = ListHeightToShow;
         if (endTween is { IsActive: true })
-        {
             goEnd(); // on its way to the end that the old height had
-        }
         else if (wasAtEnd)
-        {
-            Node.Height = ListHeightToShow;
             Scroll = Math.Max(0, Node.Height - height);
-        }
     }
 
     protected override void OnDestroy()
