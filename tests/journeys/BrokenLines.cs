@@ -279,7 +279,16 @@ internal static class BrokenLines
         pilot.Server.Run(realm => realm.FindPlayer(id)!.Grant("metal", 1));
     }
 
-    private static void Check(GamePilot pilot) => PlayerState.AssertAlike(pilot);
+    /// <summary>
+    /// Compares what the client knows with the server once the client has the server's clock, by which it reads the ends of
+    /// its countdowns: a game whose first heartbeat had not been answered before the break learns it only with the first beat
+    /// after the login view closes.
+    /// </summary>
+    private static void Check(GamePilot pilot)
+    {
+        pilot.WaitUntil(() => Vorlund.Client.Boot.Global.serverTimeJava != 0, "the server's clock");
+        PlayerState.AssertAlike(pilot);
+    }
 
     /// <summary>
     /// Starts the killed game again on what it left on disk: the server must come back with what it held at the kill, before
