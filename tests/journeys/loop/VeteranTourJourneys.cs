@@ -10,8 +10,12 @@ public sealed class VeteranTourJourneys
 {
     private const string Ring = "modulesDialog", More = "HUD_more";
 
-    /// <summary>The switch to the world, which the world's own journeys follow, and the strip that opens inside the main screen.</summary>
-    private static readonly HashSet<string> Elsewhere = ["btn_world", "btn_city", "openbtn", "closebtn"];
+    /// <summary>
+    /// The switch to the world, which the world's own journeys follow, the strip that opens inside the main screen, and the
+    /// mark of the alliance leader's invitation to a merged server, whose question the back key leaves open until it is
+    /// answered (the merge's journeys answer it).
+    /// </summary>
+    private static readonly HashSet<string> Elsewhere = ["btn_world", "btn_city", "openbtn", "closebtn", "leader_invite_mark"];
 
     private static readonly HashSet<string> Standing = [DialogNames.HUD, "noticeScrollBar", "SpinnerSun"];
 
