@@ -10,12 +10,8 @@ public sealed class VeteranTourJourneys
 {
     private const string Ring = "modulesDialog", More = "HUD_more";
 
-    /// <summary>
-    /// The switch to the world, which the world's own journeys follow, the strip that opens inside the main screen, and the
-    /// mark of the alliance leader's invitation to a merged server, whose question the back key leaves open until it is
-    /// answered (the merge's journeys answer it).
-    /// </summary>
-    private static readonly HashSet<string> Elsewhere = ["btn_world", "btn_city", "openbtn", "closebtn", "leader_invite_mark"];
+    /// <summary>The switch to the world, which the world's own journeys follow, and the strip that opens inside the main screen.</summary>
+    private static readonly HashSet<string> Elsewhere = ["btn_world", "btn_city", "openbtn", "closebtn"];
 
     private static readonly HashSet<string> Standing = [DialogNames.HUD, "noticeScrollBar", "SpinnerSun"];
 
@@ -152,6 +148,13 @@ public sealed class VeteranTourJourneys
         // key only offers to quit the game: the run has shown where it leads, and is ended here.
         if (!TaskGuide.Instance.IsGuideStop())
             TaskGuide.Instance.StopTaskGuide();
+        // The alliance leader's invitation to a merged server, which the merge's entries ask first, waits for an answer
+        // that the back key does not give.
+        if (Vorlund.Client.CrossServer.SeasonCombineController.Instance.HasLeaderChoice && pilot.IsShown("generalTips_yesORno"))
+        {
+            pilot.Tap("text:Refuse");
+            pilot.WaitUntil(() => !Vorlund.Client.CrossServer.SeasonCombineController.Instance.HasLeaderChoice, "the answer");
+        }
         pilot.BackToMainScreen();
         pilot.GoToCity();
     }
