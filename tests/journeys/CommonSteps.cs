@@ -108,6 +108,17 @@ internal static class CommonSteps
         pilot.OpenActivityTab(name);
     }
 
+    /// <summary>Calls the rebels on the player's alliance from the rebels' panel of the main centre, and stays on the panel.</summary>
+    public static ViewActivityRebelMainLogic CallTheRebels(this GamePilot pilot)
+    {
+        pilot.OpenTheActivityCentreOn("activity_rebels");
+        pilot.Tap("btn_call");
+        pilot.Wait(ViewActivityRebelLogic.DialogName);
+        pilot.Tap("btn_join");
+        pilot.Back();
+        return ViewActivityRebelMainLogic.instance!;
+    }
+
     /// <summary>
     /// Checks that what the row of a button's price or count shows, found by its label, sits in the button's middle: across
     /// always, and also up and down when it is all that the button shows.

@@ -14,6 +14,9 @@ internal static partial class Reports
     /// <summary>A battle against a boss of the map, and one against the guards of a ruins level.</summary>
     internal const string BossTitle = "report_title_boss", RuinsTitle = "report_title_ruins";
 
+    /// <summary>A city's stand against a wave of the rebels.</summary>
+    internal const string RebelWaveTitle = "report_title_rebelWave";
+
     /// <summary>An attack on an alliance's fortress, and its defence to the alliance.</summary>
     internal const string FortressTitle = "report_title_fortress", FortressDefenceTitle = "report_title_fortress_defence";
     private const string Resource = "PACKAGE_TYPE_RESOURCE", Item = "PACKAGE_TYPE_GOODS";
@@ -92,12 +95,10 @@ internal static partial class Reports
         }
         var defender = Side(realm, battle.Defender, battle.Attacker, news.Battle.Tile, DefendingTroop, battle.DefenderFormation);
         if (battle.Defender.Player is null)
-        {
-            var row = realm.Tables.Get<MonsterRow>().Find(news.Monster ?? "");
-            (defender.Name, defender.Level) = (row?.Id ?? news.Monster ?? "", row?.Level ?? 0);
-            // A monster's troop goes by its row, which names it over its units in the report.
-            defender.Armies = [.. defender.Armies.Select(army => army with { Name = defender.Name })];
-        }
+            NameMonster(realm, defender, news.Monster);
+        // The rebels' waves fall on a city with no player to lead them.
+        else if (battle.Attacker.Player is null)
+            NameMonster(realm, attacker, news.Monster);
         var isAgainstMonster = battle.Defender.Player is null;
         var place = realm.World().At(battle.Tile);
         var isOnField = place is MapField;
@@ -116,6 +117,14 @@ internal static partial class Reports
             Rewards = [.. news.Loot.Select(goods =>
                 new ReportReward(Goods.Resources.Contains(goods.Id) ? Resource : Item, goods.Id, goods.Amount))],
         };
+    }
+
+    /// <summary>A monster's side goes by its row, which names it, and its troop over its units, in the report.</summary>
+    private static void NameMonster(Realm realm, ReportSide side, string? monster)
+    {
+        var row = realm.Tables.Get<MonsterRow>().Find(monster ?? "");
+        (side.Name, side.Level) = (row?.Id ?? monster ?? "", row?.Level ?? 0);
+        side.Armies = [.. side.Armies.Select(army => army with { Name = side.Name })];
     }
 
     private static ReportSide Side(Realm realm, BattleSide side, BattleSide enemy, Tile battlefield, long troopId, string formation)

@@ -24,17 +24,6 @@ public sealed class RaceJourneys
         return ViewActivityPersonalRaceLogic.instance!;
     }
 
-    /// <summary>Calls the rebels on the player's alliance from the rebels' panel of the main centre, and stays on the panel.</summary>
-    private static ViewActivityRebelMainLogic CallTheRebels(GamePilot pilot)
-    {
-        pilot.OpenTheActivityCentreOn("activity_rebels");
-        pilot.Tap("btn_call");
-        pilot.Wait(ViewActivityRebelLogic.DialogName);
-        pilot.Tap("btn_join");
-        pilot.Back();
-        return ViewActivityRebelMainLogic.instance!;
-    }
-
     [Fact]
     public void TheRaceScoresDeedsClaimsItsGoalsAndRanksTheCommanders()
     {
@@ -214,7 +203,7 @@ public sealed class RaceJourneys
     public void AnOpenRebelsPanelShowsTheWavesAsTheyStrike()
     {
         using var pilot = GamePilot.Start("veteran");
-        var panel = CallTheRebels(pilot);
+        var panel = pilot.CallTheRebels();
         Assert.Equal("1", pilot.Text("panel_Conduct_rebel"));
 
         pilot.Advance(RebelAttack.WaveSeconds + 1);
@@ -240,7 +229,7 @@ public sealed class RaceJourneys
     public void TheRebelsWavesClimbFromTheWeakBandsToTheStrongestAndEveryCityHoldsSome()
     {
         using var pilot = GamePilot.Start("veteran");
-        var panel = CallTheRebels(pilot);
+        var panel = pilot.CallTheRebels();
         pilot.Advance(RebelAttack.WaveSeconds * 2);
         Assert.Equal("3", pilot.Text("panel_Conduct_rebel"));
         Assert.Equal((0, panel.detailInfo!.allMemberNum), (panel.detailInfo.failNum, panel.detailInfo.svrivorNum));
@@ -269,7 +258,7 @@ public sealed class RaceJourneys
     public void ACityThatFellToAWaveStaysFallenWhateverMightItGainsAfterwards()
     {
         using var pilot = GamePilot.Start("veteran");
-        var panel = CallTheRebels(pilot);
+        var panel = pilot.CallTheRebels();
         var wave = 1;
         for (; panel.detailInfo!.failNum == 0 && wave < RebelAttack.Waves - 1; wave++)
             pilot.Advance(RebelAttack.WaveSeconds);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.LocalServer;
 
 namespace Vorlund.Journeys;
@@ -112,13 +113,7 @@ public sealed class RaidJourneys
     public void TheRebelsWavesMarchOnTheCityAndTheRadarNamesTheirBand()
     {
         using var pilot = GamePilot.Start(Veteran);
-        pilot.OpenTheActivityCentreOn("activity_rebels");
-        pilot.Tap("btn_call");
-        pilot.Wait(ViewActivityRebelLogic.DialogName);
-        pilot.Tap("btn_join");
-        pilot.Back();
-
-        var wave = Assert.Single(Radar, march => march.getLeader()!.playerInfo.tavId == 0);
+        var wave = WaveAfterTheCall(pilot);
         Assert.False(RadarReading.IsScout(wave));
         var band = RadarReading.NameOf(wave.getLeader()!.playerInfo);
         Assert.NotEqual(wave.getLeader()!.playerInfo.playerName, band);
@@ -137,5 +132,54 @@ public sealed class RaidJourneys
         pilot.Run(1);
         Assert.DoesNotContain(WorldExpeditionLine.worldExpeditionLineList, line => line.lineID == wave.troopDataBaseId);
         Assert.Contains(WorldExpeditionLine.worldExpeditionLineList, line => line.lineID == next.troopDataBaseId);
+    }
+
+    /// <summary>
+    /// A wave that lands is a battle for the city: the commander finds its report among his battles, which the mail button's
+    /// red point counts, and its page names the band that struck and what each side lost. The city's troops fall as its
+    /// report says, and its stand in the attack is the report's outcome.
+    /// </summary>
+    [Fact]
+    public void AWaveThatLandsLeavesTheCityItsDefenceReport()
+    {
+        using var pilot = GamePilot.Start(Veteran);
+        var wave = WaveAfterTheCall(pilot);
+        var band = wave.getLeader()!.playerInfo;
+        var unread = AChatManager.battleReportUnread;
+        var troops = pilot.OnServer(player => player.Troops().Sum(troop => troop.Amount));
+
+        pilot.Advance(RebelAttack.WaveSeconds + 1);
+        var mail = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport && mail.fightReport.people1.info?.uid == 0);
+        var report = mail.fightReport;
+        Assert.Equal(("report_title_rebelWave", "DEFENSE", band.playerName), (report.title, report.peopleSide, report.people1.info!.name));
+        var held = pilot.OnServer(player => RebelAttack.Stand(player, ActivityCatalogue.Listed(player)
+            .Single(window => window.Plan.Kind is RebelAttack))!.FellAt == 0);
+        Assert.Equal(held ? 0 : 1, report.result);
+        Assert.Equal(unread + 1, AChatManager.battleReportUnread);
+        Assert.True(int.Parse(pilot.Text("btn_mail_num"), CultureInfo.InvariantCulture) > 0, "the mail button counts the report");
+        // The city's fallen, few against a weak wave, are those of its report; the wave, the weaker, loses the more.
+        Assert.Equal(troops - Fallen(report.fightResult2!), pilot.OnServer(player => player.Troops().Sum(troop => troop.Amount)));
+        Assert.True(Fallen(report.fightResult1!) > Fallen(report.fightResult2!), "the weaker side loses the more");
+
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("btn_fight");
+        var outcome = held ? "Victory" : "Defeat";
+        pilot.Tap(pilot.Find($"text:Rebel Wave {outcome}").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
+        pilot.Wait("mail_CombatReportsView");
+        pilot.Run(0.5);
+        Assert.Contains(RadarReading.NameOf(band), pilot.Text("mail_CombatReportsView"));
+        Assert.True(mail.isRead);
+    }
+
+    private static long Fallen(List<string> results) =>
+        results.Where(entry => entry.StartsWith("TROOPS_TYPE_INJUDIE_VIEW|", StringComparison.Ordinal)).Sum(ReportNames.ValueOf);
+
+    /// <summary>Calls the rebels on the veteran's alliance, and gives the march of their first wave on his city.</summary>
+    private static WorldExpeditionTroop WaveAfterTheCall(GamePilot pilot)
+    {
+        pilot.CallTheRebels();
+        return Assert.Single(Radar, march => march.getLeader()!.playerInfo.tavId == 0);
     }
 }

@@ -137,6 +137,24 @@ public sealed class RebelAttack : ActivityKind
             : null;
     }
 
+    /// <summary>
+    /// The wave that lands fights the city's troops and those who guard it, its band's strength against the city's might,
+    /// as the strike has just weighed them: the side that is the weaker loses the more, the city's fallen go to its hospital as
+    /// far as it has beds, and the commander, and each who guarded the city, reads the defence's report.
+    /// </summary>
+    private static void Defend(Player member, March wave, MapPlayer band)
+    {
+        var (realm, city) = (member.Realm, MapCity.Of(member));
+        var (strength, might) = ((double)band.Might, (double)member.Might());
+        var battle = new Battle(city.Tile, Battles.Side(null, wave.Troops.AsGoods(), strength, might),
+            Battles.Side(member, realm.DefendersOf(city), might, strength));
+        battle = Raid.DefendersFall(realm, city, member, battle);
+        var news = new BattleFought(battle, [], band.Name) { Title = Reports.RebelWaveTitle };
+        foreach (var player in realm.TroopsOn(city.Tile).Select(realm.OwnerOf).Union([member]))
+            player.Raise(news);
+        realm.TileChanged(city.Tile);
+    }
+
     /// <summary>The member's own list of marches shows the next wave, and those who look at the map ask for it again.</summary>
     private static void ShowWaves(Player member)
     {
@@ -248,7 +266,10 @@ public sealed class RebelAttack : ActivityKind
             var landing = Landing(player, window, called, wave);
             Strike(player, window, wave);
             if (landing is { } landed)
+            {
+                Defend(player, landed.March, landed.Leader);
                 player.Realm.ReportLeaderless(landed.March, landed.Leader, MarchChange.BattleOver);
+            }
             ShowWaves(player);
         }
         if (player.IsOnline && Activities.HoldsDetailOf(player, window))

@@ -39,16 +39,7 @@ internal sealed class Raid : Errand
         var realm = attacker.Realm;
         var holder = realm.HolderOf(target)!;
         var guards = realm.TroopsOn(target.Tile);
-        var battle = march.Fight(attacker, holder, realm.DefendersOf(target));
-        var (dead, lost) = Battles.CostingMight(guards.Select(realm.OwnerOf).Append(holder), () =>
-        {
-            var fallen = guards
-                .SelectMany(guard => guard.Suffer(realm.OwnerOf(guard), battle.Defender.CasualtiesAmong(guard.Troops.AsGoods()))).ToList();
-            if (target is MapCity)
-                fallen.AddRange(holder.Hospitalise(TroopState.Home, battle.Defender.CasualtiesAmong(holder.Troops())));
-            return fallen;
-        });
-        battle = battle with { Defender = battle.Defender with { Dead = dead, MightLost = lost } };
+        var battle = DefendersFall(realm, target, holder, march.Fight(attacker, holder, realm.DefendersOf(target)));
         if (battle.AttackerWon)
             guards.ForEach(guard => realm.OwnerOf(guard).SendHome(guard));
 
@@ -66,6 +57,24 @@ internal sealed class Raid : Errand
             player.Raise(news);
         realm.TileChanged(target.Tile);
         return battle.AttackerWon;
+    }
+
+    /// <summary>
+    /// The defenders of the object lose the battle's share of them: the troops that guard it, and a city's own at home, whose
+    /// fallen go to their hospitals as far as these have beds. The battle comes back with the dead and the might they cost.
+    /// </summary>
+    internal static Battle DefendersFall(Realm realm, MapObject target, Player holder, Battle battle)
+    {
+        var guards = realm.TroopsOn(target.Tile);
+        var (dead, lost) = Battles.CostingMight(guards.Select(realm.OwnerOf).Append(holder), () =>
+        {
+            var fallen = guards
+                .SelectMany(guard => guard.Suffer(realm.OwnerOf(guard), battle.Defender.CasualtiesAmong(guard.Troops.AsGoods()))).ToList();
+            if (target is MapCity)
+                fallen.AddRange(holder.Hospitalise(TroopState.Home, battle.Defender.CasualtiesAmong(holder.Troops())));
+            return fallen;
+        });
+        return battle with { Defender = battle.Defender with { Dead = dead, MightLost = lost } };
     }
 
     /// <summary>Takes the same share of each resource, as large as the troops can carry and the allowance permits.</summary>
