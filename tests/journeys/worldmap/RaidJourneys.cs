@@ -55,6 +55,31 @@ public sealed class RaidJourneys
     }
 
     /// <summary>
+    /// The wounded of a raid that lands while the hospital is open come into its list at once, and what the player had chosen
+    /// to heal stays chosen, where the list kept the wounded that it had opened on.
+    /// </summary>
+    [Fact]
+    public void TheWoundedOfARaidComeIntoTheOpenHospital()
+    {
+        using var pilot = GamePilot.Start(Veteran);
+        pilot.Advance(601);
+        var attack = Assert.Single(Radar, march => !RadarReading.IsScout(march));
+        pilot.TapBuilding("Hospital");
+        pilot.Tap("modules_02");
+        pilot.Wait(ViewTreatmentLogic.DialogName);
+        var before = ViewTreatmentLogic.woundedSum;
+        pilot.Tap("btn_add");
+        Assert.Equal($"1/{before}", pilot.Text("woundedSoldier_num"));
+
+        pilot.Advance(pilot.OnServer(player => player.Realm.AllMarches().Single(march => march.Id == attack.troopDataBaseId).EndsAt
+            - player.Realm.Now) + 60);
+        var wounded = pilot.OnServer(player => player.Troops(TroopState.Wounded).Sum(troop => troop.Amount));
+        Assert.True(wounded > before, "the city's defenders come back wounded");
+        Assert.Equal($"1/{wounded}", pilot.Text("woundedSoldier_num"));
+        Assert.Contains($"{ViewTreatmentItemAdapter.roleArmyList[0].count} wounded", pilot.Text("woundedSoldier_list"));
+    }
+
+    /// <summary>
     /// The raid after the first truce is a rally of a neighbour's alliance, which the player's alliance's war list shows as
     /// it gathers and the radar as it comes; the city holds, and loses little of its might.
     /// </summary>
