@@ -25,4 +25,34 @@ public sealed class RebelStandTests
         Assert.Same(saved, Assert.Single(stands).Value);
         Assert.Same(saved, RebelAttack.Stand(veteran, window));
     }
+
+    /// <summary>
+    /// Where waves march, each member reads his city's stand in the report of every wave that lands on it: a defence held for
+    /// each wave that it holds, a defeat at the one at which it falls, and nothing after that. The first wave strikes as the
+    /// rebels are called, with no march to land.
+    /// </summary>
+    [Fact]
+    public void EachWaveThatLandsReportsTheStandOfTheCity()
+    {
+        var realm = new GameRealm(raids: true);
+        var veteran = realm.Veteran;
+        var window = ActivityCatalogue.Running<RebelAttack>(veteran).Single();
+        var called = realm.Realm.Now - realm.Realm.OpenedAt;
+        window.Plan.Kind.Launch(veteran, window);
+        for (var wave = 2; wave <= RebelAttack.Waves; wave++)
+            realm.AdvanceTo(called + ((wave - 1) * RebelAttack.WaveSeconds) + 1);
+
+        var members = realm.Realm.MembersOf(veteran.Alliance()!).ToList();
+        Assert.Contains(members, member => RebelAttack.Stand(member, window)!.FellAt > 1);
+        foreach (var member in members)
+        {
+            var fell = RebelAttack.Stand(member, window)!.FellAt;
+            var last = fell == 0 ? RebelAttack.Waves : fell;
+            int[] outcomes = [.. Enumerable.Range(2, Math.Max(0, last - 1)).Select(wave => wave == fell ? 1 : 0)];
+            var reports = member.State<MailBox>().Lines.Select(line => line.Fight).OfType<FightRecord>()
+                .Where(fight => fight.Title == "report_title_rebelWave").ToList();
+            Assert.Equal(outcomes, reports.Select(fight => fight.Result));
+            Assert.All(reports, fight => Assert.Equal((0L, member.Id), (fight.Attacker.Uid, fight.Defender.Uid)));
+        }
+    }
 }

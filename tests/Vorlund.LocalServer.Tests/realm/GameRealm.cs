@@ -6,7 +6,8 @@ public sealed class GameRealm
     private readonly Clock clock = new();
 
     /// <param name="opens">When the realm opens; a day of November 2023 unless given.</param>
-    public GameRealm(DateTimeOffset? opens = null)
+    /// <param name="raids">Whether others march on the players' cities, as in the game.</param>
+    public GameRealm(DateTimeOffset? opens = null, bool raids = false)
     {
         if (opens is { } time)
             clock.Seconds = time.ToUnixTimeSeconds();
@@ -14,7 +15,7 @@ public sealed class GameRealm
         while (!File.Exists(Path.Join(root.FullName, "Vorlund.slnx")))
             root = root.Parent!;
         Realm = new Realm(
-            new ServerOptions { ContentFolders = [Path.Join(root.FullName, "content"), Path.Join(root.FullName, "artifacts", "content")], Time = clock },
+            new ServerOptions { ContentFolders = [Path.Join(root.FullName, "content"), Path.Join(root.FullName, "artifacts", "content")], Time = clock, Raids = raids },
             saved: null);
         Veteran = Realm.Players.Single(player => player.Kind == AccountKind.Veteran);
     }
