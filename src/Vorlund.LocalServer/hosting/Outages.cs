@@ -15,6 +15,9 @@ public sealed class Outages
     /// <summary>Frames are taken and thrown away.</summary>
     public bool SocketIsDeaf { get; set; }
 
+    /// <summary>Heartbeats are heard and never answered, so the client learns no clock of the server from them.</summary>
+    public bool HeartbeatsGoUnanswered { get; set; }
+
     /// <summary>
     /// The next instruction of this code (for <see cref="AnyInstruction"/>, of any in the game but the heartbeat) is handled,
     /// and its connection is cut before anything that it sent leaves: the server has answered and holds what the answer

@@ -210,6 +210,10 @@ internal sealed class Session(GameServer server, Socket socket)
 
         server.InstructionHeard?.Invoke(code, fields);
         HasEntered |= code == GameEntry.EnterGame;
+        if (code == GameEntry.Heartbeat && server.Outages.HeartbeatsGoUnanswered)
+        {
+            return;
+        }
 
         var actedFor = StaffTool.ActedFor(player, actingAccount);
         var request = new Request(actedFor ?? player, code, fields);

@@ -24,6 +24,12 @@ public sealed partial class Global
 
     private float accumulate;
 
+    /// <summary>
+    /// Whether a heartbeat's reply has set the clock. Until the first, which may come a moment after the main screen, the clock
+    /// counts up from the zero date in year one, and a time read from it would be some two thousand years off.
+    /// </summary>
+    public static bool IsServerTimeKnown => serverTime.Year > DateTime.MinValue.Year;
+
     /// <summary>The server's time now in seconds since 1970, with the part of a second since its clock last ticked.</summary>
     public static double ServerSecondsNow =>
         (serverTime - AGameTools.ServerTime2HUDTime(0)).TotalSeconds + (instance.Live()?.accumulate ?? 0);
@@ -88,7 +94,11 @@ public sealed partial class Global
     private static void HeartBeatsRecieveDoEvent()
     {
         OnSynchronizationServerTime(serverTimeJava);
-        ViewHUDLogic.Instance?.setDailyRecommendation();
+        if (ViewHUDLogic.Instance is { } hud)
+        {
+            hud.ShowServerTime();
+            hud.setDailyRecommendation();
+        }
     }
 
     [Net(NetAttribute.MOUDLE, NetAttribute.DESERIALIZE, ANetCode.NTC_DTCD_SPEED_DATA)]

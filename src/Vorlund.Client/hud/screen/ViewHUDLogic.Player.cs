@@ -19,7 +19,7 @@ public sealed partial class ViewHUDLogic
 
     public DiagitEffect diagit = null!;
 
-    private Label timeLabel = null!;
+    private Label? timeLabel;
 
     /// <summary>The power last set on the counter, which shows a large one shortened.</summary>
     private long shownPower;
@@ -76,9 +76,20 @@ public sealed partial class ViewHUDLogic
 
     public void Global_OnServerTimeTick(DateTime serverTime)
     {
+        if (timeLabel is null)
+            return;
+        if (!Global.IsServerTimeKnown)
+        {
+            timeLabel.Text = "";
+            return;
+        }
+
         var zone = FormattableString.Invariant($"UTC {User.timeZoneDifference:+0;-0}");
         timeLabel.Text = FormattableString.Invariant($"{serverTime:HH:mm:ss}\n{(AGameTools.IsPersiaLang() ? zone : $"({zone})")}");
     }
+
+    /// <summary>Writes the clock at once, as a heartbeat sets it, where it would wait for its next second.</summary>
+    public void ShowServerTime() => Global_OnServerTimeTick(Global.serverTime);
 
     private static float Share(long part, long? whole) => whole > 0 ? (float)part / whole.Value : 0;
 
@@ -112,7 +123,7 @@ public sealed partial class ViewHUDLogic
                 break;
             case "num_time":
                 timeLabel = element.Text;
-                Global_OnServerTimeTick(Global.serverTime);
+                ShowServerTime();
                 break;
         }
     }
