@@ -109,5 +109,33 @@ public sealed class GiftOfferJourneys
     }
 
     /// <summary>The seconds of a countdown shown as "h:mm:ss" or "mm:ss".</summary>
+    /// <summary>
+    /// The offer opens by itself once the server's clock is known, which a game that has just started learns from the first
+    /// heartbeat that is answered: opened before, it counted an hour for the half hour left to the offer's end of day, and the
+    /// main screen showed that hour too.
+    /// </summary>
+    [Fact]
+    public void AGiftPackOfferedBeforeTheServersClockIsKnownWaitsForItAndCountsItsLastHalfHour()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var realmNow = pilot.Server.Run(realm => realm.Now);
+        var halfHourBeforeMidnight = 3 * TimeSpan.SecondsPerDay + TimeSpan.SecondsPerDay - realmNow % TimeSpan.SecondsPerDay - 1800;
+        pilot.Restart(afterSeconds: halfHourBeforeMidnight, entered: false, secondRun: again =>
+        {
+            again.Server.Outages.HeartbeatsGoUnanswered = true;
+            again.WaitForGame();
+            again.Run(3);
+            Assert.True(ViewFirstGoodsLogic.IsOffered);
+            Assert.False(again.IsShown(ViewFirstGoodsLogic.DialogName));
+            Assert.Equal("", again.Text("name_activity_sp2"));
+
+            again.Server.Outages.HeartbeatsGoUnanswered = false;
+            again.WaitUntil(() => Global.serverTimeJava != 0, "the next heartbeat's reply", seconds: 31);
+            again.Wait(ViewFirstGoodsLogic.DialogName);
+            Assert.InRange(Countdown(again.Text("num_buytime")), 1740, 1800);
+            Assert.InRange(Countdown(again.Text("name_activity_sp2")), 1740, 1800);
+        });
+    }
+
     private static int Countdown(string text) => text.Split(':').Aggregate(0, (seconds, part) => seconds * 60 + int.Parse(part));
 }

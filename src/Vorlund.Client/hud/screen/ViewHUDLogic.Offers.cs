@@ -73,7 +73,8 @@ public sealed partial class ViewHUDLogic
             (upDateFrames, firstOK) = (0, true);
             return;
         }
-        if (++upDateFrames < GiftDelayFrames)
+        // The gift's countdown starts from the server's clock, which the first heartbeat may not have brought yet.
+        if (++upDateFrames < GiftDelayFrames || !Global.IsServerTimeKnown)
             return;
 
         firstOK = false;
@@ -97,6 +98,6 @@ public sealed partial class ViewHUDLogic
         }
         var countdown = this["name_activity_sp2"].Text;
         VorlundTools.SetRtlTextUseCoroutinetUseFalse(countdown);
-        countdown.Text = VLTime.SecondsAsFormattedString(secondsLeft, showZeroHour: false);
+        countdown.Text = Global.IsServerTimeKnown ? VLTime.SecondsAsFormattedString(secondsLeft, showZeroHour: false) : "";
     }
 }
