@@ -123,6 +123,49 @@ public sealed class AllianceJourneys
         Assert.Equal(scrolled, Top(), tolerance: 5);
     }
 
+    /// <summary>
+    /// The alliance's news, scrolled down, stays where the player scrolled it as a line comes, which lands at its top: the list
+    /// was made anew and went back to its top. One at its top shows the new line there.
+    /// </summary>
+    [Fact]
+    public void A_long_news_list_stays_where_it_was_scrolled_as_a_line_comes()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        void News(string name) => pilot.OnServer(player =>
+            player.Realm.Tell(player.Alliance()!, AllianceNewsLog.Membership, "alliance_news_joined", name));
+        foreach (var number in Enumerable.Range(1, 16))
+            News($"Recruit {number}");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_news");
+        var list = pilot.Find("news_list").GetComponentInChildren<AListView>()!;
+        float Top() => Elements.ScreenRect(list.Node).Top;
+        var top = Top();
+        Assert.Contains("Recruit 16", NewsAt(list, 0));
+
+        pilot.Drag(0, -300, 0, 300);
+        pilot.Run(2);
+        var scrolled = Top();
+        Assert.True(scrolled > top + 400, $"the list scrolls from {top} to {scrolled}");
+        var count = list.CellsCount;
+        News("Recruit 17");
+        pilot.Run(1);
+        Assert.Equal(count + 1, list.CellsCount);
+        Assert.Equal(scrolled, Top(), tolerance: 1);
+
+        pilot.Drag(0, 300, 0, -900);
+        pilot.Run(2);
+        Assert.Equal(top, Top(), tolerance: 1);
+        News("Recruit 18");
+        pilot.Run(1);
+        Assert.Equal(top, Top(), tolerance: 1);
+        Assert.Contains("Recruit 18", NewsAt(list, 0));
+    }
+
+    private static string NewsAt(AListView list, int index) =>
+        string.Join(" ", list.GameobjectInIndex(index)!.GetComponentsInChildren<Label>().Where(label => label.Node.ActiveInHierarchy)
+            .Select(label => label.Text));
+
     [Fact]
     public void The_veteran_leads_an_alliance_that_helps_and_is_forgotten_at_the_return_to_login()
     {

@@ -14,7 +14,7 @@ public sealed class LeadershipAllianceJourneys
         pilot.Wait("allianceView");
         Assert.Contains("joined", pilot.Text("text_news_blue"));
         pilot.Tap("btn_news");
-        Assert.Equal(UserUnion.memberList.Count, pilot.Find("news_list").GetComponentInChildren<ListView>()!.Node.ChildCount);
+        Assert.Equal(UserUnion.memberList.Count, pilot.Find("news_list").GetComponentInChildren<AListView>()!.CellsCount);
         pilot.Tap("btn_close");
 
         Assert.Equal("2", pilot.Text("btn_help_num"));

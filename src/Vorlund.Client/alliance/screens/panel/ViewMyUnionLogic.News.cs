@@ -53,7 +53,7 @@ public sealed partial class ViewMyUnionLogic
     private void ShowNewsList()
     {
         this["news_empty"].SetActive(UnionInfo.unionNewsList.Count == 0);
-        this["news_list"].Inside<ListView>().Show<ViewUnionNewsAdapter>();
+        this["news_list"].Inside<AListView>().Show<ViewUnionNewsAdapter>();
     }
 
     /// <summary>A slot of the news line, one to a colour.</summary>
