@@ -97,6 +97,23 @@ public class PointerTests : UITest
         AssertHeard("more", "pick");
     }
 
+    /// <summary>
+    /// Quick clicks on one spot pair off: a third is the first of a new double click, and presses the ring that the first
+    /// opened under the pointer, as one click there would; a fourth is the second of that pair, and presses nothing that the
+    /// third opened. They were all counted with the first, so that the third and fourth pressed nothing at all.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void QuickClicksOnOneSpotPairOff(int clicks)
+    {
+        Labelled(Box(600, 300), "ground").OnClick.Add(() =>
+            Labelled(Box(200, 200), "ring").OnClick.Add(() => Labelled(Box(100, 100), "menu")));
+        for (var click = 0; click < clicks; click++)
+            Click(0, 0);
+        AssertHeard("ground", "ring");
+    }
+
     [Theory]
     [InlineData("component")]
     [InlineData("node")]

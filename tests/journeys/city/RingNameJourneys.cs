@@ -476,6 +476,45 @@ public sealed class RingNameJourneys
         Assert.NotEqual(0, covered);
     }
 
+    /// <summary>
+    /// Quick clicks on a building pair off. A double click on the lab low on the screen opens its ring and presses none of
+    /// its buttons, though the city slid the lab up until Research lay under the pointer; a third click is a click of its
+    /// own, which presses what lies there by then, as one click there does. The third was counted with the first two, and
+    /// pressed nothing, with the ring open under the pointer.
+    /// </summary>
+    [Fact]
+    public void Quick_clicks_on_a_building_pair_off_and_a_third_is_a_click_of_its_own()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var lab = ButtonBuilding.FindBB("TechCenter")!;
+        var map = CityMapManager.myScrollRect!;
+        pilot.WaitUntil(() => !Tweens.IsTweening(map.Content), "the city to come to rest");
+        Centre(map, lab, 0, -450);
+        pilot.Run(1);
+        var (rest, point) = (map.Content.Position, Elements.ScreenRect(lab.Node).Center);
+        string[] Clicks(int count)
+        {
+            map.StopMovement();
+            map.Content.Position = rest;
+            pilot.Run(1);
+            for (var click = 0; click < count; click++)
+            {
+                Input.Feed.Click(point);
+                pilot.Run(0.15);
+            }
+            pilot.Run(2);
+            return [.. AUIManager.openedDialogs.Keys.Where(name => name is "modulesDialog" or "collageView")];
+        }
+
+        Assert.Equal(["modulesDialog"], Clicks(1));
+        var research = GraphicRaycast.Top(point)?.Node.GetComponentInParent<ViewModuleBtnInfoMapper>();
+        Assert.Equal("Research", research?.label.Text);
+        pilot.Back();
+        Assert.Equal(["modulesDialog"], Clicks(2));
+        pilot.Back();
+        Assert.Equal(["collageView"], Clicks(3));
+    }
+
     /// <summary>Brings the building to the middle of the screen, and then by the offset.</summary>
     private static void Centre(MyScrollRect map, ButtonBuilding building, float dx, float dy)
     {

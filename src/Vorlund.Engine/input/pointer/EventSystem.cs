@@ -134,7 +134,7 @@ public sealed class EventSystem : Component
         clickTarget = PointerDispatch.FindHandler<IPointerClickHandler>(hit);
         pointer.Pressed = PointerDispatch.FindHandler<IPointerDownHandler>(hit) ?? clickTarget;
         pointer.Dragged = PointerDispatch.FindHandler<IDragHandler>(hit);
-        if (!repeats)
+        if (!IsSecondOfPair)
             NoteWhatIsUnderPointer();
         else if (CameOverFirstPress(clickTarget) || CameOverFirstPress(pointer.Pressed))
         {
@@ -149,6 +149,13 @@ public sealed class EventSystem : Component
         PointerDispatch.Send<IPointerDownHandler>(pointer.Pressed, handler => handler.OnPointerDown(pointer));
         PointerDispatch.Send<IPotentialDragHandler>(pointer.Dragged, handler => handler.OnPotentialDrag(pointer));
     }
+
+    /// <summary>
+    /// Whether this press is the second click of a double click. Quick clicks on one spot pair off, as the gestures count
+    /// them: a third is the first of a new double click, and notes anew what it went down on. The count of clicks goes on,
+    /// for a text field selects all at the third.
+    /// </summary>
+    private bool IsSecondOfPair => pointer.ClickCount % 2 == 0;
 
     /// <summary>Notes what lies under the pointer, covered or not, as the first click of a double click goes down.</summary>
     private void NoteWhatIsUnderPointer()
