@@ -105,6 +105,14 @@ public sealed class RaidJourneys
         Assert.True(pilot.Has("panel_defenceTime"), "the rally on the city is one that the alliance defends");
         // Until it sets out, the rally's row has no time of arrival; then it counts down to it.
         Assert.Equal("Arrives in --:--:--", pilot.Text("panel_defenceTime"));
+        // The defenders' row counts all who gather and heads them with the leader alone, with no slot to join nor details.
+        var gathered = pilot.OnServer(_ => rally.MemberMarchIds.Count + 1);
+        Assert.True(gathered > 1, "the leader's allies gather with him");
+        var row = Assert.Single(pilot.Find("war_list").GetComponentsInChildren<AllianceWarCellMapper>(), cell => cell.battleInfo!.IsSelfTeamDefense());
+        Assert.Equal($"{gathered}", row["num_Aggregationing_we"].Text.Text);
+        string[] heads = ["herohead_we1", "pane_we2", "pane_we3", "pane_we4", "pane_we5"];
+        Assert.Equal([true, false, false, false, false], heads.Select(head => row[head].Node.ActiveInHierarchy));
+        Assert.False(row["btn_warInfo"].Button.Interactable);
         pilot.Back();
 
         pilot.Advance(rally.GatheringEndsAt - pilot.OnServer(player => player.Realm.Now) + 1);
