@@ -93,7 +93,8 @@ public sealed class OperationsShopCell : UIViewDataBind
     {
         if (isRecommendGoods || m_data is null)
             return;
-        var remaining = m_data.lastTime / 1000 - (long)Global.ServerSecondsNow;
+        if (Global.SecondsUntil(m_data.lastTime / 1000) is not { } remaining)
+            return;
         if (remaining < 1)
         {
             isRecommendGoods = true;

@@ -67,7 +67,8 @@ public sealed class ViewOperationsFeatActvtView : UIViewDataBind, IActivityPanel
         hasNextTransform.SetActive(info.nextTime != -1);
         if (info.nextTime == -1)
             return;
-        var remaining = info.nextTime / 1000 - (long)Global.ServerSecondsNow;
+        if (Global.SecondsUntil(info.nextTime / 1000) is not { } remaining)
+            return;
         if (remaining < 1)
         {
             isRecommendGoods = true;

@@ -51,7 +51,8 @@ public sealed class ViewOperationsShopMoreView : UIViewDataBind
     {
         if (goodsInfo is not { } pack)
             return;
-        var remaining = pack.lastTime / 1000 - (long)Global.ServerSecondsNow;
+        if (Global.SecondsUntil(pack.lastTime / 1000) is not { } remaining)
+            return;
         if (remaining < 1)
         {
             AUIManager.CloseDialog(ViewOperationsShopView.ContentsView);

@@ -86,7 +86,7 @@ public sealed class ViewOperationsShopSetItemView : UIViewDataBind
     {
         if (isRecommendGoods || shopItem is null)
             return;
-        if (shopItem.geItem.leftEndTime / 1000 - (long)Global.ServerSecondsNow < 1)
+        if (Global.SecondsUntil(shopItem.geItem.leftEndTime / 1000) < 1)
         {
             isRecommendGoods = true;
             AUIManager.CloseDialog(ViewOperationsShopView.ChoiceView);

@@ -34,6 +34,12 @@ public sealed partial class Global
     public static double ServerSecondsNow =>
         (serverTime - AGameTools.ServerTime2HUDTime(0)).TotalSeconds + (instance.Live()?.accumulate ?? 0);
 
+    /// <summary>
+    /// The whole seconds from the server's clock, cut to its second, to a moment in seconds since 1970; none while the clock is not
+    /// known, when a countdown to it would count some two thousand years.
+    /// </summary>
+    public static long? SecondsUntil(long serverSeconds) => IsServerTimeKnown ? serverSeconds - (long)ServerSecondsNow : null;
+
     /// <summary>Raised with <see cref="serverTime"/> at each of its seconds.</summary>
     public static event Action<DateTime>? OnServerTimeTick;
 

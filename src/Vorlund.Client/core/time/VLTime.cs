@@ -79,9 +79,14 @@ public static class VLTime
     public static string DateTimeAsFormattedString(DateTime dateTime) =>
         dateTime.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
 
-    /// <summary>How long ago a server time was, in the largest unit that fits: for members who are offline.</summary>
+    /// <summary>
+    /// How long ago a server time was, in the largest unit that fits: for members who are offline. Nothing until the server's
+    /// clock is known.
+    /// </summary>
     public static string ServerTime2OfflineTime(long serverTime)
     {
+        if (!Global.IsServerTimeKnown)
+            return "";
         var span = Global.serverTime - AGameTools.ServerTime2HUDTime(serverTime);
         var (textId, amount) = span switch
         {

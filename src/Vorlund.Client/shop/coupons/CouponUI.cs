@@ -37,8 +37,9 @@ public sealed class CouponUI : Component
     {
         if (couponInfo is not { couponState: CouponState.RECEIVED } offer)
             return;
-        var left = offer.countdown / 1000 - (long)Global.ServerSecondsNow;
-        countDownText.Text = VLTime.SecondsAsFormattedString(Math.Max(0, left), showZeroHour: true);
+        countDownText.Text = Global.SecondsUntil(offer.countdown / 1000) is { } left
+            ? VLTime.SecondsAsFormattedString(Math.Max(0, left), showZeroHour: true)
+            : "";
     }
 
     private void OnBuyClick()

@@ -60,7 +60,7 @@ public class ItemTreasureTab : ExchangeTab
 
     protected virtual void SetTreasureTimer()
     {
-        if (timerLabel == null)
+        if (timerLabel == null || !Global.IsServerTimeKnown)
             return;
         if (m_selectedTreasure is { leftEndTime: > 0 } goods)
             timerLabel.Text = VLTime.SecondsAsFormattedString(Math.Max(0, SecondsTo(goods.leftEndTime)));

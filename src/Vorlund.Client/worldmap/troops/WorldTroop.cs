@@ -93,6 +93,8 @@ public sealed partial class WorldTroop
             StartTimer(type);
     }
 
-    private static int SecondsSince(long serverSeconds) =>
-        (int)(Global.serverTime - AGameTools.ServerTime2HUDTime(serverSeconds)).TotalSeconds;
+    /// <summary>A record that comes before the server's clock is known has just been sent, as far as can be told.</summary>
+    private static int SecondsSince(long serverSeconds) => Global.IsServerTimeKnown
+        ? (int)(Global.serverTime - AGameTools.ServerTime2HUDTime(serverSeconds)).TotalSeconds
+        : 0;
 }

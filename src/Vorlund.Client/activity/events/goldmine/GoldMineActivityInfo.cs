@@ -36,9 +36,14 @@ public sealed class GoldMineActivityInfo
         _ => "Check_GoldMine_Activity_NotStart",
     });
 
-    /// <summary>The start countdown as a text of the given form, or the wait for the mines once it has run out.</summary>
+    /// <summary>
+    /// The start countdown as a text of the given form, or the wait for the mines once it has run out; nothing until the
+    /// server's clock is known.
+    /// </summary>
     public string StartCountdown(string textId)
     {
+        if (!Global.IsServerTimeKnown)
+            return "";
         var left = SecondsToStart;
         return left < 1 ? AGameTools.GetStringContentFormat("wait_for_goldmine_created")
             : AGameTools.GetStringContentFormat(textId, VLTime.SecondsAsFormattedString(left));

@@ -84,7 +84,9 @@ public sealed class ViewUnionBuyRecordMapper : ListViewCell
         var record = (UnionRecord)data;
         this.cellIndex = cellIndex;
         this["text_record"].SetText(ViewUnionBuyRecordLogic.Sentence(record));
-        this["time_record"].SetText(ViewUnionBuyRecordLogic.Age(Global.serverTime - AGameTools.ServerTime2HUDTime(record.time)));
+        this["time_record"].SetText(Global.IsServerTimeKnown
+            ? ViewUnionBuyRecordLogic.Age(Global.serverTime - AGameTools.ServerTime2HUDTime(record.time))
+            : "");
     }
 
     protected override string FormatString(DataBind element) => element.key == "text_record" ? "" : base.FormatString(element);

@@ -7,7 +7,9 @@ internal static class BaseSkinClock
     public static long Now =>
         (long)(Global.serverTime.AddHours(-ANetModulesDataAtlas.userInfo.timeZoneDifference) - AGameTools.dt_1970).TotalSeconds;
 
-    public static string Left(long seconds) => VLTime.SecondsAsFormattedString(Math.Max(0, seconds), showZeroHour: true);
+    /// <summary>The seconds left to a moment counted from <see cref="Now"/>, as a text; nothing until the clock is known.</summary>
+    public static string Left(long seconds) =>
+        Global.IsServerTimeKnown ? VLTime.SecondsAsFormattedString(Math.Max(0, seconds), showZeroHour: true) : "";
 
     /// <summary>The owned count of one or two items, which pay together.</summary>
     public static long Owned(string? item, string? other) => Count(item) + Count(other);

@@ -173,11 +173,14 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
             MarchDialogs.Target?.objectType == MAP_CELL_TYPE_ECTYPE ? GameConfig.StaminaCostFuBen : GameConfig.StaminaCostMonster);
     }
 
-    /// <summary>A march without troops arrives at no time, and says so rather than "00:00:00".</summary>
+    /// <summary>
+    /// A march without troops arrives at no time, and says so rather than "00:00:00"; the time of arrival waits for the server's
+    /// clock.
+    /// </summary>
     private void ShowArrival() => this["time_arrival_time"].SetText(
-        marchTime == 0
-            ? "march_arrival_none".ToI18NString()
-            : VLTime.DateTimeAsFormattedString(Global.serverTime.AddSeconds(marchTime)));
+        marchTime == 0 ? "march_arrival_none".ToI18NString()
+        : Global.IsServerTimeKnown ? VLTime.DateTimeAsFormattedString(Global.serverTime.AddSeconds(marchTime))
+        : "");
 
     private void RecalculateMarchCountMax() => marchCountMax = TeamExpitionController.CapacityOf(expeditionType);
 

@@ -162,6 +162,8 @@ public sealed partial class ViewWorldObjectLogic
 
     private void ShowWarTime()
     {
+        if (!Global.IsServerTimeKnown)
+            return;
         var elapsed = (float)(Global.serverTime - AGameTools.ServerTime2HUDTime(Global.serverTimeJava)).TotalSeconds;
         uiNode.underWarTimer.Text = currentWorldObject.UpdateWarTime(Global.serverTimeJava, elapsed);
         if (currentWorldObject.DeclareWarEndTime() / TimeSpan.MillisecondsPerSecond - Global.serverTimeJava <= elapsed)
