@@ -55,18 +55,16 @@ public sealed class RaidJourneys
     }
 
     /// <summary>
-    /// The wounded of a raid that lands while the hospital is open come into its list at once, and what the player had chosen
-    /// to heal stays chosen, where the list kept the wounded that it had opened on.
+    /// The wounded of a raid that lands while the hospital is open wait for its next opening: the open list keeps the wounded
+    /// and the choice that it opened on, and the hospital opened again counts and lists them all.
     /// </summary>
     [Fact]
-    public void TheWoundedOfARaidComeIntoTheOpenHospital()
+    public void TheWoundedOfARaidComeIntoTheHospitalOpenedAfterIt()
     {
         using var pilot = GamePilot.Start(Veteran);
         pilot.Advance(601);
         var attack = Assert.Single(Radar, march => !RadarReading.IsScout(march));
-        pilot.TapBuilding("Hospital");
-        pilot.Tap("modules_02");
-        pilot.Wait(ViewTreatmentLogic.DialogName);
+        OpenTheHospital(pilot);
         var before = ViewTreatmentLogic.woundedSum;
         pilot.Tap("btn_add");
         Assert.Equal($"1/{before}", pilot.Text("woundedSoldier_num"));
@@ -75,8 +73,20 @@ public sealed class RaidJourneys
             - player.Realm.Now) + 60);
         var wounded = pilot.OnServer(player => player.Troops(TroopState.Wounded).Sum(troop => troop.Amount));
         Assert.True(wounded > before, "the city's defenders come back wounded");
-        Assert.Equal($"1/{wounded}", pilot.Text("woundedSoldier_num"));
+        Assert.Equal($"1/{before}", pilot.Text("woundedSoldier_num"));
+
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        OpenTheHospital(pilot);
+        Assert.Equal($"0/{wounded}", pilot.Text("woundedSoldier_num"));
+        Assert.Equal(wounded, ViewTreatmentItemAdapter.roleArmyList.Sum(row => row.count));
         Assert.Contains($"{ViewTreatmentItemAdapter.roleArmyList[0].count} wounded", pilot.Text("woundedSoldier_list"));
+    }
+
+    private static void OpenTheHospital(GamePilot pilot)
+    {
+        pilot.TapBuilding("Hospital");
+        pilot.Tap("modules_02");
+        pilot.Wait(ViewTreatmentLogic.DialogName);
     }
 
     /// <summary>

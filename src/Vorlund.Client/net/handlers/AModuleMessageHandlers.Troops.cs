@@ -31,7 +31,6 @@ public static partial class AModuleMessageHandlers
         if (ViewForceDetailLogic.instance.Exists())
             Tweens.After(OverviewRefreshDelay, ViewForceDetailLogic.RefreshDialog);
         ViewSoldierOperationLogic.RefreshDialog();
-        ViewTreatmentLogic.RefreshWounded();
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_ARMY_GROUP)]

@@ -24,9 +24,6 @@ public sealed class ViewTreatmentLogic : TroopOrderView, IBuildingDialog
 
     private long currentDatabaseId;
 
-    /// <summary>The wounded that the list shows, unit by unit, so that a push of troops that leaves them as they were redraws nothing.</summary>
-    private List<(string Id, int Count)> shownWounded = [];
-
     public BuildingInfo? ShownBuilding => BuildingMgr.Instance.GetBuildingByDBID(currentDatabaseId);
 
     public static bool isWorking => SelectDic.Count > 0;
@@ -47,29 +44,6 @@ public sealed class ViewTreatmentLogic : TroopOrderView, IBuildingDialog
     }
 
     public static void RefreshView() => instance.Live()?.Reload();
-
-    /// <summary>
-    /// The troops' push: an open hospital takes in the wounded who came, as from a battle at the walls, or left, and keeps what
-    /// was chosen of those still there.
-    /// </summary>
-    public static void RefreshWounded()
-    {
-        if (instance.Live() is not { } view || view.shownWounded.SequenceEqual(Wounded()))
-            return;
-
-        var chosen = SelectDic.ToList();
-        view.Reload();
-        foreach (var (armyId, count) in chosen)
-        {
-            if (view.shownWounded.Find(wounded => wounded.Id == armyId) is { Count: > 0 } left)
-                SelectDic[armyId] = Math.Min(count, left.Count);
-        }
-        view.List.Invalid();
-        view.checkSelect();
-    }
-
-    private static List<(string Id, int Count)> Wounded() =>
-        [.. ViewTreatmentItemAdapter.roleArmyList.Select(wounded => (wounded.ID, wounded.count))];
 
     public static void SendTreatmentMessage(PayMode mode)
     {
@@ -135,7 +109,6 @@ public sealed class ViewTreatmentLogic : TroopOrderView, IBuildingDialog
     private void Reload()
     {
         SelectDic.Clear();
-        shownWounded = Wounded();
         woundedSum = armySum(currentBuilding?.buildingID);
         EnableButtons(woundedSum > 0, "btn_all");
         this["titleHeal_lv"].SetText(LevelDotType(currentBuilding?.level ?? 0));
