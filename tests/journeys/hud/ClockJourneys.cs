@@ -15,8 +15,8 @@ public sealed class ClockJourneys
 
     /// <summary>
     /// The main screen may come before the first heartbeat's reply, which alone brings the server's clock: until then the
-    /// clock shows nothing, where it counted from midnight of year one, and it shows the server's time as the reply is read,
-    /// where it waited for its next second. A return to login keeps the clock that runs on.
+    /// clock shows nothing, where it counted from midnight of year one, and from the clock's next second on it shows the
+    /// server's time. A return to login keeps the clock that runs on.
     /// </summary>
     [Theory]
     [InlineData("veteran")]
@@ -32,6 +32,7 @@ public sealed class ClockJourneys
 
         pilot.Server.Outages.HeartbeatsGoUnanswered = false;
         pilot.WaitUntil(() => Global.serverTimeJava != 0, "the next heartbeat's reply", seconds: 31);
+        pilot.WaitUntil(() => pilot.Text("num_time") != "", "the clock's next second", seconds: 2);
         AssertShowsServerTime(pilot);
 
         pilot.Reconnect();

@@ -100,11 +100,7 @@ public sealed partial class Global
     private static void HeartBeatsRecieveDoEvent()
     {
         OnSynchronizationServerTime(serverTimeJava);
-        if (ViewHUDLogic.Instance is { } hud)
-        {
-            hud.ShowServerTime();
-            hud.setDailyRecommendation();
-        }
+        ViewHUDLogic.Instance?.setDailyRecommendation();
     }
 
     [Net(NetAttribute.MOUDLE, NetAttribute.DESERIALIZE, ANetCode.NTC_DTCD_SPEED_DATA)]

@@ -88,9 +88,6 @@ public sealed partial class ViewHUDLogic
         timeLabel.Text = FormattableString.Invariant($"{serverTime:HH:mm:ss}\n{(AGameTools.IsPersiaLang() ? zone : $"({zone})")}");
     }
 
-    /// <summary>Writes the clock at once, as a heartbeat sets it, where it would wait for its next second.</summary>
-    public void ShowServerTime() => Global_OnServerTimeTick(Global.serverTime);
-
     private static float Share(long part, long? whole) => whole > 0 ? (float)part / whole.Value : 0;
 
     private static Userlevel? LevelRow =>
@@ -123,7 +120,7 @@ public sealed partial class ViewHUDLogic
                 break;
             case "num_time":
                 timeLabel = element.Text;
-                ShowServerTime();
+                Global_OnServerTimeTick(Global.serverTime);
                 break;
         }
     }
