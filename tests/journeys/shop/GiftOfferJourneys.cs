@@ -108,7 +108,6 @@ public sealed class GiftOfferJourneys
         Assert.False(pilot.IsShown(ViewFirstGoodsLogic.DialogName)); // Its day has ended, and the server sells it no more.
     }
 
-    /// <summary>The seconds of a countdown shown as "h:mm:ss" or "mm:ss".</summary>
     /// <summary>
     /// The offer opens by itself once the server's clock is known, which a game that has just started learns from the first
     /// heartbeat that is answered: opened before, it counted an hour for the half hour left to the offer's end of day, and the
@@ -137,5 +136,6 @@ public sealed class GiftOfferJourneys
         });
     }
 
+    /// <summary>The seconds of a countdown shown as "h:mm:ss" or "mm:ss".</summary>
     private static int Countdown(string text) => text.Split(':').Aggregate(0, (seconds, part) => seconds * 60 + int.Parse(part));
 }
