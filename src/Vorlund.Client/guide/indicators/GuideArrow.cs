@@ -32,7 +32,9 @@ public sealed class GuideArrow : Component
     /// <summary>
     /// Rings the halo round a button and the captions written on or under it: a rounded frame a little outside the rectangle
     /// that they take on the screen, so that it lies over neither the button nor its words, whatever their size, and keeps
-    /// off the buttons beside it, which an ellipse through the rectangle's corners reached into, over their captions.
+    /// off the buttons beside it, which an ellipse through the rectangle's corners reached into, over their captions. At an
+    /// edge of the screen the frame comes in to lie whole on it, so that its line runs along the edge, near the button there:
+    /// round a button of the head's bar or at the foot of the right column its line ran off the screen and the ring was cut.
     /// </summary>
     public static void RingRound(Node arrowGo, Node button)
     {
@@ -43,11 +45,14 @@ public sealed class GuideArrow : Component
             .Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0)
             .Select(label => label.WordsWithin(label.Node.WorldRect))
             .Aggregate(button.WorldRect, (all, words) => all.Union(words));
-        var (low, high) = (parent.ToLocal(reach.Min.WithZ()).XY(), parent.ToLocal(reach.Max.WithZ()).XY());
+        var ring = reach.Inflate(FrameLineInset + HaloGap);
+        if (AUIManager.instance.uiRoot.Live() is { } screen)
+            ring = ring.Intersect(screen.WorldRect);
+        var (low, high) = (parent.ToLocal(ring.Min.WithZ()).XY(), parent.ToLocal(ring.Max.WithZ()).XY());
         if (halo.GetComponent<Image>() is { } picture && AResource.LoadSpriteFromPrefab("Guide", FrameSprite) is { } frame)
             (picture.Sprite, picture.Type) = (frame, ImageType.Sliced);
         halo.LocalPosition = ((low + high) / 2).WithZ();
-        halo.Size = Vector2.Abs(high - low) + new Vector2(2 * (FrameLineInset + HaloGap));
+        halo.Size = Vector2.Abs(high - low);
     }
 
     /// <summary>Makes a template that never catches a touch, at a height above its parent's centre.</summary>
