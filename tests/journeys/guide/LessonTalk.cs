@@ -8,12 +8,16 @@ internal static class LessonTalk
 
     private const float Slack = 1;
 
+    /// <summary>How far in from each edge the words keep beside the buttons down the main screen's sides.</summary>
+    private const float ColumnsInset = ViewHUDLogic.SideWidth + 12;
+
     private static BGuide Guide => BGuide.Instance;
 
     /// <summary>
-    /// The words that a lesson shows beside its mask lie whole on the screen, clear of the mask's hole, of the element to tap
-    /// and of the arrow as it bobs, and straight above or below the middle of the hole at the offset that the lesson's row gives
-    /// them, but for an edge of the screen that they would have crossed, which they then keep the margin from.
+    /// The words that a lesson shows beside its mask lie whole on the screen, clear of the mask's hole, of the element to tap,
+    /// of the arrow as it bobs and of the buttons down the main screen's sides, and straight above or below the middle of the
+    /// hole at the offset that the lesson's row gives them, but for an edge of the screen that they would have crossed, which
+    /// they then keep the margin from, or the columns of the main screen's side buttons, between which they then stand.
     /// </summary>
     public static void AssertStandsClear(GamePilot pilot, Node? pointed = null)
     {
@@ -31,6 +35,8 @@ internal static class LessonTalk
 
         var arrow = ArrowReach(pilot);
         Assert.False(words.Overlaps(arrow), $"{said} cover the arrow, which bobs in {arrow}.");
+        foreach (var (name, side) in SideButtons())
+            Assert.False(words.Overlaps(side), $"{said} cover {name} beside them at {side}.");
 
         if (Environment.GetEnvironmentVariable("VORLUND_SHOTS") is { Length: > 0 } folder)
         {
@@ -40,7 +46,8 @@ internal static class LessonTalk
 
         var room = Screen.Rect.Inflate(-Margin);
         var place = Elements.ScreenRect(bubble).Center - hole.Center;
-        if (!Touches(words.Left, room.Left) && !Touches(words.Right, room.Right))
+        var (left, right) = (Screen.Rect.Left + ColumnsInset, Screen.Rect.Right - ColumnsInset);
+        if (!Touches(words.Left, room.Left) && !Touches(words.Right, room.Right) && !Touches(words.Left, left) && !Touches(words.Right, right))
             Assert.True(Math.Abs(place.X) <= Slack, $"{said} stand {place.X} to the side of the hole's middle.");
         if (OffsetInRow(talk.content.Text) is { } offset && !Touches(words.Bottom, room.Bottom) && !Touches(words.Top, room.Top))
             Assert.True(Math.Abs(place.Y - offset) <= Slack, $"{said} stand {place.Y} above the hole's middle, not {offset}.");
@@ -60,6 +67,27 @@ internal static class LessonTalk
     }
 
     private static bool Touches(float edge, float margin) => Math.Abs(edge - margin) <= Slack;
+
+    /// <summary>
+    /// The buttons down the main screen's sides that show, below its head, each with its caption, within the columns' width:
+    /// where the words would lie over them they narrow to the room between the columns.
+    /// </summary>
+    private static IEnumerable<(string Name, Rect Rect)> SideButtons()
+    {
+        if (ViewHUDLogic.Instance.Live() is not { Node.ActiveInHierarchy: true } hud)
+            yield break;
+        foreach (var button in hud.GetComponentsInChildren<Button>())
+        {
+            if (!button.Node.ActiveInHierarchy || button.Node.Layer == Layers.UIHide)
+                continue;
+            var rect = button.GetComponentsInChildren<Label>().Where(label => label.Node.ActiveInHierarchy)
+                .Aggregate(Elements.ScreenRect(button.Node), (all, label) => all.Union(Elements.ScreenRect(label.Node)));
+            // A tip wider than its column, which reaches in over the city, is beside no room that the words could keep to.
+            var inAColumn = rect.Right <= Screen.Rect.Left + ColumnsInset || rect.Left >= Screen.Rect.Right - ColumnsInset;
+            if (inAColumn && rect.Overlaps(Screen.Rect) && rect.Bottom < Screen.Rect.Top - ViewHUDLogic.HeadHeight)
+                yield return (button.Node.Name, rect);
+        }
+    }
 
     /// <summary>
     /// The offset that the running lesson's row gives the words shown: the number after their text in its step's arguments,

@@ -9,6 +9,9 @@ public sealed class GuideMaskDialog : Component
     /// <summary>The room kept between the panel and the hole, arrow and halo that it would have covered.</summary>
     private const float ClearOfMarks = 16;
 
+    /// <summary>How far in from each edge the panel keeps beside the main screen's side buttons: past them and their captions.</summary>
+    private const float ColumnsInset = ViewHUDLogic.SideWidth + 12;
+
     public Node dialogPanel = null!;
     public Image headIcon = null!;
     public Label talkerName = null!;
@@ -42,12 +45,24 @@ public sealed class GuideMaskDialog : Component
     /// <summary>
     /// Moves the bubble in from an edge of the screen that its panel would cross, so that the panel keeps the page's margin
     /// there, and off what its parent shows: the hole of a mask, with the arrow and the halo on it. A panel over them goes
-    /// just past them on the side that its middle is on, or on the other side when that one has no room on the screen.
+    /// just past them on the side that its middle is on, or on the other side when that one has no room on the screen. Beside
+    /// the buttons down the main screen's sides the panel narrows to the room between them: as wide as the page, the words
+    /// over a building's bubble hid Idle and Events at the top of the city.
     /// </summary>
     public void StandClear()
     {
         Layout.Flush();
         var room = AUIManager.instance.uiRoot.WorldRect.Inflate(-ScreenMargin);
+        Place(room);
+        if (BetweenTheColumns(room) is not { } between)
+            return;
+        dialogPanel.Width = between.Width;
+        Layout.Flush();
+        Place(between);
+    }
+
+    private void Place(Rect room)
+    {
         MoveInto(room);
         if (Node.Parent is not { } parent)
             return;
@@ -64,6 +79,29 @@ public sealed class GuideMaskDialog : Component
         Node.Position += new Vector3(0, goesBelow ? below : above, 0);
         MoveInto(room);
     }
+
+    /// <summary>
+    /// The room between the main screen's side columns, when the panel lies over one of their buttons or its caption; else
+    /// none. The buttons of the head's bars are left out: the bars run across the whole screen, and no narrowing clears them.
+    /// </summary>
+    private Rect? BetweenTheColumns(Rect room)
+    {
+        if (ViewHUDLogic.Instance.Live() is not { } hud || !hud.Node.ActiveInHierarchy)
+            return null;
+        var screen = AUIManager.instance.uiRoot.WorldRect;
+        var between = Rect.FromMinMax(
+            new Vector2(screen.Left + ColumnsInset, room.Bottom), new Vector2(screen.Right - ColumnsInset, room.Top));
+        var drawn = dialogPanel.WorldRect;
+        var belowTheHead = screen.Top - ViewHUDLogic.HeadHeight;
+        bool IsCovered(Button button) => button.Node.ActiveInHierarchy && button.Node.Layer != Layers.UIHide
+            && ShownWithCaption(button.Node) is var rect && rect.Overlaps(screen) && rect.Overlaps(drawn) && rect.Bottom < belowTheHead
+            && (rect.Left < between.Left || rect.Right > between.Right);
+        return drawn.Width > between.Width && hud.GetComponentsInChildren<Button>().Exists(IsCovered) ? between : null;
+    }
+
+    private static Rect ShownWithCaption(Node button) => button.GetComponentsInChildren<Label>()
+        .Where(label => label.Node.ActiveInHierarchy)
+        .Aggregate(button.WorldRect, (all, label) => all.Union(label.Node.WorldRect));
 
     private void MoveInto(Rect room)
     {
