@@ -47,6 +47,9 @@ public sealed class CrossEventJourneys
         // plate "Reach(rising)" broke inside the word, and the name ended in "…" on two lines.
         var name = pilot.Find("crossEntranceTipBtn/nameText").Require<Label>();
         Assert.Equal((name.Text, 3, "(rising)"), (name.LaidOut.Text, name.Lines.Count, name.Text[name.Lines[2].Start..]));
+        // Its tall plate reaches over the globe's foot no further than the Mechs' caption over theirs: it hid half the globe.
+        var mechs = pilot.Find("btn_mech").GetComponentsInChildren<Label>().First(label => label.Text == "Mechs");
+        Assert.InRange(OverFoot(name), 0, OverFoot(mechs) + 0.5f);
         Assert.False(CrossServerManager.Instance.IsActiveCross);
         // The countdown stands on one line: in a narrower column it broke after the days.
         Assert.Single(pilot.Find("crossEntranceTipBtn/timeText").Require<Label>().Lines);
@@ -141,6 +144,10 @@ public sealed class CrossEventJourneys
         Assert.Equal((after.Union, after.UnionPlace, after.Place), (entrance.unionScroe, entrance.unionRank, entrance.personalRank));
         Assert.Equal(after.Waiting, activityInfo.GetActivitySummaryInfoList_ByActId(CrossScoreRush.PlanId).rewardCount);
     }
+
+    /// <summary>How far the plate of a round button's caption reaches up over the foot of the button.</summary>
+    private static float OverFoot(Label caption) =>
+        caption.Node.Parent!.WorldRect.Top - caption.Node.GetComponentInParent<Button>()!.Node.WorldRect.Bottom;
 
     /// <summary>Opens the score rush through the main screen's entrance.</summary>
     private static ActivityCrossScoreRushLogic OpenScoreRush(GamePilot pilot)
