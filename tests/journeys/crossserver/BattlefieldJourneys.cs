@@ -17,6 +17,7 @@ public sealed class BattlefieldJourneys
     {
         pilot.Tap("applyBtn");
         pilot.Wait("generalTips_yesORno");
+        Assert.False(DangerAnswer.IsDanger(pilot.Find("Btn_sure")));
         pilot.Tap("text:Sign up");
         pilot.WaitUntil(() => GroupChooseView.instance.Exists(), "the list of teams");
     }
@@ -111,6 +112,8 @@ public sealed class BattlefieldJourneys
         pilot.Wait("CrossServiceBF_MemberInfo");
         pilot.Tap("kickoutBtn");
         pilot.Wait("generalTips_yesORno");
+        // The red Remove asks in red, as the red buttons whose questions a Module row asks do.
+        Assert.True(DangerAnswer.IsDanger(pilot.Find("Btn_sure")));
         pilot.Tap("text:OK");
         pilot.WaitUntil(() => Controller.myGroup?.groupMemberCount == 1, "the member to be removed");
         Assert.Equal(TeamEvent.Left, ServerTeam(pilot)!.History[0].Kind);
@@ -168,11 +171,14 @@ public sealed class BattlefieldJourneys
         pilot.Tap("cancelApplyBtn");
         pilot.Wait("secondConfirmation_normal");
         Assert.Contains("dissolve it", pilot.Text("secondConfirmation_normal"));
+        // What only tells why nothing was done is no question, and its OK stays as it is, whatever asked it.
+        Assert.False(DangerAnswer.IsDanger(pilot.Find("btn_ok")));
         pilot.Tap("text:OK");
         pilot.Tap("groupManagerBtn");
         pilot.Wait("CrossServiceBF_ManageTeam");
         pilot.Tap("breakGroupBtn");
         pilot.Wait("generalTips_yesORno");
+        Assert.True(DangerAnswer.IsDanger(pilot.Find("Btn_sure")));
         pilot.Tap("text:OK");
         pilot.WaitUntil(() => GroupChooseView.instance.Exists(), "the list of teams again");
         Assert.Null(ServerTeam(pilot));

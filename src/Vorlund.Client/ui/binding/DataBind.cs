@@ -92,9 +92,6 @@ public class DataBind : Component, IComparable<DataBind>
         BindButtonExpr(button.OnClick);
     }
 
-    /// <summary>The module button whose module runs now, so that a confirmation which it opens can take its look.</summary>
-    public static DataBind? Pressed { get; private set; }
-
     /// <summary>Marks the element as a module button; its view wires it with the next fill.</summary>
     public void MakeModuleButton(string id)
     {
@@ -118,16 +115,7 @@ public class DataBind : Component, IComparable<DataBind>
         {
             ASoundManager.AddAudioSource(ASoundManager.Speaker, moduleID);
             before?.Invoke();
-            var outer = Pressed;
-            Pressed = this;
-            try
-            {
-                DataBindView.DoModule(moduleID);
-            }
-            finally
-            {
-                Pressed = outer;
-            }
+            DataBindView.DoModule(moduleID);
         };
         click.Add(moduleListener);
     }

@@ -64,7 +64,7 @@ public sealed class ACommonDialogUtils
     /// <summary>
     /// Asks a question with two answers. The three texts are ids, or ready texts. With a <paramref name="clockTime"/> the yes button
     /// is locked, and the caller's timer drives <see cref="ViewYesOrNoLogic.UpdateTipTime"/> and
-    /// <see cref="ViewYesOrNoLogic.TimeDone"/>.
+    /// <see cref="ViewYesOrNoLogic.TimeDone"/>. A question that a red button asks has a red yes.
     /// </summary>
     public Dialog ShowYesOrNoDialog(string content, string yes, string no, Action? onyes, Action? onNo = null,
         string templateName = DialogNames.YesOrNo, Action? contract = null, int clockTime = 0, Action? onRefresh = null,
@@ -74,6 +74,7 @@ public sealed class ACommonDialogUtils
         view.canCloseOut = canCloseOut;
         view.OnRefreshFunc = onRefresh;
         view.InitWithTime(clockTime);
+        DangerAnswer.FollowAsker(view.yesButton.Node);
         view.RefreshDataBind();
         return view.Dialog;
     }
