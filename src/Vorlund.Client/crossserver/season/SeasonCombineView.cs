@@ -98,6 +98,8 @@ public sealed class SeasonCombineView : UIViewDataBind
         var applied = seasonCombineData!.mySelectSerIndex == selcetIndex;
         m_applyBtnTxt.Text = (applied ? Controller.cancelApply : Controller.apply).ToI18NString();
         SoldierHelper.SetIcon(m_applyBtnImg, applied ? CancelIcon : ApplyIcon);
+        // Green and red faces write their labels in white, as the kit's do; the amber one it replaces writes in ink.
+        m_applyBtnTxt.Color = Color.White;
     }
 
     private void DrawServers()
