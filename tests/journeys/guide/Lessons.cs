@@ -27,9 +27,11 @@ internal static class Lessons
     /// <summary>
     /// Plays the lessons that are running or start within a moment, until none is shown, and gives the lessons that ended on
     /// the way, each reported to the server. Given a dialog, it stops once a lesson has led there and waits for the player.
-    /// A dialog that a lesson waits on is handed to <paramref name="atRest"/>, by its name, before the player closes it.
+    /// A dialog that a lesson waits on is handed to <paramref name="atRest"/>, by its name, before the player closes it, and
+    /// the lesson that points is handed to <paramref name="pointing"/>, by its id, before the player taps where it points.
     /// </summary>
-    public static List<string> Follow(GamePilot pilot, string? until = null, Action<string>? atRest = null)
+    public static List<string> Follow(
+        GamePilot pilot, string? until = null, Action<string>? atRest = null, Action<string>? pointing = null)
     {
         var seen = Guide.happendList.ToHashSet();
         pilot.Run(1);
@@ -55,6 +57,7 @@ internal static class Lessons
             else if (pointer && Guide.guideMask.Live()?.eventArea is { } hole)
             {
                 LessonTalk.AssertStandsClear(pilot);
+                pointing?.Invoke(Guide.activeGuide?.id ?? "");
                 var point = Elements.ScreenRect(hole).Center - Screen.Center;
                 pilot.TapAt(point.X, point.Y);
                 quiet = 0;

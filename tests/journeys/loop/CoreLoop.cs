@@ -86,16 +86,22 @@ internal static class CoreLoop
 
     /// <summary>
     /// Once the tutorial has grown the centre, lessons show the story's chapters, claim the main task's reward, lead from the
-    /// task bar to a plot for a hospital, and show where the portrait is changed.
+    /// task bar to a plot for a hospital, and show where the portrait is changed. The task bar that the hospital's lesson points
+    /// at names the hospital as the main task, as its words do.
     /// </summary>
     private static void FollowTheFirstLessons(GamePilot pilot)
     {
-        var (task, portrait) = (missionList.mainMission!.missonId, userInfo.iconId);
+        var (task, portrait, bar) = (missionList.mainMission!.missonId, userInfo.iconId, "");
         var met = Lessons.Follow(pilot, atRest: dialog =>
         {
             if (dialog == "heroInfo_changeHeadView")
                 ChooseAFreePortrait(pilot);
+        }, pointing: lesson =>
+        {
+            if (lesson == "FTUE_PHASE_0225")
+                bar = pilot.Text("task_text");
         });
+        Assert.Equal("task_NewMain_1_1_11_desc".ToI18NString(), bar);
         Assert.Equal(
             ["FTUE_PHASE_0219", "FTUE_PHASE_0220", "FTUE_PHASE_0221", "FTUE_PHASE_0223", "FTUE_PHASE_0224", "FTUE_PHASE_0225",
                 "FTUE_PHASE_0226", "FTUE_PHASE_0227"],

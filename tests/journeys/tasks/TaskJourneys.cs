@@ -476,7 +476,7 @@ public sealed class TaskJourneys
         Assert.Equal("2/2", pilot.Text("task_num_recommend"));
         Assert.True(pilot.Has("panel_get") && !pilot.Has("panel_go"));
         pilot.Tap("btn_get_recommend");
-        Assert.Equal(("NewMain_1_1_2", true), (missionList.mainMission!.missonId, pilot.Has("panel_go")));
+        Assert.Equal(("NewMain_1_1_11", true), (missionList.mainMission!.missonId, pilot.Has("panel_go")));
     }
 
     /// <summary>A newcomer who has set the Command Centre's upgrade going, his main task, and opened the task dialog.</summary>
@@ -513,7 +513,7 @@ public sealed class TaskJourneys
         Assert.True(missionList.mainMission!.IsClaimable);
         Assert.Equal(("2/2", true), (pilot.Text("task_num"), pilot.Find("panel_info/btn_get").Require<Button>().Enabled));
         pilot.Tap("panel_info/btn_get");
-        Assert.Equal("NewMain_1_1_2", missionList.mainMission!.missonId);
+        Assert.Equal("NewMain_1_1_11", missionList.mainMission!.missonId);
         Assert.True(pilot.Has("panel_main"));
     }
 
