@@ -51,6 +51,11 @@ public sealed class BlackMarketJourneys
         pilot.Tap("btn_super_buy");
         Assert.Equal(gold - int.Parse(super.newPrice, CultureInfo.InvariantCulture), Gold);
         Assert.Equal(0, blackMarketInfo.superDiscount.count);
+        Assert.False(pilot.Find("btn_super_buy").Require<Button>().Interactable);
+        // Opened again, the market shows the sold-out offer greyed, where its buy button came up lit and the server refused it.
+        pilot.BackOutOf(Market);
+        pilot.OpenBuilding("ArmsDealer", "Black market", Market);
+        Assert.False(pilot.Find("btn_super_buy").Require<Button>().Interactable);
 
         // New goods for gold: the price of the next refresh rises, and the dealer's airship flies off once the market closes.
         var before = blackMarketInfo.blackMarketItemList.Select(entry => entry.blackMarketId).ToList();

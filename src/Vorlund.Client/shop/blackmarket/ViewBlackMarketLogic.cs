@@ -153,12 +153,19 @@ public sealed class ViewBlackMarketLogic : UIViewDataBind
         }
     }
 
-    /// <summary>The buy button of the super-value offer selects it for the buy command. The strip's resource buttons are the kit's.</summary>
+    /// <summary>
+    /// The buy button of the super-value offer selects it for the buy command, and is greyed once it is sold out, as the
+    /// dialog opens as well as when it is drawn again. The strip's resource buttons are the kit's.
+    /// </summary>
     protected override void BindModule(DataBind element, Button button)
     {
-        if (element.key == "btn_super_buy")
-            actionInModuleBegin += () => selectedBlackMarketItem = blackMarketInfo.superDiscount;
+        if (element.key != "btn_super_buy")
+            return;
+        actionInModuleBegin += () => selectedBlackMarketItem = blackMarketInfo.superDiscount;
+        ShowSuperBuy(button);
     }
+
+    private void ShowSuperBuy(Button buy) => AUILogic.EnableCostButton(buy, blackMarketInnerInfo.count >= 1);
 
     protected override void Bind(DataBind element)
     {
@@ -209,7 +216,7 @@ public sealed class ViewBlackMarketLogic : UIViewDataBind
                 element.SetActive(offer.blackMarketId != "");
                 break;
             case "btn_super_buy" when element.Button is { } buy:
-                AUILogic.EnableCostButton(buy, offer.count >= 1);
+                ShowSuperBuy(buy);
                 break;
         }
     }
