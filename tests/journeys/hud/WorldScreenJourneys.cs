@@ -213,7 +213,8 @@ public sealed class WorldScreenJourneys
             .Where(marker => marker.littleTile is { littleTileType: LittleTileType.City or LittleTileType.Fortress or LittleTileType.MovingCity })
             .SelectMany(marker => marker.Node.Children).Where(look => look.ActiveInHierarchy).Select(Disc).ToList();
         var mines = overview.goldPanel.Children.Select(mine => mine.Require<SmallMapTag>()).ToList();
-        Assert.Contains(mines, mine => relics.Exists(relic => Vector2.Distance(relic.Centre, Disc(mine.crystalIcon!.Node).Centre) < 44));
+        var relicTiles = overview.relicPanel.Children.Select(relic => Disc(relic).Centre).ToList();
+        Assert.Contains(mines, mine => relicTiles.Exists(relic => Vector2.Distance(relic, Disc(mine.Node).Centre) < 44));
         foreach (var mine in mines)
         {
             var (level, at) = (Elements.WordsRect(mine.levelText!), Disc(mine.crystalIcon!.Node).Centre);
@@ -225,6 +226,40 @@ public sealed class WorldScreenJourneys
 
         static bool Covers((Vector2 Centre, float Radius) disc, Rect rect) =>
             Vector2.Distance(disc.Centre, Vector2.Clamp(disc.Centre, rect.Min, rect.Max)) < disc.Radius;
+    }
+
+    /// <summary>
+    /// About the veteran's homeland a relic lies a few tiles from a gold mine, and their pictures lay over each other: the
+    /// pictures of the sites in sight stand clear of each other, each beside its own tile, and a tap on one flies to its site.
+    /// </summary>
+    [Fact]
+    public void TheOverviewsSitesStandClearOfEachOtherBesideTheirTiles()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var overview = OpenTheOverviewWithItsSites(pilot);
+
+        var sites = new[] { overview.crystalPanel, overview.goldPanel, overview.relicPanel }.SelectMany(panel => panel.Children)
+            .Select(site => (Marker: site.Require<SmallMapTag>(), Tile: Disc(site).Centre, Look: Disc(site.Require<SmallMapTag>().crystalIcon!.Node)))
+            .ToList();
+        Assert.Contains(sites, site => sites.Exists(other => other != site && Vector2.Distance(site.Tile, other.Tile) < 44));
+        foreach (var (index, (marker, tile, look)) in sites.Index())
+        {
+            Assert.All(sites.Skip(index + 1), other => Assert.True(Vector2.Distance(look.Centre, other.Look.Centre) >= look.Radius + other.Look.Radius - 0.5f,
+                $"The site at {look.Centre} of the tile at {tile} lies on the one at {other.Look.Centre}."));
+            Assert.InRange(Vector2.Distance(look.Centre, tile), 0, 2 * look.Radius);
+        }
+
+        var (mine, near) = sites.Where(site => site.Marker.levelText is not null)
+            .Select(site => (site.Marker.littleTile!.Tile, Away: Vector2.Distance(site.Look.Centre, site.Tile))).MaxBy(site => site.Away);
+        Assert.True(near > 1, "No mine's picture stood aside.");
+        // Over the alliance's land a tap opens the land's menu; without it, it flies.
+        if (overview.littleManorTiled.isInManorArea(mine))
+            pilot.Tap("toggle_unionland");
+        Assert.False(overview.littleManorTiled.isInManorArea(mine));
+        pilot.Tap(sites.Single(site => site.Marker.littleTile!.Tile == mine).Marker.Node.FindDescendant("look")!);
+        pilot.Advance(3);
+        pilot.WaitForWorld();
+        Assert.InRange(Vector2.Distance(mine, MapTool.World2Tilef(AWorldMapLogic.Instance.GetCameraCenterPos())), 0, 3);
     }
 
     /// <summary>

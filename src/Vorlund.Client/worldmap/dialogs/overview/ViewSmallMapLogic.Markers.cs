@@ -7,6 +7,9 @@ public sealed partial class ViewSmallMapLogic
     private const int HostileTownLook = 5, FreeTownLook = 10, AlliedTownLook = 15;
     private const int HostilePassLook = 21, AlliedPassLook = 22, FreePassLook = 23;
 
+    /// <summary>The node of a site's marker that holds its picture, which may stand aside from the marker at the tile.</summary>
+    private const string SiteLook = "look";
+
     public Node npccityPanel = null!;
     public Node guankaPanel = null!;
     public Node crystalPanel = null!;
@@ -98,6 +101,7 @@ public sealed partial class ViewSmallMapLogic
         { littleTileOwner: LittleTileOwner.Self, littleTileType: LittleTileType.City });
         ownCity?.BringToFront();
         yield return null;
+        KeepSitesApart();
         KeepComradesOffSites();
         HideCrowdedNames();
         KeepLabelsClearOfOwnCity();
@@ -123,7 +127,7 @@ public sealed partial class ViewSmallMapLogic
             var sides = (from y in new[] { below, half.Y }
                          from eighths in new[] { 0, -1, 1, -2, 2, -3, 3, -4, 4 }
                          select new Vector2(eighths * words.X / 8, y)).Append(new(half.X, 0)).Append(new(-half.X, 0));
-            var centre = mine.Node.WorldRect.Center;
+            var centre = picture.Node.WorldRect.Center;
             var best = sides.MinBy(side =>
             {
                 var shown = Rect.FromCenter(centre + side * scale, words * scale);
@@ -143,6 +147,45 @@ public sealed partial class ViewSmallMapLogic
         // How deep the looks reach into the words.
         static float Covered(Rect shown, List<(Vector2 Centre, float Radius)> over) =>
             over.Sum(look => Math.Max(0, look.Radius - Vector2.Distance(look.Centre, Vector2.Clamp(look.Centre, shown.Min, shown.Max))));
+    }
+
+    /// <summary>
+    /// Sites a few tiles apart, as a relic beside a gold mine about the homeland, drew their pictures over each other: the looks
+    /// of sites in sight that would touch move apart, each by half of what they lack, until all stand clear or the passes run
+    /// out. The markers stay at their tiles, and a tap on a look flies to its own site.
+    /// </summary>
+    private void KeepSitesApart()
+    {
+        const float gap = 2;
+        const int passes = 4;
+        var sites = new[] { crystalPanel, goldPanel, relicPanel }.Where(panel => panel.ActiveInHierarchy)
+            .SelectMany(panel => panel.Children).Select(site => site.FindDescendant(SiteLook)).OfType<Node>().ToList();
+        sites.ForEach(look => look.LocalPosition = Vector3.Zero);
+        var discs = sites.Select(look => (Centre: look.WorldRect.Center, Radius: Math.Min(look.WorldRect.Width, look.WorldRect.Height) / 2))
+            .ToArray();
+        for (var pass = 0; pass < passes; pass++)
+        {
+            for (var i = 0; i < discs.Length; i++)
+            {
+                for (var j = i + 1; j < discs.Length; j++)
+                {
+                    var scale = sites[i].WorldRect.Width / Math.Max(1, sites[i].Rect.Width);
+                    var apart = discs[j].Centre - discs[i].Centre;
+                    var lack = discs[i].Radius + discs[j].Radius + gap * scale - apart.Length();
+                    if (lack <= 0)
+                        continue;
+                    var heading = apart.Length() > 0.01f ? Vector2.Normalize(apart) : Vector2.UnitX;
+                    discs[i].Centre -= heading * lack / 2;
+                    discs[j].Centre += heading * lack / 2;
+                }
+            }
+        }
+
+        for (var i = 0; i < sites.Count; i++)
+        {
+            var scale = sites[i].WorldRect.Width / Math.Max(1, sites[i].Rect.Width);
+            sites[i].LocalPosition = new Vector3((discs[i].Centre - sites[i].WorldRect.Center) / scale, 0);
+        }
     }
 
     /// <summary>
