@@ -214,7 +214,15 @@ public sealed class RaidJourneys
         pilot.Run(0.5);
         Assert.Contains(RadarReading.NameOf(band), pilot.Text("mail_CombatReportsView"));
         Assert.True(mail.isRead);
+        // Each side's formation stands on the page, as in any battle for the city: the city's wall formation and the band's own.
+        var (wall, banded) = pilot.OnServer(player => (player.WallFormation(),
+            player.Realm.Tables.Get<MonsterRow>().Find(band.playerName)!.Formation.ToString(CultureInfo.InvariantCulture)));
+        Assert.Equal((FormationName(banded), FormationName(wall)), (pilot.Text("Formation_defense"), pilot.Text("Formation_attack")));
+        Assert.NotEqual("", pilot.Text("Formation_attack"));
     }
+
+    private static string FormationName(string id) =>
+        AGameTools.GetStringContentFormat(ADataAtlasManager.GetDataWithTypeById<Formation>(id)?.name ?? "");
 
     private static long Fallen(List<string> results) =>
         results.Where(entry => entry.StartsWith("TROOPS_TYPE_INJUDIE_VIEW|", StringComparison.Ordinal)).Sum(ReportNames.ValueOf);

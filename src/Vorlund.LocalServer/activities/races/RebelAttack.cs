@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorlund.LocalServer;
 
 /// <summary>
@@ -146,8 +148,13 @@ public sealed class RebelAttack : ActivityKind
     {
         var (realm, city) = (member.Realm, MapCity.Of(member));
         var (strength, might) = ((double)band.Might, (double)member.Might());
+        // Each side stands in its formation, as in every battle for a city: the band in its row's, the city in its wall's.
         var battle = new Battle(city.Tile, Battles.Side(null, wave.Troops.AsGoods(), strength, might),
-            Battles.Side(member, realm.DefendersOf(city), might, strength));
+            Battles.Side(member, realm.DefendersOf(city), might, strength))
+        {
+            AttackerFormation = realm.Tables.Get<MonsterRow>().Find(band.Name)?.Formation.ToString(CultureInfo.InvariantCulture) ?? "",
+            DefenderFormation = realm.DefendingFormation(city.Tile, member),
+        };
         battle = Raid.DefendersFall(realm, city, member, battle);
         var news = new BattleFought(battle, [], band.Name) { Title = Reports.RebelWaveTitle };
         foreach (var player in realm.TroopsOn(city.Tile).Select(realm.OwnerOf).Union([member]))
