@@ -94,7 +94,8 @@ public sealed class SeasonMergeJourneys
         pilot.Wait(MergeDialog);
         Assert.False(pilot.Has("m_beCombineGroup"));
         Assert.Contains("Northern Reach, Amber Coast", pilot.Text("m_beCombineSersTxt"));
-        Assert.False(pilot.Has("m_applyBtn"));
+        // Nothing is left to ask for: no buttons, and no empty footer band where they stood.
+        Assert.False(pilot.Has("m_applyBtn") || SeasonCombineView.instance!.m_applyBtn.Node.Parent!.ActiveInHierarchy);
         Assert.Equal(2, SeasonCombineView.instance!.selcetIndex);
         pilot.Back();
 

@@ -15,7 +15,7 @@ public sealed class SeasonCombineView : UIViewDataBind
 
     public Dialog thisDialog = null!;
     public Label m_timeTxt = null!, m_beCombineSersTxt = null!, m_applyBtnTxt = null!;
-    public Node firstPanel = null!, elsePanel = null!;
+    public Node firstPanel = null!, elsePanel = null!, applyFoot = null!;
     public Button m_applyBtn = null!, m_allianceApplyBtn = null!;
     public Image? m_applyBtnImg;
     public Node toCombineSerList1 = null!, beCombineSerList2 = null!, toCombineSerList2 = null!;
@@ -63,8 +63,8 @@ public sealed class SeasonCombineView : UIViewDataBind
         m_beCombineSersTxt.Text = before ? "" : string.Join(", ", data.beCombineSers.Select(server => server.serverName));
         m_combineRuleTxt.Text = (before ? Controller.seasonSerCombRule1 : Controller.seasonSerCombRule2).ToI18NString();
         m_combineDataRegularTxt.Text = Controller.seasonSerCombDataRegular.ToI18NString();
-        m_applyBtn.Node.SetActive(before && data.toCombineSers.Count > 0);
-        m_allianceApplyBtn.Node.SetActive(before && data.toCombineSers.Count > 0);
+        // Once the merge is done nothing is left to ask for, and the footer goes with its buttons, where it stood an empty band.
+        applyFoot.SetActive(before && data.toCombineSers.Count > 0);
         DrawApplyButton();
         DrawServers();
     }
