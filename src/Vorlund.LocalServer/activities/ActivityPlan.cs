@@ -121,6 +121,12 @@ public abstract class ActivityKind
     public abstract void WriteDetail(Player player, ActivityWindow window, WireWriter writer);
 
     /// <summary>
+    /// The rewards that the panel shows, row after row as it lists them: each row's entries of kind, item and count joined by
+    /// "#" (or ":"), and the entries by ",". The week calendar shows them in its tip; an activity that rewards nothing has none.
+    /// </summary>
+    public virtual IEnumerable<string> ShownRewards => [];
+
+    /// <summary>
     /// How many rewards wait to be claimed, or in some what else waits for the player there: the number on the activity's tab,
     /// which the main screen's entries add up.
     /// </summary>

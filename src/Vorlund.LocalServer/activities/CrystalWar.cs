@@ -79,6 +79,8 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
         RaceBoard.WriteBands(writer, Bands);
     }
 
+    public override IEnumerable<string> ShownRewards => [.. Bands.Select(band => band.Reward), .. OwnRewards, .. AllianceRewards];
+
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         allianceTrack.Waiting(player, window, AllianceValue(player, window)) + ownTrack.Waiting(player, window, Score(player, window));
 

@@ -43,6 +43,8 @@ public sealed class BattlefieldActivity : ActivityKind
     /// A sign-up that awaits the player marks the activity's tab and the main screen's entries, as it marks the tip and the
     /// sign-up's button.
     /// </summary>
+    public override IEnumerable<string> ShownRewards => BattlefieldRanks.Shown;
+
     public override int RewardsWaiting(Player player, ActivityWindow window) => AwaitsSignUp(player) ? 1 : 0;
 
     public override void Claim(Player player, ActivityWindow window, int index, int type) => throw new Refusal("activity_nothingToClaim");

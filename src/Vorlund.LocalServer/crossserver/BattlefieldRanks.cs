@@ -20,6 +20,9 @@ internal static class BattlefieldRanks
     private static readonly (int From, int To, string Reward)[] AllianceRewards =
         [(1, 1, "0#add_gold_1K#1,0#build_acc_8H#2"), (2, 5, "0#add_gold_500#1,0#build_acc_3H#2"), (6, 20, "0#add_gold_100#2")];
 
+    /// <summary>The awards that the ranking shows, the commanders' tiers first, then the teams'.</summary>
+    public static IEnumerable<string> Shown => [.. RankRewards.SelectMany(tier => tier.Select(band => band.Reward)), .. AllianceRewards.Select(band => band.Reward)];
+
     /// <summary>The award of a place among the commanders of a tier; null beyond the awarded places.</summary>
     public static string? RankReward(int tier, int place) => Band(RankRewards[tier], place);
 

@@ -24,6 +24,8 @@ public sealed class SuperRebelsActivity : ActivityKind
         writer.Int64(player.Realm.SecondsLeftTo(midnight.EndsAt)).Int32(BossesLeft(player.Realm)).List(Rewards, (entry, list) => entry.String16(list));
     }
 
+    public override IEnumerable<string> ShownRewards => Rewards;
+
     public override int RewardsWaiting(Player player, ActivityWindow window) => 0;
 
     public override void Claim(Player player, ActivityWindow window, int index, int type) => throw new Refusal("activity_nothingToClaim");
@@ -88,6 +90,8 @@ public sealed class InterstellarActivity : ActivityKind
 
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer) =>
         new BattlefieldActivity().WriteDetail(player, window, writer);
+
+    public override IEnumerable<string> ShownRewards => BattlefieldRanks.Shown;
 
     public override int RewardsWaiting(Player player, ActivityWindow window) => 0;
 

@@ -46,4 +46,14 @@ public sealed class CalendarClockTests
             folder.Delete(recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(new[] { "item#add_gold_500#2,item#shield_1D#1", "item#add_gold_100#3" }, "item#add_gold_500#2,item#shield_1D#1,item#add_gold_100#3")]
+    [InlineData(new[] { "item:add_mechEXP_1K:2, item:add_gold_100:1" }, "item#add_mechEXP_1K#2,item#add_gold_100#1")]
+    [InlineData(new[] { "0#add_gold_500#1", "0#add_gold_500#4,0#shield_1D#1" }, "0#add_gold_500#1,0#shield_1D#1")]
+    [InlineData(new[] { "item#a#1,item#b#1,item#c#1", "item#d#1,item#e#1,item#f#1" }, "item#a#1,item#b#1,item#c#1,item#d#1,item#e#1")]
+    [InlineData(new[] { "", "broken,item#a#1" }, "item#a#1")]
+    [InlineData(new string[0], "")]
+    public void An_events_rewards_are_the_different_items_of_its_rows_as_many_as_the_tip_shows(string[] rows, string text) =>
+        Assert.Equal(text, WeekCalendar.RewardText(rows));
 }

@@ -57,6 +57,39 @@ public sealed class CalendarJourneys
     }
 
     /// <summary>
+    /// An event's tip shows the rewards that its own panel lists, one slot an item, where every event's tip but the season's
+    /// stages showed none; an event that rewards nothing, as the coffee house that sells its buffs, shows no slot.
+    /// </summary>
+    [Fact]
+    public void AnEventsTipShowsTheRewardsOfItsPanel()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("moreBtn");
+        pilot.Tap("WeekCalendarbtn");
+        pilot.Wait(Calendar);
+        var calendar = ActivityWeekCalendarView.weekCalendarInfo;
+        (int Day, int Row, WeekCalendarInfo_Day_Activity Entry) Listed(string name) => Enumerable.Range(1, 7)
+            .SelectMany(day => calendar.dayList[day - 1].actList.Take(ActivityWeekCalendarView.Rows)
+                .Select((entry, row) => (day, row + 1, entry)))
+            .First(shown => shown.entry.actName == name);
+
+        var war = Listed("Crystal War");
+        pilot.Tap($"activity{war.Day}{war.Row}");
+        pilot.Wait("activity_Tips_activityInfo");
+        var items = war.Entry.actRewards.Split(',');
+        Assert.Equal(5, items.Length);
+        Assert.Contains("#add_gold_1K#", items[0], StringComparison.Ordinal);
+        Assert.All(Enumerable.Range(1, 5), slot => Assert.True(pilot.Has("itemIconBg_" + slot)));
+        pilot.Back();
+
+        var coffee = Listed("Coffee House");
+        Assert.Equal("", coffee.Entry.actRewards);
+        pilot.Tap($"activity{coffee.Day}{coffee.Row}");
+        pilot.Wait("activity_Tips_activityInfo");
+        Assert.DoesNotContain(Enumerable.Range(1, 5), slot => pilot.Has("itemIconBg_" + slot));
+    }
+
+    /// <summary>
     /// The calendar opened from the newcomers' events, not from the "more" menu, takes its count off the "more" button as it
     /// opens, where the button kept it until its menu was opened and closed again, one more than the menu showed.
     /// </summary>

@@ -71,7 +71,7 @@ internal static class WeekCalendar
             for (var runStart = first + cycle * plan.Every; runStart < to; runStart += plan.Every)
             {
                 if (runStart + plan.Lasts > from)
-                    shown.Add(new Shown(runStart, plan.Name, plan.Name + "_desc", "", plan.Icon));
+                    shown.Add(new Shown(runStart, plan.Name, plan.Name + "_desc", RewardText(plan.Kind.ShownRewards), plan.Icon));
             }
         }
 
@@ -84,6 +84,21 @@ internal static class WeekCalendar
 
         return [.. shown.OrderBy(entry => entry.Start < from ? 1 : 0).ThenBy(entry => entry.Start)];
     }
+
+    /// <summary>As many rewards as the tip has slots for.</summary>
+    public const int TipSlots = 5;
+
+    /// <summary>
+    /// The reward text of an activity's entry: the different items that its panel shows as rewards, in the panel's order, as
+    /// many as the tip has slots for, each as kind, item and count joined by "#".
+    /// </summary>
+    internal static string RewardText(IEnumerable<string> rows) =>
+        string.Join(',', rows.SelectMany(row => row.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            .Select(entry => entry.Replace(':', '#').Split('#'))
+            .Where(parts => parts.Length >= 3)
+            .DistinctBy(parts => parts[1], StringComparer.Ordinal)
+            .Take(TipSlots)
+            .Select(parts => string.Join('#', parts[0], parts[1], parts[2])));
 
     /// <summary>A text of the client's tables in English; the id itself when none has it.</summary>
     private static string Text(Realm realm, string id) => TextsOf(realm).GetValueOrDefault(id, id);

@@ -36,6 +36,9 @@ public sealed class ExchangeFair : ActivityKind
             .List(trade.Rewards, WriteGoods).List(trade.Parts, WriteGoods));
     }
 
+    public override IEnumerable<string> ShownRewards =>
+        Trades.Select(trade => string.Join(',', trade.Rewards.Select(goods => $"item#{goods.Id}#{goods.Amount}")));
+
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Trades.Count(trade => IsReminded(player, window, trade.Id) && CanPay(player, trade));
 

@@ -33,6 +33,8 @@ public sealed class FirstPurchase : ActivityKind
             writer.List(dollars, (entry, amount) => entry.Int32(amount)).String16(rewards);
     }
 
+    public override IEnumerable<string> ShownRewards => Tiers.Select(tier => tier.Rewards);
+
     public override int RewardsWaiting(Player player, ActivityWindow window) => RewardIndex(player) > 0 ? 1 : 0;
 
     public override void Claim(Player player, ActivityWindow window, int index, int type)

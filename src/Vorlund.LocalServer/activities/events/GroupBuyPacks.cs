@@ -43,6 +43,8 @@ public sealed class GroupBuyPacks : ActivityKind
         });
     }
 
+    public override IEnumerable<string> ShownRewards => Packs.SelectMany(pack => pack.Extras.Prepend(pack.Base));
+
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Enumerable.Range(0, Packs.Length).Count(index => State(player, window, index) == Claimable);
 

@@ -26,6 +26,8 @@ public sealed class Lanterns : ActivityKind
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer) =>
         writer.String16("activity_lantern_explain").String16("activity_lantern_help").Int32(Waiting(player, window));
 
+    public override IEnumerable<string> ShownRewards => Prizes.Select(prize => $"item#{prize}#1");
+
     /// <summary>Each lantern waiting is a prize to open, as the red points of the festival's tab and of its entry count it.</summary>
     public override int RewardsWaiting(Player player, ActivityWindow window) => Waiting(player, window);
 

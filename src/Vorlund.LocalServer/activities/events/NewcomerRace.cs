@@ -39,6 +39,8 @@ public sealed class NewcomerRace(string type, (string Desc, Func<Player, long> R
                 .Int64(Math.Min(reached(player), target)).String16(reward);
         });
 
+    public override IEnumerable<string> ShownRewards => targets.Select(target => target.Reward);
+
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Enumerable.Range(0, targets.Length).Count(index => State(player, window, index) == CanReceive);
 

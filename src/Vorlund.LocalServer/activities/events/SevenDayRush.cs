@@ -47,6 +47,8 @@ public sealed class SevenDayRush : ActivityKind
         writer.String16(plan.TimerType).Int64(window.Start).Int64(plan.Lasts).Int64(player.Realm.Present);
     }
 
+    public override IEnumerable<string> ShownRewards => [.. Tasks.Select(task => task.Reward), .. Gifts];
+
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Enumerable.Range(0, Tasks.Length).Count(index => TaskState(player, window, index) == CanReceive)
         + Enumerable.Range(0, Days).Count(index => GiftState(player, window, index) == CanReceive);

@@ -36,6 +36,8 @@ public sealed class SpecialSupply : ActivityKind
         writer.List(Offers, (entry, offer) => entry.String16(offer.Banner).String16(offer.Goods).Int32(offer.Score).Int32(CanBuy));
     }
 
+    public override IEnumerable<string> ShownRewards => Treasures.Select(treasure => treasure.Rewards);
+
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Enumerable.Range(0, Treasures.Length).Count(index => State(player, window, index) == 1);
 

@@ -25,6 +25,8 @@ public sealed class VigorSupply : ActivityKind
         }
     }
 
+    public override IEnumerable<string> ShownRewards => Supplies.Select(supply => $"item#{supply.Item}#{supply.Count}");
+
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Enumerable.Range(0, Supplies.Length).Count(side => State(player, window, side) == CanReceive);
 

@@ -127,6 +127,8 @@ public sealed partial class WishingPools : ActivityKind
             Activities.PushDetail(player, window);
     }
 
+    public override IEnumerable<string> ShownRewards => Targets.Select(target => target.Reward);
+
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Enumerable.Range(0, Targets.Length).Count(index => StateOf(player, window, index) == 1);
 

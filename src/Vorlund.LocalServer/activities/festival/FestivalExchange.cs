@@ -28,6 +28,8 @@ public sealed class FestivalExchange : ActivityKind
         }
     }
 
+    public override IEnumerable<string> ShownRewards => Offers.Select(offer => offer.Reward);
+
     public override int RewardsWaiting(Player player, ActivityWindow window) => 0;
 
     public override void Claim(Player player, ActivityWindow window, int index, int type) => throw new Refusal(Refusal.Invalid);

@@ -106,6 +106,8 @@ public sealed partial class FestivalWheel : ActivityKind
             .Int32(RefreshCost).Int64(Math.Max(0, run.FreeRefreshAt - now) * 1000).Int32(RewardsWaiting(player, window));
     }
 
+    public override IEnumerable<string> ShownRewards => [.. Bands.Select(band => band.Reward), .. Goals.Select(goal => goal.Reward)];
+
     public override int RewardsWaiting(Player player, ActivityWindow window)
     {
         var score = RunOf(player, window).Score;

@@ -51,6 +51,8 @@ public sealed class MechSummon : ActivityKind
         ActivityCoinPackages.Write(writer, player, ActivityCoinPackages.SummonStoreTab, ActivityCoinPackages.SummonGoldTab);
     }
 
+    public override IEnumerable<string> ShownRewards => Boxes.Select(box => box.Reward);
+
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Enumerable.Range(0, Boxes.Length).Count(box => State(player, window, box) == CanReceive);
 

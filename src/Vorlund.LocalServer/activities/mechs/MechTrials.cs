@@ -163,6 +163,8 @@ public sealed class MechTrials : ActivityKind
     }
 
     /// <summary>The boxes that the player may open now: the realm's only once he has points of his own in the stage.</summary>
+    public override IEnumerable<string> ShownRewards => [.. OwnRewards, .. RealmRewards];
+
     public override int RewardsWaiting(Player player, ActivityWindow window)
     {
         var stage = StageOf(player, window);

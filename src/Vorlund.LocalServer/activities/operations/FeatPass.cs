@@ -77,6 +77,8 @@ public sealed class FeatPass : ActivityKind
         writer.List([goods], (entry, row) => ShopGoods.Write(entry.Int32(1).Int32(OperationsTab), player, row, asTab: OperationsTab));
     }
 
+    public override IEnumerable<string> ShownRewards => Levels.SelectMany(level => new[] { level.Free, level.Special });
+
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Enumerable.Range(0, Levels.Length).Sum(level =>
             (State(player, window, level, FreeTrack) == CanReceive ? 1 : 0) + (State(player, window, level, SpecialTrack) == CanReceive ? 1 : 0));

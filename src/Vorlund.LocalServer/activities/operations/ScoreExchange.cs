@@ -34,6 +34,8 @@ public sealed class ScoreExchange : ActivityKind
         writer.Int32(0);
     }
 
+    public override IEnumerable<string> ShownRewards => Offers.Select(offer => offer.Reward);
+
     public override int RewardsWaiting(Player player, ActivityWindow window) => 0;
 
     public override void Seed(Player player, ActivityWindow window) => player.State<ScoreExchangeBook>().Earn(window, 120);

@@ -71,6 +71,8 @@ public sealed class AllianceCityRace : ActivityKind
         RaceBoard.WriteBands(writer, Bands);
     }
 
+    public override IEnumerable<string> ShownRewards => [.. Bands.Select(band => band.Reward), .. LevelGoals.Select(goal => goal.Rewards)];
+
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Enumerable.Range(0, LevelGoals.Length).Count(index => State(player, window, index) == 1);
 

@@ -143,6 +143,8 @@ public abstract class PlayerRace : ActivityKind
         RaceBoard.MailPlace(player, RaceBoard.BandOf(RankBands, RaceBoard.PlaceOf(Ranking(player, window), player.Name)), RankMail);
     }
 
+    public override IEnumerable<string> ShownRewards => [.. RankBands.Select(band => band.Reward), .. Targets.Select(goal => goal.Rewards)];
+
     /// <summary>The goals as a row claimed under the race's type of goals.</summary>
     private GoalTrack GoalRow => new(Goals, [.. Targets.Select(goal => goal.Score)], [.. Targets.Select(goal => goal.Rewards)]);
 

@@ -236,6 +236,8 @@ public sealed class RebelAttack : ActivityKind
             members.Count(member => Falls(member, window) == 0), members.Count]);
     }
 
+    public override IEnumerable<string> ShownRewards => [.. PlayerBands.Select(band => band.Reward), .. AllianceBands.Select(band => band.Reward)];
+
     public override int RewardsWaiting(Player player, ActivityWindow window) => 0;
 
     public override void Claim(Player player, ActivityWindow window, int index, int type) => throw new Refusal(Refusal.Invalid);

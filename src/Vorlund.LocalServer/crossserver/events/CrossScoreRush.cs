@@ -75,6 +75,9 @@ public sealed class CrossScoreRush : ActivityKind
         Goals(writer, player, window, Allied, allianceScore);
     }
 
+    public override IEnumerable<string> ShownRewards =>
+        [.. PersonalBands.Select(band => band.Reward), .. PersonalRewards, .. AllianceBands.Select(band => band.Reward), .. AllianceRewards];
+
     public override int RewardsWaiting(Player player, ActivityWindow window)
     {
         var alliance = player.Alliance();
