@@ -98,7 +98,10 @@ internal static partial class Reports
             NameMonster(realm, defender, news.Monster);
         // The rebels' waves fall on a city with no player to lead them.
         else if (battle.Attacker.Player is null)
+        {
             NameMonster(realm, attacker, news.Monster);
+            attacker.Position = (news.AttackerFrom ?? battle.Tile).Position;
+        }
         var isAgainstMonster = battle.Defender.Player is null;
         var place = realm.World().At(battle.Tile);
         var isOnField = place is MapField;

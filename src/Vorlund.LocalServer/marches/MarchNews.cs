@@ -8,6 +8,9 @@ public sealed record BattleFought(Battle Battle, IReadOnlyList<Goods> Loot, stri
 
     /// <summary>The text id that heads the defenders' copy, where it is not <see cref="Title"/>.</summary>
     public string? DefenceTitle { get; init; }
+
+    /// <summary>Where an attacker that no player leads set out, which its side of the report points to; else the battlefield.</summary>
+    public Tile? AttackerFrom { get; init; }
 }
 
 /// <summary>News: the player's march has destroyed a monster.</summary>

@@ -150,7 +150,8 @@ public sealed class RaidJourneys
 
     /// <summary>
     /// The rebels' next wave marches on the city from the wilds as the one before strikes, led by its band, which the radar
-    /// names, and the map draws; it lands as it strikes, and leaves the map as the wave after it sets out.
+    /// names, under the picture of the unknown where it showed a commander's portrait, and the map draws; it lands as it
+    /// strikes, and leaves the map as the wave after it sets out.
     /// </summary>
     [Fact]
     public void TheRebelsWavesMarchOnTheCityAndTheRadarNamesTheirBand()
@@ -163,6 +164,7 @@ public sealed class RaidJourneys
         Assert.InRange(wave.countdownInfo.last, RebelAttack.WaveSeconds - 1, RebelAttack.WaveSeconds);
         pilot.Open("radar_view");
         Assert.Contains(band, pilot.Text("radarView_list"));
+        Assert.Equal("hero_jianying", pilot.Find("radarView_list/icon").Require<Image>().Sprite?.Name);
         pilot.Back();
 
         pilot.EnterWorld();
@@ -179,7 +181,8 @@ public sealed class RaidJourneys
 
     /// <summary>
     /// A wave that lands is a battle for the city: the commander finds its report among his battles, which the mail button's
-    /// red point counts, and its page names the band that struck and what each side lost. The city's troops fall as its
+    /// red point counts, and its page names the band that struck, from where it set out, not the city's own tile, and what
+    /// each side lost. The city's troops fall as its
     /// report says, and its stand in the attack is the report's outcome.
     /// </summary>
     [Fact]
@@ -195,6 +198,8 @@ public sealed class RaidJourneys
         var mail = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport && mail.fightReport.people1.info?.uid == 0);
         var report = mail.fightReport;
         Assert.Equal(("report_title_rebelWave", "DEFENSE", band.playerName), (report.title, report.peopleSide, report.people1.info!.name));
+        Assert.Equal((wave.startPosition, wave.targetPosition), (report.people1.info.position, report.people2.info!.position));
+        Assert.NotEqual(report.people2.info.position, report.people1.info.position);
         var held = pilot.OnServer(player => RebelAttack.Stand(player, ActivityCatalogue.Listed(player)
             .Single(window => window.Plan.Kind is RebelAttack))!.FellAt == 0);
         Assert.Equal(held ? 0 : 1, report.result);

@@ -124,7 +124,7 @@ public sealed class RebelAttack : ActivityKind
             Speed = from.DistanceTo(home) / WaveSeconds,
         };
         new MapMonster { RowId = band.Id }.Soldiers(realm).ToList().ForEach(march.Troops.Change);
-        return (march, new MapPlayer(0, band.Id, band.Level, from.Position, 0, (long)band.Power));
+        return (march, new MapPlayer(0, band.Id, band.Level, from.Position, MapPlayer.NoPortrait, (long)band.Power));
     }
 
     /// <summary>
@@ -156,7 +156,7 @@ public sealed class RebelAttack : ActivityKind
             DefenderFormation = realm.DefendingFormation(city.Tile, member),
         };
         battle = Raid.DefendersFall(realm, city, member, battle);
-        var news = new BattleFought(battle, [], band.Name) { Title = Reports.RebelWaveTitle };
+        var news = new BattleFought(battle, [], band.Name) { Title = Reports.RebelWaveTitle, AttackerFrom = wave.From };
         foreach (var player in realm.TroopsOn(city.Tile).Select(realm.OwnerOf).Union([member]))
             player.Raise(news);
         realm.TileChanged(city.Tile);

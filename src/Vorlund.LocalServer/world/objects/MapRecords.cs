@@ -11,12 +11,19 @@ public sealed record AllianceBadge(long Id, string Name, string Tag, string Icon
 }
 
 /// <summary>What the map tells of a player: the level of the city, its linear position and the portrait's number.</summary>
-public sealed record MapPlayer(long Id, string Name, int CityLevel, int Position, int Portrait, long Might);
+public sealed record MapPlayer(long Id, string Name, int CityLevel, int Position, int Portrait, long Might)
+{
+    /// <summary>
+    /// The portrait of one who is no commander, as a band of rebels that leads its own march: none of the numbered portraits,
+    /// each of which is a commander's, so that what shows it keeps its picture of the unknown.
+    /// </summary>
+    public const int NoPortrait = -1;
+}
 
 /// <summary>The compound fields that the records of map objects share.</summary>
 public static class MapRecords
 {
-    private const int PortraitByNumber = 0;
+    private const int PortraitByNumber = 0, PortraitByName = 1;
 
     /// <summary>A player as the map shows them, with the level of their city; null writes nobody.</summary>
     public static WireWriter PlayerInfo(this WireWriter writer, Player? player) => player is null
@@ -30,9 +37,14 @@ public static class MapRecords
     public static WireWriter PlayerInfo(this WireWriter writer, MapPlayer player, AllianceBadge alliance, int cityId = Cities.Id) =>
         writer.Int64(player.Id).Int32(cityId).Int64(alliance.Id)
             .String16(player.Name).Int32(player.CityLevel).Int32(player.Position)
-            .Byte(PortraitByNumber).Byte(player.Portrait)
+            .Portrait(player.Portrait)
             .String16(alliance.Name).String16(alliance.Tag).String16(alliance.Icon)
             .Int64(player.Might).String16("");
+
+    /// <summary>A numbered portrait; for <see cref="MapPlayer.NoPortrait"/>, one named by no name, which shows none.</summary>
+    private static WireWriter Portrait(this WireWriter writer, int portrait) => portrait == MapPlayer.NoPortrait
+        ? writer.Byte(PortraitByName).String16("")
+        : writer.Byte(PortraitByNumber).Byte(portrait);
 
     public static WireWriter Badge(this WireWriter writer, Realm realm, long allianceId)
     {
