@@ -58,7 +58,8 @@ public sealed class MailJourneys : IDisposable
 
     /// <summary>
     /// Mails of one second keep their order through a login that brings them again, as a mail with an attachment to claim
-    /// comes at each: they came back in the reverse order of their arrival, the oldest of the second first.
+    /// comes at each: they came back in the reverse order of their arrival, the oldest of the second first; and one that
+    /// came back went over the stored mails of its second that no login brings again, as a read letter without attachment.
     /// </summary>
     [Fact]
     public void MailOfOneSecondKeepsItsOrderThroughALogin()
@@ -66,10 +67,15 @@ public sealed class MailJourneys : IDisposable
         pilot.OnServer(player =>
         {
             foreach (var number in Enumerable.Range(1, 5))
-                player.Send(new MailLine { Kind = Mail.SystemMail, Title = $"Crate {number}", Body = "For you.", Gifts = [new MailGift("item", "march_acc_50", 1)] });
+            {
+                var gifts = number % 2 == 1 ? [new MailGift("item", "march_acc_50", 1)] : new List<MailGift>();
+                player.Send(new MailLine { Kind = Mail.SystemMail, Title = $"Crate {number}", Body = "For you.", Gifts = gifts });
+            }
         });
         pilot.Settle();
         string[] Titles() => [.. AChatManager.ReportInfo.chatMsgs.Select(mail => mail.title).Where(title => title.StartsWith("Crate", StringComparison.Ordinal))];
+        Assert.Equal(["Crate 5", "Crate 4", "Crate 3", "Crate 2", "Crate 1"], Titles());
+        pilot.Reconnect();
         Assert.Equal(["Crate 5", "Crate 4", "Crate 3", "Crate 2", "Crate 1"], Titles());
         pilot.Reconnect();
         Assert.Equal(["Crate 5", "Crate 4", "Crate 3", "Crate 2", "Crate 1"], Titles());

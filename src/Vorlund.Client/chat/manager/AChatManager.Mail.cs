@@ -42,8 +42,10 @@ public sealed partial class AChatManager
     {
         lock (ReportInfo.chatMsgs)
         {
+            // A mail brought again takes its earlier copy's place, so that it passes no stored mail of its second.
+            var place = FindReport(mail.msgId) is { } earlier ? ReportInfo.chatMsgs.IndexOf(earlier) : 0;
             IsHaveMailThenKillIt(mail);
-            ReportInfo.chatMsgs.Insert(0, mail);
+            ReportInfo.chatMsgs.Insert(place, mail);
             SortNewestFirst(ReportInfo.chatMsgs);
         }
     }
