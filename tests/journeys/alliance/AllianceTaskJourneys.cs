@@ -92,6 +92,74 @@ public sealed class AllianceTaskJourneys
         pilot.WaitUntil(() => Task("allianceTask_donate").gotStates[0] != AllianceAllianceTask.Claimed, "a new day");
     }
 
+    /// <summary>
+    /// An alliance task's go closes the alliance's screens and leads to the place where the task is done: the troops' task to
+    /// the barracks in the city, the gathering task to the map's search, each by way of the switch when the player is elsewhere.
+    /// Both only switched to the world behind the two open dialogs, so the button seemed to do nothing, and the troops' task
+    /// led to the map, where no troops are trained.
+    /// </summary>
+    [Theory]
+    [InlineData("allianceTask_train", false)]
+    [InlineData("allianceTask_train", true)]
+    [InlineData("allianceTask_gather", false)]
+    public void An_alliance_tasks_go_leads_out_of_the_alliances_screens_to_where_it_is_done(string task, bool fromTheMap)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        if (fromTheMap)
+            pilot.EnterWorld();
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("Btn_allianceTask");
+        pilot.Wait("allianceTaskView");
+        pilot.WaitUntil(() => AllianceAllianceTask.unionTasks.Count == 4, "the tasks of the day");
+        var cell = ViewAllianceTaskLogic.Instance!.allianceListViewInstance.Node.GetComponentsInChildren<ViewAllianceTaskCell>()
+            .First(each => each.unionTask?.id == task);
+        pilot.Tap(cell[ViewAllianceTaskCell.GoKey].Node);
+
+        // Where the task is done elsewhere, the way points at the switch first.
+        var train = task == "allianceTask_train";
+        if (train == fromTheMap)
+        {
+            var switchButton = fromTheMap ? "btn_city" : "btn_world";
+            pilot.WaitUntil(() => TaskGuide.Instance.highlighted.Live()?.Name == switchButton, "the switch to be pointed at");
+            pilot.Tap(switchButton);
+        }
+        if (train)
+        {
+            pilot.Wait("modulesDialog");
+            Assert.True(ASceneManager.isInCity);
+            Assert.Equal("SoldiersCamp", ANetModulesDataAtlas.currentBuilding?.buildingID);
+        }
+        else
+        {
+            pilot.WaitUntil(
+                () => TaskGuide.Instance.highlighted.Live()?.Name == "btn_searchresandenemy" && TaskGuide.Instance.arrowGo.Live() is not null,
+                "the map's search to be pointed at");
+            Assert.True(ASceneManager.isInWorld);
+        }
+        Assert.False(pilot.IsShown("allianceTaskView") || pilot.IsShown("allianceView"));
+    }
+
+    /// <summary>The leader's troops task, gone to from the map, leads to the barracks in the city: it led to the map.</summary>
+    [Fact]
+    public void The_leaders_troops_task_leads_from_the_map_to_the_barracks()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var offices = MilitaryRankController.GetInstance();
+        pilot.EnterWorld();
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_allianceMilitary");
+        pilot.Wait("allianceMilitaryRankView");
+        MilitaryRankController.IssueTheMilitask("office_train");
+        pilot.WaitUntil(() => offices.PublishedTask is { taskId: "office_train", taskState: MilitaryTask.Doing }, "the task to be issued");
+        pilot.Tap("m_issueTaskCell/m_goBtn");
+
+        pilot.Wait("modulesDialog");
+        Assert.True(ASceneManager.isInCity);
+        Assert.Equal("SoldiersCamp", ANetModulesDataAtlas.currentBuilding?.buildingID);
+    }
+
     /// <summary>Shows the cell's task at each box's threshold in turn: the bar's fill then ends under the box's centre.</summary>
     private static void BoxesStandAtTheirThresholds(ViewAllianceTaskCell cell)
     {

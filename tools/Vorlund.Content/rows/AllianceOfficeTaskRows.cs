@@ -15,7 +15,8 @@ public sealed class AllianceOfficeTaskRows : IGenerator
             "alliance_store,default,2,ShowView,()", ""),
         ("office_gather", "Gather {0} food on the world map", "item_gather", 50_000, true, 3, 150, "item:add_gold_10:2",
             "0,Switch2World,()", "2"),
-        ("office_train", "Train {0} troops", "menu_train", 300, true, 6, 150, "item:general_acc_1H:2", "0,Switch2World,()", "2"),
+        ("office_train", "Train {0} troops", "menu_train", 300, true, 6, 150, "item:general_acc_1H:2",
+            "SoldiersCamp,0,2,TaskGuideTrainingAny,()", "1"),
     ];
 
     public void Generate(ContentWriter content)

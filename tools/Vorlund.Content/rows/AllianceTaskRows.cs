@@ -10,8 +10,9 @@ public sealed class AllianceTaskRows : IGenerator
     public static readonly (string Id, string Name, string Description, int Type, int Stars, int[] Thresholds, string Icon, string Go)[] Tasks =
     [
         ("allianceTask_gather", "Full Granaries", "Gather {0} on the world map together.", 5, 2, [100_000, 300_000, 600_000],
-            "item_gather", "Switch2World()"),
-        ("allianceTask_train", "Common Muster", "Train {0} together.", 7, 3, [500, 2000, 5000], "menu_train", "Switch2World()"),
+            "item_gather", "TaskGuideWorldResource()"),
+        ("allianceTask_train", "Common Muster", "Train {0} together.", 7, 3, [500, 2000, 5000], "menu_train",
+            "TaskGuideTrainingAny('SoldiersCamp', '0')"),
         ("allianceTask_donate", "Shared Learning", "Donate to the alliance's sciences together.", 1, 1, [20, 60, 120],
             "menu_research", "ShowView('allianceScience_store')"),
         ("allianceTask_help", "Many Hands", "Help allies with their building and research.", 0, 2, [30, 80, 150], "menu_help",
