@@ -330,8 +330,108 @@ internal static class PlayerState
             SeasonMergeOf(SeasonMerges.Countdown(player.Realm) is { } merge
                 ? (merge.Stage, merge.Start + merge.Length, SeasonMerges.ApplicationOf(player)) : null),
             .. SeasonMerges.InvitationTo(player) is { } invited ? [MergeInvitation(invited)] : Array.Empty<string>(),
+            .. WeekCalendarOf(player),
+            .. GoldMinesOf(player),
+            .. ActivityCatalogue.Listed(player).Select(window => (window.Plan.Id, Standing: window.Plan.Kind.StandingOf(player, window)))
+                .Where(listed => listed.Standing is not null)
+                .Select(listed => IfHeard(ActivityStanding(listed.Id, listed.Standing!.Value.Score, listed.Standing.Value.Goals))),
         ];
     }
+
+    /// <summary>
+    /// The player's own standing in the activity whose panel the main centre shows, in the kinds whose panels tell it by the
+    /// score and the goals: the client holds it only from the details that the panel asks for as it opens, which go out
+    /// again with each deed that moves it, so it is compared while the panel is in sight.
+    /// </summary>
+    private static IEnumerable<string> ActivityStandingOnClient()
+    {
+        if (!Vorlund.Client.Activities.ViewMainActivityCenterLogic.IsShown
+            || activityInfo.activityDetailInfoMapper.Values.FirstOrDefault() is not { } shown)
+            return [];
+        long? score = shown switch
+        {
+            Vorlund.Client.Activities.MechSummonInfo summon => summon.myUseCount,
+            Vorlund.Client.Activities.ScoreRushInfo or Vorlund.Client.Activities.ScoreRushGameInfo =>
+                shown.activityCellList.OfType<Vorlund.Client.Activities.ACMyScore>().FirstOrDefault()?.scoreValue,
+            _ => null,
+        };
+        return score is { } known
+            ? [ActivityStanding(shown.id, known, shown.activityCellList.OfType<Vorlund.Client.Activities.ACMyRewardRace>()
+                .OrderBy(goal => goal.index).Select(goal => (int)goal.rewardState))]
+            : [];
+    }
+
+    /// <summary>The player's score in an activity and the state of each of its goals: not reached, to claim or claimed.</summary>
+    private static string ActivityStanding(int activity, long score, IEnumerable<int> goals) =>
+        $"activity {activity} shows score {score}, goals {string.Join(' ', goals)}";
+
+    private static IEnumerable<string> WeekCalendarOf(Player player)
+    {
+        var (today, days) = WeekCalendar.Days(player);
+        return WeekCalendarShown(today, days.Select(day => (day.Index, day.Start * 1000,
+            day.Events.Select(shown => (shown.Start * 1000, shown.Name, shown.Desc, shown.Rewards, shown.Picture)))));
+    }
+
+    private static IEnumerable<string> WeekCalendarOnClient()
+    {
+        var calendar = Vorlund.Client.Activities.ActivityWeekCalendarView.weekCalendarInfo;
+        return calendar.hasWeedCalendar
+            ? WeekCalendarShown(calendar.curDayIndex, calendar.dayList.Select(day => (day.dayIndex, day.dayTime,
+                day.actList.Select(shown => (shown.startTime, shown.actName, shown.actMsg, shown.actRewards, shown.actImage)))))
+            : ["no week calendar"];
+    }
+
+    /// <summary>
+    /// The week calendar: today's column, and each day's column with its midnight and the activities that it lists, each with
+    /// its start, name, description, rewards and picture, all in milliseconds as the calendar reads them.
+    /// </summary>
+    private static IEnumerable<string> WeekCalendarShown(
+        int today, IEnumerable<(int Index, long Start, IEnumerable<(long Start, string Name, string Desc, string Rewards, string Picture)> Events)> days) =>
+    [
+        $"week calendar on day {today}",
+        .. days.Select(day => $"calendar day {day.Index} from {day.Start}: "
+            + string.Join("; ", day.Events.Select(shown => $"{shown.Name} at {shown.Start}, {shown.Desc}, rewards {shown.Rewards}, picture {shown.Picture}"))),
+    ];
+
+    private static IEnumerable<string> GoldMinesOf(Player player)
+    {
+        var (state, opens, slots) = GoldMineEvent.ListedTo(player);
+        return GoldMines(state, (int)opens, slots.Select(mine => mine is null ? ((int, long, int, long, long, int, long, long?, long?)?)null
+            : (mine.Position, mine.Holder, mine.Level, (long)(float)mine.Capacity, (long)(float)mine.Amount, mine.State, mine.GuardsMight,
+                mine.VanishesAt, mine.OccupiedAt)));
+    }
+
+    private static IEnumerable<string> GoldMinesOnClient()
+    {
+        var info = Vorlund.Client.Activities.GoldMineActivityInfo.Info;
+        var ended = info.goldFieldState == Vorlund.Client.Activities.GoldMineActivityState.end;
+        return GoldMines((int)info.goldFieldState, info.leftTime, ended ? [] : info.goldMineOccupyInfos.Select(mine => mine.IsThere
+            ? (mine.position, mine.ownplayerInfo.tavId, mine.level, (long)mine.capacity, (long)mine.output, (int)mine.goldFieldState,
+                mine.monsterFight, mine.disapperTimer is { } vanishing ? EndOf(vanishing) : null,
+                mine.statusTimer is { } occupied ? EndOf(occupied) : null)
+            : ((int, long, int, long, long, int, long, long?, long?)?)null));
+    }
+
+    /// <summary>
+    /// The gold mine event as its list tells it: its state and the second at which the day's contest opens, and, until it has
+    /// ended, each slot's mine with its tile, holder, level, gold and capacity, state, the might of its guards and the ends of
+    /// its vanishing and of an occupation under way. An ended event's slots are shown nowhere, and the client keeps the last.
+    /// </summary>
+    private static IEnumerable<string> GoldMines(
+        int state, int opens, IEnumerable<(int Tile, long Holder, int Level, long Capacity, long Gold, int State, long Guards, long? Vanishes, long? Occupied)?> slots) =>
+        state == EndedGoldMines ? ["gold mine event ended"] :
+    [
+        $"gold mine event in state {state}, opens at {opens}",
+        .. slots.Index().Select(slot => slot.Item is { } mine
+            ? $"gold mine slot {slot.Index} at {mine.Tile}: held by {mine.Holder}, level {mine.Level}, {mine.Gold} gold of {mine.Capacity}, "
+                + $"state {mine.State}, guards of might {mine.Guards}, "
+                + (mine.Vanishes is { } vanishes ? $"vanishes at {Near(vanishes)}" : "stays")
+                + (mine.Occupied is { } occupied ? $", occupied at {Near(occupied)}" : "")
+            : $"gold mine slot {slot.Index} empty"),
+    ];
+
+    /// <summary>The state of a gold mine event that has ended, whose list no longer shows.</summary>
+    private const int EndedGoldMines = (int)Vorlund.Client.Activities.GoldMineActivityState.end;
 
     private static string CrossEntranceOf(EntranceShown shown, long now) => CrossEntranceShown(shown.IsShown
         ? (shown.ActivityId, shown.Tier, now + shown.SecondsLeft, shown.TeamScore, shown.TeamPlace, shown.Score, shown.Place) : null);
@@ -920,6 +1020,9 @@ internal static class PlayerState
             CrossEntranceOnClient(),
             .. HudTipsOnClient(),
             .. SeasonMergeOnClient(),
+            .. WeekCalendarOnClient(),
+            .. GoldMinesOnClient(),
+            .. ActivityStandingOnClient(),
         ];
     }
 

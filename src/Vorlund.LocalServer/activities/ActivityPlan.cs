@@ -132,6 +132,12 @@ public abstract class ActivityKind
     /// </summary>
     public abstract int RewardsWaiting(Player player, ActivityWindow window);
 
+    /// <summary>
+    /// The player's own standing as the panel shows it: the score and the state of each goal, in the panel's order (not
+    /// reached, to claim, claimed); null for a kind whose panel tells it otherwise.
+    /// </summary>
+    public virtual (long Score, int[] Goals)? StandingOf(Player player, ActivityWindow window) => null;
+
     /// <summary>Gives a sample account something to see in a run that is under way when its realm is made.</summary>
     public virtual void Seed(Player player, ActivityWindow window)
     {

@@ -314,6 +314,17 @@ public sealed class LostAnswerJourneys : IDisposable
         OpenSummon();
         Assert.True(pilot.Has("image_boxopen2") && !pilot.Has("btn_box_animation2"));
 
+        // While the summon's panel is in sight the check compares its draws and boxes, and tells a draw that it has not shown,
+        // which no box awaits.
+        bool Alike() => PlayerState.Alike(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        void Draw(int draws) => pilot.OnServer(player => player.State<ActivityBook>().Add(ActivityCatalogue.Running<MechSummon>(player).Single(), draws));
+        Assert.True(Alike());
+        Draw(1);
+        Assert.False(Alike());
+        pilot.Back();
+        Assert.True(Alike());
+        Draw(-1);
+
         // The check compares the activities' red points and the rewards waiting in each activity listed, and tells a box
         // reached that the client has not heard of.
         var summon = pilot.OnServer(player => ActivityCatalogue.Running<MechSummon>(player).Single().Plan);

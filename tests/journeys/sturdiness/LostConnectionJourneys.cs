@@ -1,3 +1,4 @@
+using Vorlund.Client.Activities;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.AGameConst;
@@ -104,6 +105,38 @@ public sealed class LostConnectionJourneys : IDisposable
         Assert.Throws<JourneyCut>(pilot.Settle);
         Assert.Null(plan.Failure);
         Assert.Equal(3, plan.Played);
+    }
+
+    /// <summary>
+    /// The gold mine contest under way: a mine whose gold the server changed while the line was down comes with the login, and
+    /// the check compares the event's mines and the week's calendar with what the client holds of them.
+    /// </summary>
+    [Fact]
+    public void TheGoldMinesAndTheCalendarAfterALostLineAreTheServers()
+    {
+        pilot = GamePilot.Start("veteran");
+        pilot.Advance(pilot.OnServer(player => player.Realm.OpenedAt + 26 * 3600 - player.Realm.Now) + 1);
+        bool Alike() => PlayerState.Alike(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        Assert.True(Alike());
+        Assert.True(GoldMineActivityInfo.Info.IsOpen);
+
+        void ChangeTheGold(long gold) => pilot.OnServer(player =>
+            ((MapGoldMine)player.Realm.World().Find(player.Realm.State<GoldMineEventState>().Mines[0])!).Amount += gold);
+        ChangeTheGold(-100);
+        Assert.StartsWith("gold mine slot 0 ", Assert.Single(PlayerState.Unheard(pilot)));
+
+        pilot.ExpectError(Lost, pilot.Server.DropConnections);
+        Reconnect();
+        Assert.True(Alike());
+
+        // A calendar or a mine's holder that the client holds otherwise is told too.
+        var calendar = ActivityWeekCalendarView.weekCalendarInfo;
+        calendar.curDayIndex++;
+        Assert.False(Alike());
+        calendar.curDayIndex--;
+        var mine = GoldMineActivityInfo.Info.goldMineOccupyInfos[0];
+        mine.ownplayerInfo.tavId = userInfo.tavId;
+        Assert.False(Alike());
     }
 
     /// <summary>VORLUND_SEED chooses the tap of the tour at which the line first breaks.</summary>

@@ -8,7 +8,7 @@ namespace Vorlund.LocalServer;
 /// The week calendar: the seven days of the week under way, Sunday first, each with the activities that run on it and the
 /// season's stages that open on it, by name as the player reads them. It is pushed at login and again as each day begins.
 /// </summary>
-internal static class WeekCalendar
+public static class WeekCalendar
 {
     private const int CalendarModule = 20013;
     private const string NewDay = "weekCalendar";
@@ -45,19 +45,32 @@ internal static class WeekCalendar
 
     private static void Push(Player player)
     {
+        var (today, days) = Days(player);
+        player.Push(CalendarModule).Int32(1).Int32(today).List(days, (day, shown) =>
+            day.Int32(shown.Index).Int64(shown.Start * 1000).List(shown.Events, (entry, listed) =>
+                entry.Int64(listed.Start * 1000).String16(listed.Name).String16(listed.Desc)
+                    .String16(listed.Rewards).String16("").String16(listed.Picture)));
+    }
+
+    /// <summary>A day of the calendar: its column from 1, its midnight and what runs on it.</summary>
+    public sealed record CalendarDay(int Index, long Start, IReadOnlyList<Shown> Events);
+
+    /// <summary>The calendar as it stands: today's column, from 1, and the seven days of the week, with their texts as shown.</summary>
+    public static (int Today, List<CalendarDay> Days) Days(Player player)
+    {
         var realm = player.Realm;
         var start = WeekStart(realm.Now);
         var today = (int)((realm.Now - start) / Day) + 1;
-        player.Push(CalendarModule).Int32(1).Int32(today).List(Enumerable.Range(0, 7), (day, index) =>
+        return (today, [.. Enumerable.Range(0, 7).Select(index =>
         {
             var from = start + index * Day;
-            day.Int32(index + 1).Int64(from * 1000).List(EventsOf(player, from, from + Day), (entry, shown) =>
-                entry.Int64(shown.Start * 1000).String16(Text(realm, shown.Name)).String16(Text(realm, shown.Desc))
-                    .String16(shown.Rewards).String16("").String16(shown.Picture));
-        });
+            return new CalendarDay(index + 1, from, [.. EventsOf(player, from, from + Day)
+                .Select(shown => shown with { Name = Text(realm, shown.Name), Desc = Text(realm, shown.Desc) })]);
+        })]);
     }
 
-    private sealed record Shown(long Start, string Name, string Desc, string Rewards, string Picture);
+    /// <summary>An activity of a day: when it starts, its name, its description, its rewards and its picture.</summary>
+    public sealed record Shown(long Start, string Name, string Desc, string Rewards, string Picture);
 
     /// <summary>What runs on a day: the runs that start on it first, then those under way, each by its start.</summary>
     private static List<Shown> EventsOf(Player player, long from, long to)

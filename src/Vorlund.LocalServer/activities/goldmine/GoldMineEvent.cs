@@ -11,7 +11,7 @@ public sealed class GoldMineEventState
 /// held for another, and then ends. Its mines stand around the homeland while it is listed, each held by guards until taken,
 /// and vanish when it ends unless a troop is still on one. It lists them in four slots; a slot without a mine stays empty.
 /// </summary>
-internal static class GoldMineEvent
+public static class GoldMineEvent
 {
     public const int Slots = 4;
     private const int Module = 20037;
@@ -60,6 +60,20 @@ internal static class GoldMineEvent
     /// None once it has ended.
     /// </summary>
     public static List<MapGoldMine?> ListedMines(Realm realm) => Mines(realm, StateAt(realm).State != End);
+
+    /// <summary>
+    /// What the event's list tells the player as it stands, placing and taking away nothing: its state, when the day's contest
+    /// opens, and the mines that it has placed by slot, null in the slot of one that is gone; no slots once it has ended.
+    /// </summary>
+    public static (int State, long Opens, List<MapGoldMine.Listing?> Slots) ListedTo(Player player)
+    {
+        var (realm, (state, opens)) = (player.Realm, StateAt(player.Realm));
+        if (state == End)
+            return (state, opens, []);
+        var world = realm.World();
+        var mines = realm.State<GoldMineEventState>().Mines.Select(id => world.Find(id) as MapGoldMine).Take(Slots).ToList();
+        return (state, opens, [.. mines.Select(mine => mine?.ListedTo(player)), .. Enumerable.Repeat<MapGoldMine.Listing?>(null, Slots - mines.Count)]);
+    }
 
     private static readonly (int X, int Y, int Level)[] Sites = [(24, -12, 1), (-22, 16, 2), (32, 22, 3), (-30, -20, 4)];
 

@@ -44,17 +44,39 @@ public sealed class MapGoldMine : MapField
         Write(writer.Int32(Tile.Position), viewer.Realm, present);
     }
 
+    /// <summary>
+    /// What the gold mine event's list tells a player of the mine: where it stands, who holds it, its level, the gold it holds
+    /// of its capacity, its state, the ends of its vanishing and of an occupation under way, and the might of its guards.
+    /// </summary>
+    public sealed record Listing(int Position, long Holder, int Level, long Capacity, long Amount, int State,
+        long? VanishesAt, long? OccupiedAt, long GuardsMight);
+
+    public Listing ListedTo(Player viewer)
+    {
+        var present = new ListingTroops(this);
+        viewer.Raise(present);
+        return Listed(viewer.Realm, present);
+    }
+
+    private Listing Listed(Realm realm, ListingTroops present)
+    {
+        var occupation = present.MarchesOn(realm).Find(march => march.State == MarchState.Garrisoned);
+        var state = occupation is not null ? Occupying : present.Gatherings.Count > 0 ? Worked : OwnerId != 0 ? Occupied : Vacant;
+        return new Listing(Tile.Position, realm.FindPlayer(OwnerId)?.Id ?? 0, Level, Capacity, Amount, state, VanishesAt > realm.Now ? VanishesAt : null,
+            occupation?.EndsAt, (long)(realm.Tables.Get<MonsterRow>().Find(Guards)?.Power ?? 0));
+    }
+
     protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
     {
         const int gatheringBonus = 0;
+        var listed = Listed(realm, present);
         var occupation = present.MarchesOn(realm).Find(march => march.State == MarchState.Garrisoned);
-        var state = occupation is not null ? Occupying : present.Gatherings.Count > 0 ? Worked : OwnerId != 0 ? Occupied : Vacant;
         var countdown = occupation is null ? null : new RealmTimer("", 0, 0, occupation.StartedAt, occupation.EndsAt);
-        var vanishing = VanishesAt > realm.Now ? new RealmTimer("", 0, 0, realm.Now, VanishesAt) : null;
+        var vanishing = listed.VanishesAt is { } vanishesAt ? new RealmTimer("", 0, 0, realm.Now, vanishesAt) : null;
         writer.PlayerInfo(realm.FindPlayer(OwnerId)).String16(Resource).Int32(Level)
             .Gathering(present).Float16(Capacity).Float16(Amount)
-            .Int32(state).OptionalCountdown(VanishingCountdown, vanishing, realm).OptionalCountdown(OccupationCountdown, countdown, realm)
-            .Int64((long)(realm.Tables.Get<MonsterRow>().Find(Guards)?.Power ?? 0))
+            .Int32(listed.State).OptionalCountdown(VanishingCountdown, vanishing, realm).OptionalCountdown(OccupationCountdown, countdown, realm)
+            .Int64(listed.GuardsMight)
             .String16(Guards).Int32(gatheringBonus).Troops(present);
     }
 }
