@@ -231,7 +231,8 @@ internal static class PlayerState
     /// rewards waiting in it, the alliance's wars, the item store's discounts of the day, the rebels' attack while its
     /// panel shows it, the main screen's entrance to the cross-server events with the points and places that it shows, the
     /// tips of the battlefield's sign-up and of the city battle with their countdowns, and the merge of the season's servers
-    /// with the server asked for and the alliance leader's invitation still to answer.
+    /// with the server asked for and the alliance leader's invitation still to answer, the week's calendar, the gold mine
+    /// contest's mines, and the score and goals that an open panel of a race shows.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -334,36 +335,45 @@ internal static class PlayerState
             .. GoldMinesOf(player),
             .. ActivityCatalogue.Listed(player).Select(window => (window.Plan.Id, Standing: window.Plan.Kind.StandingOf(player, window)))
                 .Where(listed => listed.Standing is not null)
-                .Select(listed => IfHeard(ActivityStanding(listed.Id, listed.Standing!.Value.Score, listed.Standing.Value.Goals))),
+                .Select(listed => IfHeard(ActivityStanding(listed.Id, listed.Standing!.Score,
+                    listed.Standing.Goals.Select((state, index) => (state, listed.Standing.Progress?[index]))))),
         ];
     }
 
     /// <summary>
     /// The player's own standing in the activity whose panel the main centre shows, in the kinds whose panels tell it by the
-    /// score and the goals: the client holds it only from the details that the panel asks for as it opens, which go out
-    /// again with each deed that moves it, so it is compared while the panel is in sight.
+    /// score and the goals (the races, the mech summon, the purchase drive and the newcomers' races): the client holds it only
+    /// from the details that the panel asks for as it opens, which go out again with each deed that moves it, so it is
+    /// compared while the panel is in sight.
     /// </summary>
     private static IEnumerable<string> ActivityStandingOnClient()
     {
         if (!Vorlund.Client.Activities.ViewMainActivityCenterLogic.IsShown
             || activityInfo.activityDetailInfoMapper.Values.FirstOrDefault() is not { } shown)
             return [];
-        long? score = shown switch
+        var cells = shown.activityCellList;
+        IEnumerable<(int, long?)> Goals() => cells.OfType<Vorlund.Client.Activities.ACMyRewardRace>()
+            .OrderBy(goal => goal.index).Select(goal => ((int)goal.rewardState, (long?)null));
+        return shown switch
         {
-            Vorlund.Client.Activities.MechSummonInfo summon => summon.myUseCount,
+            Vorlund.Client.Activities.MechSummonInfo summon => [ActivityStanding(shown.id, summon.myUseCount, Goals())],
             Vorlund.Client.Activities.ScoreRushInfo or Vorlund.Client.Activities.ScoreRushGameInfo =>
-                shown.activityCellList.OfType<Vorlund.Client.Activities.ACMyScore>().FirstOrDefault()?.scoreValue,
-            _ => null,
+                [ActivityStanding(shown.id, cells.OfType<Vorlund.Client.Activities.ACMyScore>().FirstOrDefault()?.scoreValue, Goals())],
+            Vorlund.Client.Activities.TotalCharge => [ActivityStanding(shown.id, null, Goals())],
+            Vorlund.Client.Activities.NewRoleFightScoreInfo or Vorlund.Client.Activities.NewRoleBuildingLevelInfo =>
+                [ActivityStanding(shown.id, null, cells.OfType<Vorlund.Client.Activities.ACMyRewardRush>().OrderBy(target => target.index)
+                    .Select(target => ((int)target.rewardState, (long?)target.processCur)))],
+            _ => [],
         };
-        return score is { } known
-            ? [ActivityStanding(shown.id, known, shown.activityCellList.OfType<Vorlund.Client.Activities.ACMyRewardRace>()
-                .OrderBy(goal => goal.index).Select(goal => (int)goal.rewardState))]
-            : [];
     }
 
-    /// <summary>The player's score in an activity and the state of each of its goals: not reached, to claim or claimed.</summary>
-    private static string ActivityStanding(int activity, long score, IEnumerable<int> goals) =>
-        $"activity {activity} shows score {score}, goals {string.Join(' ', goals)}";
+    /// <summary>
+    /// The player's score in an activity, where its panel shows one, and the state of each of its goals (not reached, to claim
+    /// or claimed), with how far the player has come towards it where the panel shows that.
+    /// </summary>
+    private static string ActivityStanding(int activity, long? score, IEnumerable<(int State, long? Progress)> goals) =>
+        $"activity {activity} shows {(score is { } known ? $"score {known}" : "no score")}, goals "
+        + string.Join(' ', goals.Select(goal => goal.Progress is { } progress ? $"{goal.State} at {progress}" : $"{goal.State}"));
 
     private static IEnumerable<string> WeekCalendarOf(Player player)
     {

@@ -111,6 +111,12 @@ public sealed class ActivityBook
     public HashSet<string> Settled { get; } = [];
 }
 
+/// <summary>
+/// The player's own standing in a run as its panel shows it: the score, where the panel shows one, and the state of each goal
+/// in the panel's order (not reached, to claim, claimed), with how far the player has come towards each where it shows that.
+/// </summary>
+public sealed record ActivityStanding(long? Score, int[] Goals, long[]? Progress = null);
+
 /// <summary>What an activity's panel shows and what can be claimed in it.</summary>
 public abstract class ActivityKind
 {
@@ -132,11 +138,8 @@ public abstract class ActivityKind
     /// </summary>
     public abstract int RewardsWaiting(Player player, ActivityWindow window);
 
-    /// <summary>
-    /// The player's own standing as the panel shows it: the score and the state of each goal, in the panel's order (not
-    /// reached, to claim, claimed); null for a kind whose panel tells it otherwise.
-    /// </summary>
-    public virtual (long Score, int[] Goals)? StandingOf(Player player, ActivityWindow window) => null;
+    /// <summary>The player's own standing as the panel shows it; null for a kind whose panel tells it otherwise.</summary>
+    public virtual ActivityStanding? StandingOf(Player player, ActivityWindow window) => null;
 
     /// <summary>Gives a sample account something to see in a run that is under way when its realm is made.</summary>
     public virtual void Seed(Player player, ActivityWindow window)

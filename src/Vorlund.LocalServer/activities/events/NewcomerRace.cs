@@ -44,6 +44,10 @@ public sealed class NewcomerRace(string type, (string Desc, Func<Player, long> R
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Enumerable.Range(0, targets.Length).Count(index => State(player, window, index) == CanReceive);
 
+    public override ActivityStanding? StandingOf(Player player, ActivityWindow window) => new(null,
+        [.. Enumerable.Range(0, targets.Length).Select(index => State(player, window, index))],
+        [.. targets.Select(target => Math.Min(target.Reached(player), target.Target))]);
+
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {
         Refusal.Unless(index >= 0 && index < targets.Length, Refusal.Invalid);

@@ -56,8 +56,8 @@ public sealed class MechSummon : ActivityKind
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         Enumerable.Range(0, Boxes.Length).Count(box => State(player, window, box) == CanReceive);
 
-    public override (long Score, int[] Goals)? StandingOf(Player player, ActivityWindow window) =>
-        (player.State<ActivityBook>().Score(window), [.. Enumerable.Range(0, Boxes.Length).Select(box => State(player, window, box))]);
+    public override ActivityStanding? StandingOf(Player player, ActivityWindow window) =>
+        new(player.State<ActivityBook>().Score(window), [.. Enumerable.Range(0, Boxes.Length).Select(box => State(player, window, box))]);
 
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {

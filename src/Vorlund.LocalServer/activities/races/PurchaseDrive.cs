@@ -40,6 +40,9 @@ public sealed class PurchaseDrive : PlayerRace
             .String16(Amounts(Goals[index].Score)).String16(Goals[index].Rewards).Int32(GoalState(player, window, index)));
     }
 
+    /// <summary>The goals, beside the amount paid in, which the panel shows as money rather than as the score.</summary>
+    public override ActivityStanding? StandingOf(Player player, ActivityWindow window) => base.StandingOf(player, window)! with { Score = null };
+
     public override void AfterClaim(Player player, ActivityWindow window) => PushShopBanner(player);
 
     /// <summary>

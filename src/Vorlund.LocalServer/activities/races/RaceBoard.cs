@@ -163,8 +163,8 @@ public abstract class PlayerRace : ActivityKind
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         RaceBoard.Waiting(player, window, Goals, Targets, Score(player, window));
 
-    public override (long Score, int[] Goals)? StandingOf(Player player, ActivityWindow window) =>
-        (Score(player, window), [.. Enumerable.Range(0, Targets.Length).Select(index => GoalState(player, window, index))]);
+    public override ActivityStanding? StandingOf(Player player, ActivityWindow window) =>
+        new(Score(player, window), [.. Enumerable.Range(0, Targets.Length).Select(index => GoalState(player, window, index))]);
 
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {
