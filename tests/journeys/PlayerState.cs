@@ -335,20 +335,19 @@ internal static class PlayerState
             .. GoldMinesOf(player),
             .. ActivityCatalogue.Listed(player).Select(window => (window.Plan.Id, Standing: window.Plan.Kind.StandingOf(player, window)))
                 .Where(listed => listed.Standing is not null)
-                .Select(listed => IfHeard(ActivityStanding(listed.Id, listed.Standing!.Score,
-                    listed.Standing.Goals.Select((state, index) => (state, listed.Standing.Progress?[index]))))),
+                .Select(listed => IfHeard(ActivityStanding(listed.Id, listed.Standing!.Score, listed.Standing.Goals))),
         ];
     }
 
     /// <summary>
-    /// The player's own standing in the activity whose panel the main centre shows, in the kinds whose panels tell it by the
-    /// score and the goals (the races, the mech summon, the purchase drive and the newcomers' races): the client holds it only
-    /// from the details that the panel asks for as it opens, which go out again with each deed that moves it, so it is
-    /// compared while the panel is in sight.
+    /// The player's own standing in the activity whose panel the main centre or the operations centre shows, in the kinds whose
+    /// panels tell it by the score and the goals (the races, the mech summon, the purchase drive, the newcomers' races and the
+    /// feat pass): the client holds it only from the details that the panel asks for as it opens, which go out again with each
+    /// deed that moves it, so it is compared while the panel is in sight.
     /// </summary>
     private static IEnumerable<string> ActivityStandingOnClient()
     {
-        if (!Vorlund.Client.Activities.ViewMainActivityCenterLogic.IsShown
+        if (!(Vorlund.Client.Activities.ViewMainActivityCenterLogic.IsShown || Vorlund.Client.Activities.ViewOperationsActivityCenterLogic.IsShown)
             || activityInfo.activityDetailInfoMapper.Values.FirstOrDefault() is not { } shown)
             return [];
         var cells = shown.activityCellList;
@@ -363,6 +362,12 @@ internal static class PlayerState
             Vorlund.Client.Activities.NewRoleFightScoreInfo or Vorlund.Client.Activities.NewRoleBuildingLevelInfo =>
                 [ActivityStanding(shown.id, null, cells.OfType<Vorlund.Client.Activities.ACMyRewardRush>().OrderBy(target => target.index)
                     .Select(target => ((int)target.rewardState, (long?)target.processCur)))],
+            Vorlund.Client.Activities.OperationsFeatActvtInfo pass => [ActivityStanding(shown.id, pass.curScore,
+            [
+                .. pass.rewardsList.OrderBy(level => level.index)
+                    .SelectMany(level => new[] { ((int)level.state, (long?)null), ((int)level.speState, null) }),
+                .. pass.tasksList.OrderBy(task => task.index).Select(task => (task.state, (long?)task.curScore)),
+            ])],
             _ => [],
         };
     }

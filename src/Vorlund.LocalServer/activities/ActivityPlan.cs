@@ -113,9 +113,17 @@ public sealed class ActivityBook
 
 /// <summary>
 /// The player's own standing in a run as its panel shows it: the score, where the panel shows one, and the state of each goal
-/// in the panel's order (not reached, to claim, claimed), with how far the player has come towards each where it shows that.
+/// in the panel's order (not reached, to claim, claimed; a task done or open), with how far the player has come towards it
+/// where the panel shows that.
 /// </summary>
-public sealed record ActivityStanding(long? Score, int[] Goals, long[]? Progress = null);
+public sealed record ActivityStanding(long? Score, IReadOnlyList<(int State, long? Progress)> Goals)
+{
+    /// <summary>Goals that the panel shows by their states alone.</summary>
+    public ActivityStanding(long? score, IEnumerable<int> goals)
+        : this(score, [.. goals.Select(state => (state, (long?)null))])
+    {
+    }
+}
 
 /// <summary>What an activity's panel shows and what can be claimed in it.</summary>
 public abstract class ActivityKind

@@ -177,6 +177,10 @@ public sealed class OperationsJourneys
         Assert.Equal((400, 3), (panel.info!.curScore, panel.info.tasksList.Count(task => task.state == 1)));
         Assert.Equal("400", pilot.Text("curScore"));
         Assert.True(panel.info.rewardsList[3].CanClaim);
+
+        // The check after a broken line compares the open pass with the server's: its points, levels and tasks.
+        Assert.Contains(PlayerState.OnClient(), line => line.StartsWith($"activity {FeatPassId} shows score 400, ", StringComparison.Ordinal));
+        PlayerState.AssertAlike(pilot);
     }
 
     [Fact]

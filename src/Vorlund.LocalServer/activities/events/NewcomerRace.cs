@@ -45,8 +45,8 @@ public sealed class NewcomerRace(string type, (string Desc, Func<Player, long> R
         Enumerable.Range(0, targets.Length).Count(index => State(player, window, index) == CanReceive);
 
     public override ActivityStanding? StandingOf(Player player, ActivityWindow window) => new(null,
-        [.. Enumerable.Range(0, targets.Length).Select(index => State(player, window, index))],
-        [.. targets.Select(target => Math.Min(target.Reached(player), target.Target))]);
+        [.. targets.Index().Select(target =>
+            (State(player, window, target.Index), (long?)Math.Min(target.Item.Reached(player), target.Item.Target)))]);
 
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {

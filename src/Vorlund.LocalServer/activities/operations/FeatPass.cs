@@ -83,6 +83,22 @@ public sealed class FeatPass : ActivityKind
         Enumerable.Range(0, Levels.Length).Sum(level =>
             (State(player, window, level, FreeTrack) == CanReceive ? 1 : 0) + (State(player, window, level, SpecialTrack) == CanReceive ? 1 : 0));
 
+    /// <summary>The points, each level's free and special rewards by their states, and then each task by whether it is done and how far it has come.</summary>
+    public override ActivityStanding? StandingOf(Player player, ActivityWindow window)
+    {
+        var book = player.State<FeatPassBook>();
+        return new(Points(player, window),
+        [
+            .. Levels.Index().SelectMany(level => new[] { FreeTrack, SpecialTrack }
+                .Select(track => (State(player, window, level.Index, track), (long?)null))),
+            .. Tasks.Select(task =>
+            {
+                var shown = Math.Min(book.Progress(window, task.Deed), task.Need);
+                return (shown == task.Need ? 1 : 0, (long?)shown);
+            }),
+        ]);
+    }
+
     /// <summary>Claims what a level has ready on both tracks.</summary>
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {
