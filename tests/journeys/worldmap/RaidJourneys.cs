@@ -224,7 +224,28 @@ public sealed class RaidJourneys
             player.Realm.Tables.Get<MonsterRow>().Find(band.playerName)!.Formation.ToString(CultureInfo.InvariantCulture)));
         Assert.Equal((FormationName(banded), FormationName(wall)), (pilot.Text("Formation_defense"), pilot.Text("Formation_attack")));
         Assert.NotEqual("", pilot.Text("Formation_attack"));
+
+        // The band's side is one reckoning: what is left, its dead and its wounded make what came, its troops add up to its
+        // summary, and it lost the might of its fallen. Once the bars have fallen, its bar and its summary read the same.
+        var side = report.fightResult1!;
+        var (came, left, fell, wounded, dead) = (Figure(side, "TOTAL_NUM"), Figure(side, "ALIVE_NUM"), Figure(side, "INJUDIE_VIEW"),
+            Figure(side, "INJU_NUM"), Figure(side, "DIE_NUM"));
+        Assert.True(dead > 0, "the wave loses troops");
+        Assert.Equal((came, came, fell), (left + dead + wounded, left + fell, wounded + dead));
+        Assert.Equal((left, wounded, dead), (report.army1!.Sum(army => army.alive), report.army1!.Sum(army => army.injured),
+            report.army1!.Sum(army => army.dead)));
+        Assert.Equal(dead, Figure(report.fightResult2!, "DESTORY_NUM"));
+        var mightOfTheFallen = pilot.OnServer(player => (long)player.Realm.PowerOf(
+            [.. report.army1!.Select(army => new Goods(army.armyid, army.dead))]));
+        Assert.Equal(mightOfTheFallen, Figure(side, "RED_FIGHT"));
+        pilot.Run(2.5);
+        Assert.Equal(left.ToString("N0", CultureInfo.InvariantCulture), pilot.Text("slindernum_R"));
+        Assert.Equal($"-{mightOfTheFallen}", pilot.Text("fightNum_defense"));
+        Assert.Equal($"{dead}", pilot.Text("num_loss_defense"));
     }
+
+    private static long Figure(List<string> results, string key) =>
+        ReportNames.ValueOf(results.Last(entry => entry.StartsWith($"TROOPS_TYPE_{key}|", StringComparison.Ordinal)));
 
     private static string FormationName(string id) =>
         AGameTools.GetStringContentFormat(ADataAtlasManager.GetDataWithTypeById<Formation>(id)?.name ?? "");
