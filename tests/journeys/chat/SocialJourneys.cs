@@ -217,6 +217,40 @@ public sealed class SocialJourneys
         Assert.True(pilot.Find("black_empty").ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_packet_taken_out_by_others_shows_it_is_gone_and_who_took_it()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var sender = pilot.OnServer(player => player.Realm.Neighbours.First());
+        var takers = pilot.OnServer(player =>
+        {
+            RedPackets.FromNeighbour(player.Realm, sender);
+            var packet = player.Realm.State<RedPacketState>().All[^1];
+            var others = player.Realm.Players.Where(other => other != player && other != sender).Take(packet.Left.Count).ToList();
+            foreach (var other in others)
+            {
+                packet.Taken.Add(new RedPacketShare(other.Id, other.Name, player.Realm.Now, packet.Left[0]));
+                packet.Left.RemoveAt(0);
+            }
+            return others.Count;
+        });
+        pilot.OpenChat();
+        var line = WorldChatInfo.chatMsgs.FindLast(line => line.msgType == MSGSTYPE_REDPACKET)!;
+        var gold = Gold;
+        pilot.Tap(ChatListView.instance!.pastChatsCell[line].FindDescendant("btn_redpacket")!);
+        pilot.Wait(ViewRedPacketLogic.DialogName);
+        Assert.True(pilot.Find("panel_noget").ActiveInHierarchy);
+        Assert.Equal(gold, Gold);
+        var (name, greeting) = pilot.OnServer(_ => (sender.Name, "Gold for the brave!"));
+        Assert.Equal((name, greeting), (pilot.Text("heroname2"), pilot.Text("remark2")));
+        Assert.False(pilot.Has("panel_get"));
+
+        pilot.Tap("lookotherbtn");
+        pilot.Wait(ViewRedPacketRecordLogic.DialogName);
+        Assert.Equal(takers, pilot.Find("building_list").GetComponentsInChildren<ViewRedPacketRecordMapper>().Count);
+        Assert.Equal($"Shares taken: {takers}", pilot.Text("listTitle_num"));
+    }
+
     /// <summary>The invitation from a line's menu took the gold and said nothing, as if the press had been lost.</summary>
     [Fact]
     public void A_speaker_without_an_alliance_invited_from_the_line_menu_is_told_the_invitation_went()
