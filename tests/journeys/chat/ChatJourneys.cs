@@ -475,6 +475,37 @@ public sealed class ChatJourneys
         Assert.False(ViewChatLogic.IsPlainVoiceId("../evil"));
     }
 
+    /// <summary>
+    /// A sticker said last in a group stood in the mail box's row as the whole picture, over the group's name and time, where
+    /// the main screen's strip names it.
+    /// </summary>
+    [Fact]
+    public void A_sticker_said_last_in_a_group_is_named_in_the_mail_box_row()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Open("default/Game/Prefabs/UIView/chat_AddMemberView");
+        pilot.Tap("alliance_list/1/toggle_selected");
+        pilot.Tap("btn_ok");
+        pilot.WaitUntil(() => currentGroupId != 0, "the group to open");
+        pilot.Tap("btn_emojishow");
+        pilot.Tap("btn_emojiSP");
+        pilot.Tap("emojiSP_list/btn_emojiSPCell[1]");
+        pilot.WaitUntil(() => GroupChatInfo.chatMsgs.Any(line => VorlundTools.IsSPEmoji(line.msgText[1..])), "the sticker to be sent");
+        var preview = OpenGroupRows(pilot);
+        Assert.Equal($"{ANetModulesDataAtlas.userInfo.userName} : [Sticker]", string.Concat(preview.GetComponentsInChildren<Label>().Select(label => label.Text)));
+        Assert.DoesNotContain(preview.GetComponentsInChildren<Image>(), image => image.Node.Name == "ImageBlock");
+    }
+
+    /// <summary>The mail box's Chats tab, from the main screen, and the preview of its first group.</summary>
+    private static Node OpenGroupRows(GamePilot pilot)
+    {
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("btn_chat");
+        return pilot.Find("mail_content");
+    }
+
     [Fact]
     public void A_chat_group_is_made_from_the_alliance_and_left()
     {
@@ -499,11 +530,7 @@ public sealed class ChatJourneys
         pilot.Type("input_chat", "Onward /grin/");
         pilot.Tap("btn_send");
         pilot.WaitUntil(() => GroupChatInfo.chatMsgs.Any(line => line.msgText.Contains("/grin/")), "the line to be sent");
-        AUIManager.CloseAllDialogs(DialogNames.HUD);
-        pilot.Tap("btn_mail");
-        pilot.Wait("mail_view");
-        pilot.Tap("btn_chat");
-        var preview = pilot.Find("mail_content");
+        var preview = OpenGroupRows(pilot);
         // The speaker stands before his words with a space on each side of the colon, as the main screen's strip writes him.
         Assert.StartsWith($"{ANetModulesDataAtlas.userInfo.userName} : Onward", string.Concat(preview.GetComponentsInChildren<Label>().Select(label => label.Text)));
         Assert.DoesNotContain("/grin/", string.Concat(preview.GetComponentsInChildren<Label>().Select(label => label.Text)));

@@ -118,6 +118,9 @@ public sealed class ViewChatListAdapter : ListViewAdapter
                 $"【{AGameTools.GetStringContentFormat("BattleReport")}】",
             _ => line.msgText.Length > 0 ? line.msgText[1..] : "",
         };
+        // A sticker is named, as the main screen's strip names it: its picture would spill over the row's name and time.
+        if (line.msgType != MSGSTYPE_SYSTEM && VorlundTools.IsSPEmoji(text))
+            text = UPersianUtils.IsRtlAndFix("expression_picture".ToI18NString());
         return line.msgType == MSGSTYPE_SYSTEM || line.speakerName.Length == 0 ? text : $"{line.speakerName} : {text}";
     }
 
