@@ -23,16 +23,7 @@ public sealed class WorldScreenJourneys
     public void AVictoryOverRebelsIsToldOnTheWorldsScreen(bool tapped)
     {
         using var pilot = GamePilot.Start();
-        pilot.EnterWorld();
-        var tile = pilot.OnServer(player => player.Realm.World()
-            .Add(new MapMonster { RowId = "monster7", Tile = player.Realm.World().FreeTileNear(player.Home().Offset(4, 4), 3) }).Tile);
-        pilot.Run(0.5);
-        pilot.LookAt(tile.X, tile.Y);
-        pilot.TapTile(tile.X, tile.Y);
-        pilot.Wait("enemyInfo");
-        pilot.Tap("btn_fight");
-        pilot.Wait("getWarView2");
-        pilot.Tap("btn_getWar");
+        MarchOnRebelsNearHome(pilot);
         pilot.WaitUntil(() => pilot.Has("killEnemyTips_info"), "the news of the victory", seconds: 120);
         pilot.Settle();
         Assert.Equal("Victory over Rebel Outriders!", pilot.Text("killEnemyTips_info"));
@@ -50,6 +41,54 @@ public sealed class WorldScreenJourneys
             pilot.Run(10);
         }
         Assert.False(pilot.Has("killEnemyTips_info"));
+    }
+
+    /// <summary>
+    /// After a long wait the victory's news and the troops' homecoming come in the same frame, and each is read clear of the other.
+    /// </summary>
+    [Fact]
+    public void TheNewsOfAVictoryAndOfTheHomecomingAfterALongWaitLieApart()
+    {
+        using var pilot = GamePilot.Start();
+        MarchOnRebelsNearHome(pilot);
+        pilot.Advance(3600);
+        Assert.Equal("Victory over Rebel Outriders!", pilot.Text("killEnemyTips_info"));
+        var (news, home) = NewsAndTip();
+        // The defenders' report comes as a toast in the same frame, and keeps off both.
+        Assert.Contains("Casualties", pilot.Text("generalTips"));
+        var toast = Elements.ScreenRect(AUIManager.FindDialog("generalTips")!.container.FindDescendant("panel")!);
+        Assert.False(toast.Overlaps(home) || toast.Overlaps(news), $"the toast at {toast}, the news at {news} and the tip at {home}");
+
+        // News that comes while a tip stands lifts the tip clear of it.
+        pilot.WaitUntil(() => !pilot.Has("fightJBbtn") && !pilot.Has("generalTips"), "the news to go", seconds: 20);
+        ViewHUDLogic.ShowTip("get_home_information");
+        pilot.Run(0.2);
+        Hud.ShowVictoryNews("Victory over Rebel Outriders!");
+        pilot.Run(0.6);
+        NewsAndTip();
+
+        (Rect News, Rect Tip) NewsAndTip()
+        {
+            var news = Elements.ScreenRect(pilot.Find("fightJBbtn"));
+            var tip = Elements.ScreenRect(pilot.Find("text:Your troops are back in the city.").Parent!);
+            Assert.False(news.Overlaps(tip), $"the news at {news} and the tip at {tip}");
+            return (news, tip);
+        }
+    }
+
+    /// <summary>Sends the troops from the world's screen against a band of rebels put down a few tiles from the city.</summary>
+    private static void MarchOnRebelsNearHome(GamePilot pilot)
+    {
+        pilot.EnterWorld();
+        var tile = pilot.OnServer(player => player.Realm.World()
+            .Add(new MapMonster { RowId = "monster7", Tile = player.Realm.World().FreeTileNear(player.Home().Offset(4, 4), 3) }).Tile);
+        pilot.Run(0.5);
+        pilot.LookAt(tile.X, tile.Y);
+        pilot.TapTile(tile.X, tile.Y);
+        pilot.Wait("enemyInfo");
+        pilot.Tap("btn_fight");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
     }
 
     [Fact]

@@ -47,11 +47,10 @@ public sealed partial class AChatManager
         {
             AGameTools.OpenDiaolg(victoryView);
         }
-        if (!IsMainScreenOnTop() || monster is null || ViewHUDLogic.Instance?.uiNode is not { m_fightJBbtn.Active: false } hud)
+        if (!IsMainScreenOnTop() || monster is null || ViewHUDLogic.Instance is not { uiNode.m_fightJBbtn.Active: false } hud)
             return;
         report.isReward = false;
         ViewMailLogic.currentClickFightReportInChat = report;
-        hud.m_fightJBText.setText(AGameTools.GetStringContentFormat("HUD_killEnemyTips2", monster.name));
-        hud.m_fightJBbtn.SetActive(true);
+        hud.ShowVictoryNews(AGameTools.GetStringContentFormat("HUD_killEnemyTips2", monster.name));
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class ViewHUDLogic
     /// <summary>What a tip keeps between itself and the buttons down either side.</summary>
     private const float TipSideGap = 20;
 
+    /// <summary>What a tip keeps above the news of a victory.</summary>
+    private const float TipNewsGap = 8;
+
     /// <summary>The tips on the screen, oldest first.</summary>
     private static readonly List<Node> tips = [];
 
@@ -27,6 +30,33 @@ public sealed partial class ViewHUDLogic
             tip.TweenMoveBy(new Vector3(0, tip.Height - TipOverlap, 0), TipRiseSeconds).WithEase(Ease.OutQuad);
         Instance?.AddTip(text);
     });
+
+    /// <summary>
+    /// Brings in the news of a victory. The tips stand on it while it shows: those already on the screen rise clear of it, as
+    /// a new tip pushes them.
+    /// </summary>
+    public void ShowVictoryNews(string text)
+    {
+        uiNode.m_fightJBText.setText(text);
+        uiNode.m_fightJBbtn.SetActive(true);
+        tips.RemoveAll(tip => !tip.Exists());
+        // The newest tip is never pushed, so it stands where it was placed; the older ones stand above it.
+        var lift = tips.Count == 0 ? 0 : LiftOverNews(GraphicRaycast.ScreenRect(tips[^1], null));
+        if (lift > 0)
+        {
+            foreach (var tip in tips)
+                tip.TweenMoveBy(new Vector3(0, lift, 0), TipRiseSeconds).WithEase(Ease.OutQuad);
+        }
+    }
+
+    /// <summary>The block that the tips on the screen and the news of a victory fill together; none while neither shows.</summary>
+    public static IEnumerable<Rect> TipsAndNews()
+    {
+        var drawn = tips.Where(tip => tip.Exists() && tip.ActiveInHierarchy).Select(tip => tip.Find("Image")!.WorldRect);
+        if (Instance?.uiNode.m_fightJBbtn.Live() is { ActiveInHierarchy: true } news)
+            drawn = drawn.Append(news.WorldRect);
+        return drawn.Aggregate((Rect?)null, (block, rect) => block?.Union(rect) ?? rect) is { } all ? [all] : [];
+    }
 
     public void OnFightReduceHandler(int fightState)
     {
@@ -52,7 +82,8 @@ public sealed partial class ViewHUDLogic
         var drawn = GraphicRaycast.ScreenRect(tip, null);
         var (left, right) = (SideWidth + TipSideGap, Screen.Size.X - SideWidth - TipSideGap);
         var inside = Math.Max(0, left - drawn.Left) - Math.Max(0, drawn.Right - right);
-        tip.Position += new Vector3(inside, 0, 0);
+        // The news of a victory stands where the tips come in after a march; a tip that would cover it comes in above it.
+        tip.Position += new Vector3(inside, LiftOverNews(drawn with { X = drawn.X + inside }), 0);
         Tweens.Sequence(tip)
             .Insert(TipHoldSeconds, FadeOut(tip.Find("Image")!.Require<Graphic>()))
             .Insert(TipHoldSeconds, FadeOut(label))
@@ -63,5 +94,16 @@ public sealed partial class ViewHUDLogic
             });
 
         static Tween FadeOut(Graphic graphic) => graphic.TweenAlpha(0, TipFadeSeconds).WithEase(Ease.OutQuad);
+    }
+
+    /// <summary>How far a tip drawn there must rise to stand clear above the news of a victory; 0 while no news lies in its way.</summary>
+    private float LiftOverNews(Rect tip)
+    {
+        if (uiNode.m_fightJBbtn.Live() is not { ActiveInHierarchy: true } news)
+            return 0;
+        var drawn = GraphicRaycast.ScreenRect(news, null);
+        if (drawn.Right <= tip.Left || drawn.Left >= tip.Right)
+            return 0;
+        return Math.Max(0, drawn.Top + TipNewsGap - tip.Bottom);
     }
 }

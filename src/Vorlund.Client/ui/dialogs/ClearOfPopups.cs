@@ -2,7 +2,7 @@ namespace Vorlund.Client.UI;
 
 /// <summary>
 /// On a toast: where it would lie over the panel of an open popup, and so over the popup's own words, over the card of the
-/// rewards received, over the banner of a victory, or over the pointer of the tutorial or the task guide or a lesson's words,
+/// rewards received, over the banner of a victory, over the main screen's short tips, or over the pointer of the tutorial or the task guide or a lesson's words,
 /// it stands just above that instead, or just below it where the bars at the head leave no room above, and clear of the
 /// others too where it can.
 /// Below, it keeps above the bars at the foot, the chat's ticker among them; where neither side has the room, as beside a popup
@@ -55,7 +55,8 @@ public sealed class ClearOfPopups : Component
 
     /// <summary>
     /// What a toast keeps off: the panels of the open popups, the card of the rewards received, the banner of a victory (whose
-    /// news of the casualties came with it), the guides' pointers and a lesson's words.
+    /// news of the casualties came with it), the guides' pointers, a lesson's words, and the main screen's short tips with the
+    /// news of a victory that they stand on.
     /// </summary>
     private static IEnumerable<Rect> Covers(Dialog? own) =>
         AUIManager.VisibleDialogs()
@@ -67,7 +68,8 @@ public sealed class ClearOfPopups : Component
             .Where(part => part.Exists() && part!.ActiveInHierarchy)
             .Select(part => part!.WorldRect)
             .Concat(GuideDriver.ShownArrows().Select(Outline))
-            .Concat(LessonWords());
+            .Concat(LessonWords())
+            .Concat(ViewHUDLogic.TipsAndNews());
 
     /// <summary>The words that a lesson shows beside its mask, whose lines a toast would hide.</summary>
     private static IEnumerable<Rect> LessonWords() =>
