@@ -333,6 +333,13 @@ public sealed class SocialJourneys
         Assert.True(list.IsListViewOnBottom(), "the list rests short of its newest line");
         var packet = Elements.ScreenRect(list.futureAllCell[^1]);
         Assert.True(packet.Bottom >= Elements.ScreenRect(list.Viewport).Bottom - 1, "the packet lies below the list's window");
+
+        // The sender takes a share of his own packet, and is offered no thanks to himself, whose button closed the packet alone.
+        pilot.Tap(list.futureChatsCell.First(pair => pair.Key.msgType == MSGSTYPE_REDPACKET).Value.FindDescendant("btn_redpacket")!);
+        pilot.Wait(ViewRedPacketLogic.DialogName);
+        Assert.True(pilot.Find("panel_get").ActiveInHierarchy);
+        Assert.True(pilot.Has("lookbtn"));
+        Assert.False(pilot.Has("Messagebtn"));
     }
 
     /// <summary>The packets the player sent, from the chat's list of packets to send.</summary>

@@ -36,6 +36,9 @@ public sealed class ViewRedPacketLogic : UIViewDataBind
         AGameTools.GetHeadIcon(GetDataBind("herohead" + suffix)?.Image, currentRP.iconId, currentRP.iconType, currentRP.iconName);
         GetDataBind("heroname" + suffix)?.SetText(currentRP.userName);
         GetDataBind("remark" + suffix)?.SetText(currentRP.greetings);
+        // The sender of the packet is not thanked by himself: no conversation opens with oneself.
+        if (currentRP.uid == ANetModulesDataAtlas.userInfo.tavId)
+            GetDataBind("Messagebtn")?.SetActive(false);
     }
 
     /// <summary>The player's share fills the format of its gold.</summary>
