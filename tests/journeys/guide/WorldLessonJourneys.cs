@@ -148,6 +148,15 @@ public class WorldLessonJourneys
         pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step04));
         Assert.Contains("guide_content_chufa_44".ToI18NString(), pilot.Text("dialogPanel"));
         pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.Fort)!.m_placeBtn.Node);
+
+        // The talk over the placement leaves the commander's plate and the events and welfare beside it in sight.
+        pilot.Wait("generalTips_talk_top");
+        var talk = Elements.ScreenRect(pilot.Find("confirm_close"));
+        foreach (var covered in new[] { "commanderPlate", "activity_panel", "newactivity" })
+        {
+            var rect = Elements.ScreenRect(pilot.Find("HUD/" + covered));
+            Assert.False(talk.Overlaps(rect), $"The talk at {talk} covers {covered} at {rect}.");
+        }
         CloseTalk(pilot, "guide_content_chufa_45", "generalTips_talk_top");
         Assert.Equal(GuideState.triggerComplete, Tutorial.guideState);
         pilot.Wait(AllianceArtMoveSureTipView.DialogName);
