@@ -197,6 +197,9 @@ public sealed class CommanderJourneys
         Assert.Equal((name, $"{neighbour.Id}"), (pilot.Text("heroName"), pilot.Text("heroUid")));
         Assert.True(pilot.Has("btn_sendMail") && !pilot.Has("btn_changeName") && !pilot.Has("exp_btn_add"));
         Assert.False(pilot.Find("btn_heroEqu_1").Require<Button>().Enabled);
+        // Their flag cannot be changed here, and its row shows no arrow to a chooser.
+        Assert.False(pilot.Find("btn_replaceflag").Require<Button>().Enabled);
+        Assert.False(pilot.Has("flag_forward"));
         // Only what they wear shows, in its slot.
         Assert.Equal(["equip1_1_20"], UnionInfo.selectedUnionPlayerInfo.equipIDList);
         Assert.True(pilot.Has("equipIcon1") && !pilot.Has("equipIcon5"));
@@ -364,6 +367,7 @@ public sealed class CommanderJourneys
         pilot.Tap("btn_heroInfo");
         pilot.Wait("hero_info");
         Assert.Equal("my", pilot.Find("hero_info").Require<Dialog>().tabName);
+        Assert.True(pilot.Has("flag_forward"));
     }
 
     private static void TapPortrait(GamePilot pilot, string id)
