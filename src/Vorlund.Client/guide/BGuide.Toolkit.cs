@@ -56,7 +56,16 @@ public sealed partial class BGuide
 
     public void ClickButton(
         Node element, ArrowDirection arrowDirection, int offset, Action? onStepComplete,
-        string? headIcon = null, string? content = null, int dialogOffset = 0, bool gestureEnable = true)
+        string? headIcon = null, string? content = null, int dialogOffset = 0, bool gestureEnable = true) =>
+        ClickButton(element, arrowDirection, offset, onStepComplete, headIcon, content, dialogOffset, gestureEnable, waitsForRest: true);
+
+    /// <summary>
+    /// Points at the element; with <paramref name="waitsForRest"/> off, where it stands even while it still moves, as once the
+    /// patience for its rest is up.
+    /// </summary>
+    private void ClickButton(
+        Node element, ArrowDirection arrowDirection, int offset, Action? onStepComplete, string? headIcon, string? content,
+        int dialogOffset, bool gestureEnable, bool waitsForRest)
     {
         // A dialog that is still coming in has its buttons neither laid out nor where they will stay: a step that runs
         // before it has opened, as it does when the dialog is slow to make, points at the button once it has, unless its
@@ -103,8 +112,10 @@ public sealed partial class BGuide
             CityMapManager.myScrollRect.Live()?.StopMovement();
 
         // A button that its screen is still sliding in, as the task bar once the move mode's bar has gone, is not yet where it
-        // will stay: a hole made now would stay where it began, off the button. The step points at it once it has come to rest.
-        if (IsSliding(element))
+        // will stay: a hole made now would stay where it began, off the button. The step points at it once it has come to rest,
+        // or where it is once the patience is up: one that never comes to rest, as the main screen's buttons under a march
+        // set-up that has slid the screen away, hung the step up again and again with the input off, for good.
+        if (waitsForRest && IsSliding(element))
         {
             HangupGuideStep();
             StartRoutine(PointAtRest(element, ForThisLesson(() =>
@@ -112,7 +123,9 @@ public sealed partial class BGuide
                 if (element.Live() is null)
                     GuideError("Guide ClickButton error:[button can not be found]");
                 else
-                    ClickButton(element, arrowDirection, offset, onStepComplete, headIcon, content, dialogOffset, gestureEnable);
+                    ClickButton(
+                        element, arrowDirection, offset, onStepComplete, headIcon, content, dialogOffset, gestureEnable,
+                        waitsForRest: false);
             })!));
             return;
         }

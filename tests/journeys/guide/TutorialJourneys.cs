@@ -279,6 +279,37 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
+    /// The attack's lesson, begun again as the main screen slides back in, pauses before it points at the search: a march
+    /// set-up opened on a band in that pause hides the main screen before its slide has ended, and the search's button, which
+    /// so never came to rest, hung the lesson up at it again and again with the input off, for good. The player is let out of
+    /// the set-up, and led to the band again once he is home.
+    /// </summary>
+    [Fact]
+    public void AMarchSetUpOpenedAsTheAttacksLessonPausesBeforeTheSearchLetsThePlayerOut()
+    {
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "attack the weakest rebels");
+        var band = SearchForTheBand(pilot);
+        var target = AWorldMapLogic.Instance.tileInfoDic[MapTool.MakeKey((int)band.X, (int)band.Y)].worldObject!;
+        AUIManager.CloseDialog("world_searchView");
+        pilot.Settle();
+        // The main screen comes back as a band's panel closes, as it does when the lesson is begun again.
+        ViewHUDLogic.Instance!.MoveOut();
+        ViewHUDLogic.Instance.MoveIn();
+        BGuide.Instance.SetGuideStep(GuideStep.step01);
+        pilot.WaitUntil(() => EventSystem.Current is null, "the lesson's pause before the search");
+        Assert.True(ViewHUDLogic.Instance.Node.GetComponent<Animator>() is { IsPlaying: true }, "The main screen slides in.");
+        ANetModulesDataAtlas.currentWorldObject = target;
+        NextMarch.PrepareFromHome(ExpeditionType.Expedition_Other, target);
+        ACustomExpression.DoModule("atlas_expedition");
+        pilot.Wait("getWarView2");
+
+        pilot.ExpectResponsive();
+        pilot.Settle();
+        Assert.Equal(GuideStep.hangupUnexpect, BGuide.Instance.guideStep);
+        CloseAndAttackAgain(pilot, "getWarView2");
+    }
+
+    /// <summary>
     /// Checks that the attack's lesson has let the player out, with nothing pointed at; closes the dialog that he was let out
     /// over, and follows the lesson, begun again, to the first march.
     /// </summary>
