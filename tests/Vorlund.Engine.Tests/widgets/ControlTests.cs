@@ -3,6 +3,37 @@ namespace Vorlund.Engine.Tests;
 public class ControlTests : UITest
 {
     [Fact]
+    public async Task TheButtonBeingClickedIsEachFlowsOwnAndNoneIsLeftOnceTheClicksEnd()
+    {
+        var first = Box(100, 40, x: -200).AddComponent<Button>();
+        var second = Box(100, 40, x: 200).AddComponent<Button>();
+        using var secondIn = new ManualResetEventSlim();
+        using var firstDone = new ManualResetEventSlim();
+        Task? elsewhere = null;
+        Button? seenBySecond = null;
+        first.OnClick.Add(() =>
+        {
+            elsewhere = Task.Run(() => second.OnPointerClick(new PointerEvent()));
+            Assert.True(secondIn.Wait(TimeSpan.FromSeconds(5)));
+            Assert.Same(first, Button.Clicking);
+        });
+        second.OnClick.Add(() =>
+        {
+            seenBySecond = Button.Clicking;
+            secondIn.Set();
+            Assert.True(firstDone.Wait(TimeSpan.FromSeconds(5)));
+        });
+
+        // The second click begins inside the first and ends after it, as two games side by side may click.
+        first.OnPointerClick(new PointerEvent());
+        firstDone.Set();
+        await elsewhere!.WaitAsync(TimeSpan.FromSeconds(5));
+
+        Assert.Same(second, seenBySecond);
+        Assert.Null(Button.Clicking);
+    }
+
+    [Fact]
     public void InAGroupOffPrecedesOnAndOneStaysOn()
     {
         var group = Root.AddComponent<ToggleGroup>();
