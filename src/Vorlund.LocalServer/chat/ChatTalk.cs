@@ -39,14 +39,16 @@ public static class ChatTalk
     private static void OnChatter(Realm realm, RealmTimer timer)
     {
         realm.Timers.Start(Chatter, 0, ChatterSeconds);
-        var speakers = realm.Neighbours
-            .Where(neighbour => neighbour.Alliance()?.MemberOf(neighbour) is not { Away: true }).ToList();
+        var speakers = realm.Neighbours.Where(Plays).ToList();
         if (speakers.Count == 0)
             return;
         var turn = timer.EndsAt / ChatterSeconds;
         var speaker = speakers[(int)(turn % speakers.Count)];
         Say(realm, new ChatLine(realm.NextId(), 0, speaker.Id, realm.Now, Sayings[(int)(turn % Sayings.Length)]));
     }
+
+    /// <summary>Whether a neighbour still plays: not one whom his alliance's member list shows as having stopped.</summary>
+    public static bool Plays(Player neighbour) => neighbour.Alliance()?.MemberOf(neighbour) is not { Away: true };
 
     [Instruction(Send)]
     private static void OnSend(Request request)

@@ -59,6 +59,10 @@ public static class RedPackets
     private const int NeighbourGold = 600, NeighbourShares = 10;
     private const string Generosity = "generosity";
     private const long GenerositySeconds = 6 * 3600;
+    private const string NeighbourGrab = "redPacketGrab";
+
+    /// <summary>The first neighbour opens a packet this long after it is posted, and the others one after another.</summary>
+    private const long FirstGrabSeconds = 30, LeastGrabGap = 15, MostGrabGap = 60;
 
     [On]
     private static void TurnOn(Player player, ListingSwitches switches) => switches.TurnOn("redPacket");
@@ -140,16 +144,45 @@ public static class RedPackets
         request.OnRefusal(writer => writer.Byte(1).Int64(id).Byte(packet is null ? Unknown : AskAgain));
         Refusal.Unless(packet is not null && packet.Left.Count > 0 && !packet.Taken.Exists(share => share.PlayerId == player.Id));
         Refusal.Unless(packet.AllianceId == 0 || player.Alliance()?.Id == packet.AllianceId);
-        var gold = packet.Left[0];
-        packet.Left.RemoveAt(0);
-        packet.Taken.Add(new RedPacketShare(player.Id, player.Name, request.Realm.Now, gold));
-        if (gold > 0)
-            player.Grant(Goods.Gold, gold);
+        var gold = Take(request.Realm, packet, player);
         var history = player.State<RedPacketHistory>();
         history.GotGold += gold;
         Remember(history.Got, packet);
         PushHistory(player);
         request.Ok().Int64(packet.Id);
+    }
+
+    /// <summary>
+    /// The neighbours who read the packet's channel open it one after another soon after it comes, each taking a share, until
+    /// it is all taken or none of them is left without a share. The sender takes none of his own, and a neighbour who has
+    /// stopped playing opens nothing. Who comes next, and when, follows from the packet, so that the realm's dice are left to
+    /// the game.
+    /// </summary>
+    [TimerEnd(NeighbourGrab)]
+    private static void OnNeighbourGrab(Realm realm, RealmTimer timer)
+    {
+        if (Find(realm, timer.Key) is not { Left.Count: > 0 } packet)
+            return;
+        var takers = realm.Neighbours.Where(neighbour => neighbour.Id != packet.SenderId && ChatTalk.Plays(neighbour)
+            && (packet.AllianceId == 0 || neighbour.Alliance()?.Id == packet.AllianceId)
+            && !packet.Taken.Exists(share => share.PlayerId == neighbour.Id)).ToList();
+        if (takers.Count == 0)
+            return;
+        var dice = new Random((int)((packet.Id + packet.Taken.Count) % int.MaxValue));
+        Take(realm, packet, takers[dice.Next(takers.Count)]);
+        if (packet.Left.Count > 0 && takers.Count > 1)
+            realm.Timers.Start(NeighbourGrab, packet.Id, dice.Next((int)LeastGrabGap, (int)MostGrabGap + 1));
+    }
+
+    /// <summary>Hands the next share of the packet to the player; the gold that it held.</summary>
+    private static int Take(Realm realm, RedPacket packet, Player player)
+    {
+        var gold = packet.Left[0];
+        packet.Left.RemoveAt(0);
+        packet.Taken.Add(new RedPacketShare(player.Id, player.Name, realm.Now, gold));
+        if (gold > 0)
+            player.Grant(Goods.Gold, gold);
+        return gold;
     }
 
     /// <summary>
@@ -166,7 +199,7 @@ public static class RedPackets
         return split;
     }
 
-    private static RedPacket Post(Realm realm, Player sender, string itemId, int channel, int gold, int shares, string greeting)
+    internal static RedPacket Post(Realm realm, Player sender, string itemId, int channel, int gold, int shares, string greeting)
     {
         var allianceId = channel == AllianceChannel ? sender.Alliance()!.Id : 0;
         var packet = new RedPacket
@@ -184,6 +217,7 @@ public static class RedPackets
         all.Add(packet);
         Forget(realm, all);
         ChatTalk.Say(realm, Line(realm, packet));
+        realm.Timers.Start(NeighbourGrab, packet.Id, FirstGrabSeconds);
         return packet;
     }
 
@@ -204,6 +238,7 @@ public static class RedPackets
         {
             if (!named.Contains(all[index].Id))
             {
+                realm.Timers.Cancel(NeighbourGrab, all[index].Id);
                 all.RemoveAt(index--);
                 surplus--;
             }

@@ -14,4 +14,41 @@ public sealed class RedPacketTests
         Assert.All(split, share => Assert.InRange(share, 0, gold));
         Assert.Equal(split, RedPackets.Split(42, gold, shares));
     }
+
+    /// <summary>
+    /// The neighbours who read a packet's channel open it one after another within minutes, each once and each for its gold:
+    /// a world packet is taken out, an alliance's by its members alone, those who have stopped playing left out. Its sender
+    /// takes nothing of his own, and the veteran, who is no neighbour, is left to open it himself.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    public void The_neighbours_open_a_packet_soon_after_it_comes(bool fromNeighbour, int channel)
+    {
+        var game = new GameRealm();
+        var realm = game.Realm;
+        var alliance = game.Veteran.Alliance()!;
+        var sender = fromNeighbour ? realm.MembersOf(alliance).First(member => member.Kind == AccountKind.Neighbour) : game.Veteran;
+        bool Reads(Player neighbour) => neighbour != sender && ChatTalk.Plays(neighbour)
+            && (channel == 1 || neighbour.Alliance() == alliance);
+        var readers = realm.Neighbours.Where(Reads).ToList();
+        var gold = readers.ToDictionary(reader => reader, reader => reader.Owned(Goods.Gold));
+        var posted = realm.Now;
+        var packet = RedPackets.Post(realm, sender, "redpacket_lucky", channel, 1000, 10, "For the alliance");
+        Assert.Empty(packet.Taken);
+
+        game.AdvanceTo(posted - realm.OpenedAt + 15 * 60);
+        var takers = packet.Taken.Select(share => realm.FindPlayer(share.PlayerId)!).ToList();
+        Assert.Equal(Math.Min(readers.Count, packet.Shares), takers.Count);
+        Assert.Equal(takers.Count, takers.Distinct().Count());
+        Assert.All(takers, taker => Assert.True(Reads(taker), $"{taker.Name} took a share"));
+        Assert.All(packet.Taken, share => Assert.Equal(gold[realm.FindPlayer(share.PlayerId)!] + share.Gold,
+            realm.FindPlayer(share.PlayerId)!.Owned(Goods.Gold)));
+        Assert.InRange(packet.Taken[^1].Time - posted, 0, 10 * 60);
+        if (channel == 1)
+            Assert.Empty(packet.Left);
+        else
+            Assert.Contains(realm.Neighbours, neighbour => neighbour.Alliance() == alliance && !ChatTalk.Plays(neighbour));
+    }
 }

@@ -251,6 +251,41 @@ public sealed class SocialJourneys
         Assert.Equal($"Shares taken: {takers}", pilot.Text("listTitle_num"));
     }
 
+    /// <summary>
+    /// The neighbours open the packets of world chat within minutes: a neighbour's that came as the player sent his own is all
+    /// gone when he taps it some minutes on, and the record of his own names the neighbours who took each of its shares.
+    /// </summary>
+    [Fact]
+    public void The_neighbours_open_the_packets_of_world_chat_within_minutes()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var (sender, neighbours) = pilot.OnServer(player =>
+        {
+            var sender = player.Realm.Neighbours.First(ChatTalk.Plays);
+            RedPackets.FromNeighbour(player.Realm, sender);
+            return (sender.Name, player.Realm.Neighbours.Select(neighbour => neighbour.Name).ToList());
+        });
+        pilot.OpenChat();
+        SendRedPacket(pilot, "Drinks are on me tonight");
+        pilot.Advance(10 * 60);
+
+        var line = WorldChatInfo.chatMsgs.FindLast(line => line.msgType == MSGSTYPE_REDPACKET && line.speakerName == sender)!;
+        var gold = Gold;
+        pilot.Tap(ChatListView.instance!.pastChatsCell[line].FindDescendant("btn_redpacket")!);
+        pilot.Wait(ViewRedPacketLogic.DialogName);
+        Assert.True(pilot.Find("panel_noget").ActiveInHierarchy);
+        Assert.Equal((sender, gold), (pilot.Text("heroname2"), Gold));
+        pilot.Back();
+
+        OpenMyRedPackets(pilot);
+        pilot.Tap("btn_seeinfo1");
+        pilot.Wait(ViewRedPacketRecordLogic.DialogName);
+        Assert.Equal("Shares taken: 10", pilot.Text("listTitle_num"));
+        var takers = Enumerable.Range(0, 10).Select(row => pilot.Text($"building_list/{row}/playername")).ToList();
+        Assert.Equal(10, takers.Distinct().Count());
+        Assert.All(takers, taker => Assert.Contains(taker, neighbours));
+    }
+
     /// <summary>The invitation from a line's menu took the gold and said nothing, as if the press had been lost.</summary>
     [Fact]
     public void A_speaker_without_an_alliance_invited_from_the_line_menu_is_told_the_invitation_went()
@@ -281,15 +316,7 @@ public sealed class SocialJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.OpenChat();
-        pilot.Tap("btn_emojishow");
-        pilot.Tap("btn_redPacket");
-        pilot.Wait(ViewRedPacketListLogic.DialogName);
-        pilot.Tap("redpacket_list/0/btn_redpacketCell");
-        pilot.Wait(ViewRedPacketSendLogic.DialogName);
-        pilot.Type("input1", "500");
-        pilot.Type("inputyouidea", "For the first rally");
-        pilot.Tap("chat_redpacketSendView/btn_send");
-        Assert.False(pilot.IsShown(ViewRedPacketSendLogic.DialogName));
+        SendRedPacket(pilot, "For the first rally");
 
         // More packets than the realm keeps come after it, a neighbour's every six hours for a fortnight.
         pilot.OnServer(player =>
@@ -343,6 +370,20 @@ public sealed class SocialJourneys
     }
 
     /// <summary>The packets the player sent, from the chat's list of packets to send.</summary>
+    /// <summary>Sends a packet of the first kind owned, of 500 gold in ten shares, into the chat's channel.</summary>
+    private static void SendRedPacket(GamePilot pilot, string greeting)
+    {
+        pilot.Tap("btn_emojishow");
+        pilot.Tap("btn_redPacket");
+        pilot.Wait(ViewRedPacketListLogic.DialogName);
+        pilot.Tap("redpacket_list/0/btn_redpacketCell");
+        pilot.Wait(ViewRedPacketSendLogic.DialogName);
+        pilot.Type("input1", "500");
+        pilot.Type("inputyouidea", greeting);
+        pilot.Tap("chat_redpacketSendView/btn_send");
+        Assert.False(pilot.IsShown(ViewRedPacketSendLogic.DialogName));
+    }
+
     private static void OpenMyRedPackets(GamePilot pilot)
     {
         if (!pilot.Has("btn_redPacket"))
