@@ -20,7 +20,7 @@ public sealed class RebelStandTests
         stands[window.Key] = saved;
         Assert.Same(saved, RebelAttack.Stand(veteran, window));
 
-        realm.AdvanceTo(realm.Realm.Now - realm.Realm.OpenedAt + RebelAttack.WaveSeconds + 5);
+        realm.AdvanceTo(realm.Realm.Now - realm.Realm.OpenedAt + (2 * RebelAttack.WaveSeconds) + 5);
         Assert.Equal((2, 5, 0), (saved.LastWave, saved.Held, saved.FellAt));
         Assert.Same(saved, Assert.Single(stands).Value);
         Assert.Same(saved, RebelAttack.Stand(veteran, window));
@@ -28,8 +28,8 @@ public sealed class RebelStandTests
 
     /// <summary>
     /// Where waves march, each member reads his city's stand in the report of every wave that lands on it: a defence held for
-    /// each wave that it holds, a defeat at the one at which it falls, and nothing after that. The first wave strikes as the
-    /// rebels are called, with no march to land.
+    /// each wave that it holds, a defeat at the one at which it falls, and nothing after that: from the first wave, which
+    /// lands ten minutes after the call as each lands ten minutes after the one before, to the last, which ends the attack.
     /// </summary>
     [Fact]
     public void EachWaveThatLandsReportsTheStandOfTheCity()
@@ -39,8 +39,14 @@ public sealed class RebelStandTests
         var window = ActivityCatalogue.Running<RebelAttack>(veteran).Single();
         var called = realm.Realm.Now - realm.Realm.OpenedAt;
         window.Plan.Kind.Launch(veteran, window);
-        for (var wave = 2; wave <= RebelAttack.Waves; wave++)
-            realm.AdvanceTo(called + ((wave - 1) * RebelAttack.WaveSeconds) + 1);
+        List<FightRecord> Reports(Player member) => [.. member.State<MailBox>().Lines.Select(line => line.Fight).OfType<FightRecord>()
+            .Where(fight => fight.Title == "report_title_rebelWave")];
+        Assert.Null(RebelAttack.Stand(veteran, window));
+        realm.AdvanceTo(called + RebelAttack.WaveSeconds - 1);
+        Assert.Empty(Reports(veteran));
+        realm.AdvanceTo(called + RebelAttack.WaveSeconds);
+        Assert.Single(Reports(veteran));
+        realm.AdvanceTo(called + (RebelAttack.Waves * RebelAttack.WaveSeconds));
 
         var members = realm.Realm.MembersOf(veteran.Alliance()!).ToList();
         Assert.Contains(members, member => RebelAttack.Stand(member, window)!.FellAt > 1);
@@ -48,9 +54,8 @@ public sealed class RebelStandTests
         {
             var fell = RebelAttack.Stand(member, window)!.FellAt;
             var last = fell == 0 ? RebelAttack.Waves : fell;
-            int[] outcomes = [.. Enumerable.Range(2, Math.Max(0, last - 1)).Select(wave => wave == fell ? 1 : 0)];
-            var reports = member.State<MailBox>().Lines.Select(line => line.Fight).OfType<FightRecord>()
-                .Where(fight => fight.Title == "report_title_rebelWave").ToList();
+            int[] outcomes = [.. Enumerable.Range(1, last).Select(wave => wave == fell ? 1 : 0)];
+            var reports = Reports(member);
             Assert.Equal(outcomes, reports.Select(fight => fight.Result));
             Assert.All(reports, fight => Assert.Equal((0L, member.Id), (fight.Attacker.Uid, fight.Defender.Uid)));
         }

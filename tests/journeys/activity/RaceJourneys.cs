@@ -196,23 +196,23 @@ public sealed class RaceJourneys
     }
 
     /// <summary>
-    /// An open rebels' panel shows each wave as it strikes, with the cities that still stand, and the attack's end, where it
-    /// kept the wave and the cities of its opening until its tab was chosen again.
+    /// An open rebels' panel shows each wave as it strikes, the first ten minutes after the call, with the cities that still
+    /// stand, and the attack's end, where it kept the wave and the cities of its opening until its tab was chosen again.
     /// </summary>
     [Fact]
     public void AnOpenRebelsPanelShowsTheWavesAsTheyStrike()
     {
         using var pilot = GamePilot.Start("veteran");
         var panel = pilot.CallTheRebels();
-        Assert.Equal("1", pilot.Text("panel_Conduct_rebel"));
+        Assert.Equal("0", pilot.Text("panel_Conduct_rebel"));
 
         pilot.Advance(RebelAttack.WaveSeconds + 1);
         Assert.Same(panel, ViewActivityRebelMainLogic.instance);
-        Assert.Equal("2", pilot.Text("panel_Conduct_rebel"));
+        Assert.Equal("1", pilot.Text("panel_Conduct_rebel"));
         pilot.Advance(RebelAttack.WaveSeconds);
-        Assert.Equal("3", pilot.Text("panel_Conduct_rebel"));
+        Assert.Equal("2", pilot.Text("panel_Conduct_rebel"));
         var standing = pilot.OnServer(player =>
-            player.Realm.MembersOf(player.Alliance()!).Count(member => member.Might() >= RebelAttack.Strength(player.Realm, 3)));
+            player.Realm.MembersOf(player.Alliance()!).Count(member => member.Might() >= RebelAttack.Strength(player.Realm, 2)));
         Assert.Equal(standing, panel.detailInfo!.svrivorNum);
 
         pilot.Advance(RebelAttack.WaveSeconds * (RebelAttack.Waves - 2));
@@ -231,7 +231,7 @@ public sealed class RaceJourneys
         using var pilot = GamePilot.Start("veteran");
         var panel = pilot.CallTheRebels();
         pilot.Advance(RebelAttack.WaveSeconds * 2);
-        Assert.Equal("3", pilot.Text("panel_Conduct_rebel"));
+        Assert.Equal("2", pilot.Text("panel_Conduct_rebel"));
         Assert.Equal((0, panel.detailInfo!.allMemberNum), (panel.detailInfo.failNum, panel.detailInfo.svrivorNum));
 
         pilot.Advance(RebelAttack.WaveSeconds * (RebelAttack.Waves - 2));
@@ -259,7 +259,7 @@ public sealed class RaceJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         var panel = pilot.CallTheRebels();
-        var wave = 1;
+        var wave = 0;
         for (; panel.detailInfo!.failNum == 0 && wave < RebelAttack.Waves - 1; wave++)
             pilot.Advance(RebelAttack.WaveSeconds);
         var record = panel.detailInfo!;
@@ -301,19 +301,19 @@ public sealed class RaceJourneys
         pilot.OnServer(player =>
         {
             player.Enter(player.Realm.AllAlliances().Single(open => open.Name == alliance));
-            player.StartBuff(BonusId.Might, 24 * 3600, RebelAttack.Strength(player.Realm, 4) - player.Might());
+            player.StartBuff(BonusId.Might, 24 * 3600, RebelAttack.Strength(player.Realm, 3) - player.Might());
         });
         pilot.OpenTheActivityCentreOn("activity_rebels");
         var panel = ViewActivityRebelMainLogic.instance!;
         Assert.Equal(ArmyRebelState.OpenIn, panel.detailInfo!.myState);
-        Assert.Equal(("3", "0"), (pilot.Text("panel_Conduct_rebel"), pilot.Text("num_mypoint")));
+        Assert.Equal(("2", "0"), (pilot.Text("panel_Conduct_rebel"), pilot.Text("num_mypoint")));
 
-        // His city holds the fourth wave, which is as strong as it, and falls to the fifth.
+        // His city holds the third wave, which is as strong as it, and falls to the fourth.
         pilot.Advance(RebelAttack.WaveSeconds);
         Assert.Same(panel, ViewActivityRebelMainLogic.instance);
-        Assert.Equal(("4", "500", 0), (pilot.Text("panel_Conduct_rebel"), pilot.Text("num_mypoint"), panel.detailInfo!.roleFailNum));
+        Assert.Equal(("3", "500", 0), (pilot.Text("panel_Conduct_rebel"), pilot.Text("num_mypoint"), panel.detailInfo!.roleFailNum));
         pilot.Advance(RebelAttack.WaveSeconds);
-        Assert.Equal(("5", "500", 1), (pilot.Text("panel_Conduct_rebel"), pilot.Text("num_mypoint"), panel.detailInfo!.roleFailNum));
+        Assert.Equal(("4", "500", 1), (pilot.Text("panel_Conduct_rebel"), pilot.Text("num_mypoint"), panel.detailInfo!.roleFailNum));
 
         // The attack is the alliance's: it goes on when the member who called it leaves, where it ended with his going.
         pilot.OnServer(player =>
@@ -322,7 +322,7 @@ public sealed class RaceJourneys
             caller.Depart(caller.Alliance()!);
         });
         pilot.Advance(RebelAttack.WaveSeconds);
-        Assert.Equal((ArmyRebelState.OpenIn, "6"), (panel.detailInfo!.myState, pilot.Text("panel_Conduct_rebel")));
+        Assert.Equal((ArmyRebelState.OpenIn, "5"), (panel.detailInfo!.myState, pilot.Text("panel_Conduct_rebel")));
     }
 
     /// <summary>
@@ -360,11 +360,11 @@ public sealed class RaceJourneys
         });
         pilot.OpenTheActivityCentreOn("activity_rebels");
         var panel = ViewActivityRebelMainLogic.instance!;
-        Assert.Equal(("1", 0, "500"), (pilot.Text("panel_Conduct_rebel"), panel.detailInfo!.roleFailNum, pilot.Text("num_mypoint")));
+        Assert.Equal(("0", 0, "500"), (pilot.Text("panel_Conduct_rebel"), panel.detailInfo!.roleFailNum, pilot.Text("num_mypoint")));
 
-        // The second alliance's second wave, which is as strong as his city, strikes it: it holds.
+        // The second alliance's first wave, no stronger than his city, strikes it: it holds.
         pilot.Advance(RebelAttack.WaveSeconds);
-        Assert.Equal(("2", 0, "1000"), (pilot.Text("panel_Conduct_rebel"), panel.detailInfo!.roleFailNum, pilot.Text("num_mypoint")));
+        Assert.Equal(("1", 0, "1000"), (pilot.Text("panel_Conduct_rebel"), panel.detailInfo!.roleFailNum, pilot.Text("num_mypoint")));
         var (forAlliance, members) = pilot.OnServer(player =>
         {
             var window = ActivityCatalogue.Running<RebelAttack>(player).Single();
@@ -422,7 +422,7 @@ public sealed class RaceJourneys
 
         Assert.Equal(ArmyRebelState.OpenIn, ViewActivityRebelMainLogic.instance!.detailInfo!.myState);
         Assert.True(pilot.Has("panel_Conduct") && !pilot.Has("panel_NotOpened"));
-        Assert.Equal("1", pilot.Text("panel_Conduct_rebel"));
+        Assert.Equal("0", pilot.Text("panel_Conduct_rebel"));
         var record = ViewActivityRebelMainLogic.instance!.detailInfo!;
         Assert.Equal($"{record.svrivorNum}/{record.allMemberNum}", pilot.Text("panel_Conduct_survival"));
         Assert.True(record.allMemberNum > 1);
@@ -434,7 +434,7 @@ public sealed class RaceJourneys
         pilot.Advance(RebelAttack.WaveSeconds * 3);
         pilot.OpenActivityTab("activity_exchangeFair");
         pilot.OpenActivityTab("activity_rebels");
-        Assert.Equal("4", pilot.Text("panel_Conduct_rebel"));
+        Assert.Equal("3", pilot.Text("panel_Conduct_rebel"));
 
         pilot.Tap("btn_ranking");
         Assert.Equal(RaceInfoType.isRank1, ListViewForActivityPersonalRaceInfo.isTargetOrRank);

@@ -351,7 +351,7 @@ public sealed class LostAnswerJourneys : IDisposable
 
         pilot.OpenTheActivityCentreOn("activity_rebels");
         var panel = ViewActivityRebelMainLogic.instance!;
-        Assert.Equal((ArmyRebelState.OpenIn, 1), (panel.detailInfo!.myState, panel.detailInfo.attackNum));
+        Assert.Equal((ArmyRebelState.OpenIn, 0), (panel.detailInfo!.myState, panel.detailInfo.attackNum));
         Assert.False(pilot.Has("btn_call"));
 
         // While the panel shows the attack the check compares it, and tells a wave that the client has not heard of.

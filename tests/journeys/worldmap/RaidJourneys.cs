@@ -149,7 +149,8 @@ public sealed class RaidJourneys
     }
 
     /// <summary>
-    /// The rebels' next wave marches on the city from the wilds as the one before strikes, led by its band, which the radar
+    /// The rebels' waves march on the city from the wilds, the first as they are called and each next as the one before
+    /// strikes, led by its band, which the radar
     /// names, under the picture of the unknown where it showed a commander's portrait, and the map draws; it lands as it
     /// strikes, and leaves the map as the wave after it sets out.
     /// </summary>
@@ -183,7 +184,8 @@ public sealed class RaidJourneys
     /// A wave that lands is a battle for the city: the commander finds its report among his battles, which the mail button's
     /// red point counts, and its page names the band that struck, from where it set out, not the city's own tile, and what
     /// each side lost. The city's troops fall as its
-    /// report says, and its stand in the attack is the report's outcome.
+    /// report says, and its stand in the attack is the report's outcome. The first wave lands so, where it struck as the
+    /// rebels were called and left no report.
     /// </summary>
     [Fact]
     public void AWaveThatLandsLeavesTheCityItsDefenceReport()
@@ -193,8 +195,10 @@ public sealed class RaidJourneys
         var band = wave.getLeader()!.playerInfo;
         var unread = AChatManager.battleReportUnread;
         var troops = pilot.OnServer(player => player.Troops().Sum(troop => troop.Amount));
+        Assert.Equal("0", pilot.Text("panel_Conduct_rebel"));
 
         pilot.Advance(RebelAttack.WaveSeconds + 1);
+        Assert.Equal("1", pilot.Text("panel_Conduct_rebel"));
         var mail = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport && mail.fightReport.people1.info?.uid == 0);
         var report = mail.fightReport;
         Assert.Equal(("report_title_rebelWave", "DEFENSE", band.playerName), (report.title, report.peopleSide, report.people1.info!.name));

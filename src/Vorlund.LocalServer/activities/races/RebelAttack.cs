@@ -26,7 +26,7 @@ public sealed class RebelStand
 
 /// <summary>
 /// The rebels' attack: a member of an alliance calls it once a run, and then a wave strikes every city of the alliance every
-/// ten minutes, each stronger than the last: the bands of rebels of the map, from the weak to the strongest. A city holds
+/// ten minutes, the first ten minutes after the call, each stronger than the last: the bands of rebels of the map, from the weak to the strongest. A city holds
 /// while its might, as the wave strikes, is at least the wave's strength, and falls for good at the first wave that is stronger; every wave that a city holds scores for its commander.
 /// One who joins the alliance while the attack goes on faces its waves from the next on, afresh when he comes from the
 /// attack of another, whose points he keeps for his own but takes to no other alliance. The commanders and the
@@ -83,7 +83,8 @@ public sealed class RebelAttack : ActivityKind
 
     /// <summary>
     /// Where the realm has raids, the next wave marches on every city of an alliance under attack that still stands: it sets
-    /// out from the wilds a few tiles off as the wave before strikes, and lands as it strikes itself, so that the map shows
+    /// out from the wilds a few tiles off as the wave before strikes, the first as the rebels are called, and lands as it
+    /// strikes itself, so that the map shows
     /// it and the radar warns of it as of any attack. It is led by its band of rebels, and no player's troops are in it.
     /// </summary>
     public static List<(March March, MapPlayer Leader)> WavesOnTheWay(Realm realm)
@@ -100,7 +101,7 @@ public sealed class RebelAttack : ActivityKind
             if (next > Waves || realm.Now - called >= Waves * WaveSeconds || Band(realm, next) is not { } band)
                 continue;
             foreach (var member in members.Where(member => Stand(member, window)?.FellAt is null or 0))
-                waves.Add(WaveMarch(realm, member, band, next, setsOut: called + (next - 2) * WaveSeconds));
+                waves.Add(WaveMarch(realm, member, band, next, setsOut: SetsOut(called, next)));
         }
         return waves;
     }
@@ -127,15 +128,18 @@ public sealed class RebelAttack : ActivityKind
         return (march, new MapPlayer(0, band.Id, band.Level, from.Position, MapPlayer.NoPortrait, (long)band.Power));
     }
 
+    /// <summary>When the wave of that number sets out: a wave's march before it strikes.</summary>
+    private static long SetsOut(long called, int wave) => called + (wave - 1) * WaveSeconds;
+
     /// <summary>
-    /// The march of the wave that strikes the member's city now, had it stood until this wave; null for the first wave, which
-    /// strikes as the rebels are called, and where the realm has no raids.
+    /// The march of the wave that strikes the member's city now, had it stood until this wave; null where the realm has no
+    /// raids.
     /// </summary>
     private static (March March, MapPlayer Leader)? Landing(Player member, ActivityWindow window, long called, int wave)
     {
         var fell = Stand(member, window)?.FellAt ?? 0;
-        return member.Realm.Raids && wave >= 2 && (fell == 0 || fell >= wave) && Band(member.Realm, wave) is { } band
-            ? WaveMarch(member.Realm, member, band, wave, setsOut: called + (wave - 2) * WaveSeconds)
+        return member.Realm.Raids && wave >= 1 && (fell == 0 || fell >= wave) && Band(member.Realm, wave) is { } band
+            ? WaveMarch(member.Realm, member, band, wave, setsOut: SetsOut(called, wave))
             : null;
     }
 
@@ -251,7 +255,6 @@ public sealed class RebelAttack : ActivityKind
         var called = player.Realm.Now;
         player.State<RebelCalls>().At[window.Key] = called;
         player.Realm.State<RebelCalls>().At[AllianceKey(window, player.Alliance()!)] = called;
-        Strike(player, window, 1);
         PushExtra(player);
         foreach (var member in Members(player))
         {
@@ -262,14 +265,15 @@ public sealed class RebelAttack : ActivityKind
 
     /// <summary>
     /// As a wave strikes, the details go out again to a member whose client holds them, so that an open panel shows the wave,
-    /// the cities that fell and the points as they come, and at last the attack's end; the timer then waits for the next.
+    /// the cities that fell and the points as they come, and at last the attack's end, which the last wave brings; the timer
+    /// then waits for the next.
     /// </summary>
     [TimerEnd(WaveTimer)]
     private static void OnWave(Player player, RealmTimer timer)
     {
         if (Window(player) is not { IsRunning: true } window || CalledAt(player, window) is not { } called)
             return;
-        if (player.Realm.Now - called < Waves * WaveSeconds)
+        if (player.Realm.Now - called <= Waves * WaveSeconds && WaveNow(player, window) >= 1)
         {
             var wave = WaveNow(player, window);
             var landing = Landing(player, window, called, wave);
@@ -397,7 +401,7 @@ public sealed class RebelAttack : ActivityKind
 
     /// <summary>The waves that have struck the alliance so far.</summary>
     private static int WaveNow(Player player, ActivityWindow window) =>
-        CalledAt(player, window) is { } called ? (int)Math.Min(Waves, (player.Realm.Now - called) / WaveSeconds + 1) : 0;
+        CalledAt(player, window) is { } called ? (int)Math.Min(Waves, (player.Realm.Now - called) / WaveSeconds) : 0;
 
     /// <summary>1 when the city has fallen to the attack of its alliance in this run, else 0.</summary>
     private static int Falls(Player member, ActivityWindow window) => Stand(member, window)?.FellAt > 0 ? 1 : 0;
