@@ -150,6 +150,38 @@ public class DialogTests : UITest
         Assert.Equal("in", animator.Current.Name);
     }
 
+    /// <summary>
+    /// A full-screen dialog that covers the main screen half way through its slide leaves it where the slide ends, as does a
+    /// slide begun under the cover: paused, the screen stood neither out nor in for as long as the cover stayed, still playing.
+    /// </summary>
+    [Fact]
+    public void TheMainScreenUnderAFullScreenDialogStandsWhereItsSlideEnds()
+    {
+        const string slides = """
+            <clip name="in"><track target="bar" property="dy" keys="0:-300 0.5:0"/></clip>
+            <clip name="out"><track target="bar" property="dy" keys="0:0 0.5:-300"/></clip>
+            <Node name="bar" size="100 100"/>
+            """;
+        var hud = AUIManager.HUD = Open("HUD", """openAnimation="in" closeAnimation="out" """, "Overlay", slides);
+        var (animator, bar) = (hud.Node.Require<Animator>(), hud.Node.FindDescendant("bar")!);
+        Advance(1);
+        var rest = bar.WorldRect.Center.Y;
+
+        Open("a", """hideDialogName="HUD" """);
+        Open("cover", widget: "FullDialog");
+        Advance(1);
+        Assert.Equal(Layers.UIHide, hud.Node.Layer);
+        Assert.Equal(("out", false, rest - 300), (animator.Current!.Name, animator.IsPlaying, bar.WorldRect.Center.Y));
+
+        AUIManager.CloseDialog("a");
+        Advance(0.1);
+        Assert.Equal(("in", false, rest), (animator.Current.Name, animator.IsPlaying, bar.WorldRect.Center.Y));
+
+        AUIManager.CloseDialog("cover");
+        Advance(1);
+        Assert.Equal((Layers.UI, rest), (hud.Node.Layer, bar.WorldRect.Center.Y));
+    }
+
     [Fact]
     public void AStateShowsItsOwnNodesOnly()
     {

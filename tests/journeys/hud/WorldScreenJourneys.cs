@@ -465,6 +465,42 @@ public sealed class WorldScreenJourneys
         Assert.True(pilot.Has("btn_mile"));
     }
 
+    /// <summary>
+    /// The main screen sliding back in ends up with its buttons in their places whatever comes with it: a new mail's envelope
+    /// flew to where the mail button stood as it popped up, off the screen's edge, and the mail list covering the screen half
+    /// way held the slide still for as long as it stayed, the buttons short of their places and never at rest.
+    /// </summary>
+    [Fact]
+    public void TheMainScreenSlidingBackInEndsWithItsButtonsInPlace()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        var (mail, icon, envelope) = (pilot.Find("btn_mail"), Hud.uiNode.mailbtnIcon, Hud.uiNode.mailOpeningIcon);
+        var rest = mail.WorldRect.Center;
+
+        SlideBackIn();
+        ViewHUDLogic.getNewMail = true;
+        ViewHUDLogic.CheckMailShow();
+        pilot.WaitUntil(() => Vector3.Distance(envelope.Position, icon.Position) < 1, "the envelope at the mail button");
+        pilot.WaitUntil(() => !pilot.Has("mailOpening"));
+
+        SlideBackIn();
+        ACustomExpression.DoModule("p_openMailView");
+        pilot.Settle();
+        Assert.False(AGameTools.IsTopUI_HUD(), "The mail list covers the screen.");
+        Assert.DoesNotContain(Hud.Node.GetComponentsInChildren<Animator>(), animator => animator is { IsPlaying: true, Current.Loop: false });
+        Assert.Equal(rest, mail.WorldRect.Center);
+        pilot.Back();
+        Assert.Equal(rest, mail.WorldRect.Center);
+
+        void SlideBackIn()
+        {
+            Hud.MoveOut();
+            pilot.Run(0.5);
+            Hud.MoveIn();
+        }
+    }
+
     /// <summary>The arrow home stays clear of the march rows over it, however many there are, and goes back when they go.</summary>
     [Fact]
     public void TheArrowHomeKeepsClearOfTheMarchRows()

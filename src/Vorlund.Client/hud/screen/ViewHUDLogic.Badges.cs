@@ -63,9 +63,14 @@ public sealed partial class ViewHUDLogic
         var envelope = uiNode.mailOpeningIcon;
         var rest = envelope.LocalPosition;
         uiNode.mailOpeningObj.SetActive(true);
+
+        // It flies to where the mail button is as it goes, for the main screen may be sliding in meanwhile: taken as the
+        // envelope popped up, the button's place was where the slide began, off the screen's edge.
+        Vector3? from = null;
         Tweens.Sequence(envelope)
             .AppendInterval(Play(uiNode.mailOpeningObj, "mail_Function_ison"))
-            .Append(envelope.TweenPosition(uiNode.mailbtnIcon.Position, MailFlightSeconds))
+            .Append(Tweens.Value(0, 1, MailFlightSeconds,
+                t => envelope.Position = Vector3.Lerp(from ??= envelope.Position, uiNode.mailbtnIcon.Position, t)))
             .AppendInterval(MailPauseSeconds)
             .OnComplete(() =>
             {

@@ -117,8 +117,7 @@ public sealed partial class ViewHUDLogic
     private static float Play(Node node, string? clip)
     {
         var animator = node.Require<Animator>();
-        animator.Enabled = true;
-        animator.Play(clip);
+        HudSlide.Play(animator, clip);
         return animator.Current?.Length ?? 0;
     }
 

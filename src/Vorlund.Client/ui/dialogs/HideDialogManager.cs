@@ -7,6 +7,9 @@ public sealed class HideDialogManager
 
     public static HideDialogManager Instance => field ??= new();
 
+    /// <summary>Whether a full-screen dialog keeps the node from being drawn.</summary>
+    public bool Hides(Node node) => _hideRef.Keys.Any(root => root.Exists() && node.IsUnder(root));
+
     public void Enter(Dictionary<Node, HIDE_KIND> roots)
     {
         foreach (var (root, kind) in roots)

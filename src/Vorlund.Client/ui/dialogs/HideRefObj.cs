@@ -4,8 +4,8 @@ namespace Vorlund.Client.UI;
 public enum HIDE_KIND { ChangleLayer, SetScale }
 
 /// <summary>
-/// One covered root. It stays active, so its logic runs on, but it is not drawn and its clips pause; the tags that follow
-/// their targets rest until it shows again.
+/// One covered root. It stays active, so its logic runs on, but it is not drawn and its clips pause, but for the main
+/// screen's slide, which ends; the tags that follow their targets rest until it shows again.
 /// </summary>
 public sealed class HideRefObj(Node root, HIDE_KIND hideKind)
 {
@@ -17,6 +17,7 @@ public sealed class HideRefObj(Node root, HIDE_KIND hideKind)
     {
         if (!root.Exists())
             return;
+        HudSlide.EndUnder(root);
         formerSpeeds = root.GetComponentsInChildren<Animator>()
             .Where(animator => animator.IsActiveAndEnabled && animator.Speed != 0)
             .ToDictionary(animator => animator, animator => animator.Speed);
