@@ -286,6 +286,57 @@ public sealed class SocialJourneys
         Assert.All(takers, taker => Assert.Contains(taker, neighbours));
     }
 
+    /// <summary>
+    /// A golden packet looks golden wherever it shows: in the chat beside a lucky one, taken out, and in the history. Every kind
+    /// showed the lucky packet's picture but in the list of packets to send.
+    /// </summary>
+    [Fact]
+    public void Each_kind_of_red_packet_shows_its_own_picture_in_the_chat_opened_and_in_the_history()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => RedPackets.FromNeighbour(player.Realm, player.Realm.Neighbours.First()));
+        pilot.OpenChat();
+        pilot.Tap("btn_emojishow");
+        pilot.Tap("btn_redPacket");
+        pilot.Wait(ViewRedPacketListLogic.DialogName);
+        var golden = pilot.Find("redpacket_list").GetComponentsInChildren<ViewRedPacketCellMapper>()
+            .Single(cell => cell.itemId == "redpacket_golden");
+        pilot.Tap(golden.Node.FindDescendant("btn_redpacketCell")!);
+        pilot.Wait(ViewRedPacketSendLogic.DialogName);
+        Assert.Equal("redpacket_golden", Picture(pilot.Find("chat_redpacketSendView/redpacketicon")));
+        pilot.Tap("chat_redpacketSendView/btn_send");
+        Assert.False(pilot.IsShown(ViewRedPacketSendLogic.DialogName));
+
+        var packets = WorldChatInfo.chatMsgs.Where(line => line.msgType == MSGSTYPE_REDPACKET).ToList();
+        Assert.Equal(["redpacket", "redpacket_golden"],
+            packets.Select(line => Picture(Cell(line).FindDescendant("redpacket_icon")!)));
+
+        // Others take every share of the golden packet before its sender looks into it.
+        pilot.OnServer(player =>
+        {
+            var packet = player.Realm.State<RedPacketState>().All[^1];
+            foreach (var other in player.Realm.Players.Where(other => other != player).Take(packet.Left.Count).ToList())
+            {
+                packet.Taken.Add(new RedPacketShare(other.Id, other.Name, player.Realm.Now, packet.Left[0]));
+                packet.Left.RemoveAt(0);
+            }
+        });
+        pilot.Tap(Cell(packets[^1]).FindDescendant("btn_redpacket")!);
+        pilot.Wait(ViewRedPacketLogic.DialogName);
+        Assert.True(pilot.Find("panel_noget").ActiveInHierarchy);
+        Assert.Equal("redpacket_golden_open", Picture(pilot.Find("redpacket_opened")));
+        pilot.Back();
+
+        OpenMyRedPackets(pilot);
+        Assert.Equal("redpacket_golden", Picture(pilot.Find("redpacketicon1")));
+    }
+
+    private static string? Picture(Node icon) => icon.GetComponentInChildren<Image>(includeInactive: true)?.Sprite?.Name;
+
+    private static Node Cell(ChatInfo.Chat line) => ChatListView.instance!.pastChatsCell.TryGetValue(line, out var cell)
+        ? cell
+        : ChatListView.instance.futureChatsCell[line];
+
     /// <summary>The invitation from a line's menu took the gold and said nothing, as if the press had been lost.</summary>
     [Fact]
     public void A_speaker_without_an_alliance_invited_from_the_line_menu_is_told_the_invitation_went()

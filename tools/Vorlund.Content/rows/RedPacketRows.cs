@@ -6,15 +6,16 @@ public sealed class RedPacketRows : IGenerator
     private const int RedPacketItem = 88;
     private const int FirstRank = 8800;
 
-    private static readonly (string Id, string Name, string Greeting, int Quality)[] Packets =
+    /// <summary>Each kind with its picture, whose opened form the chat shows once the packet is taken out.</summary>
+    private static readonly (string Id, string Name, string Greeting, int Quality, string Icon)[] Packets =
     [
-        ("redpacket_lucky", "Lucky Red Packet", "Luck and gold to everyone!", 3),
-        ("redpacket_golden", "Golden Red Packet", "A fortune for the bold!", 4),
+        ("redpacket_lucky", "Lucky Red Packet", "Luck and gold to everyone!", 3, "redpacket"),
+        ("redpacket_golden", "Golden Red Packet", "A fortune for the bold!", 4, "redpacket_golden"),
     ];
 
     public void Generate(ContentWriter content)
     {
-        foreach (var (index, (id, name, greeting, quality)) in Packets.Index())
+        foreach (var (index, (id, name, greeting, quality, icon)) in Packets.Index())
         {
             content.Row("Item", new
             {
@@ -24,7 +25,7 @@ public sealed class RedPacketRows : IGenerator
                 itemDescription = content.Text($"item_{id}_description", greeting),
                 itemType = RedPacketItem,
                 itemLevel = quality,
-                iconId = "redpacket",
+                iconId = icon,
                 effectAfterUse = "0",
                 buffList = "",
                 useLimitation = Array.Empty<string>(),

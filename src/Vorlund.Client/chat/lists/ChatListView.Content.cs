@@ -110,6 +110,8 @@ public partial class ChatListView
         mapper.label = line.msgText;
         if (line.msgType == MSGSTYPE_VOICE)
             FillVoice(mapper, line, isMine);
+        else if (mapper is ViewRedPacketMapper packet)
+            packet.ShowPacket();
         else if (line.msgType != MSGSTYPE_REDPACKET)
             SetRichText(mapper, line, kind == chatSystemCell ? SystemCellType : isMine ? 0 : 1);
         Decorate(mapper, line, isMine, isText: line.msgType is not (MSGSTYPE_VOICE or MSGSTYPE_REDPACKET));

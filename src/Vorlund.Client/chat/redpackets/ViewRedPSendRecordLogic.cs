@@ -34,6 +34,7 @@ public sealed class ViewRedPSendRecordLogic : UIViewDataBind
         {
             GetDataBind("panel_redpacket" + (index + 1))?.SetActive(true);
             GetDataBind("redpacketname" + (index + 1))?.SetText(ADataAtlasManager.GetDataWithTypeById<Item>(packet.itemId)?.itemName.ToI18NString());
+            RedPacketPicture.Show(GetDataBind("redpacketicon" + (index + 1))?.Image, packet.itemId);
         }
         GetDataBind("redpacket_none")?.SetActive(History.sendedRedpacket.Count == 0);
     }

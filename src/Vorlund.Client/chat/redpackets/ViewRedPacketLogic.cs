@@ -36,6 +36,7 @@ public sealed class ViewRedPacketLogic : UIViewDataBind
         AGameTools.GetHeadIcon(GetDataBind("herohead" + suffix)?.Image, currentRP.iconId, currentRP.iconType, currentRP.iconName);
         GetDataBind("heroname" + suffix)?.SetText(currentRP.userName);
         GetDataBind("remark" + suffix)?.SetText(currentRP.greetings);
+        RedPacketPicture.Show(GetDataBind("redpacket_opened")?.Image, currentRP.itemId, opened: true);
         // The sender of the packet is not thanked by himself: no conversation opens with oneself.
         if (currentRP.uid == ANetModulesDataAtlas.userInfo.tavId)
             GetDataBind("Messagebtn")?.SetActive(false);

@@ -1,9 +1,12 @@
 namespace Vorlund.Client.Chat;
 
-/// <summary>A red packet in a chat: its sender, and the packet that a tap opens.</summary>
+/// <summary>A red packet in a chat: its sender, and the packet that a tap opens, in the picture of its kind.</summary>
 public abstract class ViewRedPacketMapper : ViewChatNormalMapper
 {
     protected abstract string IconKey { get; }
+
+    /// <summary>Shows the picture of the kind of packet that the cell's line carries.</summary>
+    public void ShowPacket() => RedPacketPicture.Show(GetDataBind("redpacket_icon")?.Image, RedPacketPicture.ItemOf(chatInfo));
 
     protected override void Bind(DataBind element)
     {

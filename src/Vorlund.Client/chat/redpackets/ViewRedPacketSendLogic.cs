@@ -109,6 +109,7 @@ public sealed class ViewRedPacketSendLogic : UIViewDataBind
     {
         var row = ADataAtlasManager.GetDataWithTypeById<Item>(itemId);
         nameOnPacket?.Text = PacketName;
+        RedPacketPicture.Show(GetDataBind("redpacketicon")?.Image, itemId);
         goldNum.SetWithoutNotify(GOLDMIN.ToString(CultureInfo.InvariantCulture));
         shareNum.SetWithoutNotify(SHAREWORLDMIN.ToString(CultureInfo.InvariantCulture));
         currentMin = channel == ChatChannelType.WORLD ? SHAREWORLDMIN : SHAREUNIONMIN;
