@@ -154,7 +154,7 @@ public sealed class AllianceCardJourneys
         pilot.AwaitTheInvitationToAnAlliance();
         var level = ViewSystemInvitationLogic.recommendedUnion!.level;
         Assert.True(level > 0);
-        Assert.Equal($"level {level}", pilot.Text("allianceInviteEntrance/alliance_levelname"));
+        Assert.Equal($"Level {level}", pilot.Text("allianceInviteEntrance/alliance_levelname"));
 
         pilot.Tap("joinBtn");
         pilot.WaitUntil(() => userInfo.isJoinUnion, "joining");
@@ -162,13 +162,13 @@ public sealed class AllianceCardJourneys
         pilot.Tap("btn_uni");
         pilot.Wait("allianceView");
         Assert.Equal(level, UserUnion.level);
-        Assert.Equal($"level {level}", pilot.Text("allianceView/alliance_levelname"));
+        Assert.Equal($"Level {level}", pilot.Text("allianceView/alliance_levelname"));
 
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
         pilot.Tap("btn_myAlliance");
         pilot.Wait("allianceInfoCheckView");
-        Assert.Equal($"level {level}", pilot.Text("allianceInfoCheckView/alliance_levelname"));
+        Assert.Equal($"Level {level}", pilot.Text("allianceInfoCheckView/alliance_levelname"));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class AllianceCityBuildingJourneys
         pilot.Wait(ViewAllianceBuildingLogic.DialogName);
         Assert.Equal([3, 2, 1, 4], new[] { Defence, Mine, Warehouse, Special }
             .Select(type => UnionInfo.allUnionBuildingList.Count(building => building.buildType == type)));
-        Assert.Equal("Defence Tower level 2", pilot.Text("list_defense/alliancebuild_name"));
+        Assert.Equal("Defence Tower Level 2", pilot.Text("list_defense/alliancebuild_name"));
         Assert.Equal("[3,3]", pilot.Text("list_defense/range_num"));
         Assert.Equal(("3", "80"), (pilot.Text("list_defense/defensehp_num"), pilot.Text("list_defense/defensefire_num")));
         Assert.True(pilot.Has("list_defense/panel_unbuilding") && !pilot.Has("list_defense/panel_construct"));

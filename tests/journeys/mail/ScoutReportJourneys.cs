@@ -68,7 +68,7 @@ public sealed class ScoutReportJourneys : IDisposable
 
         // The report is headed by the camp and its level, as a heading begins, with a capital.
         var header = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportBuildingMapper>());
-        Assert.Equal("Camp level 3", header["icon_info"].Text.Text);
+        Assert.Equal("Camp Level 3", header["icon_info"].Text.Text);
         var defender = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportForceTitleMapper>());
         Assert.Equal((pilot.OnServer(_ => rival.Name), "Enemy troop 1"), (defender["name_player"].Text.Text, defender["name_defense"].Text.Text));
         var units = scouted.GetComponentsInChildren<ViewInvestigationReportForceMapperNew>();

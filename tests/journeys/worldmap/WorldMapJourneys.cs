@@ -472,7 +472,7 @@ public sealed class WorldMapJourneys
         pilot.Wait("allianceInfoCheckView");
         pilot.WaitUntil(() => ANetModulesDataAtlas.selectedUnion.unionId == city.Alliance.Id, "the card to be filled");
         Assert.Equal($"[{city.Alliance.Tag}]{city.Alliance.Name}", pilot.Text("allianceInfoCheckView/alliance_name"));
-        Assert.Equal($"level {level}", pilot.Text("allianceInfoCheckView/alliance_levelname"));
+        Assert.Equal($"Level {level}", pilot.Text("allianceInfoCheckView/alliance_levelname"));
         Assert.Equal(alliance.Leader.Player.Name, pilot.Text("allianceInfoCheckView/name_allianceMaster"));
         Assert.Equal($"{alliance.Members.Count}/{seats}", pilot.Text("allianceInfoCheckView/num_member"));
         Assert.Equal(alliance.Might, ANetModulesDataAtlas.selectedUnion.attack);
