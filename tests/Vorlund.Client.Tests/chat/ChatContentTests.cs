@@ -28,6 +28,19 @@ public sealed class ChatContentTests : GameTest
         Assert.Equal("[Red packet]", ChatListView.ProcessChatContent(new ChatInfo.Chat { msgType = MSGSTYPE_REDPACKET }, DisplaySource.ChatView));
     }
 
+    /// <summary>A line names its packet's kind, whose picture it shows; a kind unknown or a text that names none shows the plain one.</summary>
+    [Theory]
+    [InlineData("""{"redpacketId":7,"itemId":"redpacket_golden"}""", "redpacket_golden", "redpacket_golden_open")]
+    [InlineData("""{"redpacketId":7,"itemId":"redpacket_lucky"}""", "redpacket", "redpacket_open")]
+    [InlineData("""{"redpacketId":7,"itemId":"no_such_packet"}""", "redpacket", "redpacket_open")]
+    [InlineData("{not a packet", "redpacket", "redpacket_open")]
+    [InlineData("", "redpacket", "redpacket_open")]
+    public void A_red_packet_line_shows_the_picture_of_its_kind(string text, string sealedPicture, string openedPicture)
+    {
+        var item = RedPacketPicture.ItemOf(new ChatInfo.Chat { msgType = MSGSTYPE_REDPACKET, msgText = text });
+        Assert.Equal((sealedPicture, openedPicture), (RedPacketPicture.Sealed(item), RedPacketPicture.Opened(item)));
+    }
+
     [Theory]
     [InlineData("Hi /smile/", "Hi ")]
     [InlineData("Hi /nothing/", "Hi /nothing")]
