@@ -35,6 +35,9 @@ public static partial class AllianceMembership
         player.PushHeader(alliance);
         player.PushMarks(alliance);
         player.PushGifts(alliance);
+        // What the alliance's cities and land yielded before he joined is the other members' share, not his.
+        player.State<CityIncome>().Since = player.Realm.Now;
+        TerritoryTaxes.Joined(player.Realm, alliance, player);
         player.PushCityIncome();
         player.PushOffice();
         foreach (var other in player.Realm.MembersOf(alliance).Where(other => other != player))

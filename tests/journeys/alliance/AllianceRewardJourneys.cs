@@ -122,6 +122,45 @@ public sealed class AllianceRewardJourneys
     }
 
     /// <summary>
+    /// A member who leaves his alliance and joins it again an hour later finds none of its cities' income or its land's tax
+    /// gathered for him from before: the income read three hours gathered, and the tax a whole day's share, the moment he was
+    /// back. What they yield from then on is his.
+    /// </summary>
+    [Fact]
+    public void A_member_who_joins_again_gathers_the_cities_income_and_the_land_tax_from_his_joining()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var allianceId = pilot.OnServer(player =>
+        {
+            var alliance = player.Alliance()!;
+            var heir = alliance.Members.First(member => member.PlayerId != player.Id);
+            (alliance.MemberOf(player)!.Rank, heir.Rank) = (AllianceMember.Lowest, AllianceMember.Leader);
+            player.Depart(alliance);
+            return alliance.Id;
+        });
+        pilot.Advance(AllianceCooldown.Seconds);
+        var joined = pilot.OnServer(player =>
+        {
+            player.Enter(player.Realm.FindAlliance(allianceId)!);
+            return player.Realm.Now;
+        });
+        OpenFromAlliance(pilot, "btn_jiangli", AllianceRewardView.DialogName);
+        Assert.Equal(0, AllianceCityController.GetInstance().Arg!.cumulativeTime);
+        pilot.Tap("m_landPanel");
+        pilot.WaitUntil(() => AllianceBuildingController.Instance.territoryData is not null, "the land tax");
+        // What the land yielded in the seconds since he joined; a day's share was some hundred thousand.
+        Assert.InRange(AllianceBuildingController.Instance.territoryData!.canGetFoodTax, 0, 20);
+
+        pilot.Advance(3600);
+        Assert.Equal(joined, pilot.OnServer(player => player.State<CityIncome>().Since));
+        pilot.Back();
+        pilot.Tap("btn_jiangli");
+        pilot.Wait(AllianceRewardView.DialogName);
+        pilot.Tap("m_landPanel");
+        pilot.WaitUntil(() => AllianceBuildingController.Instance.territoryData is { canGetFoodTax: > 0 }, "an hour's tax");
+    }
+
+    /// <summary>
     /// The land tax's tab, left for the offices' and shown again, still said its share was ready after the claim had paid it,
     /// with the amounts and the red point, and the next press was refused as too early.
     /// </summary>

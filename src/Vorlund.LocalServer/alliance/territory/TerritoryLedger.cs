@@ -36,6 +36,9 @@ public sealed class AllianceTerritory
     /// <summary>When each member last claimed their share.</summary>
     public Dictionary<long, long> ClaimedAt { get; set; } = [];
 
+    /// <summary>When each member who joined in play did so; what the land yielded before that was the others' share.</summary>
+    public Dictionary<long, long> JoinedAt { get; set; } = [];
+
     public List<TerritoryRecord> Occupations { get; set; } = [];
 
     public List<TerritoryRecord> Taxes { get; set; } = [];
