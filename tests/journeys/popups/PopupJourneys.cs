@@ -692,6 +692,46 @@ public sealed class PopupJourneys : IDisposable
         Assert.True(arrow.ActiveInHierarchy, "The arrow home stays away after the ring has closed.");
     }
 
+    /// <summary>
+    /// An ally's city two tiles from the player's stands at the left edge of the screen while the map shows the player's city in
+    /// the middle. Tapped on its one tile in sight, its buttons stand around it and its card over it, for the map slides it to
+    /// where the ring has room: they stood in the middle of the screen, the card over the player's own city and the ring around
+    /// that, with the ally's Garrison beside the city tapped.
+    /// </summary>
+    [Fact]
+    public void A_neighbours_city_at_the_side_of_the_screen_has_its_ring_around_it_and_not_around_the_players_own()
+    {
+        var (ally, home) = pilot.OnServer(player =>
+        {
+            var neighbour = player.Realm.Neighbours.First(other => other.Alliance() == player.Alliance());
+            var (world, site) = (player.Realm.World(), player.Home().Offset(-2, 2));
+            world.In(TileArea.Footprint(site, Homesteads.CitySize)).Where(entry => entry is not MapCity).ToList().ForEach(world.Remove);
+            Assert.True(world.IsFree(site, Homesteads.CitySize, MapCity.Of(neighbour)));
+            neighbour.MoveCity(site);
+            return (MapCity.Of(neighbour).Id, player.Home());
+        });
+        pilot.Run(0.5);
+        pilot.LookAt(home.X, home.Y);
+        var camera = CameraGestureEvent.Instance.Camera;
+        var own = AWorldMapLogic.Instance.myMainCastle!.worldObject!.linkedTransform.Live()!;
+        Assert.InRange(camera.WorldToScreen(own.Position).X, Screen.Size.X * 0.3f, Screen.Size.X * 0.7f);
+        Assert.False(pilot.IsTileOpen(home.X - 2, home.Y + 2), "The ally's city lies wholly in sight.");
+        Assert.True(pilot.IsTileOpen(home.X - 1, home.Y + 2), "The ally's city lies wholly out of sight.");
+        pilot.TapTile(home.X - 1, home.Y + 2);
+        pilot.Wait(Popup);
+        pilot.WaitForWorld();
+
+        var popup = ViewWorldObjectLogic.Instance!;
+        Assert.Equal(ally, popup.currentWorldObject.dataBaseId);
+        Assert.True(pilot.Has("btnGroupBg/text:Garrison"));
+        var city = camera.WorldToScreen(popup.currentWorldObject.linkedTransform.Live()!.Position).AsVector2();
+        var (low, high) = AssertRingAround(city, "the ally's city");
+        var ownX = camera.WorldToScreen(own.Position).X;
+        Assert.False(low.X < ownX && ownX < high.X, $"The ring from {low.X} to {high.X} reaches round the player's own city at {ownX}.");
+        var card = Elements.ScreenRect(popup.card);
+        Assert.True(card.Left < city.X && city.X < card.Right && card.Bottom > city.Y, $"The card at {card} stands away from the city at {city}.");
+    }
+
     private Tile FreeTile(int x, int y) =>
         pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), 4).Offset(1, 1));
 
@@ -721,12 +761,18 @@ public sealed class PopupJourneys : IDisposable
     private static void AssertRingAroundTheMarch()
     {
         var line = WorldExpeditionLine.GetPathWithKey(WorldExpeditionTroop.myExpeditionTroopList[0].troopDataBaseId)!;
-        var troops = Elements.ScreenRect(line.lineArmy!).Center;
+        AssertRingAround(Elements.ScreenRect(line.lineArmy!).Center, "its troops");
+    }
+
+    /// <summary>The popup's buttons stand around a point of the screen; gives the corners of the box of their middles.</summary>
+    private static (Vector2 Low, Vector2 High) AssertRingAround(Vector2 point, string what)
+    {
         var group = ViewWorldObjectLogic.Instance!.btnGroupBg.Children.Single(child => child.Active);
         var buttons = group.Children.Select(button => Elements.ScreenRect(button.Children[0]).Center).ToList();
         var (low, high) = (buttons.Aggregate(Vector2.Min), buttons.Aggregate(Vector2.Max));
-        Assert.True(buttons.Count >= 2 && low.X < troops.X && troops.X < high.X && low.Y < troops.Y && troops.Y < high.Y,
-            $"The march's buttons at {string.Join(", ", buttons)} stand away from its troops at {troops}.");
+        Assert.True(buttons.Count >= 2 && low.X < point.X && point.X < high.X && low.Y < point.Y && point.Y < high.Y,
+            $"The buttons at {string.Join(", ", buttons)} stand away from {what} at {point}.");
+        return (low, high);
     }
 
     private void NameFortress()

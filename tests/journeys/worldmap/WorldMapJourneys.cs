@@ -24,21 +24,21 @@ public sealed class WorldMapJourneys
         pilot.Tap("btn_world");
         pilot.WaitForWorld();
         AssertNear(AWorldMapLogic.HomeTile + Vector2.One, 0.1f);
+        // A tap near a side slides the map until the place's ring has room around it: each tap below starts from this view.
+        var view = WorldCamera.Node.Position;
 
         var farCorner = AWorldMapLogic.HomeTile + Vector2.One;
         pilot.TapTile((int)farCorner.X, (int)farCorner.Y);
         Assert.Same(Map.myMainCastle!.worldObject, ANetModulesDataAtlas.currentWorldObject);
         AssertRingAroundAndCardBeyond(pilot, Map.myMainCastle.worldObject!);
-        AUIManager.CloseDialog(WorldGestureEvent.PopupName);
-        pilot.Advance(3);
+        CloseAndLookBack();
 
         // The buttons of a place low on the screen rise above the coordinates and the bars below them.
         pilot.TapAt(0, -560);
         pilot.Wait(WorldGestureEvent.PopupName);
         var (buttons, bars) = (Elements.ScreenRect(pilot.Find("btnGroupBg")), Elements.ScreenRect(pilot.Find("btn_coordinateSearch")));
         Assert.True(buttons.Bottom >= bars.Top, $"The buttons at {buttons} lie over the coordinates at {bars}.");
-        AUIManager.CloseDialog(WorldGestureEvent.PopupName);
-        pilot.Advance(3);
+        CloseAndLookBack();
 
         // The card of a place high on the screen sinks below the commander's plate and the clock.
         foreach (var x in new[] { -330, 330 })
@@ -55,8 +55,7 @@ public sealed class WorldMapJourneys
                 }
             }
 
-            AUIManager.CloseDialog(WorldGestureEvent.PopupName);
-            pilot.Advance(3);
+            CloseAndLookBack();
         }
 
         // Card and buttons of a place at the left or right foot keep clear of the buttons down the sides, however many buttons
@@ -85,8 +84,7 @@ public sealed class WorldMapJourneys
                     }
                 }
 
-                AUIManager.CloseDialog(WorldGestureEvent.PopupName);
-                pilot.Advance(3);
+                CloseAndLookBack();
             }
         }
 
@@ -122,6 +120,15 @@ public sealed class WorldMapJourneys
         pilot.Settle();
         Assert.Empty(Map.tileInfoDic);
         Assert.Empty(pilot.OnServer(player => player.Realm.World().Viewers.ToList()));
+
+        void CloseAndLookBack()
+        {
+            AUIManager.CloseDialog(WorldGestureEvent.PopupName);
+            pilot.Advance(3);
+            WorldCamera.Node.Position = view;
+            WorldCamera.ReportMove();
+            pilot.Run(0.5);
+        }
     }
 
     /// <summary>

@@ -94,6 +94,25 @@ public sealed partial class CameraGestureEvent : GestureActionListener
         });
     }
 
+    /// <summary>
+    /// Slides the view by so much, as a place's popup makes room for its ring; a tap or a drag stops it. The main screen's
+    /// coordinates and the arrow to the alliance leader follow the camera; the arrow home stays away while the popup is open.
+    /// </summary>
+    public void Slide(Vector3 by, float seconds)
+    {
+        StopMovement();
+        Node.TweenPosition(Node.Position + by, seconds).WithEase(Ease.OutQuad).OnUpdate(() =>
+        {
+            outBounds = ATiledMap.Instance.CheckOutBounds(1, 1);
+            MarkViewChanged();
+            if (ViewHUDLogic.Instance is { } hud)
+            {
+                hud.UpdateCameraPosition(AWorldMapLogic.Instance.GetCameraCenterPos().AsVector2());
+                hud.UpdateUnionDistanceLabel();
+            }
+        });
+    }
+
     public void StopMovement()
     {
         if (isBusy && Tweens.IsTweening(Node))

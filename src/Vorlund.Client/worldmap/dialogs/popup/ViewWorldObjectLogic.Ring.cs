@@ -8,10 +8,31 @@ public sealed partial class ViewWorldObjectLogic
 
     private const float CardGap = 24;
 
+    /// <summary>Seconds in which the map slides a place at a side of the screen to where its ring has room around it.</summary>
+    private const float SlideSeconds = 0.25f;
+
+    /// <summary>Frames in which the ring is laid out again once the map has come to rest, as the popup follows the place.</summary>
+    private const int FramesAfterSlide = 2;
+
     /// <summary>The least ring, for a small tile when the map is zoomed out: it still keeps clear of the tile's frame.</summary>
     private static readonly Vector2 SmallestRing = new(200, 150);
 
     private Ring ring = new([], Vector2.Zero, Vector2.Zero, Vector2.Zero);
+
+    /// <summary>Whether the first layout has looked for room beside the place, which the map slides to make once at most.</summary>
+    private bool hasLookedForRoom;
+
+    /// <summary>While the map slides, and a few frames after, the ring is laid out afresh each frame.</summary>
+    private int layoutFramesLeft;
+
+    /// <summary>Whether the ring is to be laid out this frame: while the popup opens, and while the map slides under it.</summary>
+    private bool TakeLayoutFrame()
+    {
+        var isLaidOut = isOpening || layoutFramesLeft > 0;
+        if (layoutFramesLeft > 0 && !Tweens.IsTweening(CameraGestureEvent.Instance.Node))
+            layoutFramesLeft--;
+        return isLaidOut;
+    }
 
     /// <summary>Measures the object on the screen, and makes the ring of buttons around its footprint.</summary>
     private void ArrangeRing()
@@ -31,13 +52,8 @@ public sealed partial class ViewWorldObjectLogic
     /// <summary>The middle of the object's footprint, from where the popup stands, and the footprint's half-extents, in UI units.</summary>
     private (Vector2 Middle, Vector2 Half) MeasureFootprint()
     {
-        var anchor = new Vector3(MapTool.Tile2World(Tile), 0);
         var area = currentWorldObject.linkedTile is null ? Vector2.One : currentWorldObject.GetArea();
-
-        // The model stands in the middle of its footprint; a bare tile's middle is half its height below its top corner. A
-        // march's troops are a widget among the map's labels, placed in UI units, so its middle is where the march has come to.
-        var middle = currentWorldObject is WorldExpeditionLine march ? march.currentPosition.SetZ(0)
-            : currentWorldObject.linkedTransform.Live()?.Position.SetZ(0) ?? anchor - new Vector3(0, MapTool.TileSize.Y / 2, 0);
+        var middle = ObjectMiddle();
         var centre = AGameTools.WorldToUI(middle);
         var across = AGameTools.WorldToUI(middle + new Vector3(area.X * MapTool.TileSize.X / 2, 0, 0)) - centre;
         var down = AGameTools.WorldToUI(middle - new Vector3(0, area.Y * MapTool.TileSize.Y / 2, 0)) - centre;
@@ -45,10 +61,18 @@ public sealed partial class ViewWorldObjectLogic
     }
 
     /// <summary>
+    /// The model stands in the middle of its footprint; a bare tile's middle is half its height below its top corner. A march's
+    /// troops are a widget among the map's labels, placed in UI units, so its middle is where the march has come to.
+    /// </summary>
+    private Vector3 ObjectMiddle() => currentWorldObject is WorldExpeditionLine march ? march.currentPosition.SetZ(0)
+        : currentWorldObject.linkedTransform.Live()?.Position.SetZ(0)
+            ?? new Vector3(MapTool.Tile2World(Tile), 0) - new Vector3(0, MapTool.TileSize.Y / 2, 0);
+
+    /// <summary>
     /// Puts the ring around the object, and the card beyond the ring and the object's picture: above, or below where the bars
     /// at the head, or the march rows below them, leave no room above. Near an edge of the screen the ring moves in no further
     /// than it takes to keep clear of the buttons down the sides, the bars at the foot and the march rows below the head, and the
-    /// card no further than the side buttons need.
+    /// card no further than the side buttons need; where the sides move it, the map then slides the place back into it.
     /// </summary>
     private void PlaceAroundObject()
     {
@@ -61,6 +85,7 @@ public sealed partial class ViewWorldObjectLogic
         var (foot, head) = (ViewHUDLogic.FootHeight - Screen.Size.Y / 2, Screen.Size.Y / 2 - ViewHUDLogic.HeadHeight);
         var (from, to) = (origin + low, origin + high);
         var shiftX = right - left < to.X - from.X ? -(from.X + to.X) / 2 : Math.Max(0, left - from.X) - Math.Max(0, to.X - right);
+        SlideIntoRoom(shiftX);
 
         // Nor do the buttons lie over the event bars and march rows across the top of the map where the ring reaches under them.
         var top = Math.Min(head, ViewHUDLogic.Instance?.BottomOfTopBand(from.X + shiftX, to.X + shiftX) - CardGap ?? head);
@@ -107,6 +132,27 @@ public sealed partial class ViewWorldObjectLogic
         (Vector2 Low, Vector2 High) Bounds() => points.Count == 0
             ? (ring.Middle, ring.Middle)
             : (points.Aggregate(Vector2.Min) + ring.Middle - size / 2, points.Aggregate(Vector2.Max) + ring.Middle + size / 2);
+    }
+
+    /// <summary>
+    /// A ring that would have to move off its place to keep clear of the buttons down the sides stays around it, and the map
+    /// slides the place that far toward the middle instead, as the city scrolls a tapped building into view. Meanwhile the ring
+    /// keeps its place on the screen and the place comes into it. A march is followed by the camera already.
+    /// </summary>
+    private void SlideIntoRoom(float shiftX)
+    {
+        if (hasLookedForRoom)
+            return;
+        hasLookedForRoom = true;
+        if (MathF.Abs(shiftX) < 1 || currentWorldObject is WorldExpeditionLine || currentWorldObject.linkedTile is null)
+            return;
+
+        var middle = ObjectMiddle();
+        var uiPerWorldUnit = (AGameTools.WorldToUI(middle + Vector3.UnitX) - AGameTools.WorldToUI(middle)).X;
+        if (uiPerWorldUnit <= 0)
+            return;
+        CameraGestureEvent.Instance.Slide(new Vector3(-shiftX / uiPerWorldUnit, 0, 0), SlideSeconds);
+        layoutFramesLeft = FramesAfterSlide;
     }
 
     /// <summary>

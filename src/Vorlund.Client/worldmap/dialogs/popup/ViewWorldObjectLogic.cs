@@ -106,7 +106,7 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
 
     protected override void OnLateUpdate()
     {
-        if (isOpening)
+        if (TakeLayoutFrame())
             PlaceAroundObject();
     }
 
