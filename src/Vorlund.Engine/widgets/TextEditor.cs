@@ -92,8 +92,11 @@ internal sealed class TextEditor
             if (accepted.Length + rune.Utf16SequenceLength > room)
                 break;
             var character = rune.Value == '\n' && !Multiline ? " " : rune.ToString();
-            if (Validate?.Invoke($"{before}{accepted}{after}", before.Length + accepted.Length, character[0]) == '\0')
+            var entered = Validate?.Invoke($"{before}{accepted}{after}", before.Length + accepted.Length, character[0]) ?? character[0];
+            if (entered == '\0')
                 continue;
+            if (entered != character[0])
+                character = $"{entered}";
             if (Allows(character[0]) && (!IsNumeric || IsNumberSoFar($"{before}{accepted}{character}{after}")))
                 accepted.Append(character);
         }

@@ -43,7 +43,10 @@ public class TextField : Control, ISelectHandler, IDeselectHandler, IBeginDragHa
     /// <summary>Whether the text wraps and Enter begins a new line.</summary>
     public bool Multiline { get => editor.Multiline; set => editor.Multiline = value; }
 
-    /// <summary>Is given the text, a place in it and a character to go there, and refuses that by the null character.</summary>
+    /// <summary>
+    /// Is given the text, a place in it and a character to go there, and gives back the character to enter there instead, as
+    /// a capital for a small letter, or the null character to refuse it.
+    /// </summary>
     public Func<string, int, char, char>? Validate { get => editor.Validate; set => editor.Validate = value; }
 
     public Color SelectionColor { get; set; } = Color.FromRgba(0x48c8f060);

@@ -29,6 +29,17 @@ public class TextFieldTests : UITest
         Assert.Equal(expected, field.Text);
     }
 
+    /// <summary>What the check gives back is entered: a capital where a small letter was typed, nothing for a refused one.</summary>
+    [Fact]
+    public void TheCheckOfEachCharacterEntersWhatItGivesBack()
+    {
+        field.Validate = (_, _, typed) => char.IsAsciiLetter(typed) ? char.ToUpperInvariant(typed) : '\0';
+
+        Type("ir-t😀");
+
+        Assert.Equal("IRT", field.Text);
+    }
+
     [Fact]
     public void KeysSelectCutPasteAndDeleteWholeCharacters()
     {
