@@ -285,7 +285,14 @@ public sealed class MembershipAllianceJourneys
         pilot.OpenTheFounding();
         Assert.False(pilot.Has("btn_declaration"));
         pilot.Type("name_input", "Charter Guild");
-        pilot.Type("declaration_input", "CHG");
+        // The tag is checked once it has all its letters, in capitals as they are typed, while the field still has the keyboard.
+        pilot.Tap("declaration_input");
+        Input.Feed.Type("chg");
+        pilot.Settle();
+        var tag = pilot.Find("declaration_input").GetComponent<TextField>()!;
+        Assert.Equal(("CHG", true), (tag.Text, tag.IsFocused));
+        Assert.True(pilot.Find("allianceFoundView/yes (1)").Active);
+        Assert.True(pilot.Find("btn_declaration2").GetComponent<Button>()!.Interactable);
         var gold = userInfo.money;
         pilot.Tap("btn_declaration2");
         pilot.Wait("allianceView");
