@@ -284,7 +284,11 @@ public sealed class MembershipAllianceJourneys
         pilot.OnServer(player => player.Grant(ViewCreateUnionLogic.LicenceItem, 1));
         pilot.OpenTheFounding();
         Assert.False(pilot.Has("btn_declaration"));
+        var width = Elements.ScreenRect(pilot.Find("name_input")).Width;
         pilot.Type("name_input", "Charter Guild");
+        // The mark comes in its own place: the field kept its width, where it narrowed to make room for it.
+        Assert.True(pilot.Find("allianceFoundView/yes").Active);
+        Assert.Equal(width, Elements.ScreenRect(pilot.Find("name_input")).Width, 1f);
         // The tag is checked once it has all its letters, in capitals as they are typed, while the field still has the keyboard.
         pilot.Tap("declaration_input");
         Input.Feed.Type("chg");
