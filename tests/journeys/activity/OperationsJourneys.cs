@@ -78,29 +78,6 @@ public sealed class OperationsJourneys
         Assert.Equal(FeatPassId, activityInfo.curActivityId);
     }
 
-    /// <summary>
-    /// The feat pass's tab and the panel's header count down to the pass's end on the server's clock, and turn to each next
-    /// second together: the tab counted on its timer, which began when the list came and cut off its fraction, a second or
-    /// two behind the header.
-    /// </summary>
-    [Fact]
-    public void TheFeatPassTabAndItsHeaderReadTheSameSecondLeft()
-    {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("Operations_panel");
-        pilot.Wait(Centre);
-        var tab = pilot.Find("text:Feat Pass").GetComponentInParent<OperationsActivitysTagListTileItem>()!.timerText!;
-        var seen = new HashSet<string>();
-        for (var step = 0; step < 16; step++)
-        {
-            Assert.Equal(pilot.Text("tipTimeTxt"), tab.Text);
-            seen.Add(tab.Text);
-            pilot.Run(0.15);
-        }
-
-        Assert.True(seen.Count >= 2, "the countdown never moved");
-    }
-
     /// <summary>A row's button lies wholly within the slot that the row keeps for it (the button's column's parent).</summary>
     private static void AssertInItsSlot(Node button)
     {

@@ -16,9 +16,7 @@ public sealed class OperationsActivitysTagListTileItem : CentreActivityTab
         {
             timer = running;
             timeTransform?.SetActive(true);
-            // Each frame, as the panel's countdown runs, so that the two turn to the next second together.
-            timer.AddEveryFrameEvent(SetTimer);
-            SetTimer(running.tickTime + running.now - running.start, running.last);
+            timer.AddFixedIntervalEvent(SetTimer);
             timer.AddTimerDoneEvent(RefreshData);
         }
         else
@@ -30,18 +28,8 @@ public sealed class OperationsActivitysTagListTileItem : CentreActivityTab
         ShowSummary(shown, index, shown.rewardCount);
     }
 
-    /// <summary>
-    /// Counts down on the server's clock to the end of the tab's timer, as the panel beside it counts down to its own moment, so
-    /// that the two read the same second; the timer's own count, which began when the list came and cuts off its fraction, ran
-    /// a second or two behind. Until the server's clock is known, the timer's count serves.
-    /// </summary>
-    public void SetTimer(double elapsedSeconds, double totalSeconds)
-    {
-        if (timer is { } running && Global.SecondsUntil(running.start + running.last) is { } left)
-            VorlundTools.ShowSecondsLeft(timerText, 0, left);
-        else
-            VorlundTools.ShowSecondsLeft(timerText, elapsedSeconds, totalSeconds);
-    }
+    public void SetTimer(double elapsedSeconds, double totalSeconds) =>
+        VorlundTools.ShowSecondsLeft(timerText, elapsedSeconds, totalSeconds);
 
     public void SetTimer(float elapsedSeconds, float totalSeconds) => SetTimer((double)elapsedSeconds, totalSeconds);
 
@@ -63,7 +51,7 @@ public sealed class OperationsActivitysTagListTileItem : CentreActivityTab
 
     private void Detach()
     {
-        timer?.RemoveEveryFrameEvent(SetTimer);
+        timer?.RemoveFixedIntervalEvent(SetTimer);
         timer?.RemoveTimerDoneEvent(RefreshData);
         timer = null;
     }
