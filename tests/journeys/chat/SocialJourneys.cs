@@ -420,7 +420,6 @@ public sealed class SocialJourneys
         Assert.False(pilot.Has("Messagebtn"));
     }
 
-    /// <summary>The packets the player sent, from the chat's list of packets to send.</summary>
     /// <summary>Sends a packet of the first kind owned, of 500 gold in ten shares, into the chat's channel.</summary>
     private static void SendRedPacket(GamePilot pilot, string greeting)
     {
@@ -435,6 +434,7 @@ public sealed class SocialJourneys
         Assert.False(pilot.IsShown(ViewRedPacketSendLogic.DialogName));
     }
 
+    /// <summary>The packets the player sent, from the chat's list of packets to send.</summary>
     private static void OpenMyRedPackets(GamePilot pilot)
     {
         if (!pilot.Has("btn_redPacket"))
