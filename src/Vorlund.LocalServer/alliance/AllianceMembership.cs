@@ -69,6 +69,7 @@ public static partial class AllianceMembership
         player.Profile().AllianceId = 0;
         Rallies.Withdraw(player, alliance.Id);
         Encampment.SendAwayStrangers(player);
+        Gathering.SendHomeFromMines(player, alliance.Id);
         player.StartAllianceCooldown();
         player.Push(ExitModule).String16(alliance.Name);
         player.PushProfile();

@@ -80,6 +80,35 @@ public sealed class SuperMineJourneys
         Assert.Equal(Vorlund.LocalServer.MarchState.Returning, pilot.OnServer(player => player.Outside().Single().State));
     }
 
+    /// <summary>
+    /// A member who leaves the alliance while his troops gather on its farm brings them home with what they have gathered, as
+    /// one who has left may not gather there: they went on gathering on the farm of the alliance he had left.
+    /// </summary>
+    [Fact]
+    public void A_member_who_leaves_the_alliance_brings_his_troops_home_from_its_farm()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var farm = OwnMine(pilot, mine => mine.Key == "SuperFood");
+        GatherFromTheRing(pilot, farm);
+        var food = pilot.OnServer(player => player.Owned(Goods.Food));
+        pilot.Advance(600);
+        pilot.OnServer(player =>
+        {
+            var alliance = player.Alliance()!;
+            var heir = alliance.Members.First(member => member.PlayerId != player.Id);
+            (alliance.MemberOf(player)!.Rank, heir.Rank) = (AllianceMember.Lowest, AllianceMember.Leader);
+            player.Depart(alliance);
+        });
+        pilot.Run(0.5);
+        Assert.Equal(Vorlund.LocalServer.MarchState.Returning, pilot.OnServer(player => player.Outside().Single().State));
+
+        pilot.FinishMarch();
+        var (brought, today) = pilot.OnServer(player =>
+            (player.Owned(Goods.Food) - food, farm.Gathered.Today(player.Realm).GetValueOrDefault(player.Id)));
+        Assert.True(brought > 0);
+        Assert.Equal(brought, today);
+    }
+
     private static MapAllianceMine OwnMine(GamePilot pilot, Func<MapAllianceMine, bool> kind) => pilot.OnServer(player =>
         player.Realm.World().All<MapAllianceMine>().First(entry => entry.AllianceId == player.Profile().AllianceId && kind(entry)));
 

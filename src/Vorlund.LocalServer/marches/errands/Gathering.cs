@@ -116,6 +116,17 @@ internal sealed class Gathering : Errand
             player.Raise(new GoldMineChanged(worked));
     }
 
+    /// <summary>
+    /// One who leaves an alliance may gather on its mines no more, as he may not be sent there: his troops on them come home with
+    /// what they have gathered so far.
+    /// </summary>
+    internal static void SendHomeFromMines(Player player, long allianceId)
+    {
+        foreach (var march in player.Outside().Where(march => march.Phase == MarchPhase.Standing && march.Errand is Gathering
+                     && TargetOf(player, march) is MapAllianceMine mine && mine.AllianceId == allianceId).ToList())
+            player.SendHome(march);
+    }
+
     private static void GatherOnMine(Player player, March march, MapAllianceMine mine)
     {
         // One who has left the alliance on the way may not gather on its mine, as he may not be sent there.
