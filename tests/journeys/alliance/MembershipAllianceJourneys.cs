@@ -289,12 +289,15 @@ public sealed class MembershipAllianceJourneys
         // The mark comes in its own place: the field kept its width, where it narrowed to make room for it.
         Assert.True(pilot.Find("allianceFoundView/yes").Active);
         Assert.Equal(width, Elements.ScreenRect(pilot.Find("name_input")).Width, 1f);
-        // The tag is checked once it has all its letters, in capitals as they are typed, while the field still has the keyboard.
+        // The tag's letters enter as capitals as they are typed, and the tag is checked as its editing ends.
         pilot.Tap("declaration_input");
         Input.Feed.Type("chg");
         pilot.Settle();
         var tag = pilot.Find("declaration_input").GetComponent<TextField>()!;
         Assert.Equal(("CHG", true), (tag.Text, tag.IsFocused));
+        Assert.False(pilot.Has("allianceFoundView/yes (1)"));
+        tag.Unfocus();
+        pilot.Settle();
         Assert.True(pilot.Find("allianceFoundView/yes (1)").Active);
         Assert.True(pilot.Find("btn_declaration2").GetComponent<Button>()!.Interactable);
         var gold = userInfo.money;

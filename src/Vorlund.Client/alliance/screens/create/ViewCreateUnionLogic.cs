@@ -4,8 +4,7 @@ namespace Vorlund.Client.Alliances;
 
 /// <summary>
 /// Founds an alliance. The server checks the name and the short name as they are typed, and the button to found stays grey
-/// until both have passed. A charter in the backpack stands in for the gold. The short name has one length, so it is checked
-/// as soon as it has all its letters, without waiting for the editing to end.
+/// until both have passed. A charter in the backpack stands in for the gold.
 /// </summary>
 public sealed partial class ViewCreateUnionLogic : UIViewDataBind
 {
@@ -23,7 +22,6 @@ public sealed partial class ViewCreateUnionLogic : UIViewDataBind
     private Node nameYES = null!, nameNO = null!, shortNameYES = null!, shortNameNO = null!;
     private Button confirmButton1 = null!, confirmButton2 = null!;
     private bool unionNameOK, shortNameOK;
-    private string? checkedShortName;
     private GameItem? gameItem;
 
     public static ViewCreateUnionLogic? Instance => instance.Live();
@@ -100,7 +98,6 @@ public sealed partial class ViewCreateUnionLogic : UIViewDataBind
                 unionShortName = element.TextField;
                 unionShortName.Validate = FilterShortName;
                 unionShortName.OnEndEdit.Add(CheckShortName);
-                unionShortName.OnValueChanged.Add(CheckWholeShortName);
                 break;
             case "gold_num":
                 ShowPrice(element);
@@ -191,25 +188,6 @@ public sealed partial class ViewCreateUnionLogic : UIViewDataBind
             shortName = shortName.ToUpperInvariant();
         shortName = shortName[..Math.Min(shortName.Length, GameConfig.unionShortNameLimit)];
         unionShortName.SetWithoutNotify(shortName);
-        SendShortNameCheck(shortName);
-    }
-
-    /// <summary>
-    /// A short name typed to its full length is checked while the field keeps the keyboard. The filter has already made it
-    /// capitals and digits, so it is sent as it stands and the caret stays where it is.
-    /// </summary>
-    private void CheckWholeShortName(string text)
-    {
-        if (unionShortName.IsFocused && text.Length == GameConfig.unionShortNameLimit)
-            SendShortNameCheck(text);
-    }
-
-    /// <summary>The end of the editing asks nothing again of a short name already asked about, whose tip would show twice.</summary>
-    private void SendShortNameCheck(string shortName)
-    {
-        if (shortName == checkedShortName)
-            return;
-        checkedShortName = shortName;
         UnionInfo.SendCreateUnionMessage(UnionInfo.CheckShortName, "", shortName, "");
     }
 
