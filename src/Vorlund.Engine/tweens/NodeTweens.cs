@@ -47,19 +47,6 @@ public static class NodeTweens
         });
 
     /// <summary>
-    /// The same through points read afresh at every step from where the node was as the move began, for a way whose end
-    /// moves meanwhile and that goes round what stands in it.
-    /// </summary>
-    public static Tween TweenPath(
-        this Node node, Func<Vector3, IReadOnlyList<Vector3>> pointsFrom, float duration, bool curved = true, bool local = false) =>
-        new ValueTween(node, duration, () =>
-        {
-            var start = local ? node.LocalPosition : node.Position;
-            Vector3 At(float t) => new TweenPath([start, .. pointsFrom(start)], curved).At(t);
-            return local ? t => node.LocalPosition = At(t) : t => node.Position = At(t);
-        });
-
-    /// <summary>
     /// Shakes the node about where it is, <paramref name="vibrato"/> times a second, each jolt within
     /// <paramref name="randomness"/> degrees of turning back, smaller towards the end, and leaves it where it was.
     /// </summary>

@@ -76,35 +76,6 @@ public sealed class WorldScreenJourneys
         }
     }
 
-    /// <summary>
-    /// The victory's report comes as mail, and its envelope flies into the mail button round the news of the victory, where
-    /// it flew over the news's words.
-    /// </summary>
-    [Fact]
-    public void TheEnvelopeOfAVictorysReportFliesRoundTheNews()
-    {
-        using var pilot = GamePilot.Start();
-        MarchOnRebelsNearHome(pilot);
-        var flownPastNews = false;
-        Rect? last = null;
-        pilot.WaitUntil(() =>
-        {
-            if (!pilot.Has("mailOpening"))
-                return last is not null;
-            var envelope = Elements.ScreenRect(pilot.Find("mailOpeningIcon"));
-            if (pilot.Has("fightJBbtn"))
-            {
-                var news = Elements.ScreenRect(pilot.Find("fightJBbtn"));
-                Assert.False(envelope.Overlaps(news), $"the envelope at {envelope} and the news at {news}");
-                flownPastNews |= envelope.Top < news.Bottom;
-            }
-            last = envelope;
-            return false;
-        }, "the envelope to fly", seconds: 120);
-        Assert.True(flownPastNews);
-        Assert.True(last!.Value.Overlaps(Elements.ScreenRect(pilot.Find("btn_mail"))));
-    }
-
     /// <summary>Sends the troops from the world's screen against a band of rebels put down a few tiles from the city.</summary>
     private static void MarchOnRebelsNearHome(GamePilot pilot)
     {

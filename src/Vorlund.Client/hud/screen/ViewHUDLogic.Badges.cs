@@ -6,9 +6,6 @@ public sealed partial class ViewHUDLogic
     private const float MailFlightSeconds = 0.5f;
     private const float MailPauseSeconds = 0.3f;
 
-    /// <summary>What the flying envelope keeps between itself and the news of a victory.</summary>
-    private const float MailNewsGap = 16;
-
     /// <summary>Mail has arrived, and its animation is still owed.</summary>
     public static bool getNewMail;
 
@@ -67,11 +64,16 @@ public sealed partial class ViewHUDLogic
         var rest = envelope.LocalPosition;
         uiNode.mailOpeningObj.SetActive(true);
 
-        // It flies to where the mail button is as it goes, for the main screen may be sliding in meanwhile: taken as the
-        // envelope popped up, the button's place was where the slide began, off the screen's edge.
+        // It flies to where the mail button is once it has popped up, for the main screen may be sliding in meanwhile: taken
+        // as the envelope began to pop up, the button's place was where the slide began, off the screen's edge.
+        (Vector3 From, Vector3 To)? flight = null;
         Tweens.Sequence(envelope)
             .AppendInterval(Play(uiNode.mailOpeningObj, "mail_Function_ison"))
-            .Append(envelope.TweenPath(MailFlight, MailFlightSeconds))
+            .Append(Tweens.Value(0, 1, MailFlightSeconds, t =>
+            {
+                flight ??= (envelope.Position, uiNode.mailbtnIcon.Position);
+                envelope.Position = Vector3.Lerp(flight.Value.From, flight.Value.To, t);
+            }))
             .AppendInterval(MailPauseSeconds)
             .OnComplete(() =>
             {
@@ -80,47 +82,6 @@ public sealed partial class ViewHUDLogic
                 ShowMailIcon();
                 Play(uiNode.mailbtnIcon, "hudmailicon_shake");
             });
-    }
-
-    /// <summary>
-    /// The envelope's way into the mail button: straight, or, where that line would take it over the news of a victory, down
-    /// the news's side nearer to the line, clear of it.
-    /// </summary>
-    private IReadOnlyList<Vector3> MailFlight(Vector3 from)
-    {
-        var to = uiNode.mailbtnIcon.Position;
-        if (uiNode.m_fightJBbtn.Live() is not { ActiveInHierarchy: true } news)
-            return [to];
-        var half = uiNode.mailOpeningIcon.WorldRect.Size / 2 + new Vector2(MailNewsGap);
-        var shown = news.WorldRect;
-        var kept = new Rect(shown.Min - half, shown.Size + 2 * half);
-        if (!Crosses(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), kept))
-            return [to];
-
-        var across = Maths.InverseLerp(from.Y, to.Y, kept.Center.Y);
-        var lineX = from.X + (to.X - from.X) * across;
-        var side = Math.Abs(lineX - kept.Left) <= Math.Abs(kept.Right - lineX) ? kept.Left : kept.Right;
-        var (first, second) = from.Y >= kept.Center.Y ? (kept.Top, kept.Bottom) : (kept.Bottom, kept.Top);
-        return [new Vector3(side, first, from.Z), new Vector3(side, second, from.Z), to];
-    }
-
-    /// <summary>Whether the line from one point to another runs through the box.</summary>
-    private static bool Crosses(Vector2 from, Vector2 to, Rect box)
-    {
-        var (enter, leave) = (0f, 1f);
-        foreach (var (start, length, low, high) in (ReadOnlySpan<(float, float, float, float)>)
-                 [(from.X, to.X - from.X, box.Left, box.Right), (from.Y, to.Y - from.Y, box.Bottom, box.Top)])
-        {
-            if (length == 0)
-            {
-                if (start <= low || start >= high)
-                    return false;
-                continue;
-            }
-            var (a, b) = ((low - start) / length, (high - start) / length);
-            (enter, leave) = (Math.Max(enter, Math.Min(a, b)), Math.Min(leave, Math.Max(a, b)));
-        }
-        return enter < leave;
     }
 
     private void ShowMailIcon()
