@@ -171,6 +171,18 @@ internal static class CommonSteps
         pilot.OpenTheFounding();
     }
 
+    /// <summary>
+    /// The veteran hands the lead of his alliance to another member and leaves it, on the server; gives the alliance's id.
+    /// </summary>
+    public static long LeaveTheAllianceOnTheServer(this GamePilot pilot) => pilot.OnServer(player =>
+    {
+        var alliance = player.Alliance()!;
+        var heir = alliance.Members.First(member => member.PlayerId != player.Id);
+        (alliance.MemberOf(player)!.Rank, heir.Rank) = (AllianceMember.Lowest, AllianceMember.Leader);
+        player.Depart(alliance);
+        return alliance.Id;
+    });
+
     /// <summary>Opens the founding of an alliance from the main screen of a player who has none.</summary>
     public static void OpenTheFounding(this GamePilot pilot)
     {

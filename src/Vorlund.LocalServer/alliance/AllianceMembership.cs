@@ -70,6 +70,7 @@ public static partial class AllianceMembership
         Rallies.Withdraw(player, alliance.Id);
         Encampment.SendAwayStrangers(player);
         Gathering.SendHomeFromMines(player, alliance.Id);
+        MapWarehouse.HandBack(player, alliance.Id);
         player.StartAllianceCooldown();
         player.Push(ExitModule).String16(alliance.Name);
         player.PushProfile();

@@ -130,14 +130,7 @@ public sealed class AllianceRewardJourneys
     public void A_member_who_joins_again_gathers_the_cities_income_and_the_land_tax_from_his_joining()
     {
         using var pilot = GamePilot.Start("veteran");
-        var allianceId = pilot.OnServer(player =>
-        {
-            var alliance = player.Alliance()!;
-            var heir = alliance.Members.First(member => member.PlayerId != player.Id);
-            (alliance.MemberOf(player)!.Rank, heir.Rank) = (AllianceMember.Lowest, AllianceMember.Leader);
-            player.Depart(alliance);
-            return alliance.Id;
-        });
+        var allianceId = pilot.LeaveTheAllianceOnTheServer();
         pilot.Advance(AllianceCooldown.Seconds);
         var joined = pilot.OnServer(player =>
         {

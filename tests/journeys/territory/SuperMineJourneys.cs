@@ -92,13 +92,7 @@ public sealed class SuperMineJourneys
         GatherFromTheRing(pilot, farm);
         var food = pilot.OnServer(player => player.Owned(Goods.Food));
         pilot.Advance(600);
-        pilot.OnServer(player =>
-        {
-            var alliance = player.Alliance()!;
-            var heir = alliance.Members.First(member => member.PlayerId != player.Id);
-            (alliance.MemberOf(player)!.Rank, heir.Rank) = (AllianceMember.Lowest, AllianceMember.Leader);
-            player.Depart(alliance);
-        });
+        pilot.LeaveTheAllianceOnTheServer();
         pilot.Run(0.5);
         Assert.Equal(Vorlund.LocalServer.MarchState.Returning, pilot.OnServer(player => player.Outside().Single().State));
 

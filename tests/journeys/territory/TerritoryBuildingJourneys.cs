@@ -635,6 +635,32 @@ public sealed class TerritoryBuildingJourneys
     }
 
     /// <summary>
+    /// A member who leaves the alliance is handed what he kept in its warehouse, whose ring offers Store and Take out to members
+    /// alone: it stayed there, out of his reach.
+    /// </summary>
+    [Fact]
+    public void AMemberWhoLeavesTheAllianceIsHandedWhatHeKeptInItsWarehouse()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var depot = OwnWarehouse(pilot);
+        pilot.EnterWorld();
+        OpenStore(pilot, depot);
+        var food = Food();
+        pilot.Tap("m_saveBtn");
+        pilot.Settle();
+        Assert.True(Food() < food);
+        pilot.Back();
+
+        pilot.LeaveTheAllianceOnTheServer();
+        pilot.Settle();
+        Assert.Equal(food, Food());
+        Assert.False(pilot.OnServer(player => player.Realm.World().All<MapWarehouse>().First(entry => entry.Tile == depot)
+            .Stocks.ContainsKey(player.Id)));
+
+        static long Food() => ANetModulesDataAtlas.CurrentCity!.resouceDic["food"];
+    }
+
+    /// <summary>
     /// A flight asked for from a report just before the alliance's mine was tapped lands, while a panel of the mine is open, on
     /// the player's own city and chooses it: the panel's way to send troops still gathers on the mine.
     /// </summary>

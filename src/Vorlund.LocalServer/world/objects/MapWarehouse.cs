@@ -50,7 +50,21 @@ public sealed class MapWarehouse : MapAllianceBuilding
         warehouse.Add(player, goods);
     }
 
-    /// <summary>A player who has left the alliance can still fetch what is theirs.</summary>
+    /// <summary>
+    /// One who leaves the alliance is handed what he kept in its warehouse, as every member is when it is taken back, for its
+    /// ring offers Store and Take out to members alone.
+    /// </summary>
+    public static void HandBack(Player player, long allianceId)
+    {
+        foreach (var warehouse in player.Realm.World().All<MapWarehouse>().Where(store => store.AllianceId == allianceId).ToList())
+        {
+            if (!warehouse.Stocks.Remove(player.Id, out var stock))
+                continue;
+            player.Grant(stock.Where(entry => entry.Value > 0).Select(entry => new Goods(entry.Key, entry.Value)));
+            player.Realm.World().Changed(warehouse);
+        }
+    }
+
     [Instruction(Operate, ByteOperation = Take)]
     private static void OnTake(Request request)
     {
