@@ -106,24 +106,8 @@ public sealed partial class TaskGuide
                     else
                         SetGuideStep(branch03);
                 }),
-                [branch03] = new(() =>
-                {
-                    if (!HasSoldiersCollect(building))
-                    {
-                        SetGuideStep(step01);
-                        return;
-                    }
-
-                    HangupGuideStep();
-                    SetPlayerInput(false);
-                    MoveToBuilding(building, To(branch04));
-                }),
-                [branch04] = new(() =>
-                {
-                    SetPlayerInput(true);
-                    ClickBuildingBubble(building, ArrowDirection.Up, TapOffset, End);
-                    HangupGuideStep();
-                }),
+                [branch03] = BubbleThen(building, HasSoldiersCollect, branch04, otherwise: step01),
+                [branch04] = TapBubbleAndEnd(building),
                 [step01] = RingThen(building, step02, inputOff: true),
                 [step02] = new(null) { Body = () => LevelUpRing(building, delay1) },
                 [step03] = new(null) { Body = () => LevelUpDialog(building, delay2) },

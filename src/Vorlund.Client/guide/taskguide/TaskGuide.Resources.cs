@@ -152,26 +152,8 @@ public sealed partial class TaskGuide
     /// <summary>The steps that both output scripts begin and end with: collect, speed up, and the upgrade by the ring.</summary>
     private Dictionary<GuideStep, TaskStep> OutputSteps(BuildingInfo building, GuideStep whenIdle) => new()
     {
-        [branch01] = new(() =>
-        {
-            if (!HasResourcesCollect(building))
-            {
-                SetGuideStep(branch03);
-                return;
-            }
-
-            // The city stays still on the way: a drag or its fling during the flight would carry the bubble away from the
-            // hole that is cut at its end.
-            HangupGuideStep();
-            SetPlayerInput(false);
-            MoveToBuilding(building, To(branch02));
-        }),
-        [branch02] = new(() =>
-        {
-            SetPlayerInput(true);
-            ClickBuildingBubble(building, ArrowDirection.Up, TapOffset, End);
-            HangupGuideStep();
-        }),
+        [branch01] = BubbleThen(building, HasResourcesCollect, branch02, otherwise: branch03),
+        [branch02] = TapBubbleAndEnd(building),
         [branch03] = new(() =>
         {
             if (IsThisBuildingBuilding(building.dataBaseId))

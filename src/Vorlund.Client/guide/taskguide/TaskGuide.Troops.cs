@@ -157,27 +157,12 @@ public sealed partial class TaskGuide
         var steps = new Dictionary<GuideStep, TaskStep>
         {
             [branch01] = new(null) { Body = () => ToCityFirst(branch04) },
-            [branch04] = new(
-                () =>
-                {
-                    if (HasSoldiersCollect(building))
-                    {
-                        HangupGuideStep();
-                        SetPlayerInput(false);
-                        MoveToBuilding(building, To(branch03));
-                    }
-                    else
-                    {
-                        SetGuideStep(branch02);
-                    }
-                },
-                () => ASceneManager.isInCity, AwaitHud: true),
-            [branch03] = new(() =>
+            [branch04] = BubbleThen(building, HasSoldiersCollect, branch03, otherwise: branch02) with
             {
-                SetPlayerInput(true);
-                ClickBuildingBubble(building, ArrowDirection.Up, TapOffset, End);
-                HangupGuideStep();
-            }),
+                When = () => ASceneManager.isInCity,
+                AwaitHud = true,
+            },
+            [branch03] = TapBubbleAndEnd(building),
             [branch02] = new(() =>
             {
                 if (IsBuildingBuilding(building.buildingID) || IsBuildingTraining(building))
