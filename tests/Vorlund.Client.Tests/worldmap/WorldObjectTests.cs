@@ -241,6 +241,46 @@ public sealed class WorldObjectTests : GameTest
         Assert.Equal(expected, $"{relic.status}");
     }
 
+    /// <summary>
+    /// A crystal or a relic names the alliance of the troops on it while they take it, and else the one that holds it; a site
+    /// with no troops on it, or a holder without a tag, names none.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, true, "[ATK]Attackers")]
+    [InlineData(true, true, false, "[HLD]Holders")]
+    [InlineData(true, false, true, "[HLD]Holders")]
+    [InlineData(false, true, true, "[ATK]Attackers")]
+    [InlineData(false, true, false, "[HLD]Holders")]
+    [InlineData(false, false, true, "[HLD]Holders")]
+    public void AContestedSiteNamesItsOccupierWhileTakenAndItsHolderOtherwise(
+        bool isCrystal, bool beingTaken, bool hasTroops, string expected)
+    {
+        WorldBaseObject site = isCrystal
+            ? new WorldCrystalField
+            {
+                unionShortName = "HLD",
+                unionName = "Holders",
+                status = beingTaken
+                    ? WorldCrystalField.WorldCrystalFieldState.Crystal_InTheOccupation
+                    : WorldCrystalField.WorldCrystalFieldState.Crystal_Occupied,
+            }
+            : new WorldRelic
+            {
+                belongUnionShortName = "HLD",
+                belongUnionName = "Holders",
+                status = beingTaken ? WorldRelic.WorldRelicState.Relic_InTheOccupation : WorldRelic.WorldRelicState.Relic_Occupied,
+            };
+        if (hasTroops)
+            site.troopList.Add(new WorldTroop { playerArmy = { playerInfo = { shortName = "ATK", unionName = "Attackers" } } });
+
+        Assert.Equal(expected, site.GetUnionName());
+        if (site is WorldCrystalField crystal)
+            crystal.unionShortName = "";
+        else
+            ((WorldRelic)site).belongUnionShortName = "";
+        Assert.Equal(beingTaken && hasTroops ? expected : "", site.GetUnionName());
+    }
+
     [Theory]
     [InlineData("../../UIView/HUD")]
     [InlineData("monster/raiders")]

@@ -55,6 +55,15 @@ public abstract partial class WorldBaseObject
     /// <summary>For a site that alliances contest: whose the troops on it are, or else whose the site is.</summary>
     public WorldObjectBelong GetTroopBelong() => BelongOfUnion(GetFisrtTroopPlayerInfo()?.unionId ?? GetUnionId());
 
+    /// <summary>
+    /// For a site that alliances contest: the tagged name of the alliance whose troops occupy it while
+    /// <paramref name="isBeingOccupied"/>, or else of the one that holds it.
+    /// </summary>
+    protected string OccupierOrHolderName(bool isBeingOccupied, string holderShortName, string holderName) =>
+        isBeingOccupied && GetFisrtTroopPlayerInfo() is { } occupier
+            ? TaggedName(occupier.shortName, occupier.unionName)
+            : TaggedName(holderShortName, holderName);
+
     /// <summary>Sorts the troops into their roles, picks the leader, and starts the countdowns that screens follow.</summary>
     public virtual void ClassifyTroops()
     {

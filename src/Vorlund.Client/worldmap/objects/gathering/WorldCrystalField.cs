@@ -47,9 +47,7 @@ public sealed class WorldCrystalField : WorldBaseObject, ISharedField
     public override long GetUnionId() => unionId;
 
     public override string GetUnionName() =>
-        status == WorldCrystalFieldState.Crystal_InTheOccupation && GetFisrtTroopPlayerInfo() is { } occupier
-            ? TaggedName(occupier.shortName, occupier.unionName)
-            : TaggedName(unionShortName, unionName);
+        OccupierOrHolderName(status == WorldCrystalFieldState.Crystal_InTheOccupation, unionShortName, unionName);
 
     public override string GetUnionShortName() => unionShortName;
 

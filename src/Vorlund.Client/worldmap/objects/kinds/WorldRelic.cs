@@ -40,9 +40,7 @@ public sealed class WorldRelic : WorldBaseObject
     public override long GetUnionId() => belongUnionId;
 
     public override string GetUnionName() =>
-        status == WorldRelicState.Relic_InTheOccupation && GetFisrtTroopPlayerInfo() is { } occupier
-            ? TaggedName(occupier.shortName, occupier.unionName)
-            : TaggedName(belongUnionShortName, belongUnionName);
+        OccupierOrHolderName(status == WorldRelicState.Relic_InTheOccupation, belongUnionShortName, belongUnionName);
 
     public override string GetUnionShortName() => belongUnionShortName;
 
