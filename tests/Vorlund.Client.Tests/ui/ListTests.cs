@@ -117,6 +117,25 @@ public sealed class ListTests : GameTest
         Assert.Equal(list.Node.Parent.WorldRect.Top, list.Node.WorldRect.Top, 1f);
     }
 
+    /// <summary>Shown again, a list keeps its adapter and what was set on it; shown anew, it loads from a fresh one alone.</summary>
+    [Fact]
+    public void AListShownAnewLoadsFromAFreshAdapterWhereShownAgainItKeepsItsOwn()
+    {
+        var list = Find<ListView>("plain");
+        var rows = list.Show<Rows>();
+        rows.count = 4;
+        Assert.Same(rows, list.Show<Rows>());
+        Advance(1);
+        Assert.Equal(4, list.Node.ChildCount);
+
+        var fresh = list.ShowAnew<Rows>();
+        Advance(1);
+        Assert.NotSame(rows, fresh);
+        Assert.Same(fresh, Assert.Single(list.Node.GetComponents<Rows>()));
+        Assert.Same(fresh, list.Adapter);
+        Assert.Equal(20, list.Node.ChildCount);
+    }
+
     [Fact]
     public void PullingPastTheEndLoadsOnePage()
     {

@@ -24,9 +24,7 @@ public sealed class ViewEquDecomposeLogic : UIViewDataBind
         {
             case "material_list":
                 element.SetActive(true);
-                var list = element.Inside<ListView>();
-                list.Node.GetComponent<ViewEquDecomposeAdapter>()?.DestroyNow();
-                list.Show<ViewEquDecomposeAdapter>();
+                element.Inside<ListView>().ShowAnew<ViewEquDecomposeAdapter>();
                 break;
             case "text_info":
                 element.SetLocalized("EquDecView_haveMaterialInfo", decomposeMaterialsCount);

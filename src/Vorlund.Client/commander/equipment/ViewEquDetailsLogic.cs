@@ -92,9 +92,7 @@ public sealed class ViewEquDetailsLogic : UIViewDataBind
                 break;
             case "need_list":
                 element.SetActive(true);
-                var list = element.Inside<ListView>();
-                list.Node.GetComponent<ViewEquDetailsAdapter>()?.DestroyNow();
-                list.Show<ViewEquDetailsAdapter>();
+                element.Inside<ListView>().ShowAnew<ViewEquDetailsAdapter>();
                 break;
             case "btn_putOn":
                 element.SetActive(IsHeld && !IsWorn);

@@ -268,9 +268,7 @@ public sealed partial class ViewEquMakeMainLogic : UIViewDataBind, IBuildingDial
                 break;
         }
 
-        var list = element.Inside<ListView>();
-        list.Node.GetComponent<ViewForgingIntensifyAdapter>()?.DestroyNow();
-        list.Show<ViewForgingIntensifyAdapter>();
+        element.Inside<ListView>().ShowAnew<ViewForgingIntensifyAdapter>();
     }
 
     private void OnLeave()

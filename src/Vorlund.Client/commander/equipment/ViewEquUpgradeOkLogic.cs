@@ -71,9 +71,7 @@ public sealed class ViewEquUpgradeOkLogic : UIViewDataBind
     public static void ShowPropertyList(DataBind element)
     {
         element.SetActive(true);
-        var list = element.Inside<ListView>();
-        list.Node.GetComponent<ViewEquUpgradeOkAdapter>()?.DestroyNow();
-        list.Show<ViewEquUpgradeOkAdapter>();
+        element.Inside<ListView>().ShowAnew<ViewEquUpgradeOkAdapter>();
     }
 
     protected override void OnCreate()

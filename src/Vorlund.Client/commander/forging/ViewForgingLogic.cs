@@ -293,9 +293,7 @@ public sealed partial class ViewForgingLogic : UIViewDataBind
         ViewForgingIntensifyAdapter.DataSource.Clear();
         if (equip is not null)
             ViewEquMakeMainLogic.SetBuff(equip, upgradedEquip ?? equip, null);
-        var list = element.Inside<ListView>();
-        list.Node.GetComponent<ViewForgingIntensifyAdapter>()?.DestroyNow();
-        list.Show<ViewForgingIntensifyAdapter>();
+        element.Inside<ListView>().ShowAnew<ViewForgingIntensifyAdapter>();
     }
 
     /// <summary>A level-up slot shows the material that the piece needs, tinted by whether enough is held.</summary>

@@ -148,9 +148,7 @@ public sealed class ViewResearchTechLevelUpLogic : UIViewDataBind, IBuildingDial
         AGameTools.MakeButtonGrayOrNormal(this["btn_study"].Button, isDenied);
         AGameTools.MakeButtonGrayOrNormal(this["btn_study_imme"].Button, isDenied);
         this["need_list"].SetActive(true);
-        var list = this["need_list"].Inside<ListView>();
-        list.Node.GetComponent<ViewResearchTechLevelUpAdapter>()?.DestroyNow();
-        list.Show<ViewResearchTechLevelUpAdapter>();
+        this["need_list"].Inside<ListView>().ShowAnew<ViewResearchTechLevelUpAdapter>();
     }
 
     public void SetTimer(double elapsed, double total) =>

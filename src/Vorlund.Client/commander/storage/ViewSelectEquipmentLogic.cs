@@ -25,9 +25,7 @@ public sealed class ViewSelectEquipmentLogic : UIViewDataBind
                 element.SetLocalized(isEquipment ? "Select_equipment" : "Select_material");
                 break;
             case "equi_list":
-                var list = element.Inside<ListView>();
-                list.Node.GetComponent<ViewSelectEquipmentAdapter>()?.DestroyNow();
-                list.Show<ViewSelectEquipmentAdapter>();
+                element.Inside<ListView>().ShowAnew<ViewSelectEquipmentAdapter>();
                 GetDataBind("panel_empty")?.SetActive(ViewSelectEquipmentAdapter.Listed().Count == 0);
                 break;
         }

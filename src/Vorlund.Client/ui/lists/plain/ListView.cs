@@ -75,6 +75,15 @@ public partial class ListView : GridLayout
         return Show<T>();
     }
 
+    /// <summary>
+    /// Shows the items of a fresh adapter of this class: the one that the list had, with whatever it held, is removed first.
+    /// </summary>
+    public T ShowAnew<T>() where T : ListViewAdapter, new()
+    {
+        Node.GetComponent<T>()?.DestroyNow();
+        return Show<T>();
+    }
+
     public virtual void Initialize()
     {
         PrepareCells();
