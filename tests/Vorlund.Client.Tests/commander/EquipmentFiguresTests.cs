@@ -21,6 +21,23 @@ public sealed class EquipmentFiguresTests : GameTest
         Assert.Equal(0, ViewEquUnloadAdapter.RefitSteel(amount, lab: null));
     }
 
+    /// <summary>A property row shows a share as a percentage with one decimal, and a flat value as it is.</summary>
+    [Theory]
+    [InlineData("equip_attack", "0.012", "Troop attack", "1.2%")]
+    [InlineData("equip_attack", "0.5", "Troop attack", "50.0%")]
+    [InlineData("equip_might", "150", "Might", "150")]
+    [InlineData("equip_attack", "n/a", "Troop attack", "n/a")]
+    [InlineData("no_such_buff", "0.5", "", "0.5")]
+    public void A_property_row_shows_a_share_as_a_percentage_and_anything_else_as_it_stands(
+        string buffId, string amount, string name, string shown)
+    {
+        var row = new Node("row").AddComponent<EquDetailCellLogic>();
+        row.desc = new Node("name").AddComponent<Label>();
+        row.value = new Node("value").AddComponent<Label>();
+        row.ShowProperty(buffId, amount);
+        Assert.Equal((name, shown), (row.desc.Text, row.value.Text));
+    }
+
     [Theory]
     [InlineData(22, 0, 1)]
     [InlineData(23, 1, 2)]

@@ -1,3 +1,5 @@
+using static Vorlund.Client.Commander.EquipmentOperationType;
+
 namespace Vorlund.Client.Commander;
 
 /// <summary>The main row of one piece of equipment in the lab's lists.</summary>
@@ -13,6 +15,28 @@ public sealed class EquInfoCellMapper : ListViewCell
     public Button? btnRecast;
     public Node? open;
     public Node? close;
+
+    /// <summary>Shows the piece: its name, its picture in the frame of its quality, and the level that it needs.</summary>
+    public void ShowPiece(Equip row)
+    {
+        equName?.Text = AGameTools.EquipmentName(row);
+        if (icon is not null)
+            AGameTools.SetImageSprite(icon, row.iconId);
+        if (iconBg is not null && CommonItemRewardCell.QualityOf(row) is { } quality)
+            AGameTools.SetImageSprite(iconBg, quality.bottom);
+        levelText?.Text = AGameTools.GetStringContentFormat("Lv_tag", [$"{row.useLimitation}"]);
+    }
+
+    /// <summary>Shows the button of the lab's operation alone, which then does <paramref name="onClick"/>.</summary>
+    public void ShowOperationButton(EquipmentOperationType operation, Action onClick)
+    {
+        foreach (var (button, shownIn) in new[] { (btnEqu, make), (btnAdvance, advance), (btnRecast, recast) })
+        {
+            button?.Node.SetActive(operation == shownIn);
+            if (button is not null && operation == shownIn)
+                button.OnClick.Set(onClick);
+        }
+    }
 
     protected override void Bind(DataBind element)
     {
@@ -55,6 +79,16 @@ public sealed class EquDetailCellLogic : ListViewCell
 {
     public Label? desc;
     public Label? value;
+
+    /// <summary>Shows one property of a piece, a buff and its value: a share as a percentage, any other value as it stands.</summary>
+    public void ShowProperty(string buffId, string amount)
+    {
+        var buff = ADataAtlasManager.GetDataWithTypeById<Buff>(buffId);
+        desc?.Text = buff is null ? "" : AGameTools.GetStringContentFormat(buff.buffName);
+        value?.Text = buff?.buffdatatype == 0 && float.TryParse(amount, CultureInfo.InvariantCulture, out var share)
+            ? AGameTools.FloatToPercent_F1_String(share)
+            : amount;
+    }
 
     protected override void Bind(DataBind element)
     {

@@ -30,28 +30,15 @@ public sealed class ViewEquMakeListAdapter : ListViewAdapter
         if (cell is null)
             return;
         var equip = equipList[cellindex];
-        cell.equName?.Text = AGameTools.EquipmentName(equip);
-        if (cell.icon is not null)
-            AGameTools.SetImageSprite(cell.icon, equip.iconId);
-        if (cell.iconBg is not null && CommonItemRewardCell.QualityOf(equip) is { } quality)
-            AGameTools.SetImageSprite(cell.iconBg, quality.bottom);
-        cell.levelText?.Text = AGameTools.GetStringContentFormat("Lv_tag", [$"{equip.useLimitation}"]);
+        cell.ShowPiece(equip);
         cell.panelCanUpgrade?.SetActive(AGameTools.CanEquipMake(equip)
             && ANetModulesDataAtlas.userInfo.userLevel >= equip.useLimitation);
-        var operation = ViewEquMakeMainLogic.currentEquipmentOperation;
-        foreach (var (button, shownIn) in new[] { (cell.btnEqu, make), (cell.btnAdvance, advance), (cell.btnRecast, recast) })
+        cell.ShowOperationButton(ViewEquMakeMainLogic.currentEquipmentOperation, () =>
         {
-            button?.Node.SetActive(operation == shownIn);
-            if (button is null || operation != shownIn)
-                continue;
-            var index = cellindex;
-            button.OnClick.Set(() =>
-            {
-                ViewEquMakeMainLogic.selectedEquip = ViewEquMakeMainLogic.equipmentList[index];
-                AUIManager.CloseDialog(ViewEquMakeListLogic.DialogName);
-                ViewEquMakeMainLogic.RefreashDialog();
-            });
-        }
+            ViewEquMakeMainLogic.selectedEquip = ViewEquMakeMainLogic.equipmentList[cellindex];
+            AUIManager.CloseDialog(ViewEquMakeListLogic.DialogName);
+            ViewEquMakeMainLogic.RefreashDialog();
+        });
     }
 
     public override void FillMinorItemData(Node item, int mainIndex, int cellIndex)
@@ -62,12 +49,7 @@ public sealed class ViewEquMakeListAdapter : ListViewAdapter
         {
             if (item.GetComponentInChildren<EquDetailCellLogic>(includeInactive: true) is not { } property)
                 return;
-            var buff = ADataAtlasManager.GetDataWithTypeById<Buff>(equip.buffList[2 * cellIndex]);
-            var value = equip.buffList[2 * cellIndex + 1];
-            property.desc?.Text = buff is null ? "" : AGameTools.GetStringContentFormat(buff.buffName);
-            property.value?.Text = buff?.buffdatatype == 0 && float.TryParse(value, CultureInfo.InvariantCulture, out var share)
-                ? AGameTools.FloatToPercent_F1_String(share, 0)
-                : value;
+            property.ShowProperty(equip.buffList[2 * cellIndex], equip.buffList[2 * cellIndex + 1]);
             return;
         }
 

@@ -72,28 +72,17 @@ public sealed class ViewEquUnloadAdapter : ListViewAdapter
         if (item.GetComponentInChildren<EquInfoCellMapper>(includeInactive: true) is not { } cell)
             return;
         var (piece, row) = (equipList[cellindex].netInfo, equipList[cellindex].fixedInfo);
-        cell.equName?.Text = AGameTools.EquipmentName(row);
-        if (cell.icon is not null)
-            AGameTools.SetImageSprite(cell.icon, row.iconId);
-        if (cell.iconBg is not null && CommonItemRewardCell.QualityOf(row) is { } quality)
-            AGameTools.SetImageSprite(cell.iconBg, quality.bottom);
-        cell.levelText?.Text = AGameTools.GetStringContentFormat("Lv_tag", [$"{row.useLimitation}"]);
+        cell.ShowPiece(row);
         cell.panelCanUpgrade?.SetActive(AGameTools.CanEquipUpgrade(row, (int)refit));
         if (piece.equipState == AGameConst.EquipState.Equiped)
             return;
         var operation = ViewEquMakeMainLogic.currentEquipmentOperation;
-        foreach (var (button, shownIn) in new[] { (cell.btnEqu, make), (cell.btnAdvance, advance), (cell.btnRecast, recast) })
+        cell.ShowOperationButton(operation, () =>
         {
-            button?.Node.SetActive(operation == shownIn);
-            if (button is null || operation != shownIn)
-                continue;
-            button.OnClick.Set(() =>
-            {
-                ViewEquMakeMainLogic.currentEquipmentOperation = shownIn;
-                ViewEquMakeMainLogic.selectedEquip = ViewEquDetailsLogic.currentEquip;
-                ViewEquMakeMainLogic.Open();
-            });
-        }
+            ViewEquMakeMainLogic.currentEquipmentOperation = operation;
+            ViewEquMakeMainLogic.selectedEquip = ViewEquDetailsLogic.currentEquip;
+            ViewEquMakeMainLogic.Open();
+        });
     }
 
     public override void FillMinorItemData(Node item, int mainIndex, int cellIndex)
@@ -102,14 +91,8 @@ public sealed class ViewEquUnloadAdapter : ListViewAdapter
         var (pairs, materials) = (Pairs(info), NextMaterials(info));
         if (cellIndex < pairs)
         {
-            if (item.GetComponentInChildren<EquDetailCellLogic>(includeInactive: true) is not { } property)
-                return;
-            var buff = ADataAtlasManager.GetDataWithTypeById<Buff>(info.fixedInfo.buffList[2 * cellIndex]);
-            var value = info.fixedInfo.buffList[2 * cellIndex + 1];
-            property.desc?.Text = buff is null ? "" : AGameTools.GetStringContentFormat(buff.buffName);
-            property.value?.Text = buff?.buffdatatype == 0 && float.TryParse(value, CultureInfo.InvariantCulture, out var share)
-                ? AGameTools.FloatToPercent_F1_String(share)
-                : value;
+            item.GetComponentInChildren<EquDetailCellLogic>(includeInactive: true)
+                ?.ShowProperty(info.fixedInfo.buffList[2 * cellIndex], info.fixedInfo.buffList[2 * cellIndex + 1]);
         }
         else if (cellIndex < pairs + materials.Count)
             item.GetComponentInChildren<EquMaterialCellMapper>(includeInactive: true)?.Show(materials[cellIndex - pairs]);
