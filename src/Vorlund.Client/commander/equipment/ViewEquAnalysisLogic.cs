@@ -98,13 +98,8 @@ public sealed class ViewEquAnalysisLogic : UIViewDataBind
             case "decompose_list" when equip is not null:
                 element.SetActive(true);
                 decomposeView = element.Inside<ListView>();
-                if (decomposeView.Node.GetComponent<ViewForgingDecomposeAdapter>() is { } old)
-                {
-                    old.ClearAllCell();
-                    old.DestroyNow();
-                }
-
-                decomposeView.Show<ViewForgingDecomposeAdapter>();
+                decomposeView.Node.GetComponent<ViewForgingDecomposeAdapter>()?.ClearAllCell();
+                decomposeView.ShowAnew<ViewForgingDecomposeAdapter>();
                 break;
         }
     }
