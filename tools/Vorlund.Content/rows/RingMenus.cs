@@ -117,7 +117,7 @@ public sealed class RingMenus : IGenerator
         "ArmsDealer" => [new("black_market", "Black market", "hud_shop", Always, Call("GetBlackMarketItemList"))],
         "Gundam" =>
         [
-            new("robots", "Mechs", "menu_skills", Always, Show("mechMainView")),
+            new("robots", "Mechs", "menu_mech", Always, Show("mechMainView")),
             new("robot_guard", "Guard", "menu_defence", Always, Show("mechGuardView")),
         ],
         _ => [],

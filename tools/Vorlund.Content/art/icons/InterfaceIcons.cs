@@ -62,6 +62,7 @@ public sealed class InterfaceIcons : IGenerator
         sheet.Add("menu_train", Helmet);
         sheet.Add("menu_troops", People);
         sheet.Add("menu_skills", Helmet, GoldStar);
+        sheet.Add("menu_mech", MechHead);
         sheet.Add("menu_speedup", svg => Forward(svg, Cyan));
         sheet.Add("menu_speedup_gold", svg => Forward(svg, Yellow), Coin);
         sheet.Add("menu_boost", Cog, svg => Arrow(svg, Green));
