@@ -40,6 +40,13 @@ public static class Honors
     public static List<string> Earned(Player player) =>
         [.. player.Realm.Tables.Get<HonorwallRow>().Where(honor => Completed(player, honor) == Stages).Select(honor => honor.Id)];
 
+    /// <summary>The share of all the achievements' stages that are met.</summary>
+    public static double Completion(Player player)
+    {
+        var honors = player.Realm.Tables.Get<HonorwallRow>();
+        return honors.Count == 0 ? 0 : honors.Sum(honor => Completed(player, honor)) / (double)(honors.Count * Stages);
+    }
+
     /// <summary>The number of stages met in a row from the first.</summary>
     private static int Completed(Player player, HonorwallRow honor) =>
         Enumerable.Range(0, Stages).TakeWhile(index => Stage(player, honor, index) is var task

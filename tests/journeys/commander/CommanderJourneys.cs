@@ -33,6 +33,13 @@ public sealed class CommanderJourneys
         pilot.Tap("btn_detail");
         pilot.Wait("heroInfo_detail");
         Assert.Equal($"{userInfo.fightingForce}", pilot.Text("num_fight"));
+        // The medals are the achievements met in all their stages, whose badges the honour wall lights, and the share beside
+        // them that of all the stages met: the veteran read five medals beside a wall of grey badges, and 62% whatever he did.
+        var honours = userInfo.honorProcessDic.Values.ToList();
+        const int stages = 5;
+        Assert.Equal($"{honours.Count(honour => honour.completeIndex == stages)}", pilot.Text("num_medal"));
+        Assert.Equal(AGameTools.FloatToPercentString(honours.Sum(honour => honour.completeIndex) / (float)(honours.Count * stages)),
+            pilot.Text("num_achievement"));
         var lines = ViewInvitationUserInfoLogic.Instance!.allDetails.Count;
         Assert.True(lines > 0);
         ViewInvitationUserInfoLogic.SendHeroDetailsGetMessage();

@@ -40,7 +40,6 @@ internal static class CommanderProfiles
         var record = player.State<CommanderRecord>();
         var seasoned = player.Kind != AccountKind.New;
         record.Kills = seasoned ? (int)(player.Id * 7919 % 4000) + 120 : 0;
-        record.Medals = seasoned ? (int)(player.Id % 9) + 2 : 0;
     }
 
     /// <summary>
@@ -67,17 +66,21 @@ internal static class CommanderProfiles
                 continue;
             var record = fighter.State<CommanderRecord>();
             record.Kills = (int)Math.Min(record.Kills + share, int.MaxValue);
-            PushCommander(fighter);
+            PushRecord(fighter);
         }
     }
 
     [LoginPush]
     private static void PushCommander(Player player)
     {
-        var record = player.State<CommanderRecord>();
-        player.Push(CommanderModule).Int32(record.Kills).String16(Decimal(CompletionOf(player))).Int32(record.Medals);
-        player.Push(PortraitsModule).List(record.BoughtPortraits, (writer, id) => writer.String16($"{id}"));
+        PushRecord(player);
+        player.Push(PortraitsModule).List(player.State<CommanderRecord>().BoughtPortraits, (writer, id) => writer.String16($"{id}"));
     }
+
+    /// <summary>The victories, the share of the achievements' stages met and the medals, one for each achievement met whole.</summary>
+    private static void PushRecord(Player player) =>
+        player.Push(CommanderModule).Int32(player.State<CommanderRecord>().Kills)
+            .String16(Decimal(Honors.Completion(player))).Int32(Honors.Earned(player).Count);
 
     [Instruction(PlayerDetails)]
     private static void OnPlayerDetails(Request request)
@@ -94,13 +97,14 @@ internal static class CommanderProfiles
         var alliance = target.Alliance();
         var member = alliance?.Members.Find(entry => entry.PlayerId == target.Id);
         var record = target.State<CommanderRecord>();
+        var medals = Honors.Earned(target);
         request.Ok().String16(target.Name).Portrait(target)
             .Byte(profile.Level).Byte(target.LevelOf(BuildingKind.Centre)).Int64(profile.Experience)
             .Int64(alliance?.Id ?? 0).String16(alliance?.Name ?? None).String16(member is null ? None : $"{member.Rank}")
             .List([.. target.WornPieces()], (writer, piece) => writer.String16(piece.ItemId))
-            .Int64(target.Might()).Int32(record.Kills).String16(Decimal(CompletionOf(target))).Int32(record.Medals)
+            .Int64(target.Might()).Int32(record.Kills).String16(Decimal(Honors.Completion(target))).Int32(medals.Count)
             .List(Lines.Index(), (writer, line) => WriteLine(writer, target, line.Index, line.Item))
-            .List(Honors.Earned(target), (writer, id) => writer.String16(id))
+            .List(medals, (writer, id) => writer.String16(id))
             .String16(profile.Flag).Int32(request.Realm.OfficeLevelOf(target));
     }
 
@@ -134,6 +138,7 @@ internal static class CommanderProfiles
     {
         request.ReadCity();
         var player = request.Player;
+        PushRecord(player);
         player.Push(DetailsModule).List(Lines.Index(), (writer, line) => WriteLine(writer, player, line.Index, line.Item));
     }
 
@@ -168,9 +173,6 @@ internal static class CommanderProfiles
         WireWriter writer, int index, (string Name, string Group, bool IsFraction, Func<Player, double> Value) line, double value) =>
         writer.String16($"{index + 1}").String16(line.Name).String16(line.Group).Bool(line.IsFraction).String16(Decimal(value));
 
-    /// <summary>The share of the guides that the player has seen stands for the achievements.</summary>
-    private static double CompletionOf(Player player) => player.Kind == AccountKind.Veteran ? 0.62 : 0.05;
-
     private static string Decimal(double value) => value.ToString("0.####", System.Globalization.CultureInfo.InvariantCulture);
 }
 
@@ -178,8 +180,6 @@ internal static class CommanderProfiles
 public sealed class CommanderRecord
 {
     public int Kills { get; set; }
-
-    public int Medals { get; set; }
 
     public List<int> BoughtPortraits { get; } = [];
 }
