@@ -38,7 +38,10 @@ public static class AllianceCityIncome
     /// <summary>The share of the longest gathering from which the client offers a collection.</summary>
     private const double OfferedFrom = 0.4;
 
-    /// <summary>A new member has gathered for three hours, so that the first look at the income finds some.</summary>
+    /// <summary>
+    /// A player starts with three hours gathered, so that a member of a sample alliance finds some at the first look; one who
+    /// joins an alliance in play gathers from his joining.
+    /// </summary>
     private const long FirstGathering = 3 * 3600;
 
     /// <summary>The neutral cities that an alliance holds, its main city first.</summary>
