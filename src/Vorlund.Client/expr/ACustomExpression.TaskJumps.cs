@@ -151,14 +151,6 @@ public static partial class ACustomExpression
     [Command]
     public static void OpenStoreShop() => ViewBackpackLogic.ShowBacppackShopViewWithCategory(BackpackShopCategory.HotSell);
 
-    /// <summary>Opens the item store on its first shelf, with the goods of the item in sight.</summary>
-    [Command]
-    public static void OpenStoreShopAt([AsString] string? itemId)
-    {
-        ViewBackpackShopAdapter.focusItem = itemId;
-        OpenStoreShop();
-    }
-
     [Command]
     public static void OpenRobotMain() => DoModule("robots");
 

@@ -278,28 +278,6 @@ public class MechCentreJourneys
         Assert.Equal(0, Mech("mech_warden").equipFightingForce);
     }
 
-    /// <summary>
-    /// A fragment's guide leads to the item store with the fragment's goods in sight, where the store opened at the head of its
-    /// first shelf and the fragments stood at its foot, some thirty goods below.
-    /// </summary>
-    [Fact]
-    public void AFragmentsGuideOpensTheStoreOnTheFragment()
-    {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_mech");
-        pilot.Wait("mechMainView");
-        pilot.Tap("strip_mech_lancer");
-        pilot.Tap("m_getChipBtn");
-        pilot.Wait("mechPartAddGuideView");
-        pilot.Tap("mechPartAddGuideView/m_jumpBtn[1]");
-        pilot.Wait(ViewBackpackLogic.DialogName);
-        pilot.Run(0.5);
-        var (goods, shelf) = (pilot.Find("text:Lancer Fragment").WorldRect,
-            ViewBackpackShopAdapter.instance!.GetComponentInChildren<ScrollView>()!.Viewport.WorldRect);
-        Assert.True(goods.Bottom >= shelf.Bottom && goods.Top <= shelf.Top, $"The fragment's goods {goods} lie outside the shelf {shelf}");
-        Assert.Null(ViewBackpackShopAdapter.focusItem);
-    }
-
     [Fact]
     public void TheSourceGuidesOfGemsAndMaterialsLeadToWhereTheyAreFound()
     {

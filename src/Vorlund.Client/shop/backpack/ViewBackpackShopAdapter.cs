@@ -18,9 +18,6 @@ public sealed class ViewBackpackShopAdapter : Component
     /// <summary>The category whose toggle is on when the page shows.</summary>
     public static BackpackShopCategory defaultCategory;
 
-    /// <summary>The item whose goods the page brings into sight once its shelf has them, as a guide to where it is sold asks.</summary>
-    public static string? focusItem;
-
     public List<GoldShopInfo> discountItemList = [];
     public List<GoldShopInfo> itemList = [];
     public Node parentTransform = null!;
@@ -60,19 +57,6 @@ public sealed class ViewBackpackShopAdapter : Component
         discountItemList = BackpackShopController.GetBackpackShopDiscountItemsWithCategory(Category);
         FillData(discountItemList, itemList);
         GetComponentInChildren<ScrollView>()?.VerticalPosition = 1;
-        ScrollToFocusItem();
-    }
-
-    /// <summary>Brings the goods of <see cref="focusItem"/> into sight, once, when the shelf shown holds them.</summary>
-    private void ScrollToFocusItem()
-    {
-        var index = Shown(discountItemList, itemList).ToList().FindIndex(offer => offer.shop?.itemid == focusItem);
-        if (focusItem is null || index < 0 || index >= parentTransform.Children.Count)
-            return;
-
-        focusItem = null;
-        var target = parentTransform.Children[index];
-        CallLater(() => GetComponentInChildren<ScrollView>()?.ScrollIntoView(target), ScrollDelay);
     }
 
     public void RefreshViewBackpack()
@@ -122,11 +106,7 @@ public sealed class ViewBackpackShopAdapter : Component
         RefreshViewBackpack();
     }
 
-    protected override void OnDisable()
-    {
-        ViewBackpackLogic.BackpackDiscountItemDataRefresh -= Initialize;
-        focusItem = null;
-    }
+    protected override void OnDisable() => ViewBackpackLogic.BackpackDiscountItemDataRefresh -= Initialize;
 
     private void FillData(List<GoldShopInfo> discounts, List<GoldShopInfo> goods)
     {
