@@ -206,6 +206,29 @@ public class MechEquipmentJourneys
         Assert.Equal((1, "mechEqu_1_0_0"), (RobotMainCenterView.selectEquPart, picked));
     }
 
+    /// <summary>
+    /// The gems' page offers its Inlay only while it shows a piece, whose first free slot it fills: on a mech that wore
+    /// nothing, the amber button did nothing. The piece forged there brings it.
+    /// </summary>
+    [Fact]
+    public void TheGemsPageOffersItsInlayOnlyOnAPiece()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("tab3");
+        Assert.Equal((false, true), (pilot.Has("inlayFree"), pilot.Has("toSynthesis")));
+
+        pilot.Tap("arms/slot");
+        pilot.AnswerYes();
+        pilot.Wait(MechEquForgingView.DialogName);
+        pilot.Tap("btn_produce");
+        pilot.Wait("Successfully_equForging");
+        pilot.Back();
+        pilot.Tap("inlayFree");
+        pilot.Wait(RobotGemPutOnListView.DialogName);
+    }
+
     /// <summary>A gem slot's card answers a tap on its words as the slot does: "Empty slot: inlay a gem" did nothing.</summary>
     [Fact]
     public void AGemSlotsWordsLeadWhereTheSlotDoes()
