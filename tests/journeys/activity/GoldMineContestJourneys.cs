@@ -72,6 +72,7 @@ public sealed class GoldMineContestJourneys
         Open(pilot, rivalsMine);
         pilot.Look("goldmine-occupying-self.png");
         Assert.Contains("Occupied in", pilot.Text("txt_goldminestate1"));
+        KeepsOffTheMarchRow(pilot);
         Assert.True(pilot.Has("btnGroupBg/text:Recall"));
         Assert.False(pilot.Has("btnGroupBg/text:Attack"));
         pilot.Back();
@@ -98,6 +99,19 @@ public sealed class GoldMineContestJourneys
         Assert.Equal((friend, "Ironside"), (pilot.Text("mineName2"), pilot.Text("mineName3")));
         Assert.All(new[] { "slot2", "slot3" }, slot => Assert.EndsWith("Occupied Go", pilot.Text(slot)));
         Assert.All(new[] { "slot0", "slot1" }, slot => Assert.EndsWith("Free to occupy Go", pilot.Text(slot)));
+    }
+
+    /// <summary>
+    /// The card stands clear of the row of the player's own march at the head of the map, with its countdown: the card grows
+    /// by a row once it has opened, and reached over the row's countdown.
+    /// </summary>
+    private static void KeepsOffTheMarchRow(GamePilot pilot)
+    {
+        var card = pilot.Find("card").WorldRect;
+        var rows = ViewHUDLogic.Instance!.expeditionQueueListView.GetComponentsInChildren<HUDEventCellMapper>()
+            .Select(row => row.Node.WorldRect).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.False(card.Overlaps(row), $"The card at {card} lies over the march row at {row}."));
     }
 
     private static Tile Mine(GamePilot pilot, int slot) => pilot.OnServer(player =>

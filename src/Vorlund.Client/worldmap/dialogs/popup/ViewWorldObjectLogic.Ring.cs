@@ -25,10 +25,17 @@ public sealed partial class ViewWorldObjectLogic
     /// <summary>While the map slides, and a few frames after, the ring is laid out afresh each frame.</summary>
     private int layoutFramesLeft;
 
-    /// <summary>Whether the ring is to be laid out this frame: while the popup opens, and while the map slides under it.</summary>
+    /// <summary>The card's height when the ring was last laid out.</summary>
+    private float laidOutCardHeight;
+
+    /// <summary>
+    /// Whether the ring is to be laid out this frame: while the popup opens, while the map slides under it, and when the card
+    /// has grown or shrunk since, as a row that a reply or a countdown fills comes or goes: the card grows from its foot, and
+    /// reached over the march rows at the head that it had been placed below.
+    /// </summary>
     private bool TakeLayoutFrame()
     {
-        var isLaidOut = isOpening || layoutFramesLeft > 0;
+        var isLaidOut = isOpening || layoutFramesLeft > 0 || MathF.Abs(card.Height - laidOutCardHeight) > 0.5f;
         if (layoutFramesLeft > 0 && !Tweens.IsTweening(CameraGestureEvent.Instance.Node))
             layoutFramesLeft--;
         return isLaidOut;
@@ -76,6 +83,7 @@ public sealed partial class ViewWorldObjectLogic
     /// </summary>
     private void PlaceAroundObject()
     {
+        laidOutCardHeight = card.Height;
         ArrangeRing();
         var origin = Node.Position.AsVector2();
         var size = ring.ButtonSize;
