@@ -335,15 +335,20 @@ internal static class PlayerState
             .. GoldMinesOf(player),
             .. ActivityCatalogue.Listed(player).Select(window => (window.Plan.Id, Standing: window.Plan.Kind.StandingOf(player, window)))
                 .Where(listed => listed.Standing is not null)
-                .Select(listed => IfHeard(ActivityStanding(listed.Id, listed.Standing!.Score, listed.Standing.Goals))),
+                .Select(listed => IfHeard(ActivityStanding(listed.Id, listed.Standing!.Score, listed.Standing.Goals, listed.Standing.Also))),
         ];
     }
 
     /// <summary>
     /// The player's own standing in the activity whose panel the main centre or the operations centre shows, in the kinds whose
-    /// panels tell it by the score and the goals (the races, the mech summon, the purchase drive, the newcomers' races and the
-    /// feat pass): the client holds it only from the details that the panel asks for as it opens, which go out again with each
-    /// deed that moves it, so it is compared while the panel is in sight.
+    /// panels tell it by the score and the goals (the races, the mech summon, the purchase drive, the newcomers' races, the feat
+    /// pass, the crystal events, the mech trials, the seven-day rush, the wishing pools, the festival's wheel and vote and the
+    /// cross-server score rush): the client holds it only from the details that the panel asks for as it opens, which go out
+    /// again with each deed that moves it, so it is compared while the panel is in sight. Of a ranking only the player's own
+    /// points and the alliance's are compared, never a place: the computer-run players' scores that the places stand among
+    /// grow with the hours, and a login brings no ranking. The super weapons' panel shows the weapons' levels, which the other
+    /// servers' donations raise as time passes, and nothing of the player's own but the items to give, which the backpack
+    /// holds.
     /// </summary>
     private static IEnumerable<string> ActivityStandingOnClient()
     {
@@ -353,6 +358,9 @@ internal static class PlayerState
         var cells = shown.activityCellList;
         IEnumerable<(int, long?)> Goals() => cells.OfType<Vorlund.Client.Activities.ACMyRewardRace>()
             .OrderBy(goal => goal.index).Select(goal => ((int)goal.rewardState, (long?)null));
+        IEnumerable<(int, long?)> Targets(Vorlund.Client.Activities.ActivityCellType type) => cells.OfType<Vorlund.Client.Activities.ACMyRewardRush>()
+            .Where(target => target.cellType == type).OrderBy(target => target.index)
+            .Select(target => ((int)target.rewardState, (long?)target.processCur));
         return shown switch
         {
             Vorlund.Client.Activities.MechSummonInfo summon => [ActivityStanding(shown.id, summon.myUseCount, Goals())],
@@ -360,25 +368,67 @@ internal static class PlayerState
                 [ActivityStanding(shown.id, cells.OfType<Vorlund.Client.Activities.ACMyScore>().FirstOrDefault()?.scoreValue, Goals())],
             Vorlund.Client.Activities.TotalCharge => [ActivityStanding(shown.id, null, Goals())],
             Vorlund.Client.Activities.NewRoleFightScoreInfo or Vorlund.Client.Activities.NewRoleBuildingLevelInfo =>
-                [ActivityStanding(shown.id, null, cells.OfType<Vorlund.Client.Activities.ACMyRewardRush>().OrderBy(target => target.index)
-                    .Select(target => ((int)target.rewardState, (long?)target.processCur)))],
+                [ActivityStanding(shown.id, null, Targets(Vorlund.Client.Activities.ActivityCellType.ACTargetCell))],
             Vorlund.Client.Activities.OperationsFeatActvtInfo pass => [ActivityStanding(shown.id, pass.curScore,
             [
                 .. pass.rewardsList.OrderBy(level => level.index)
                     .SelectMany(level => new[] { ((int)level.state, (long?)null), ((int)level.speState, null) }),
                 .. pass.tasksList.OrderBy(task => task.index).Select(task => (task.state, (long?)task.curScore)),
             ])],
+            Vorlund.Client.Activities.CrystalWarfareInfo => [CrystalWarOnClient(shown)],
+            Vorlund.Client.Activities.MechTrialsInfo trials => trials.curStage is { } stage ? [ActivityStanding(shown.id, stage.myScore,
+            [
+                .. stage.myScoreRewards.Select(goal => ((int)(goal?.rewardState ?? 0), (long?)stage.myScore)),
+                .. stage.worldScoreRewards.Select(goal => ((int)(goal?.rewardState ?? 0), (long?)stage.worldScore)),
+            ], $"stage {stage.stageId}, mech taken apart {string.Join(' ', trials.stagePrecent)}")] : [],
+            Vorlund.Client.Activities.RushSevenDayInfo rush => [ActivityStanding(shown.id, null,
+            [
+                .. rush.rushSevenDayRewardList.OrderBy(day => day.index).Select(day => ((int)day.rewardState, (long?)null)),
+                .. Targets(Vorlund.Client.Activities.ActivityCellType.ACTargetCell),
+            ], $"day {rush.dayIndex}")],
+            Vorlund.Client.Activities.WishingPoolInfo pool => [ActivityStanding(shown.id, pool.myUseCount,
+                Targets(Vorlund.Client.Activities.ActivityCellType.ACWishingPoolTargetCell), $"batch {pool.batchIndex} in state {pool.batchState}")],
+            Vorlund.Client.Activities.NewWishingPoolInfo pool => [ActivityStanding(shown.id, pool.myUseCount,
+                Targets(Vorlund.Client.Activities.ActivityCellType.ACWishingPoolTargetCell), $"aims at {pool.targetItemID}")],
+            Vorlund.Client.Activities.RamadanActivityInfo festival => [ActivityStanding(shown.id, null, [], festival.State switch
+            {
+                Vorlund.Client.Activities.RamadanActivityInfo.RamadanState.VoteState => $"votes left {festival.VotingData?.MyTicks ?? 0}",
+                _ => FestivalWheel.WheelShown(festival.targetItemID, festival.ramadanAwards.Where(slot => slot.index != -1)
+                    .Select(slot => (slot.index, slot.award.id, slot.award.count, slot.IsWon))),
+            })],
+            Vorlund.Client.Activities.CrossScoreRushActivityInfo rush => [ActivityStanding(shown.id, rush.player_score,
+            [
+                .. rush.personalRankList.Select(goal => ((int)goal.state, (long?)null)),
+                .. rush.unionRankList.Select(goal => ((int)goal.state, (long?)null)),
+            ], $"alliance {rush.unionScore}")],
             _ => [],
         };
     }
 
     /// <summary>
-    /// The player's score in an activity, where its panel shows one, and the state of each of its goals (not reached, to claim
-    /// or claimed), with how far the player has come towards it where the panel shows that.
+    /// The crystal event as its panel shows it: the player's crystals and the alliance's as the rankings' own entries count
+    /// them, the alliance's goals and then the player's own.
     /// </summary>
-    private static string ActivityStanding(int activity, long? score, IEnumerable<(int State, long? Progress)> goals) =>
+    private static string CrystalWarOnClient(Vorlund.Client.Activities.ActivityDetailInfo shown)
+    {
+        var ranks = activityInfo.activityRankInfoList;
+        IEnumerable<(int, long?)> Track(Vorlund.Client.Activities.ActivityCellType type) => shown.activityCellList
+            .OfType<Vorlund.Client.Activities.ACMyRewardRace>().Where(goal => goal.cellType == type).OrderBy(goal => goal.index)
+            .Select(goal => ((int)goal.rewardState, (long?)goal.curGoal));
+        return ActivityStanding(shown.id, ranks.Count > 0 ? ranks[0].myScore : null,
+            [.. Track(Vorlund.Client.Activities.ActivityCellType.ACScoreTargetCell), .. Track(Vorlund.Client.Activities.ActivityCellType.ACScoreTarget1Cell)],
+            ranks.Count > 1 ? $"alliance {ranks[1].myScore}" : "no alliance ranking");
+    }
+
+    /// <summary>
+    /// The player's score in an activity, where its panel shows one, and the state of each of its goals (not reached, to claim
+    /// or claimed), with how far the player has come towards it where the panel shows that, and what else the panel shows of
+    /// the player's own run.
+    /// </summary>
+    private static string ActivityStanding(int activity, long? score, IEnumerable<(int State, long? Progress)> goals, string also = "") =>
         $"activity {activity} shows {(score is { } known ? $"score {known}" : "no score")}, goals "
-        + string.Join(' ', goals.Select(goal => goal.Progress is { } progress ? $"{goal.State} at {progress}" : $"{goal.State}"));
+        + string.Join(' ', goals.Select(goal => goal.Progress is { } progress ? $"{goal.State} at {progress}" : $"{goal.State}"))
+        + (also.Length > 0 ? $", {also}" : "");
 
     private static IEnumerable<string> WeekCalendarOf(Player player)
     {

@@ -118,6 +118,9 @@ public sealed class ActivityBook
 /// </summary>
 public sealed record ActivityStanding(long? Score, IReadOnlyList<(int State, long? Progress)> Goals)
 {
+    /// <summary>What else the panel shows of the player's own run: the day or stage under way, a prize chosen, a wheel's prizes.</summary>
+    public string Also { get; init; } = "";
+
     /// <summary>Goals that the panel shows by their states alone.</summary>
     public ActivityStanding(long? score, IEnumerable<int> goals)
         : this(score, [.. goals.Select(state => (state, (long?)null))])

@@ -84,6 +84,20 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         allianceTrack.Waiting(player, window, AllianceValue(player, window)) + ownTrack.Waiting(player, window, Score(player, window));
 
+    /// <summary>The player's crystals and the alliance's, then the alliance's goals by the alliance's crystals and the player's own by his.</summary>
+    public override ActivityStanding? StandingOf(Player player, ActivityWindow window)
+    {
+        var (own, alliance) = (Score(player, window), AllianceValue(player, window));
+        return new(own,
+        [
+            .. Enumerable.Range(0, allianceTrack.Count).Select(index => (allianceTrack.State(player, window, index, alliance), (long?)alliance)),
+            .. Enumerable.Range(0, ownTrack.Count).Select(index => (ownTrack.State(player, window, index, own), (long?)own)),
+        ])
+        {
+            Also = $"alliance {alliance}",
+        };
+    }
+
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {
         switch (type)

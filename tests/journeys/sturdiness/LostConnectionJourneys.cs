@@ -139,6 +139,65 @@ public sealed class LostConnectionJourneys : IDisposable
         Assert.False(Alike());
     }
 
+    /// <summary>
+    /// While an activity's panel is in sight the check compares the standing that it shows with the server's, and tells one
+    /// that the client has not heard of; once the line has broken and the login has come, the panel opened again shows the
+    /// server's.
+    /// </summary>
+    [Fact]
+    public void AnOpenActivitysStandingIsComparedAndComesBackAfterALostLine()
+    {
+        pilot = GamePilot.Start("veteran");
+        bool Alike() => PlayerState.Alike(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+        ActivityWindow Run<T>(Player player) where T : ActivityKind => ActivityCatalogue.Running<T>(player).First();
+        ActivityWindow Named(Player player, string name) => ActivityCatalogue.Listed(player).Single(run => run.Plan.Name == name);
+        (string Panel, Action Open, Action<Player> Change)[] panels =
+        [
+            ("crystal war", () => pilot.OpenTheActivityCentreOn("activity_crystalWar"),
+                player => player.State<ActivityBook>().Add(Named(player, "activity_crystalWar"), 1_000_000)),
+            ("mech trials", () =>
+            {
+                pilot.Tap("newMechActivity");
+                pilot.Wait(ViewMainActivityCenterLogic.MechsView);
+                pilot.Tap("text:Mech Trials");
+            }, player => player.State<MechTrialsBook>().Add(Run<MechTrials>(player), MechTrials.StageOf(player, Run<MechTrials>(player)), 20_000)),
+            ("seven-day rush", () =>
+            {
+                pilot.Tap("newPlayerActivity");
+                pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
+                pilot.Tap("text:Seven-Day Rush");
+            }, player => player.State<SignInBook>().Signed[SignIns.Week] = 5),
+            ("wishing pool", () => pilot.OpenTheActivityCentreOn("activity_wishingPool"),
+                player => player.State<WishingPoolBook>().Uses[Named(player, "activity_wishingPool").Key] = 60),
+            ("new wishing pool", () => pilot.OpenTheActivityCentreOn("activity_newWishingPool"),
+                player => player.State<WishingPoolBook>().Targets[Named(player, "activity_newWishingPool").Key] = "3"),
+            ("festival wheel", () =>
+            {
+                pilot.Tap("Panel_ramadan/btn");
+                pilot.Wait(ViewMainActivityCenterLogic.FestivalView);
+            }, player => FestivalWheel.RunOf(player, Run<FestivalWheel>(player)).Slots[0].Won ^= true),
+            ("cross score rush", () =>
+            {
+                pilot.Tap("crossEntranceTipBtn/entranceIcon");
+                pilot.Wait(ViewMainActivityCenterLogic.CrossServerView);
+                pilot.WaitUntil(() => ActivityCrossScoreRushLogic.instance.Exists(), "the score rush's panel");
+            }, player => CrossScoreRush.Earn(player, 1_000_000, 0)),
+        ];
+        foreach (var (panel, open, change) in panels)
+        {
+            AUIManager.CloseAllDialogs(DialogNames.HUD);
+            open();
+            Assert.True(Alike(), panel);
+            Assert.Contains(PlayerState.OnClient(), line => line.StartsWith("activity ", StringComparison.Ordinal) && line.Contains(" shows ", StringComparison.Ordinal));
+            pilot.OnServer(change);
+            Assert.False(Alike(), panel);
+            pilot.ExpectError(Lost, pilot.Server.DropConnections);
+            Reconnect();
+            open();
+            Assert.True(Alike(), panel);
+        }
+    }
+
     /// <summary>VORLUND_SEED chooses the tap of the tour at which the line first breaks.</summary>
     [Fact]
     public void TheVeteransTourAndDayLeadBackThroughLoginAfterEveryDrop()

@@ -53,6 +53,16 @@ public sealed class SevenDayRush : ActivityKind
         Enumerable.Range(0, Tasks.Length).Count(index => TaskState(player, window, index) == CanReceive)
         + Enumerable.Range(0, Days).Count(index => GiftState(player, window, index) == CanReceive);
 
+    /// <summary>The day of the run, each day's gift bag by its state, then each goal by its state and how far it has come.</summary>
+    public override ActivityStanding? StandingOf(Player player, ActivityWindow window) => new(null,
+    [
+        .. Enumerable.Range(0, Days).Select(index => (GiftState(player, window, index), (long?)null)),
+        .. Tasks.Index().Select(task => (TaskState(player, window, task.Index), (long?)Math.Min(task.Item.Reached(player, window), task.Item.Target))),
+    ])
+    {
+        Also = $"day {DayOf(player, window)}",
+    };
+
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {
         var (reward, state) = type switch

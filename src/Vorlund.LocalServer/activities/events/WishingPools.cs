@@ -145,6 +145,21 @@ public sealed partial class WishingPools : ActivityKind
             player.Grant(Stone, SeededStones - player.ItemCount(Stone));
     }
 
+    /// <summary>
+    /// The player's wishes in the run and each target by its state and the wishes towards it; the first pool's batch with its
+    /// state, and the prize that the player aims at in the new pool.
+    /// </summary>
+    public override ActivityStanding? StandingOf(Player player, ActivityWindow window)
+    {
+        var book = player.State<WishingPoolBook>();
+        var uses = book.Uses.GetValueOrDefault(window.Key);
+        var (state, batch, _) = Batch(player.Realm, window);
+        return new(uses, [.. Targets.Index().Select(target => (StateOf(player, window, target.Index), (long?)Math.Min(uses, target.Item.Wishes)))])
+        {
+            Also = isNew ? $"aims at {book.Targets.GetValueOrDefault(window.Key) ?? ""}" : $"batch {batch} in state {state}",
+        };
+    }
+
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {
         Refusal.Unless(index >= 0 && index < Targets.Length, Refusal.Invalid);

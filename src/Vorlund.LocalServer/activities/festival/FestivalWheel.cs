@@ -115,6 +115,22 @@ public sealed partial class FestivalWheel : ActivityKind
         return Goals.Index().Count(goal => score >= goal.Item.Need && !book.HasClaimed(window, 0, goal.Index));
     }
 
+    /// <summary>
+    /// While the wheel turns, the target chosen and each slot by its prize and whether it is won, as the details draw them; on
+    /// the day of the vote, the votes left. The score and its goals come apart from the details.
+    /// </summary>
+    public override ActivityStanding? StandingOf(Player player, ActivityWindow window)
+    {
+        if (!InWheelPhase(player, window))
+            return new(null, Array.Empty<int>()) { Also = $"votes left {VotesLeft(player, window)}" };
+        var run = RunOf(player, window);
+        return new(null, Array.Empty<int>()) { Also = WheelShown(run.Target, run.Slots.Select(slot => (slot.Index, slot.Prize, slot.Count, slot.Won))) };
+    }
+
+    /// <summary>The wheel as its panel draws it: the target chosen, and each slot's number, prize and count, and whether it is won.</summary>
+    public static string WheelShown(int target, IEnumerable<(int Index, string Prize, int Count, bool Won)> slots) =>
+        $"target {target}, slots " + string.Join(' ', slots.Select(slot => $"{slot.Index}:{slot.Prize}x{slot.Count}{(slot.Won ? " won" : "")}"));
+
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {
         Refusal.Unless(type == 0 && index >= 0 && index < Goals.Length, Refusal.Invalid);

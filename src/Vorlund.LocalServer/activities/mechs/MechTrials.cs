@@ -173,6 +173,21 @@ public sealed class MechTrials : ActivityKind
     }
 
     /// <summary>
+    /// The stage under way with the player's points in it and the state of its goals, the player's own by his points and the
+    /// realm's by everyone's, and how far the realm has taken each share of the mech apart, which wins its buff.
+    /// </summary>
+    public override ActivityStanding? StandingOf(Player player, ActivityWindow window)
+    {
+        var stage = StageOf(player, window);
+        var (own, realm) = (Own(player, window, stage), RealmScore(player, window, stage));
+        return new(own, [.. Enumerable.Range(0, RealmGoals * 2)
+            .Select(index => (State(player, window, stage, index), (long?)(index < RealmGoals ? own : realm)))])
+        {
+            Also = $"stage {stage}, mech taken apart {string.Join(' ', Enumerable.Range(1, BossStage - 1).Select(part => Percent(player, window, part, stage)))}",
+        };
+    }
+
+    /// <summary>
     /// Claims a goal of the stage under way: the player's own as 0 to 2, the realm's as 3 to 5, which share the realm's reward
     /// among those who earned points of their own in the stage. The panel shows a realm's box that the realm has reached as
     /// open to a player without, and tells him so as he taps it, before it asks.

@@ -85,6 +85,21 @@ public sealed class CrossScoreRush : ActivityKind
             + (alliance is null ? 0 : Allied.Waiting(player, window, AllianceScore(player.Realm, alliance, window)));
     }
 
+    /// <summary>The player's points and goals, then the alliance's goals by its points, which the panel shows too.</summary>
+    public override ActivityStanding? StandingOf(Player player, ActivityWindow window)
+    {
+        var own = PersonalScore(player, window);
+        var allianceScore = player.Alliance() is { } alliance ? AllianceScore(player.Realm, alliance, window) : 0;
+        return new(own,
+        [
+            .. Enumerable.Range(0, Personal.Count).Select(index => (Personal.State(player, window, index, own), (long?)null)),
+            .. Enumerable.Range(0, Allied.Count).Select(index => (Allied.State(player, window, index, allianceScore), (long?)null)),
+        ])
+        {
+            Also = $"alliance {allianceScore}",
+        };
+    }
+
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {
         var alliance = player.Alliance();
