@@ -232,7 +232,8 @@ internal static class PlayerState
     /// panel shows it, the main screen's entrance to the cross-server events with the points and places that it shows, the
     /// tips of the battlefield's sign-up and of the city battle with their countdowns, and the merge of the season's servers
     /// with the server asked for and the alliance leader's invitation still to answer, the week's calendar, the gold mine
-    /// contest's mines, and the score and goals that an open panel of a race shows.
+    /// contest's mines, and the score and goals that an open panel of a race, a crystal event, the mech trials, the seven-day
+    /// rush, a wishing pool, the festival or the cross-server score rush shows.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -336,6 +337,9 @@ internal static class PlayerState
             .. ActivityCatalogue.Listed(player).Select(window => (window.Plan.Id, Standing: window.Plan.Kind.StandingOf(player, window)))
                 .Where(listed => listed.Standing is not null)
                 .Select(listed => IfHeard(ActivityStanding(listed.Id, listed.Standing!.Score, listed.Standing.Goals, listed.Standing.Also))),
+            .. ActivityCatalogue.Find(player, FestivalWheel.Id) is { IsRunning: true } festival
+                ? [IfHeard(FestivalScores(festival.Plan.Id, FestivalWheel.Score(player, festival), FestivalWheel.GoalStates(player, festival)))]
+                : Array.Empty<string>(),
         ];
     }
 
@@ -404,6 +408,23 @@ internal static class PlayerState
             _ => [],
         };
     }
+
+    /// <summary>
+    /// The festival's score and the state of each of its goals while its score rewards are in sight, which ask for them as they
+    /// open and are sent them again after each claim. The wheel's panel shows neither.
+    /// </summary>
+    private static IEnumerable<string> FestivalScoresOnClient()
+    {
+        var festival = Vorlund.Client.Activities.RamadanController.GetInstance();
+        return Vorlund.Client.Activities.RamadanAwardView.instance.Live() is { IsActiveAndEnabled: true }
+            && festival.Ramadan_ScoresData is { actid: not 0 } scores && festival.RamadanInfo is { } shown
+            ? [FestivalScores(scores.actid, scores.myScore,
+                shown.activityCellList.OfType<Vorlund.Client.Activities.RamadanScoreItem>().OrderBy(goal => goal.index).Select(goal => goal.state))]
+            : [];
+    }
+
+    private static string FestivalScores(int activity, long score, IEnumerable<int> goals) =>
+        $"festival {activity} scores {score}, goals {string.Join(' ', goals)}";
 
     /// <summary>
     /// The crystal event as its panel shows it: the player's crystals and the alliance's as the rankings' own entries count
@@ -1088,6 +1109,7 @@ internal static class PlayerState
             .. WeekCalendarOnClient(),
             .. GoldMinesOnClient(),
             .. ActivityStandingOnClient(),
+            .. FestivalScoresOnClient(),
         ];
     }
 

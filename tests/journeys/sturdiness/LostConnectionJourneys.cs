@@ -176,6 +176,13 @@ public sealed class LostConnectionJourneys : IDisposable
                 pilot.Tap("Panel_ramadan/btn");
                 pilot.Wait(ViewMainActivityCenterLogic.FestivalView);
             }, player => FestivalWheel.RunOf(player, Run<FestivalWheel>(player)).Slots[0].Won ^= true),
+            ("festival score rewards", () =>
+            {
+                pilot.Tap("Panel_ramadan/btn");
+                pilot.Wait(ViewMainActivityCenterLogic.FestivalView);
+                pilot.Tap("scoreBtn");
+                pilot.Wait("activity_Ramadan_Reward");
+            }, player => FestivalWheel.RunOf(player, Run<FestivalWheel>(player)).Score += 200),
             ("cross score rush", () =>
             {
                 pilot.Tap("crossEntranceTipBtn/entranceIcon");
@@ -188,7 +195,7 @@ public sealed class LostConnectionJourneys : IDisposable
             AUIManager.CloseAllDialogs(DialogNames.HUD);
             open();
             Assert.True(Alike(), panel);
-            Assert.Contains(PlayerState.OnClient(), line => line.StartsWith("activity ", StringComparison.Ordinal) && line.Contains(" shows ", StringComparison.Ordinal));
+            Assert.Contains(PlayerState.OnClient(), line => line.Contains(" shows ", StringComparison.Ordinal) || line.Contains(" scores ", StringComparison.Ordinal));
             pilot.OnServer(change);
             Assert.False(Alike(), panel);
             pilot.ExpectError(Lost, pilot.Server.DropConnections);

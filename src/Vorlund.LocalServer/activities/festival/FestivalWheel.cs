@@ -243,15 +243,21 @@ public sealed partial class FestivalWheel : ActivityKind
         return window;
     }
 
+    /// <summary>The state of each of the score's goals as its rewards show them: not reached, to claim or claimed.</summary>
+    public static IEnumerable<int> GoalStates(Player player, ActivityWindow window)
+    {
+        var (score, book) = (RunOf(player, window).Score, player.State<ActivityBook>());
+        return Goals.Index().Select(goal => book.HasClaimed(window, 0, goal.Index) ? 2 : score >= goal.Item.Need ? 1 : 0);
+    }
+
     private static void PushScores(Player player, ActivityWindow window)
     {
         var run = RunOf(player, window);
-        var book = player.State<ActivityBook>();
         var ranking = Ranking(player, window);
         var place = run.Score > 0 ? ranking.FindIndex(entry => entry.Name == player.Name) + 1 : 0;
         player.Push(ScoreModule).Int32(window.Plan.Id).Int32(run.Score).Int32(place)
-            .List(Goals.Index(), (entry, goal) => entry.Int32(goal.Item.Need).String16(goal.Item.Reward)
-                .Int32(book.HasClaimed(window, 0, goal.Index) ? 2 : run.Score >= goal.Item.Need ? 1 : 0))
+            .List(Goals.Zip(GoalStates(player, window)), (entry, goal) => entry.Int32(goal.First.Need).String16(goal.First.Reward)
+                .Int32(goal.Second))
             .Int32(TriggerIndex)
             .List(Bands, (entry, band) => entry.Int32(band.Min).Int32(band.Max).String16(band.Reward))
             .List(ranking.Take(RankShown).Index(), (entry, ranked) => entry.Int32(ranked.Index + 1).String16(Shown(player.Realm, ranked.Item.Name)).Int32(ranked.Item.Score))
