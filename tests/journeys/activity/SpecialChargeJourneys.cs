@@ -23,6 +23,14 @@ public sealed class SpecialChargeJourneys
         Assert.Equal("Your score: 300", pilot.Text("score_total"));
         pilot.Look("activity_specialCharge.png");
 
+        // The five treasures stand whole along the track, where the last box stood cut off at the card's edge.
+        var window = pilot.Find("ListView_box").WorldRect;
+        Assert.All(Enumerable.Range(0, treasures.Count), index =>
+        {
+            var box = pilot.Find($"ListView_box/{index}/btn_box_animation6").WorldRect;
+            Assert.True(box.Left >= window.Left && box.Right <= window.Right, $"Treasure {index} at {box} lies outside the track at {window}.");
+        });
+
         var gold = PackMgr.Instance.GetItemCount("add_gold_100");
         pilot.Tap("ListView_box/0/btn_box_animation6");
         pilot.Wait("prizeInfo");
