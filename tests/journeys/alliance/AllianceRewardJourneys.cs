@@ -141,8 +141,12 @@ public sealed class AllianceRewardJourneys
         Assert.Equal(0, AllianceCityController.GetInstance().Arg!.cumulativeTime);
         pilot.Tap("m_landPanel");
         pilot.WaitUntil(() => AllianceBuildingController.Instance.territoryData is not null, "the land tax");
-        // What the land yielded in the seconds since he joined; a day's share was some hundred thousand.
-        Assert.InRange(AllianceBuildingController.Instance.territoryData!.canGetFoodTax, 0, 20);
+        // What the land yielded in the seconds since he joined; a day's share was some hundred thousand. The joining counts as
+        // his last claim: the tab counts down to the next one rather than saying nothing waits while the share grows.
+        var tax = AllianceBuildingController.Instance.territoryData!;
+        Assert.InRange(tax.canGetFoodTax, 0, 20);
+        Assert.Equal(0, tax.hasGet);
+        Assert.InRange(tax.time, 3600, 4 * 3600);
 
         pilot.Advance(3600);
         Assert.Equal(joined, pilot.OnServer(player => player.State<CityIncome>().Since));

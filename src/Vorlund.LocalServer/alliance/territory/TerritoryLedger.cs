@@ -33,11 +33,8 @@ public sealed class AllianceTerritory
     /// <summary>Each member's share of the tax in tenths of a percent; a member who is not listed has the even share.</summary>
     public Dictionary<long, int> Shares { get; set; } = [];
 
-    /// <summary>When each member last claimed their share.</summary>
+    /// <summary>When each member last claimed their share, or joined the alliance since.</summary>
     public Dictionary<long, long> ClaimedAt { get; set; } = [];
-
-    /// <summary>When each member who joined in play did so; what the land yielded before that was the others' share.</summary>
-    public Dictionary<long, long> JoinedAt { get; set; } = [];
 
     public List<TerritoryRecord> Occupations { get; set; } = [];
 

@@ -213,22 +213,24 @@ public static class TerritoryTaxes
     private static int WaitOf(Realm realm, AllianceTerritory territory, Player player) =>
         (int)Math.Max(0, territory.ClaimedAt.GetValueOrDefault(player.Id) + ClaimInterval - realm.Now);
 
-    /// <summary>A member's share starts with his joining, though he was one before and claimed then.</summary>
-    public static void Joined(Realm realm, Alliance alliance, Player player) =>
-        realm.Territory(alliance.Id).JoinedAt[player.Id] = realm.Now;
-
     /// <summary>
-    /// The member's share of what the land has yielded since they last claimed, or joined, for a day at most.
+    /// A member's share starts with his joining, though he was one before and claimed then: the joining counts as his last
+    /// claim, so that his next one waits its interval and he hears of it when it may be made, as after a claim. Counted from
+    /// the joining alone, the share would grow from nothing with no word to him, and his badge would say nothing waits.
     /// </summary>
+    public static void Joined(Realm realm, Alliance alliance, Player player)
+    {
+        realm.Territory(alliance.Id).ClaimedAt[player.Id] = realm.Now;
+        player.Timers.Start(ClaimReady, alliance.Id, ClaimInterval);
+    }
+
+    /// <summary>The member's share of what the land has yielded since they last claimed, for a day at most.</summary>
     internal static Dictionary<string, long> Claimable(Realm realm, Alliance alliance, Player player)
     {
         var territory = realm.Territory(alliance.Id);
         var tiles = realm.World().FortressOf(alliance.Id)?.Land.Tiles.Count(tile => tile.IsOnMap) ?? 0;
-        var since = new[]
-        {
-            territory.ClaimedAt.GetValueOrDefault(player.Id), territory.JoinedAt.GetValueOrDefault(player.Id),
-            territory.PlacedAt, realm.Now - LongestAccrual,
-        }.Max();
+        var since = Math.Max(Math.Max(territory.ClaimedAt.GetValueOrDefault(player.Id), territory.PlacedAt),
+            realm.Now - LongestAccrual);
         var hours = Math.Max(0, realm.Now - since) / 3600.0;
         var share = ShareOf(territory, alliance, player.Id) / (double)WholeShare;
         var raised = 1 + TaxBoon(realm, realm.World().FortressOf(alliance.Id));
