@@ -254,7 +254,7 @@ public sealed class CommanderJourneys
         Assert.False(pilot.Has("itemMoreInfo/btn_sell"));
         pilot.Back();
         pilot.Tap("btn_equ");
-        Assert.True(pilot.Has("panel_empty")); // The sample accounts own no equipment yet.
+        Assert.True(pilot.Has("panel_emptyEqu")); // The sample accounts own no equipment yet.
 
         foreach (var (rank, isCommanders) in new[] { ("1", true), ("11", false) })
         {
@@ -266,6 +266,26 @@ public sealed class CommanderJourneys
             else
                 Assert.NotEmpty(ViewHeroInfoRanwLogic.unionRankInfo.members);
         }
+    }
+
+    /// <summary>
+    /// The empty equipment tab leads to the Equipment Lab, where pieces are forged: it shared the materials' panel and led to the
+    /// Ore Purifier.
+    /// </summary>
+    [Fact]
+    public void TheStorageBoxsEmptyEquipmentTabLeadsToTheLab()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.Empty(PackMgr.Instance.GetData(AGameConst.ItemType.equipment));
+        OpenOwnProfile(pilot);
+        pilot.Tap("btn_replace");
+        pilot.Wait("StorageBoxView");
+        Assert.False(pilot.IsShown("panel_empty") || pilot.IsShown("panel_emptyEqu")); // The materials tab has its materials.
+        pilot.Tap("btn_equ");
+        Assert.False(pilot.IsShown("panel_empty"));
+        pilot.Tap("panel_emptyEqu/text:Go to the Equipment Lab");
+        pilot.Wait("modulesDialog");
+        Assert.Equal("EquipLab", ANetModulesDataAtlas.currentBuilding?.buildingID);
     }
 
     [Fact]

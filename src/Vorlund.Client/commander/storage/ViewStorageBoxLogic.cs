@@ -100,10 +100,9 @@ public sealed class ViewStorageBoxLogic : UIViewDataBind
         var showsMaterials = this["btn_material"].Toggle.IsOn;
         this["material_list"].SetActive(showsMaterials);
         this["equ_list"].SetActive(!showsMaterials);
-        var isEmpty = showsMaterials
-            ? PackMgr.Instance.GetData(AGameConst.ItemType.material).Count == 0
-            : PackMgr.Instance.GetData(AGameConst.ItemType.equipment).Count == 0;
-        this["panel_empty"].SetActive(isEmpty);
+        // Each tab's empty panel leads to where its kind is made: materials to the purifier, equipment to the lab.
+        this["panel_empty"].SetActive(showsMaterials && PackMgr.Instance.GetData(AGameConst.ItemType.material).Count == 0);
+        this["panel_emptyEqu"].SetActive(!showsMaterials && PackMgr.Instance.GetData(AGameConst.ItemType.equipment).Count == 0);
         var list = showsMaterials ? MaterialList : EquipmentList;
         if (list.Adapter is not null)
             return;
