@@ -33,6 +33,28 @@ public sealed class ToastJourneys
     }
 
     /// <summary>
+    /// A toast is as wide as its words, up to its widest: a short one leaves the buttons down the main screen's sides in sight,
+    /// where every toast was as wide as a long one and lay over them; a long one still wraps whole within its width.
+    /// </summary>
+    [Fact]
+    public void AToastIsAsWideAsItsWords()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var longWords = string.Join(' ', Enumerable.Repeat(AGameTools.GetStringContentFormat("guide_content_chufa_39"), 2));
+        foreach (var (words, isShort) in new[] { ("Victory! Casualties: 48.", true), (longWords, false) })
+        {
+            ACommonDialogUtils.Instance.ShowTip(words);
+            pilot.Wait("generalTips");
+            var (panel, label) = (Elements.ScreenRect(pilot.Find("generalTips/panel")), pilot.Find("generalTips/tips_text").Require<Label>());
+            Assert.Equal((words, false, isShort), (label.Text, label.IsCutOff, label.Lines.Count == 1));
+            if (isShort)
+                Assert.DoesNotContain(CommonSteps.SideButtons(), side => side.Overlaps(panel));
+            pilot.Look(isShort ? "toast-short.png" : "toast-long.png");
+            pilot.Run(3);
+        }
+    }
+
+    /// <summary>
     /// A lesson's words keep their lines in sight under the news that comes with them, as the tutorial's call to collect the
     /// riflemen does under the news of the speed-up just used: the news lay over their second line.
     /// </summary>
