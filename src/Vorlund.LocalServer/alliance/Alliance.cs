@@ -54,6 +54,9 @@ public sealed record AllianceMember(long PlayerId)
     /// <summary>When the member was last in the game.</summary>
     public long LastActive { get; set; }
 
+    /// <summary>When he joined, or came back; 0 for a member of a realm saved before it was kept.</summary>
+    public long JoinedAt { get; set; }
+
     /// <summary>A computer-run member who has stopped playing. The others are always in the game.</summary>
     public bool Away { get; set; }
 

@@ -40,14 +40,15 @@ public sealed record OpenedGift(string GiftId, bool Cleared, string[] Items);
 
 /// <summary>
 /// Chests reach the alliance now and then and stay for a day. A member opens each once, up to ten a day and ten more for each
-/// VIP level; a chest gives one item and adds its points to the alliance's gift level. A member clears opened or expired chests
+/// VIP level; a chest gives one item and adds its points to the alliance's gift level. The chests that came before a member
+/// joined are the other members' and are not his to open: his list leaves them out. A member clears opened or expired chests
 /// from the list. A computer-run member opens a chest now and then, so that the gift level grows.
 /// </summary>
 public static class AllianceGifts
 {
     private const int OpenOperation = 27, ClaimLevelOperation = 28, ClearOperation = 30;
     private const int GiftModule = 10076;
-    private const byte Open = 0, Expired = 1;
+    private const byte Open = 0, Expired = 1, NotListed = 2;
     private const string GiftType = "UnionGiftTimer", NextChest = "alliance:giftChest", NewDay = "alliance:giftDay";
     private const int MemberChanged = 2;
     private const long ChestLife = 86_400, SecondsBetweenChests = 2 * 3600, ForgottenAfter = 2 * 86_400;
@@ -116,18 +117,25 @@ public static class AllianceGifts
     /// <summary>
     /// The alliance's chests newest first, as the gift list shows them: the chests still to open lead, and those that expired a
     /// day ago, kept for a while after, come last. They are sorted by when they came, for a realm's first chests are made
-    /// newest first and those that come in play are added after the others.
+    /// newest first and those that come in play are added after the others. Those that came before the player joined are
+    /// sent as not listed.
     /// </summary>
     public static void PushGifts(this Player player, Alliance alliance)
     {
         var realm = player.Realm;
         var chests = realm.ChestsOf(alliance);
         var newestFirst = chests.Chests.OrderByDescending(chest => chest.StartedAt);
+        var member = alliance.MemberOf(player);
+        byte StateOf(GiftChest chest) =>
+            member is null || !IsFor(member, chest) ? NotListed : chest.EndsAt > realm.Now ? Open : Expired;
         player.Push(GiftModule).Int32(chests.Level).Int32(chests.Exp).List(chests.Claimed, (writer, id) => writer.Int64(id))
-            .List(newestFirst, (writer, chest) => writer.String16(chest.Id).Byte(chest.EndsAt > realm.Now ? Open : Expired)
+            .List(newestFirst, (writer, chest) => writer.String16(chest.Id).Byte(StateOf(chest))
                 .String16(GiftType).Int64(chest.StartedAt).Int64(chest.EndsAt - chest.StartedAt).Int64(realm.Present)
                 .String16(chest.ItemId));
     }
+
+    /// <summary>Whether a chest reached the alliance while the member was in it, so that it is his to open.</summary>
+    private static bool IsFor(AllianceMember member, GiftChest chest) => chest.StartedAt >= member.JoinedAt;
 
     /// <summary>Adds a chest to the alliance, which lasts a day.</summary>
     public static GiftChest AddChest(this Realm realm, Alliance alliance, string itemId, long age = 0)
@@ -166,8 +174,9 @@ public static class AllianceGifts
         var gifts = realm.GiftsOf(request.Player.Id);
         var chests = realm.ChestsOf(alliance);
         var chosen = ids.Select(id => chests.Chests.Find(chest => chest.Id == id)).ToList();
-        // A chest named twice would be opened twice.
-        Refusal.If(chosen.Count == 0 || chosen.Exists(chest => chest is null) || ids.Distinct().Count() != ids.Count);
+        // A chest named twice would be opened twice; one that came before he joined is not on his list.
+        Refusal.If(chosen.Count == 0 || chosen.Exists(chest => chest is null || !IsFor(member, chest))
+            || ids.Distinct().Count() != ids.Count);
         Refusal.If(chosen.Exists(chest => chest!.EndsAt <= realm.Now), "alliance_gift_expired");
         Refusal.If(chosen.Exists(chest => gifts.Opened.Exists(opened => opened.GiftId == chest!.Id)), "alliance_gift_opened");
         Refusal.If(gifts.OpenedToday + chosen.Count > OpensPerDay(request.Player), "alliance_gift_no_opens");
@@ -263,8 +272,8 @@ public static class AllianceGifts
         {
             var player = realm.FindPlayer(member.PlayerId)!;
             var gifts = realm.GiftsOf(player.Id);
-            if (chests.Chests.Find(chest => chest.EndsAt > realm.Now && !gifts.Opened.Exists(opened => opened.GiftId == chest.Id))
-                is not { } chest)
+            if (chests.Chests.Find(chest => chest.EndsAt > realm.Now && IsFor(member, chest)
+                    && !gifts.Opened.Exists(opened => opened.GiftId == chest.Id)) is not { } chest)
                 continue;
             OpenChest(player, alliance, chest);
             Announce(realm, alliance, member);

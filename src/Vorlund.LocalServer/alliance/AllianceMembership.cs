@@ -25,7 +25,7 @@ public static partial class AllianceMembership
     /// <summary>Makes the player a member of the lowest rank and tells everybody concerned.</summary>
     public static void Enter(this Player player, Alliance alliance, int rank = AllianceMember.Lowest)
     {
-        var member = new AllianceMember(player.Id) { Rank = rank, LastActive = player.Realm.Now };
+        var member = new AllianceMember(player.Id) { Rank = rank, LastActive = player.Realm.Now, JoinedAt = player.Realm.Now };
         alliance.Invited.Remove(player.Id);
         alliance.Members.Add(member);
         alliance.Applicants.Remove(player.Id);

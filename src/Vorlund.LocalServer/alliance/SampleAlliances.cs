@@ -72,11 +72,14 @@ public static class SampleAlliances
         foreach (var (index, player) in members.Index())
         {
             player.Profile().AllianceId = alliance.Id;
+            var joined = realm.Now - FoundedSecondsAgo + index * JoinedApartSeconds;
             alliance.Members.Add(new AllianceMember(player.Id)
-            { Rank = AllianceMember.Leader + index, Contribution = 250 * player.Profile().Level, LastActive = realm.Now });
+            {
+                Rank = AllianceMember.Leader + index, Contribution = 250 * player.Profile().Level, LastActive = realm.Now,
+                JoinedAt = joined,
+            });
             alliance.News.Add(new AllianceNews(AllianceNewsLog.Membership,
-                index == 0 ? "alliance_news_founded" : "alliance_news_joined", [player.Name],
-                realm.Now - FoundedSecondsAgo + index * JoinedApartSeconds));
+                index == 0 ? "alliance_news_founded" : "alliance_news_joined", [player.Name], joined));
         }
         return alliance;
     }

@@ -47,6 +47,45 @@ public sealed class MembershipAllianceJourneys
     }
 
     /// <summary>
+    /// The chests that reached the alliance before a newcomer joined are the other members': his list and his badge leave them
+    /// out, and the server will not open one for him, where he could open them all. One that comes after his joining is his.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_who_joins_opens_only_the_chests_that_come_after_his_joining()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("Button_join");
+        pilot.Wait("allianceView");
+        var before = pilot.OnServer(player => player.Realm.ChestsOf(player.Alliance()!).Chests
+            .Where(chest => chest.EndsAt > player.Realm.Now).Select(chest => chest.Id).ToList());
+        Assert.NotEmpty(before);
+        Assert.Empty(ViewUnionGiftAdapter.Listed());
+        Assert.Equal(0, UserUnion.CountUnopenedGifts());
+        pilot.Tap("btn_uniongift");
+        pilot.Wait("allianceGiftView");
+        Assert.True(pilot.Has("gift_empty"));
+        Assert.False(pilot.Has("Btn_open"));
+
+        // Asked for by name all the same, the chest is refused and stays unopened.
+        ViewUnionGiftLogic.gifts.Add(UserUnion.unionGiftSet.gifts.First(gift => gift.id == before[0]));
+        UnionInfo.SendGetUnionGift();
+        pilot.Settle();
+        Assert.Empty(pilot.OnServer(player => player.Realm.GiftsOf(player.Id).Opened));
+
+        // The next chest reaches the alliance within two hours.
+        pilot.Advance(2 * 3600);
+        var listed = ViewUnionGiftAdapter.Listed();
+        Assert.NotEmpty(listed);
+        Assert.DoesNotContain(listed, gift => before.Contains(gift.id));
+        Assert.Equal(listed.Count, UserUnion.CountUnopenedGifts());
+        pilot.Tap("Btn_open");
+        pilot.WaitUntil(() => UserUnion.GetUserSelf()!.memberGift.gotGifts.Count == 1, "the chest to be opened");
+        Assert.Equal(listed.Count - 1, UserUnion.CountUnopenedGifts());
+    }
+
+    /// <summary>
     /// Joining sent none of the rest of what a login brings of the alliance: the science list showed its stages with no science
     /// under them, the store said that it held nothing, with no time to its restocking, and the alliance's chat was empty,
     /// until the next login.
