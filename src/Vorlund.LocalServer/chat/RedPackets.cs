@@ -53,12 +53,14 @@ public static class RedPackets
     private const byte RedPacketLine = 7;
     private const int LeastGold = 100, MostShares = 100, LongestGreeting = 60;
     private const int Kept = 50, HistoryKept = 20;
-    private const byte AskAgain = 0, Unknown = 1;
+    /// <summary>What a refused grab tells the client: to ask for the packet's details again, or to ask nothing more.</summary>
+    private const byte AskAgain = 0, AskNothing = 1;
     private const byte StateOpen = 0, StateEmpty = 1;
     private const string NeighbourPacket = "redpacket_lucky";
     private const int NeighbourGold = 600, NeighbourShares = 10;
     private const string Generosity = "generosity";
     private const long GenerositySeconds = 6 * 3600;
+    private const string OwnPacket = "redpacket_own";
     private const string NeighbourGrab = "redPacketGrab";
 
     /// <summary>The first neighbour opens a packet this long after it is posted, and the others one after another.</summary>
@@ -134,15 +136,18 @@ public static class RedPackets
 
     /// <summary>
     /// Hands the next share to the player and answers with the packet's id. A packet that is all taken, or of which the player
-    /// has a share already, is refused with a zero, so that its details are shown.
+    /// has a share already, is refused with a zero, so that its details are shown; any other refusal asks nothing more, for the
+    /// details of a packet with shares left would have the game grab again. A packet is for others to take: its sender is told so.
     /// </summary>
     [Instruction(Grab)]
     private static void OnGrab(Request request)
     {
         var (player, id) = (request.Player, request.Int64());
         var packet = Find(request.Realm, id);
-        request.OnRefusal(writer => writer.Byte(1).Int64(id).Byte(packet is null ? Unknown : AskAgain));
-        Refusal.Unless(packet is not null && packet.Left.Count > 0 && !packet.Taken.Exists(share => share.PlayerId == player.Id));
+        var opens = packet is not null && (packet.Left.Count == 0 || packet.Taken.Exists(share => share.PlayerId == player.Id));
+        request.OnRefusal(writer => writer.Byte(1).Int64(id).Byte(opens ? AskAgain : AskNothing));
+        Refusal.Unless(packet is not null && !opens);
+        Refusal.If(packet.SenderId == player.Id, OwnPacket);
         Refusal.Unless(packet.AllianceId == 0 || player.Alliance()?.Id == packet.AllianceId);
         var gold = Take(request.Realm, packet, player);
         var history = player.State<RedPacketHistory>();

@@ -412,12 +412,37 @@ public sealed class SocialJourneys
         var packet = Elements.ScreenRect(list.futureAllCell[^1]);
         Assert.True(packet.Bottom >= Elements.ScreenRect(list.Viewport).Bottom - 1, "the packet lies below the list's window");
 
-        // The sender takes a share of his own packet, and is offered no thanks to himself, whose button closed the packet alone.
-        pilot.Tap(list.futureChatsCell.First(pair => pair.Key.msgType == MSGSTYPE_REDPACKET).Value.FindDescendant("btn_redpacket")!);
+        // The packet is for others: its sender is told so, where he took a share of it, and its gold stays in it.
+        var button = list.futureChatsCell.First(pair => pair.Key.msgType == MSGSTYPE_REDPACKET).Value.FindDescendant("btn_redpacket")!;
+        var gold = Gold;
+        pilot.Tap(button);
+        pilot.Wait("generalTips");
+        Assert.Equal("Your red packet is for others to open. My red packets shows who took its shares.", pilot.Text("generalTips"));
+        Assert.False(pilot.IsShown(ViewRedPacketLogic.DialogName));
+        Assert.Equal(gold, Gold);
+        var (sender, greeting, tookOwn) = pilot.OnServer(player =>
+        {
+            var packet = player.Realm.State<RedPacketState>().All[^1];
+            var tookOwn = packet.Taken.Exists(share => share.PlayerId == player.Id);
+            foreach (var other in player.Realm.Players.Where(other => other != player && !packet.Taken.Exists(share => share.PlayerId == other.Id))
+                .Take(packet.Left.Count).ToList())
+            {
+                packet.Taken.Add(new RedPacketShare(other.Id, other.Name, player.Realm.Now, packet.Left[0]));
+                packet.Left.RemoveAt(0);
+            }
+            return (player.Name, packet.Greeting, tookOwn);
+        });
+        Assert.False(tookOwn);
+
+        // Once others have taken every share, it opens on its greeting and its record.
+        pilot.Tap(button);
         pilot.Wait(ViewRedPacketLogic.DialogName);
-        Assert.True(pilot.Find("panel_get").ActiveInHierarchy);
-        Assert.True(pilot.Has("lookbtn"));
-        Assert.False(pilot.Has("Messagebtn"));
+        Assert.True(pilot.Find("panel_noget").ActiveInHierarchy);
+        Assert.Equal((sender, greeting), (pilot.Text("heroname2"), pilot.Text("remark2")));
+        Assert.Equal(gold, Gold);
+        pilot.Tap("lookotherbtn");
+        pilot.Wait(ViewRedPacketRecordLogic.DialogName);
+        Assert.DoesNotContain(ANetModulesDataAtlas.userInfo.tavId, currentRedpacket.gotRoles.Select(share => share.uid));
     }
 
     /// <summary>Sends a packet of the first kind owned, of 500 gold in ten shares, into the chat's channel.</summary>
