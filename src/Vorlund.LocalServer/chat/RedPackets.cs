@@ -61,7 +61,7 @@ public static class RedPackets
     private const string Generosity = "generosity";
     private const long GenerositySeconds = 6 * 3600;
     private const string OwnPacket = "redpacket_own";
-    private const string NeighbourGrab = "redPacketGrab";
+    internal const string NeighbourGrab = "redPacketGrab";
 
     /// <summary>The first neighbour opens a packet this long after it is posted, and the others one after another.</summary>
     private const long FirstGrabSeconds = 30, LeastGrabGap = 15, MostGrabGap = 60;
@@ -166,18 +166,31 @@ public static class RedPackets
     [TimerEnd(NeighbourGrab)]
     private static void OnNeighbourGrab(Realm realm, RealmTimer timer)
     {
-        if (Find(realm, timer.Key) is not { Left.Count: > 0 } packet)
-            return;
-        var takers = realm.Neighbours.Where(neighbour => neighbour.Id != packet.SenderId && ChatTalk.Plays(neighbour)
-            && (packet.AllianceId == 0 || neighbour.Alliance()?.Id == packet.AllianceId)
-            && !packet.Taken.Exists(share => share.PlayerId == neighbour.Id)).ToList();
-        if (takers.Count == 0)
+        if (Find(realm, timer.Key) is not { Left.Count: > 0 } packet || Takers(realm, packet) is not { Count: > 0 } takers)
             return;
         var dice = new Random((int)((packet.Id + packet.Taken.Count) % int.MaxValue));
         Take(realm, packet, takers[dice.Next(takers.Count)]);
         if (packet.Left.Count > 0 && takers.Count > 1)
             realm.Timers.Start(NeighbourGrab, packet.Id, dice.Next((int)LeastGrabGap, (int)MostGrabGap + 1));
     }
+
+    /// <summary>
+    /// A packet with shares left that no neighbour is on the way to open, as those of a realm saved before the neighbours
+    /// opened packets, or whose readers had all stopped playing, is opened by those who can take from it once a player comes in.
+    /// </summary>
+    [LoginPush]
+    private static void OpenWaitingPackets(Player player)
+    {
+        var realm = player.Realm;
+        foreach (var packet in realm.State<RedPacketState>().All.Where(packet => packet.Left.Count > 0 && Takers(realm, packet).Count > 0))
+            realm.Timers.StartIfMissing(NeighbourGrab, packet.Id, FirstGrabSeconds);
+    }
+
+    /// <summary>The neighbours who read the packet's channel, still play, and have no share of it; never its sender.</summary>
+    private static List<Player> Takers(Realm realm, RedPacket packet) =>
+        [.. realm.Neighbours.Where(neighbour => neighbour.Id != packet.SenderId && ChatTalk.Plays(neighbour)
+            && (packet.AllianceId == 0 || neighbour.Alliance()?.Id == packet.AllianceId)
+            && !packet.Taken.Exists(share => share.PlayerId == neighbour.Id))];
 
     /// <summary>Hands the next share of the packet to the player; the gold that it held.</summary>
     private static int Take(Realm realm, RedPacket packet, Player player)

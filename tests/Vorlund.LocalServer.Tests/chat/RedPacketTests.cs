@@ -51,4 +51,24 @@ public sealed class RedPacketTests
         else
             Assert.Contains(realm.Neighbours, neighbour => neighbour.Alliance() == alliance && !ChatTalk.Plays(neighbour));
     }
+
+    /// <summary>
+    /// A packet with shares left that a realm saved before the neighbours opened packets holds has no timer for them: once the
+    /// server has started again and a player comes in, they open it within minutes as they open one just sent.
+    /// </summary>
+    [Fact]
+    public void The_neighbours_open_a_packet_saved_without_their_timer_after_the_server_starts_again()
+    {
+        var game = new GameRealm();
+        var realm = game.Realm;
+        var packet = RedPackets.Post(realm, game.Veteran, "redpacket_lucky", 1, 1000, 10, "From before");
+        Assert.True(realm.Timers.Cancel(RedPackets.NeighbourGrab, packet.Id));
+
+        var restarted = game.Restarted(realm.Now - realm.OpenedAt + 3600);
+        var saved = restarted.Realm.State<RedPacketState>().All.Single(kept => kept.Id == packet.Id);
+        restarted.Realm.Features.PushLogin(restarted.Veteran, afterReply: false);
+        restarted.AdvanceTo(restarted.Realm.Now - restarted.Realm.OpenedAt + (15 * 60));
+        Assert.Empty(saved.Left);
+        Assert.All(saved.Taken, share => Assert.Equal(AccountKind.Neighbour, restarted.Realm.FindPlayer(share.PlayerId)!.Kind));
+    }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Vorlund.LocalServer.Tests;
 
 /// <summary>A realm on the game's own tables and content, on a clock that the test moves.</summary>
@@ -11,12 +13,14 @@ public sealed class GameRealm
     {
         if (opens is { } time)
             clock.Seconds = time.ToUnixTimeSeconds();
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Join(root.FullName, "Vorlund.slnx")))
-            root = root.Parent!;
-        Realm = new Realm(
-            new ServerOptions { ContentFolders = [Path.Join(root.FullName, "content"), Path.Join(root.FullName, "artifacts", "content")], Time = clock, Raids = raids },
-            saved: null);
+        Realm = new Realm(Options(raids), saved: null);
+        Veteran = Realm.Players.Single(player => player.Kind == AccountKind.Veteran);
+    }
+
+    private GameRealm(RealmSave saved, long now, bool raids)
+    {
+        clock.Seconds = now;
+        Realm = new Realm(Options(raids), saved);
         Veteran = Realm.Players.Single(player => player.Kind == AccountKind.Veteran);
     }
 
@@ -31,12 +35,32 @@ public sealed class GameRealm
         Realm.CatchUp(error => throw error);
     }
 
+    /// <summary>
+    /// The realm as the server reads it back from its save when it starts again, so many seconds after the realm opened, and
+    /// as it catches up: each timer that fell due while it was down ends at its own moment.
+    /// </summary>
+    public GameRealm Restarted(long afterOpening)
+    {
+        var saved = SaveFile.Read(JsonSerializer.SerializeToUtf8Bytes(Realm.Save, SaveFile.Json), SaveFile.Json);
+        var restarted = new GameRealm(saved, Realm.OpenedAt + afterOpening, Realm.Raids);
+        restarted.Realm.CatchUp(error => throw error);
+        return restarted;
+    }
+
     /// <summary>Moves on five seconds at a time, for an hour at most, until the condition holds.</summary>
     public void AdvanceUntil(Func<bool> done)
     {
         for (var step = 0; step < 720 && !done(); step++)
             AdvanceTo(Realm.Now - Realm.OpenedAt + 5);
         Assert.True(done());
+    }
+
+    private ServerOptions Options(bool raids)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Join(root.FullName, "Vorlund.slnx")))
+            root = root.Parent!;
+        return new ServerOptions { ContentFolders = [Path.Join(root.FullName, "content"), Path.Join(root.FullName, "artifacts", "content")], Time = clock, Raids = raids };
     }
 
     private sealed class Clock : TimeProvider
