@@ -82,7 +82,8 @@ public sealed class RebelAttack : ActivityKind
     }
 
     /// <summary>
-    /// Where the realm has raids, the next wave marches on every city of an alliance under attack that still stands: it sets
+    /// Where the realm has raids, the next wave marches on every city of an alliance under attack that still stands and that it
+    /// has yet to strike: it sets
     /// out from the wilds a few tiles off as the wave before strikes, the first as the rebels are called, and lands as it
     /// strikes itself, so that the map shows
     /// it and the radar warns of it as of any attack. It is led by its band of rebels, and no player's troops are in it.
@@ -100,7 +101,7 @@ public sealed class RebelAttack : ActivityKind
             var next = WaveNow(members[0], window) + 1;
             if (next > Waves || realm.Now - called >= Waves * WaveSeconds || Band(realm, next) is not { } band)
                 continue;
-            foreach (var member in members.Where(member => Stand(member, window)?.FellAt is null or 0))
+            foreach (var member in members.Where(member => Stand(member, window) is not { } stand || (stand.FellAt == 0 && stand.LastWave < next)))
                 waves.Add(WaveMarch(realm, member, band, next, setsOut: SetsOut(called, next)));
         }
         return waves;
@@ -131,17 +132,11 @@ public sealed class RebelAttack : ActivityKind
     /// <summary>When the wave of that number sets out: a wave's march before it strikes.</summary>
     private static long SetsOut(long called, int wave) => called + (wave - 1) * WaveSeconds;
 
-    /// <summary>
-    /// The march of the wave that strikes the member's city now, had it stood until this wave; null where the realm has no
-    /// raids.
-    /// </summary>
-    private static (March March, MapPlayer Leader)? Landing(Player member, ActivityWindow window, long called, int wave)
-    {
-        var fell = Stand(member, window)?.FellAt ?? 0;
-        return member.Realm.Raids && wave >= 1 && (fell == 0 || fell >= wave) && Band(member.Realm, wave) is { } band
+    /// <summary>The march of the wave that strikes the member's city now; null where the realm has no raids.</summary>
+    private static (March March, MapPlayer Leader)? Landing(Player member, long called, int wave) =>
+        member.Realm.Raids && Band(member.Realm, wave) is { } band
             ? WaveMarch(member.Realm, member, band, wave, setsOut: SetsOut(called, wave))
             : null;
-    }
 
     /// <summary>
     /// The wave that lands fights the city's troops and those who guard it, its band's strength against the city's might,
@@ -273,18 +268,8 @@ public sealed class RebelAttack : ActivityKind
     {
         if (Window(player) is not { IsRunning: true } window || CalledAt(player, window) is not { } called)
             return;
-        if (player.Realm.Now - called <= Waves * WaveSeconds && WaveNow(player, window) >= 1)
-        {
-            var wave = WaveNow(player, window);
-            var landing = Landing(player, window, called, wave);
-            Strike(player, window, wave);
-            if (landing is { } landed)
-            {
-                Defend(player, landed.March, landed.Leader);
-                player.Realm.ReportLeaderless(landed.March, landed.Leader, MarchChange.BattleOver);
-            }
-            ShowWaves(player);
-        }
+        if (player.Realm.Now - called <= Waves * WaveSeconds && WaveNow(player, window) is var wave and >= 1)
+            Strike(player, window, called, wave);
         if (player.IsOnline && Activities.HoldsDetailOf(player, window))
             Activities.PushDetail(player, window);
         ScheduleNextWave(player, called);
@@ -310,12 +295,15 @@ public sealed class RebelAttack : ActivityKind
     /// <summary>
     /// A wave strikes every city of the alliance at once, whichever member's timer brought it, so that each member's panel
     /// counts the same cities fallen: a city that has not fallen holds while its might is at least the wave's strength, and
-    /// falls for good when it is not. A wave strikes a city once.
+    /// falls for good when it is not. Then it lands on each city that it weighed. A wave strikes and lands on a city once: a
+    /// realm saved while the waves struck ten minutes sooner after the call, the first at the call itself, has been struck
+    /// by the wave that its next timer brings, which lands on none of its cities again.
     /// </summary>
-    private static void Strike(Player player, ActivityWindow window, int wave)
+    private static void Strike(Player player, ActivityWindow window, long called, int wave)
     {
         if (player.Alliance() is not { } alliance)
             return;
+        List<Player> struck = [];
         foreach (var member in player.Realm.MembersOf(alliance))
         {
             var stand = StandOf(member, window, alliance);
@@ -328,6 +316,17 @@ public sealed class RebelAttack : ActivityKind
                 stand.Held++;
             else
                 stand.FellAt = wave;
+            struck.Add(member);
+        }
+        // Every city is weighed before any battle, for the troops that fall guarding one may be another's.
+        foreach (var member in struck)
+        {
+            if (Landing(member, called, wave) is { } landed)
+            {
+                Defend(member, landed.March, landed.Leader);
+                member.Realm.ReportLeaderless(landed.March, landed.Leader, MarchChange.BattleOver);
+            }
+            ShowWaves(member);
         }
     }
 
