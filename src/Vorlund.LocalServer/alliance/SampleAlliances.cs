@@ -75,7 +75,9 @@ public static class SampleAlliances
             var joined = realm.Now - FoundedSecondsAgo + index * JoinedApartSeconds;
             alliance.Members.Add(new AllianceMember(player.Id)
             {
-                Rank = AllianceMember.Leader + index, Contribution = 250 * player.Profile().Level, LastActive = realm.Now,
+                Rank = AllianceMember.Leader + index,
+                Contribution = 250 * player.Profile().Level,
+                LastActive = realm.Now,
                 JoinedAt = joined,
             });
             alliance.News.Add(new AllianceNews(AllianceNewsLog.Membership,
