@@ -127,4 +127,33 @@ public sealed class AllianceCityBuildingJourneys
         pilot.Settle();
         Assert.True(pilot.Has("buildings_empty") && !pilot.Has("building_lists"));
     }
+
+    /// <summary>
+    /// A tower taken past the city's land, where nothing on the map marks its edge, is refused for what it is, where the tip said
+    /// that there was no room for it.
+    /// </summary>
+    [Fact]
+    public void ABuildingPlacedPastTheCitysLandIsRefusedForItsReach()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        pilot.WaitForWorld();
+        var (city, beyond) = pilot.OnServer(player =>
+        {
+            var main = player.Realm.CitiesOf(player.Profile().AllianceId).Single(held => held.IsMain).Tile;
+            return (main, World.TilesOutwardFrom(main.Offset(CityLands.Reach + 3, 0)).First(tile => player.Realm.World().IsFree(tile)));
+        });
+        pilot.TapPlace(city.X, city.Y);
+        pilot.TapPopup("Buildings");
+        pilot.Wait(ViewAllianceBuildingLogic.DialogName);
+        pilot.Tap("list_defense/Btn_build");
+        pilot.Wait("ConstructionSureTip");
+        pilot.LookAt(beyond.X, beyond.Y);
+        pilot.Run(0.5);
+        Assert.True(WorldFoundtionGestureEvent.Instance.constructionComponent!.IsCanConstruction());
+        pilot.Tap("Btn_build");
+        pilot.Wait("generalTips");
+        Assert.Equal($"It must stand within {CityLands.Reach} tiles of the city.", pilot.Text("generalTips"));
+        Assert.Empty(pilot.OnServer(player => player.Realm.World().All<MapCityLandBuilding>().ToList()));
+    }
 }

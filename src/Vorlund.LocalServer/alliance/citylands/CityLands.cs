@@ -89,8 +89,9 @@ public static class CityLands
         Refusal.Unless(HasRoomFor(realm, land, key, level, count), "alliance_building_all_built");
 
         var building = new MapCityLandBuilding { Key = key, Level = level, AllianceId = alliance.Id, CityId = city.Id, Tile = tile };
-        Refusal.Unless(IsWithinReach(city, building) && building.Footprint.Tiles.All(part => part.IsOnMap)
-            && world.IsFree(tile, building.Size), "unable_to_build");
+        // The placement shows no reach of its own, so the refusal names it.
+        Refusal.Unless(IsWithinReach(city, building), "alliance_building_off_land", Reach);
+        Refusal.Unless(building.Footprint.Tiles.All(part => part.IsOnMap) && world.IsFree(tile, building.Size), "unable_to_build");
         var costs = Goods.Parse(row.BuildCostList ?? []).ToDictionary(cost => cost.Id, cost => cost.Amount);
         var (crystals, points) = (costs.GetValueOrDefault(CrystalCost), costs.GetValueOrDefault(PointsCost));
         Refusal.If(alliance.Crystals < crystals, "msg_alliance_crystal_short");
