@@ -50,6 +50,9 @@ public sealed class CrossEventJourneys
         // Its tall plate reaches over the globe's foot no further than the Mechs' caption over theirs: it hid half the globe.
         var mechs = pilot.Find("btn_mech").GetComponentsInChildren<Label>().First(label => label.Text == "Mechs");
         Assert.InRange(OverFoot(name), 0, OverFoot(mechs) + 0.5f);
+        // The scores' plate stands as far below that plate as the entries stand apart: it touched the name's plate.
+        var scores = pilot.Find("crossEntranceTipBtn/entranceScores").WorldRect;
+        Assert.InRange(name.Node.Parent!.WorldRect.Bottom - scores.Top, 20 - 0.5f, 20 + 0.5f);
         Assert.False(CrossServerManager.Instance.IsActiveCross);
         // The countdown stands on one line: in a narrower column it broke after the days.
         Assert.Single(pilot.Find("crossEntranceTipBtn/timeText").Require<Label>().Lines);
