@@ -338,6 +338,8 @@ public sealed class WarJourneys : IDisposable
         pilot.TapPopup("War rally");
         pilot.Wait("AllianceAggregation_time");
         Assert.True(pilot.Has("Panel_xz_time") && !pilot.Has("title"));
+        // The war's title stands in the popup's title bar, as every popup's does: it stood in the body, under no bar.
+        Assert.Equal(("Start a War Rally", "header"), (pilot.Text("title_xz"), pilot.Find("title_xz").Parent!.Name));
         pilot.Tap("btn_5min");
         pilot.Wait("getWarView2");
         pilot.Tap("btn_getWar");
@@ -502,6 +504,7 @@ public sealed class WarJourneys : IDisposable
         }
         pilot.Tap("massBtn");
         pilot.Wait("AllianceAggregation_time");
+        Assert.Equal(("Start a Rally", "header"), (pilot.Text("title"), pilot.Find("title").Parent!.Name));
         pilot.Tap("btn_10min");
         pilot.Wait("getWarView2");
         rallyMarchPromised = TeamExpitionView.instance!.marchTime;
