@@ -85,6 +85,20 @@ public class MechCentreJourneys
         Assert.False(centre.attrPanel.Node.ActiveInHierarchy || Flights().Any(), "The gains play over the advance's popup.");
         pilot.Tap("closeBtn");
         pilot.WaitUntil(() => centre.attrPanel.Node.ActiveInHierarchy, "the figures gained to show");
+        // Through their rise the figures gained stand on a plate of their own, centred in their place however many they are,
+        // which covers what they pass over: they rose bare over the page's names and figures, and the two read through each other.
+        var plate = centre.attrPanel.Node.FindDescendant("plate")!;
+        for (var frame = 0; frame < 8; frame++)
+        {
+            var (under, place) = (Elements.ScreenRect(plate), Elements.ScreenRect(plate.Parent!.Parent!));
+            var lines = centre.attrPanel.m_attrTxts.Where(line => line.Node.ActiveInHierarchy).Select(line => Elements.ScreenRect(line.Node)).ToList();
+            Assert.NotEmpty(lines);
+            Assert.All(lines, line => Assert.True(
+                line.Left >= under.Left && line.Right <= under.Right && line.Bottom >= under.Bottom && line.Top <= under.Top,
+                $"A figure at {line} off its plate at {under}"));
+            Assert.Equal(place.Center.Y, under.Center.Y, 1f);
+            pilot.Run(0.05);
+        }
         // The might gained flies to the centre's number, which then rolls up to it through the figures between.
         var might = MechTexts.Number(Mech("mech_warden").totalFightingForce);
         pilot.WaitUntil(() => Flights().Any(), "the might gained to fly to the centre's number");
