@@ -248,7 +248,7 @@ public sealed class ShopJourneys
     }
 
     [Fact]
-    public void TheVipCardsNameTheirGoodsAndKeepThemNearTheirPrice()
+    public void TheVipCardsNameTheirGoodsUnderTheirTitleAndKeepTheirPriceAtTheFoot()
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.Tap("btn_gold");
@@ -261,11 +261,14 @@ public sealed class ShopJourneys
         // Gold shows no plate for a face value it does not have; the day of VIP shows its own.
         Assert.Equal((false, true), (pilot.Has("card_vip/face_plate1"), pilot.Has("card_vip/face_plate2")));
 
-        // The goods stand in the card's free height, not at its top with the price far below them.
+        // The goods follow the title with no empty band between them, and the price stands at the card's foot, where the
+        // strip's other pages have theirs.
         var card = pilot.Find("card_vip/pannel_card1").WorldRect;
-        var goods = pilot.Find("card_vip/itemrow2").WorldRect;
+        var title = pilot.Find("card_vip/time_get_1").WorldRect;
+        var goods = pilot.Find("card_vip/itemrow1").WorldRect;
         var price = pilot.Find("card_vip/btn_buy_1").WorldRect;
-        Assert.True(goods.Bottom - price.Top < card.Height / 5, $"goods end at {goods.Bottom}, the price starts at {price.Top}");
+        Assert.True(title.Bottom - goods.Top < 40, $"the title ends at {title.Bottom}, the goods start at {goods.Top}");
+        Assert.True(price.Bottom - card.Bottom < 60, $"the price ends at {price.Bottom}, the card at {card.Bottom}");
     }
 
     private static long ItemCount(string id) =>
