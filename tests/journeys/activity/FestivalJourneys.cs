@@ -24,6 +24,27 @@ public sealed class FestivalJourneys
 
     private static float Normalized(float degrees) => ((degrees % 360) + 360) % 360;
 
+    /// <summary>
+    /// The ticker of everyone's spins creeps up and rests at its end with its last records in its upper half: opened before
+    /// the layout had sized it, it crept on until every record had left it and rested empty.
+    /// </summary>
+    [Fact]
+    public void TheTickerOfSpinsKeepsRecordsInSightThroughAWholePass()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(3 * 3600); // The neighbours spin each hour.
+        OpenFestival(pilot);
+        var wheel = RamadanMainView.instance!;
+        Assert.True(wheel.StartScroll);
+        var ticker = pilot.Find("ticker").WorldRect;
+        var content = wheel.gridTrans!;
+        for (var time = 0.0; time < content.Size.Y / 60 + 2; time += 0.25)
+        {
+            pilot.Run(0.25);
+            Assert.Contains(content.Children, row => row.ActiveInHierarchy && row.WorldRect.Overlaps(ticker));
+        }
+    }
+
     [Fact]
     public void ACoinSpinsTheWheelToTheDrawnSlotWhichIsWonOnceAndATargetJoinsTheWheel()
     {
@@ -34,6 +55,12 @@ public sealed class FestivalJourneys
         Assert.Equal(8, Festival.ramadanAwards.Count);
         Assert.Equal(Award.TargetSlot, Festival.ramadanAwards[^1].award.id);
         Assert.True(pilot.Has("addTarget"));
+        // The slots stand whole on the wheel's ring. The ticker below holds the two records that stand still, and the wheel
+        // takes the rest of the height, where a well of nearly five rows lay mostly empty under it.
+        var rim = pilot.Find("wheelTran").WorldRect;
+        Assert.All(wheel.cells, cell => Assert.True(rim.Contains(cell.Node.WorldRect.Min) && rim.Contains(cell.Node.WorldRect.Max - Vector2.One)));
+        var (ticker, row) = (pilot.Find("ticker").WorldRect.Height, pilot.Find("ticker/gridTrans").Children[0].WorldRect.Height);
+        Assert.InRange(ticker, 2 * row, 3 * row);
 
         pilot.Tap("ramadanGetBtn");
         pilot.WaitUntil(() => wheel.canContinue && wheel.wheel is null, "the wheel to stop");

@@ -17,10 +17,11 @@ public sealed partial class RamadanMainView
     /// <summary>Stands the slots around the wheel's hub, each where the spin's final angle brings it under the pointer.</summary>
     public void PlaceCells()
     {
+        var radius = (wheelTran?.Size.X ?? 0) * SlotRing;
         for (var i = 0; i < cells.Length; i++)
         {
             var radians = SlotAngle(i, cells.Length) * MathF.PI / 180;
-            cells[i].Node.LocalPosition = new Vector3(MathF.Cos(radians) * WheelRadius, MathF.Sin(radians) * WheelRadius, 0);
+            cells[i].Node.LocalPosition = new Vector3(MathF.Cos(radians) * radius, MathF.Sin(radians) * radius, 0);
         }
     }
 

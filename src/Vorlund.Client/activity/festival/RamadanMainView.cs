@@ -10,7 +10,8 @@ namespace Vorlund.Client.Activities;
 public sealed partial class RamadanMainView : UIViewDataBind
 {
     public const string RefreshClip = "zhuanpan_shuaxin";
-    private const float WheelRadius = 212;
+    /// <summary>How far from the hub the slots stand, as a share of the wheel's width: on the ring of its segments.</summary>
+    private const float SlotRing = 0.32f;
     private const float TickerPause = 1.5f;
     private const float TickerSpeed = 60;
     private const float ArrowAfter = 5;
@@ -225,11 +226,17 @@ public sealed partial class RamadanMainView : UIViewDataBind
             Initialized();
     }
 
-    /// <summary>The ticker creeps up at a steady pace, rests at its end and starts again from the top.</summary>
+    /// <summary>
+    /// The ticker creeps up at a steady pace, rests at its end with its last records in its upper half and starts again from
+    /// the top. Its height is read as it scrolls: the view opens before the layout has sized the ticker, and with no height
+    /// it crept on until every record had left it, and rested empty.
+    /// </summary>
     private void ScrollTicker(float delta)
     {
         if (!StartScroll || gridTrans is not { } content)
             return;
+        if (recordListView is { } list)
+            viewSize = list.Size;
         var position = content.AnchoredPosition;
         if (position.Y >= content.Size.Y - viewSize.Y / 2)
         {
