@@ -36,6 +36,14 @@ public sealed class MechEventJourneys
         if (pilot.Has("btn_jump"))
             pilot.Tap("btn_jump");
         Assert.True(pilot.Has("btn_close") && pilot.Has("panel_5") && !pilot.Has("panel_1"));
+        // Each good drawn stands in its band with its name under it and its count written bare, as in the pool's list.
+        static string Words(string text) => string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(
+            ActivityMechSummonLogic.mechSummonItemList.Select(good => (good.count.ToString(CultureInfo.InvariantCulture),
+                ADataAtlasManager.GetDataWithTypeById<Item>(good.id)!.itemName.ToI18NString())),
+            Enumerable.Range(1, 5).Select(n => (pilot.Text($"panel_5/tile{n}/countText"), Words(pilot.Text($"panel_5/tile{n}/itemName")))));
+        Assert.All(pilot.Find("mGrid").GetComponentsInChildren<CommonItemRewardCell>(), cell => Assert.Equal(cell.m_count, cell.countText!.Text));
+        Assert.False(pilot.Has("activity_mechSummonResults/close")); // Its own close and skip serve; the title bar's did nothing.
 
         // Another draw while the results are open plays again in place.
         pilot.Tap("activity_mechSummonResults/btn_fastBuild2");

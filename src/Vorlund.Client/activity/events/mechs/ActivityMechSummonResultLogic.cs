@@ -96,12 +96,9 @@ public sealed class ActivityMechSummonResultLogic : UIViewDataBind
         var shown = items.Count == 1 ? panel_1 : items.Count == ActivityMechSummonLogic.Boxes ? panel_5 : null;
         if (shown is null)
             return;
-        var tiles = shown.GetComponentsInChildren<CommonItemRewardCell>(includeInactive: true);
+        var tiles = shown.GetComponentsInChildren<NewItemReward>(includeInactive: true);
         for (var slot = 0; slot < tiles.Count && slot < items.Count; slot++)
-        {
-            if (ADataAtlasManager.GetDataWithTypeById<Item>(items[slot].id) is { } item)
-                tiles[slot].SetData(item, items[slot].count.ToString(CultureInfo.InvariantCulture));
-        }
+            tiles[slot].Init(items[slot].id, items[slot].count.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnCreate()

@@ -1,6 +1,6 @@
 namespace Vorlund.Client.Activities;
 
-/// <summary>The goods that the summon may give, each with its count.</summary>
+/// <summary>The goods that the summon may give, each with its count written bare.</summary>
 public sealed class MechSummonShowGiftView : Component
 {
     public static MechSummonShowGiftView? instance;
@@ -14,7 +14,10 @@ public sealed class MechSummonShowGiftView : Component
         GameUtility.SetList<CommonItemRewardCell>(gifts.Count, mGrid, mGrid.Children[0], (cell, index) =>
         {
             cell.Node.SetActive(true);
-            cell.SetData(gifts[index].item!, gifts[index].ItemCount.ToString(CultureInfo.InvariantCulture));
+            var count = gifts[index].ItemCount.ToString(CultureInfo.InvariantCulture);
+            cell.SetData(gifts[index].item!, count);
+            // The bare count, as the summon's results show what it brought.
+            cell.countText?.Text = count;
         });
     }
 }
