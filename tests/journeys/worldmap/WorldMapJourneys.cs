@@ -348,6 +348,38 @@ public sealed class WorldMapJourneys
     }
 
     /// <summary>
+    /// A switch to the world opens nothing but its clouds, and the first tap there opens the popup of a place; a popup left open
+    /// as the player goes to another kingdom closes as it would at a tap, taking its tile's mark with it. Each switch opened the
+    /// popup over nothing and destroyed it before its opening ended, and took a popup left open away without its close.
+    /// </summary>
+    [Fact]
+    public void ASwitchToTheWorldOpensOnlyItsCloudsAndClosesAPopupLeftOpen()
+    {
+        using var pilot = GamePilot.Start();
+        List<string> opened = [];
+        AUIManager.DialogSpawned += dialog => opened.Add(dialog.TemplateName);
+        pilot.EnterWorld();
+        Assert.Equal([ASceneManager.CutsceneName], opened);
+        Assert.Null(ViewWorldObjectLogic.Instance);
+
+        var bare = pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(6, 6), 1));
+        pilot.TapTile(bare.X, bare.Y);
+        pilot.Wait(WorldGestureEvent.PopupName);
+        var popup = ViewWorldObjectLogic.Instance!.Dialog;
+        Assert.Contains(ATiledMap.Instance.SelectedTile, frame => frame is { Active: true });
+        bool closed = false;
+        popup.AddClosed(_ => closed = true);
+
+        opened.Clear();
+        ASceneManager.Instance.GotoForeign(ANetManager.GameServerInstanceID);
+        pilot.WaitForWorld();
+        Assert.Equal([ASceneManager.CutsceneName], opened);
+        Assert.True(closed, "the popup left open went without its close");
+        Assert.False(AUIManager.IsDialogOpen(WorldGestureEvent.PopupName));
+        Assert.DoesNotContain(ATiledMap.Instance.SelectedTile, frame => frame is { Active: true });
+    }
+
+    /// <summary>
     /// Another server's map shows none of this realm's alliance land where it lies at home, neither what was seen before the
     /// visit nor what the camera comes to there, nor the flags of the alliance's marks; at home they stand again.
     /// </summary>

@@ -38,11 +38,17 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
     /// <summary>A march has no tile of its own.</summary>
     private Vector2 Tile => currentWorldObject.linkedTile?.tilePos ?? hitCoordinate;
 
-    /// <summary>Opens and closes the popup on a placeholder, so that the first real tap is quick.</summary>
+    /// <summary>
+    /// Readies the popup for a world about to show: the map's selection starts on a placeholder, a popup left open over the
+    /// world being left closes, and the template is read now, so that the first real tap is quick. No popup opens for this,
+    /// where one opened over the placeholder and went before its opening ended, never shown whole, at every switch.
+    /// </summary>
     public static void WarmUp()
     {
         ANetModulesDataAtlas.currentWorldObject = new WorldDummy(-5, -5);
-        AUIManager.DestroyDialog(AUIManager.OpenDialog(TemplatePath), immediate: true);
+        AUIManager.CloseDialog(WorldGestureEvent.PopupName);
+        (isOpening, isReady) = (false, false);
+        AResource.Load<Template>(TemplatePath);
     }
 
     /// <summary>Fills the popup again if it shows that object.</summary>
