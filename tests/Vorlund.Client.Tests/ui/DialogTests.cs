@@ -151,6 +151,36 @@ public class DialogTests : UITest
     }
 
     /// <summary>
+    /// The main screen opens once: sliding back in, by a dialog that hid it or by its own open clip played again, ends its slide
+    /// without telling those who waited for it to open a second time.
+    /// </summary>
+    [Fact]
+    public void TheMainScreenTellsItsOpeningOnceHoweverOftenItSlidesBackIn()
+    {
+        const string animated = """openTransition="animation" openAnimation="in" closeAnimation="out" """;
+        var hud = AUIManager.HUD = Watched(Open("HUD", animated, "Overlay", Clips));
+        var animator = hud.Node.Require<Animator>();
+        Advance(1);
+        Assert.Equal(["opened"], told);
+
+        for (var slide = 0; slide < 2; slide++)
+        {
+            Open("a", """hideDialogName="HUD" """);
+            Advance(1);
+            AUIManager.CloseDialog("a");
+            Advance(1);
+            HudSlide.Play(animator, "out");
+            Advance(1);
+            HudSlide.Play(animator, "in");
+            Advance(1);
+        }
+
+        Assert.Equal(("in", false), (animator.Current!.Name, animator.IsPlaying));
+        Assert.Equal(["opened"], told);
+        Assert.True(hud.IsAtRest);
+    }
+
+    /// <summary>
     /// A full-screen dialog that covers the main screen half way through its slide leaves it where the slide ends, as does a
     /// slide begun under the cover: paused, the screen stood neither out nor in for as long as the cover stayed, still playing.
     /// </summary>

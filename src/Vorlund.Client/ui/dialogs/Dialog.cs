@@ -137,12 +137,18 @@ public sealed partial class Dialog : Component
         dialogStates.LastOrDefault(state => state.name == tabName)?.SetActive(true);
     }
 
+    /// <summary>
+    /// Ends the open transition. The main screen's open clip also ends each slide back in, which keeps its end's event: a slide
+    /// ends the same way, but tells no one of an opening a second time.
+    /// </summary>
     public void OnOpenComplete()
     {
+        var isFirst = !IsOpenCompleteActionCalled;
         IsOpenCompleteActionCalled = true;
         if (IsHud && openTransition == TransitionStyle.animation)
             VerifyController.Instance.Veitifing();
-        Tell(onOpened);
+        if (isFirst)
+            Tell(onOpened);
         if (IsHud && isJustPlayAnimator)
             ViewHUDLogic.Instance?.isOut = false;
         isOpenning = false;
