@@ -15,6 +15,13 @@ internal sealed class DialogLog
 
     public void Update()
     {
+        while (opening.Find(WasShownWhole) is { } dialog)
+        {
+            EngineLog.Info($"Showing {dialog.TemplateName}.");
+            opening.Remove(dialog);
+            shown.Add(dialog);
+        }
+
         for (var i = shown.Count - 1; i >= 0; i--)
         {
             if (shown[i].Exists())
@@ -30,12 +37,12 @@ internal sealed class DialogLog
             EngineLog.Info($"Closed {opening[i].TemplateName} before it came to rest.");
             opening.RemoveAt(i);
         }
-
-        while (opening.Find(static dialog => dialog.IsAtRest) is { } dialog)
-        {
-            EngineLog.Info($"Showing {dialog.TemplateName}.");
-            opening.Remove(dialog);
-            shown.Add(dialog);
-        }
     }
+
+    /// <summary>
+    /// At rest now, or its opening ended before it began to close, as the clouds of a switch to the city close the moment they
+    /// have gathered: between two frames, such a dialog is never seen at rest, though it was shown whole.
+    /// </summary>
+    private static bool WasShownWhole(Dialog dialog) =>
+        dialog.IsAtRest || (dialog.IsOpenCompleteActionCalled && (dialog.isClosing || !dialog.Exists()));
 }
