@@ -34,6 +34,11 @@ public sealed class WishingPoolJourneys
         Assert.Equal((1, 1), (ActivityNewWishingPoolLogic.activityInfo!.myUseCount, ActivityNewWishingPoolLogic.activityInfo.myRecord.Split(',').Length));
         Assert.True(pilot.Has("itembg1") && !pilot.Has("itembg2") && !pilot.Has("noWishNote"));
         Assert.False(ActivityNewWishingPoolLogic.inShowItemRewrd);
+        // Everyone's wishes hold the neighbours', whose wins the records list, so the first wish is no sure win: the panel read
+        // "All wishes 1" and "Your chance 100%".
+        var (mine, all) = (ActivityNewWishingPoolLogic.activityInfo.myUseCount, ActivityNewWishingPoolLogic.activityInfo.allUseCount);
+        Assert.True(all > mine, $"All wishes {all} against the player's {mine}.");
+        Assert.NotEqual("100%", pilot.Text("Probability_Wishing_Well_Award2"));
 
         // The records open with everyone's wins, the neighbours' among them; the file of everyone's wins holds them too.
         pilot.Tap("itembg_more");

@@ -75,6 +75,9 @@ public sealed partial class WishingPools : ActivityKind
     private const int StonesPerWish = 1, HundredWishes = 100, SeededStones = 150;
     private const int KeptWins = 50, KeptGoldWins = 20;
     private const int TargetEvery = 5, RareWeight = 6;
+
+    /// <summary>The wishes that the first neighbour has made as a run starts; each neighbour after him has made a few more.</summary>
+    private const int NeighbourWishes = 40;
     private const long Hour = 3600, BatchOpen = 5 * Hour, BatchLength = 6 * Hour;
     private const int Batches = 12;
     private const int BatchOpenState = 0, BatchAwaited = 1, BatchesOver = 2;
@@ -312,7 +315,10 @@ public sealed partial class WishingPools : ActivityKind
             wins.RemoveRange(KeptWins, wins.Count - KeptWins);
     }
 
-    /// <summary>The neighbours have wished already when a run starts, so the lists of wins show players.</summary>
+    /// <summary>
+    /// The neighbours have wished already when a run starts, so the lists of wins show players, and the realm's count of wishes
+    /// holds theirs: a player's first wish is not every wish made, nor is his share of them the whole.
+    /// </summary>
     private void SeedNeighbours(Realm realm, ActivityWindow window)
     {
         var hall = realm.State<WishingPoolHall>();
@@ -320,6 +326,7 @@ public sealed partial class WishingPools : ActivityKind
             return;
         foreach (var (neighbour, place) in realm.Neighbours.Take(6).Select((neighbour, place) => (neighbour, place)))
         {
+            hall.Wishes[PoolType] = hall.Wishes.GetValueOrDefault(PoolType) + NeighbourWishes + place * TargetEvery;
             var prize = RarePrizes[^(1 + place % RarePrizes.Length)];
             Record(realm, neighbour, prize.Item, prize.Count);
             if (isNew && place % 2 == 0)
