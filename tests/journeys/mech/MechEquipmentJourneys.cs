@@ -189,6 +189,42 @@ public class MechEquipmentJourneys
     }
 
     /// <summary>
+    /// A mech out on a march keeps its equipment as it is: an empty part forges nothing, the worn piece is neither
+    /// intensified nor given a gem, and each says why, in words that fit all three, where they spoke of forging alone.
+    /// </summary>
+    [Fact]
+    public void AMechOnAMarchLeavesItsEquipmentAsItIsAndSaysWhy()
+    {
+        using var pilot = OpenWearing("mechEqu_0_0_0");
+        pilot.OnServer(player =>
+        {
+            player.Mechs()[0].IsMarching = true;
+            player.Grant(Alloy, 10);
+            player.Grant(Servo, 10);
+            player.PushMechs();
+        });
+        List<int> heard = [];
+        pilot.Server.InstructionHeard = (code, _) => heard.Add(code);
+        var why = "mech_exp_tips2".ToI18NString();
+        Assert.DoesNotContain("Forge", why, StringComparison.Ordinal);
+
+        pilot.Tap("armour/slot");
+        Assert.Contains(why, pilot.Text("generalTips"), StringComparison.Ordinal);
+        Assert.False(pilot.Has("generalTips_yesORno"));
+        pilot.Tap("tab2");
+        pilot.Tap("intensifyBtn");
+        Assert.Contains(why, pilot.Text("generalTips"), StringComparison.Ordinal);
+        pilot.Tap("tab3");
+        pilot.Tap("inlayFree");
+        Assert.Contains(why, pilot.Text("generalTips"), StringComparison.Ordinal);
+        Assert.False(pilot.IsShown(RobotGemPutOnListView.DialogName));
+
+        pilot.Settle();
+        Assert.DoesNotContain(Vorlund.Client.Net.ANetCode.INSTRUCTION_ROBOT_EQUIP_OPERATE, heard);
+        Assert.Equal(("mechEqu_0_0_0", (PackRobotEquipItem?)null), (Worn(0)?.id, Worn(1)));
+    }
+
+    /// <summary>
     /// A piece's Intensify and Gems open their pages on that piece: the plating's Intensify showed the rail cannon, the first
     /// piece the mech wears, for the page forgot the part as it took the strip's mech.
     /// </summary>
