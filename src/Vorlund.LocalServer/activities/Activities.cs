@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vorlund.LocalServer;
 
 /// <summary>
@@ -13,6 +15,7 @@ internal static class Activities
     private const string MainHint = "activityMain", NewcomerHint = "activityNewPlayer", WelfareHint = "activity2Main";
     private const string OperationsHint = "yunying", MechsHint = "activityNewRobot";
     private const string TalentHint = "RechargeTalent", CrossHint = "crossAct";
+    private const string NotBegun = "festival_activity3";
 
     [LoginPush]
     private static void PushAtLogin(Player player)
@@ -44,6 +47,17 @@ internal static class Activities
         Schedule(player);
     }
 
+    /// <summary>
+    /// Turns down a request for a run that is not under way: one that is listed ahead of its start has not begun yet, where the
+    /// player was told that it had ended; one that is no longer listed, or is of another kind than the request's, has ended.
+    /// </summary>
+    public static ActivityWindow MustBeUnderWay([NotNull] ActivityWindow? window)
+    {
+        Refusal.Unless(window is not null, "activity_over");
+        Refusal.Unless(window.IsRunning, NotBegun);
+        return window;
+    }
+
     /// <summary>Tells the player of what a run's scores have changed.</summary>
     public static void Changed(Player player)
     {
@@ -70,7 +84,7 @@ internal static class Activities
     {
         var (player, id, index, type) = (request.Player, request.Int32(), request.Int32(), request.Int32());
         var window = ActivityCatalogue.Find(player, id);
-        Refusal.Unless(window is { IsRunning: true }, "activity_over");
+        window = MustBeUnderWay(window);
         window.Plan.Kind.Claim(player, window, index, type);
         PushDetail(player, window);
         window.Plan.Kind.AfterClaim(player, window);
@@ -82,7 +96,7 @@ internal static class Activities
     {
         var (player, id) = (request.Player, request.Int32());
         var window = ActivityCatalogue.Find(player, id);
-        Refusal.Unless(window is { IsRunning: true }, "activity_over");
+        window = MustBeUnderWay(window);
         window.Plan.Kind.Launch(player, window);
         PushDetail(player, window);
         Changed(player);
@@ -93,7 +107,7 @@ internal static class Activities
     {
         var (player, id, index) = (request.Player, request.Int32(), request.Int32());
         var window = ActivityCatalogue.Find(player, id);
-        Refusal.Unless(window is { IsRunning: true }, "activity_over");
+        window = MustBeUnderWay(window);
         window.Plan.Kind.Buy(player, window, index);
         PushDetail(player, window);
         Changed(player);

@@ -25,6 +25,24 @@ public sealed class FestivalJourneys
     private static float Normalized(float degrees) => ((degrees % 360) + 360) % 360;
 
     /// <summary>
+    /// In the hour before a run, which the centre lists ahead of its start, a spin is turned down as not begun yet, where the
+    /// tip told the player that the festival had ended; the coins stay.
+    /// </summary>
+    [Fact]
+    public void ASpinInTheHourBeforeTheFestivalStartsIsTurnedDownAsNotBegunYet()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(pilot.OnServer(player => ActivityCatalogue.Find(player, Wheel) is { } run ? run.Start + run.Plan.Every - 1800 - player.Realm.Now : 0));
+        Assert.False(pilot.OnServer(player => ActivityCatalogue.Find(player, Wheel)!.IsRunning));
+        OpenFestival(pilot);
+        var coins = pilot.Text("leftRamadanCoinTxt");
+        pilot.Tap("ramadanGetBtn");
+        pilot.Wait("generalTips");
+        Assert.Equal("This event has not begun yet.", pilot.Text("generalTips"));
+        Assert.Equal(coins, pilot.Text("leftRamadanCoinTxt"));
+    }
+
+    /// <summary>
     /// The ticker of everyone's spins creeps up and rests at its end with its last records in its upper half: opened before
     /// the layout had sized it, it crept on until every record had left it and rested empty.
     /// </summary>

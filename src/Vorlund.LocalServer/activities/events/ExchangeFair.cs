@@ -57,7 +57,7 @@ public sealed class ExchangeFair : ActivityKind
     {
         var (player, id, tradeId) = (request.Player, request.Int32(), request.Int32());
         var window = ActivityCatalogue.Find(player, id);
-        Refusal.Unless(window is { IsRunning: true, Plan.Kind: ExchangeFair }, "activity_over");
+        window = Activities.MustBeUnderWay(window is { Plan.Kind: ExchangeFair } ? window : null);
         Refusal.Unless(Array.Exists(Trades, trade => trade.Id == tradeId), "activity_exchange_unknown");
         var reminders = player.State<ExchangeReminders>().On;
         var key = KeyOf(window, tradeId);

@@ -207,8 +207,7 @@ public sealed partial class WishingPools : ActivityKind
     private ActivityWindow Running(Player player, int id)
     {
         var window = ActivityCatalogue.Find(player, id);
-        Refusal.Unless(window is { IsRunning: true } && window.Plan.Kind == this, "activity_over");
-        return window;
+        return Activities.MustBeUnderWay(window?.Plan.Kind == this ? window : null);
     }
 
     private void Wish(Request request, int id, int type)

@@ -40,7 +40,7 @@ public sealed class FestivalExchange : ActivityKind
         var player = request.Player;
         var window = ActivityCatalogue.Find(player, request.Int32());
         var type = request.Int32();
-        Refusal.Unless(window is { IsRunning: true, Plan.Kind: FestivalExchange }, "activity_over");
+        window = Activities.MustBeUnderWay(window is { Plan.Kind: FestivalExchange } ? window : null);
         Refusal.Unless(Offers.Any(offer => offer.Type == type), Refusal.Invalid);
         var offer = Offers.First(entry => entry.Type == type);
         var run = player.State<FestivalBook>().Run(window.Cycle);

@@ -239,8 +239,7 @@ public sealed partial class FestivalWheel : ActivityKind
     private static ActivityWindow Running(Request request)
     {
         var window = ActivityCatalogue.Find(request.Player, request.Int32());
-        Refusal.Unless(window is { IsRunning: true, Plan.Kind: FestivalWheel }, "activity_over");
-        return window;
+        return Activities.MustBeUnderWay(window is { Plan.Kind: FestivalWheel } ? window : null);
     }
 
     /// <summary>The state of each of the score's goals as its rewards show them: not reached, to claim or claimed.</summary>

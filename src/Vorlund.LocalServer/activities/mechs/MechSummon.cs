@@ -86,7 +86,7 @@ public sealed class MechSummon : ActivityKind
     {
         var (player, id, kind) = (request.Player, request.Int32(), request.Int32());
         var window = ActivityCatalogue.Find(player, id);
-        Refusal.Unless(window is { IsRunning: true, Plan.Kind: MechSummon }, "activity_over");
+        window = Activities.MustBeUnderWay(window is { Plan.Kind: MechSummon } ? window : null);
         Refusal.Unless(kind is One or Five, Refusal.Invalid);
         var count = kind == One ? 1 : 5;
         Refusal.Unless(player.ItemCount(Stone) >= count, "mechactivities_53");

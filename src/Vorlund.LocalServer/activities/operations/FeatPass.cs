@@ -144,7 +144,7 @@ public sealed class FeatPass : ActivityKind
     {
         var (player, id) = (request.Player, request.Int32());
         var window = ActivityCatalogue.Find(player, id);
-        Refusal.Unless(window is { IsRunning: true, Plan.Kind: FeatPass }, "activity_over");
+        window = Activities.MustBeUnderWay(window is { Plan.Kind: FeatPass } ? window : null);
         var book = player.State<FeatPassBook>();
         Refusal.Unless(book.HasSpecial(window), "activity_featLocked");
         var missing = ScoreMax - Points(player, window);

@@ -60,7 +60,7 @@ public sealed class GiftShop : ActivityKind
         Refusal.Unless(count is >= 0 and <= 16, Refusal.Invalid);
         var chosen = Enumerable.Range(0, count).Select(_ => request.Int32()).ToList();
         var window = ActivityCatalogue.Find(player, id);
-        Refusal.Unless(window is { IsRunning: true, Plan.Kind: GiftShop }, "activity_over");
+        window = Activities.MustBeUnderWay(window is { Plan.Kind: GiftShop } ? window : null);
         var pack = Find(goods);
         Refusal.Unless(pack is { Choose: > 0 } && chosen.Count <= pack.Choose && chosen.Distinct().Count() == chosen.Count
             && chosen.All(choice => choice >= 1 && choice <= pack.Choices.Length), Refusal.Invalid);

@@ -47,7 +47,7 @@ public sealed class ScoreExchange : ActivityKind
     {
         var (player, id, type) = (request.Player, request.Int32(), request.Int32());
         var window = ActivityCatalogue.Find(player, id);
-        Refusal.Unless(window is { IsRunning: true, Plan.Kind: ScoreExchange }, "activity_over");
+        window = Activities.MustBeUnderWay(window is { Plan.Kind: ScoreExchange } ? window : null);
         Refusal.Unless(Offers.Any(entry => entry.Type == type), Refusal.Invalid);
         var offer = Offers.First(entry => entry.Type == type);
         var book = player.State<ScoreExchangeBook>();

@@ -45,7 +45,8 @@ public sealed class SeasonGifts : ActivityKind
     {
         var player = request.Player;
         var goods = ShopGoods.Rows(request.Realm).Find(request.String16());
-        Refusal.Unless(goods is { Tab: ForGold } && Window(player) is { IsRunning: true }, "activity_over");
+        Refusal.Unless(goods is { Tab: ForGold }, "activity_over");
+        Activities.MustBeUnderWay(Window(player));
         Refusal.If(Left(player, goods) == 0, "txt_AlreadyPurchased");
         player.Pay(Goods.Gold, long.Parse(goods.NewPrice, System.Globalization.CultureInfo.InvariantCulture));
         ShopGoods.CountPurchase(player, goods);
