@@ -151,11 +151,11 @@ public class DialogTests : UITest
     }
 
     /// <summary>
-    /// The main screen opens once: sliding back in, by a dialog that hid it or by its own open clip played again, ends its slide
-    /// without telling those who waited for it to open a second time.
+    /// The main screen slid back in, by a dialog that hid it or by its own open clip played again, ends each slide at rest on its
+    /// open clip, and each end tells those who wait for its opening, as the first opening did.
     /// </summary>
     [Fact]
-    public void TheMainScreenTellsItsOpeningOnceHoweverOftenItSlidesBackIn()
+    public void TheMainScreenTellsItsOpeningAgainAtTheEndOfEachSlideBackIn()
     {
         const string animated = """openTransition="animation" openAnimation="in" closeAnimation="out" """;
         var hud = AUIManager.HUD = Watched(Open("HUD", animated, "Overlay", Clips));
@@ -176,7 +176,7 @@ public class DialogTests : UITest
         }
 
         Assert.Equal(("in", false), (animator.Current!.Name, animator.IsPlaying));
-        Assert.Equal(["opened"], told);
+        Assert.Equal(Enumerable.Repeat("opened", 5), told);
         Assert.True(hud.IsAtRest);
     }
 

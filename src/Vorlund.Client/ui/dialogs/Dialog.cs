@@ -138,17 +138,15 @@ public sealed partial class Dialog : Component
     }
 
     /// <summary>
-    /// Ends the open transition. The main screen's open clip also ends each slide back in, which keeps its end's event: a slide
-    /// ends the same way, but tells no one of an opening a second time.
+    /// Ends the open transition. The main screen's open clip also ends each slide back in, with the same event: those who wait
+    /// for its opening are told again each time, as its check for an alliance to offer runs again once it is back.
     /// </summary>
     public void OnOpenComplete()
     {
-        var isFirst = !IsOpenCompleteActionCalled;
         IsOpenCompleteActionCalled = true;
         if (IsHud && openTransition == TransitionStyle.animation)
             VerifyController.Instance.Veitifing();
-        if (isFirst)
-            Tell(onOpened);
+        Tell(onOpened);
         if (IsHud && isJustPlayAnimator)
             ViewHUDLogic.Instance?.isOut = false;
         isOpenning = false;
