@@ -45,6 +45,25 @@ public class DialogTests : UITest
         Assert.False(dialog.Exists());
     }
 
+    /// <summary>
+    /// The close in a kit dialog's title bar is found whoever wires it, by the dialog's own close or by the view, and under
+    /// another name too; a dialog without it has none.
+    /// </summary>
+    [Theory]
+    [InlineData("Popup", "", "close", true)]
+    [InlineData("Sheet", "closeButton=\"none\"", "close", false)]
+    [InlineData("FullDialog", "closeButton=\"none\" close.name=\"cross\"", "cross", false)]
+    [InlineData("Popup", "noClose=\"true\"", null, false)]
+    public void TheTitleBarsCloseIsFoundHoweverItIsWired(string widget, string attributes, string? named, bool closesItself)
+    {
+        var dialog = Open("a", attributes, widget);
+        Opened<Dialog>("a");
+
+        Assert.Equal(named, dialog.titleClose?.Node.Name);
+        Assert.Equal(closesItself, dialog.closeButton is { } own && own == dialog.titleClose);
+        Assert.Equal(named is not null, dialog.titleClose?.Node.ActiveInHierarchy ?? false);
+    }
+
     [Fact]
     public void ANameIsOpenOnceAndFreeAsSoonAsItsCloseBegins()
     {

@@ -37,7 +37,9 @@ public class MechCentreJourneys
         pilot.Tap("m_detailBtn");
         pilot.Wait("mechDetailView");
         Assert.Equal("1160", pilot.Text("mechDetailView/attack"));
-        pilot.Tap("closeDetail");
+        // The title bar's close closes the details as their OK does, where it took the tap and did nothing.
+        pilot.Tap("mechDetailView/close");
+        Assert.False(pilot.IsShown("mechDetailView"));
 
         pilot.Tap("strip_mech_lancer");
         Assert.True(pilot.IsShown("mechMainView") && pilot.Find("m_hasnotGetPanel").ActiveInHierarchy);
@@ -83,7 +85,7 @@ public class MechCentreJourneys
         var centre = RobotMainCenterView.instance!;
         pilot.Run(2);
         Assert.False(centre.attrPanel.Node.ActiveInHierarchy || Flights().Any(), "The gains play over the advance's popup.");
-        pilot.Tap("closeBtn");
+        pilot.Tap("Successfully_mechAdvanced/close");
         pilot.WaitUntil(() => centre.attrPanel.Node.ActiveInHierarchy, "the figures gained to show");
         // Through their rise the figures gained stand on a plate of their own, centred in their place however many they are,
         // which covers what they pass over: they rose bare over the page's names and figures, and the two read through each other.

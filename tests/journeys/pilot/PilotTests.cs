@@ -52,6 +52,7 @@ public sealed class PilotTests : IDisposable
             ("is cut off", () => OpenPopup("""<Label size="100 40" literal="Far too many words for this box"/>""")),
             ("off the screen", () => OpenPopup("""<Hotspot anchor="right" pos="200 0" size="200"/>""")),
             ("below the smallest of 26", () => OpenPopup("""<Label literal="Small print" fontSize="22"/>""")),
+            ("the title bar's close does nothing", () => Open("""<Popup dialogName="faulty" view="UIEmptyDataBind" title="login_title" closeButton="none"/>""")),
             ("a second amber button", () => OpenPopup("""<Button kind="primary" literal="One"/><Button kind="primary" literal="Two"/>""")),
             ("offers no next step", () => OpenPopup("""<Empty literal="Nothing here"/>""")),
             ("sticks out of its window", () => OpenPopup("""<Row><Button literal="A" minWidth="460"/><Button literal="B" minWidth="460"/></Row>""")),

@@ -278,6 +278,12 @@ internal sealed partial class DialogInspector
             Report(dialog, main[1], $"a second amber button, beside {main[0].Node.Name}: amber marks the one main action");
         }
 
+        // A close in the title bar that neither the dialog nor its view wired takes taps and does nothing.
+        if (dialog.titleClose is { Enabled: true, OnClick.Count: 0 } close && close.Node.ActiveInHierarchy && close.Node.Layer != Layers.UIHide)
+        {
+            Report(dialog, close, "the title bar's close does nothing: wire it, or give the dialog noClose");
+        }
+
         var screen = Screen.Rect.Inflate(ScreenTolerance);
         foreach (var button in Shown<Control>(dialog).Where(button => button.GetComponentInParent<ScrollView>() is null))
         {

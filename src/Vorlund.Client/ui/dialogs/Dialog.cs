@@ -41,6 +41,12 @@ public sealed partial class Dialog : Component
 
     public Button? closeButton;
 
+    /// <summary>
+    /// The close in the title bar of a popup, a sheet or a full dialog of the kit, whether <see cref="closeButton"/> wires it
+    /// or the view does, so that a close left without an action can be found; none where the dialog has no such close.
+    /// </summary>
+    public Button? titleClose;
+
     /// <summary>Runs before the close button closes the dialog.</summary>
     public Action? closeButtonAction;
 
