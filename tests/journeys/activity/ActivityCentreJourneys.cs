@@ -173,8 +173,12 @@ public sealed class ActivityCentreJourneys
         pilot.Tap("text:Crystal Rally");
         Assert.Equal(ActivityState.prepare, activityInfo.curActivityInfo.activityState);
         Assert.Equal(("0", "0"), (pilot.Text("num_mypoint"), pilot.Text("num_alliancepoint")));
+        // The time counts down to the rally's start, and says so, where it read as the time left of a rally under way.
+        var rally = ViewActivityCrystalWarfareLogic.instance!.detailInfo;
+        Assert.True(pilot.Has(TimedActivityPanel.StartsInKey), $"The panel shows {rally?.name} in state {rally?.activityState}.");
 
         pilot.Tap("text:Crystal War");
+        Assert.False(pilot.Has(TimedActivityPanel.StartsInKey));
         pilot.OnServer(player => player.Raise(new FieldGathered(new(0, 0), new Goods(Goods.Food, 30_000))));
         pilot.Tap("text:Crystal Sprint");
         pilot.Tap("text:Crystal War");

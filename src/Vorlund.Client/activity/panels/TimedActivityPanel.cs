@@ -3,13 +3,16 @@ using static Vorlund.Client.Data.ANetModulesDataAtlas;
 namespace Vorlund.Client.Activities;
 
 /// <summary>
-/// A panel of the main centre that counts down to the end of its activity's run, and, where it asks for that, has the
-/// activity asked for again when the countdown ends. The countdown is let go whenever the panel is hidden.
+/// A panel of the main centre that counts down to the end of its activity's run, or to its start while it is listed ahead of
+/// it, and, where it asks for that, has the activity asked for again when the countdown ends. The countdown is let go whenever the panel is hidden.
 /// </summary>
 public abstract class TimedActivityPanel : UIViewDataBind, IActivityPanel
 {
     public Timer? timer;
     public Label? timerText;
+
+    /// <summary>The note beside the time, shown while the run is listed ahead of its start and the time counts down to it.</summary>
+    public const string StartsInKey = "text_startsIn";
 
     public abstract void RefreshDialog();
 
@@ -29,6 +32,7 @@ public abstract class TimedActivityPanel : UIViewDataBind, IActivityPanel
     {
         Detach();
         timerText = GetDataBind(textKey)?.Text;
+        GetDataBind(StartsInKey)?.SetActive(record?.activityState == ActivityState.prepare);
         timer = record is null ? null : TimerManager.GetTimerWithType(record.timer.type);
         if (timer is null)
             return false;
