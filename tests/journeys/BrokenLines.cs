@@ -288,6 +288,7 @@ internal static class BrokenLines
     {
         pilot.WaitUntil(() => Vorlund.Client.Boot.Global.serverTimeJava != 0, "the server's clock");
         PlayerState.AssertAlike(pilot);
+        PlayerState.AssertRankingsAlike(pilot);
     }
 
     /// <summary>

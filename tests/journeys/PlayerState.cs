@@ -30,6 +30,40 @@ internal static class PlayerState
         AssertAlike(held, OnClient());
     }
 
+    /// <summary>
+    /// Fails unless the player's own place in each ranking of the leaderboards, as the client reads it from the answer to its
+    /// ask, is the place that the server gives him at that moment. The computer-run players' scores among which the places
+    /// stand grow with the hours and a login brings no ranking, so each is asked for as the leaderboards ask for it; each
+    /// answer opens its list, which is closed again.
+    /// </summary>
+    public static void AssertRankingsAlike(GamePilot pilot)
+    {
+        var id = userInfo.tavId;
+        var chosen = Vorlund.Client.Commander.ViewHeroInfoRanwLogic.currentRank;
+        List<string> shown = [], held = [];
+        foreach (var ranking in ADataAtlasManager.GetRows<Rankinglist>()
+            .Where(row => row.type is Vorlund.Client.Player.ViewRankTopAdapter.Commanders or Vorlund.Client.Player.ViewRankTopAdapter.Alliances))
+        {
+            var asked = Vorlund.Client.Commander.ViewHeroInfoRanwLogic.rankInfo;
+            Vorlund.Client.Commander.ViewHeroInfoRanwLogic.currentRank = ranking;
+            Vorlund.Client.Expr.ACustomExpression.ExecuteOpenRankList();
+            pilot.WaitUntil(() => !ReferenceEquals(Vorlund.Client.Commander.ViewHeroInfoRanwLogic.rankInfo, asked), $"the ranking {ranking.id}");
+            shown.Add(RankingPlace(ranking.id, ranking.type == Vorlund.Client.Player.ViewRankTopAdapter.Alliances
+                ? Vorlund.Client.Commander.ViewHeroInfoRanwLogic.unionRankInfo.myRank
+                : Vorlund.Client.Commander.ViewHeroInfoRanwLogic.rankInfo.myRank));
+            held.Add(RankingPlace(ranking.id, pilot.Server.Run(realm =>
+                Rankings.PlaceOf(realm.FindPlayer(id)!, ranking.id, Vorlund.Client.Commander.ViewHeroInfoRanwLogic.PageLength))));
+        }
+
+        Vorlund.Client.Commander.ViewHeroInfoRanwLogic.currentRank = chosen;
+        AUIManager.CloseDialog(RankingList);
+        Assert.Equal(held, shown);
+    }
+
+    private const string RankingList = "heroInfo_rankListView";
+
+    private static string RankingPlace(string ranking, int place) => $"ranking {ranking}: place {place}";
+
     /// <summary>Fails unless the two descriptions are alike: each time left within the seconds that two reads can lie apart.</summary>
     public static void AssertAlike(List<string> expected, List<string> actual)
     {
@@ -232,8 +266,9 @@ internal static class PlayerState
     /// panel shows it, the main screen's entrance to the cross-server events with the points and places that it shows, the
     /// tips of the battlefield's sign-up and of the city battle with their countdowns, and the merge of the season's servers
     /// with the server asked for and the alliance leader's invitation still to answer, the week's calendar, the gold mine
-    /// contest's mines, and the score and goals that an open panel of a race, a crystal event, the mech trials, the seven-day
-    /// rush, a wishing pool, the festival or the cross-server score rush shows.
+    /// contest's mines, the score and goals that an open panel of a race, a crystal event, the mech trials, the seven-day
+    /// rush, a wishing pool, the festival or the cross-server score rush shows, the bonuses of the buildings' table that the
+    /// mech trials' buffs raise, and the super weapons while their panel shows them.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -340,19 +375,49 @@ internal static class PlayerState
             .. ActivityCatalogue.Find(player, FestivalWheel.Id) is { IsRunning: true } festival
                 ? [IfHeard(FestivalScores(festival.Plan.Id, FestivalWheel.Score(player, festival), FestivalWheel.GoalStates(player, festival)))]
                 : Array.Empty<string>(),
+            .. MechTrials.StageBonuses.SelectMany(id => player.Realm.Tables.Get<BuildingRow>()
+                .Select(kind => BuildingBonus(kind.Id, id, player.ShownAt(kind.Id, id)))).OfType<string>(),
+            .. SuperWeapons.Window(player) is { IsRunning: true } weapons
+                ? SuperWeapons.WeaponsOf(player.Realm, weapons).Select(weapon => IfHeard(SuperWeapon(weapon.Type, weapon.Level.Level,
+                    weapon.Gathered, weapon.Need, weapon.Next?.Id ?? "", weapon.Level.DonateItem, player.ItemCount(weapon.Level.DonateItem),
+                    Math.Min(SuperWeapons.MostPerDonation, player.ItemCount(weapon.Level.DonateItem)))))
+                : [],
         ];
     }
+
+    /// <summary>
+    /// A bonus of the buildings' table that the mech trials' buffs raise, as it holds at one kind of building: the training
+    /// dialogs and the buildings' details read it there. None where it is nothing.
+    /// </summary>
+    private static string? BuildingBonus(string kind, string id, double value) =>
+        Math.Round(value, 4) is not 0 and var shown ? $"bonus {id} at {kind} {shown.ToString(CultureInfo.InvariantCulture)}" : null;
+
+    private static IEnumerable<string> BuildingBonusesOnClient() =>
+        Vorlund.LocalServer.MechTrials.StageBonuses.SelectMany(id => buffAtlas.buildingIdBuffMapper.Select(kind =>
+            BuildingBonus(kind.Key, id, kind.Value.buffMapper.GetValueOrDefault(id) is { } buff ? buff.percent : 0))).OfType<string>();
+
+    /// <summary>
+    /// A super weapon while its panel is in sight, which asks for the weapons as it opens and after each donation: its level,
+    /// the experience gathered towards the next, and the player's items to give.
+    /// </summary>
+    private static string SuperWeapon(int type, int level, int gathered, int need, string next, string item, long held, long toGive) =>
+        $"super weapon {type} at level {level}, {gathered} of {need} towards {(next.Length == 0 ? "none" : next)}, {item} held {held}, {toGive} to give";
+
+    private static IEnumerable<string> SuperWeaponsOnClient() =>
+        Vorlund.Client.CrossServer.ActivitySuperWeaponLogic.instance.Live() is { IsActiveAndEnabled: true }
+            ? Vorlund.Client.CrossServer.ActivitySuperWeaponLogic.actInfo.crossWeapons.Select(weapon => SuperWeapon(weapon.type, weapon.lv,
+                weapon.curExp, weapon.needExpCount, weapon.nextId, weapon.needItemId, weapon.hasItemCount, weapon.canGiveNum))
+            : [];
 
     /// <summary>
     /// The player's own standing in the activity whose panel the main centre or the operations centre shows, in the kinds whose
     /// panels tell it by the score and the goals (the races, the mech summon, the purchase drive, the newcomers' races, the feat
     /// pass, the crystal events, the mech trials, the seven-day rush, the wishing pools, the festival's wheel and vote and the
     /// cross-server score rush): the client holds it only from the details that the panel asks for as it opens, which go out
-    /// again with each deed that moves it, so it is compared while the panel is in sight. Of a ranking only the player's own
-    /// points and the alliance's are compared, never a place: the computer-run players' scores that the places stand among
-    /// grow with the hours, and a login brings no ranking. The super weapons' panel shows the weapons' levels, which the other
-    /// servers' donations raise as time passes, and nothing of the player's own but the items to give, which the backpack
-    /// holds.
+    /// again with each deed that moves it, so it is compared while the panel is in sight. Of an activity's ranking only the
+    /// player's own points and the alliance's are compared, never a place: the computer-run players' scores that the places
+    /// stand among grow with the hours, and a login brings no ranking. The leaderboards' places are compared as the server
+    /// answers them at the moment of the check (<see cref="AssertRankingsAlike"/>).
     /// </summary>
     private static IEnumerable<string> ActivityStandingOnClient()
     {
@@ -1110,6 +1175,8 @@ internal static class PlayerState
             .. GoldMinesOnClient(),
             .. ActivityStandingOnClient(),
             .. FestivalScoresOnClient(),
+            .. BuildingBonusesOnClient(),
+            .. SuperWeaponsOnClient(),
         ];
     }
 

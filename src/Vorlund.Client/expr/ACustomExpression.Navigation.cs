@@ -64,7 +64,7 @@ public static partial class ACustomExpression
     public static void ExecuteOpenRankList()
     {
         if (ViewHeroInfoRanwLogic.currentRank is { } rank)
-            ViewHeroInfoRanwLogic.SendRankGetMessage(rank.id, 100);
+            ViewHeroInfoRanwLogic.SendRankGetMessage(rank.id, ViewHeroInfoRanwLogic.PageLength);
     }
 
     [Command]

@@ -431,6 +431,23 @@ public sealed class LostAnswerJourneys : IDisposable
         // The check compares the entrance's points, and tells a score that the client has not heard of.
         pilot.OnServer(player => player.State<CrossEventBook>().Add(CrossScoreRush.Window(player)!, CrossScoreRush.PersonalTrack, 1));
         Assert.Contains(PlayerState.Unheard(pilot), line => line.StartsWith("cross entrance of ", StringComparison.Ordinal));
+        pilot.OnServer(player => player.State<CrossEventBook>().Add(CrossScoreRush.Window(player)!, CrossScoreRush.PersonalTrack, -1));
+
+        // The panel, opened again after the login, shows the weapons as the server has them with the donation, and the check
+        // compares them while it is in sight: a level that the client has not heard of fails it.
+        Open("crossEntranceTipBtn/entranceIcon", ViewMainActivityCenterLogic.CrossServerView);
+        pilot.Tap("text:Super Weapons");
+        pilot.WaitUntil(() => Vorlund.Client.CrossServer.ActivitySuperWeaponLogic.instance.Exists(), "the super weapons' panel again");
+        pilot.Settle();
+        Assert.Contains(PlayerState.OnClient(), line => line.StartsWith("super weapon ", StringComparison.Ordinal));
+        Check();
+        pilot.OnServer(player =>
+        {
+            var given = player.Realm.State<SuperWeaponBook>().Given;
+            var weapon = $"{SuperWeapons.Window(player)!.Key}:{SuperWeapons.Types(player.Realm).First()}";
+            given[weapon] = given.GetValueOrDefault(weapon) + 1;
+        });
+        Assert.False(PlayerState.Alike(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient()));
     }
 
     /// <summary>

@@ -8,6 +8,9 @@ public sealed class ViewHeroInfoRanwLogic : UIViewDataBind
     public static UnionRank unionRankInfo = new();
     public static byte rankGetResult;
 
+    /// <summary>How many of the ranked the leaderboards ask for.</summary>
+    public const int PageLength = 100;
+
     public ListView rank_top = null!, rank_bottom = null!;
 
     public static void SendRankGetMessage(string rankId, int count)

@@ -46,7 +46,7 @@ public sealed class MechTrials : ActivityKind
     private static readonly int[] Buffs = [5, 5, 10, 10];
 
     /// <summary>What each of the first four stages' buffs raises: gathering, the attack on rebels, training and the attack.</summary>
-    private static readonly string[] StageBonuses = [BonusId.GatherSpeed, BonusId.RebelAttack, BonusId.TrainingSpeed, BonusId.Attack];
+    public static readonly IReadOnlyList<string> StageBonuses = [BonusId.GatherSpeed, BonusId.RebelAttack, BonusId.TrainingSpeed, BonusId.Attack];
     private static readonly (int Min, int Max, string First, string Second)[] Bands =
     [
         (1, 1, "item#add_gold_1K#1,item#mech_fragment_lancer#20", "item#add_mechEXP_10K#3,item#shield_1D#1"),

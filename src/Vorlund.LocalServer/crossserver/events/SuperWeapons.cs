@@ -54,23 +54,34 @@ public sealed class SuperWeapons : ActivityKind
         return (level, experience);
     }
 
+    /// <summary>
+    /// A weapon as the panel shows it: its level, the next level's row with the experience that it takes (0 and none at the
+    /// top) and the experience gathered towards it.
+    /// </summary>
+    public sealed record Shown(int Place, int Type, SuperWeaponDataRow Level, SuperWeaponDataRow? Next, int Need, int Gathered);
+
+    /// <summary>The weapons in the order that the panel's tabs show them, as they stand now.</summary>
+    public static IEnumerable<Shown> WeaponsOf(Realm realm, ActivityWindow window) => Types(realm).Take(Weapons).Index().Select(weapon =>
+    {
+        var levels = Levels(realm, weapon.Item);
+        var (level, within) = LevelAt(levels, Experience(realm, window, weapon.Item));
+        var next = levels.FirstOrDefault(row => row.Level == level.Level + 1);
+        var need = next?.Levelnum ?? 0;
+        return new Shown(weapon.Index, weapon.Item, level, next, need, next is null ? 0 : (int)Math.Min(within, need));
+    });
+
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
     {
-        var realm = player.Realm;
-        var types = Types(realm).Take(Weapons).ToList();
-        writer.Int32(types.Count);
-        foreach (var (place, type) in types.Index())
+        var weapons = WeaponsOf(player.Realm, window).ToList();
+        writer.Int32(weapons.Count);
+        foreach (var (place, type, level, next, need, gathered) in weapons)
         {
-            var levels = Levels(realm, type);
-            var (level, within) = LevelAt(levels, Experience(realm, window, type));
-            var next = levels.FirstOrDefault(row => row.Level == level.Level + 1);
-            var need = next?.Levelnum ?? 0;
             writer.String16(level.Id).Int32(type).String16(level.Name).Int32(level.Level);
             writer.List(level.Buff, (entry, buff) => entry.String16(buff));
             writer.String16(level.Icon).String16(level.Moduleicon).String16(level.DonateItem);
             writer.Int32(need).String16(next?.Id ?? "");
             writer.List(next?.Buff ?? [], (entry, buff) => entry.String16(buff));
-            writer.Int32(next is null ? 0 : (int)Math.Min(within, need)).Int32(MostPerDonation).Int32(place)
+            writer.Int32(gathered).Int32(MostPerDonation).Int32(place)
                 .Int32(PersonalPerItem).Int32(AlliancePerItem);
         }
     }

@@ -87,14 +87,15 @@ public static class Bonuses
             .Union(PowerGrid.SpeedBonuses).Append(BonusId.TrainingBatch).Distinct().ToList();
         player.Push(BuildingBuffModule).List(player.Realm.Tables.Get<BuildingRow>(), (kinds, kind) => kinds
             .String16(kind.Id)
-            .List(ids, (buffs, id) => buffs.String16(id).Byte(asDecimal).Float16(Shown(player, kind.Id, id))));
+            .List(ids, (buffs, id) => buffs.String16(id).Byte(asDecimal).Float16(player.ShownAt(kind.Id, id))));
     }
 
     /// <summary>
-    /// The academy's batch bonus is every troop that the batch holds beyond the bare batch and the academies' own figures,
-    /// so that its details add up to what training takes, a share that VIP adds included.
+    /// A bonus as the buildings' table tells it for one kind of building. The academy's batch bonus is every troop that the
+    /// batch holds beyond the bare batch and the academies' own figures, so that its details add up to what training takes,
+    /// a share that VIP adds included.
     /// </summary>
-    private static double Shown(Player player, string kind, string id) => (kind, id) switch
+    public static double ShownAt(this Player player, string kind, string id) => (kind, id) switch
     {
         (BuildingKind.Academy, BonusId.TrainingBatch) =>
             player.TrainingBatch() - Cities.BareTrainingBatch - (int)player.Effect(BuildingKind.Academy),

@@ -4,7 +4,7 @@ namespace Vorlund.LocalServer;
 public sealed partial record RankinglistRow(int Type, int ListLengthMax) : Row;
 
 /// <summary>The rankings of commanders and alliances, by might, level and victories.</summary>
-internal static class Rankings
+public static class Rankings
 {
     private const int GetRanking = 59;
     private const int PlayerModule = 10024;
@@ -24,7 +24,16 @@ internal static class Rankings
             PushAlliances(request.Player, ranking, count);
     }
 
-    private static void PushCommanders(Player player, RankinglistRow ranking, int count)
+    /// <summary>The player's own place in a ranking of a page of that many, as its answer tells it.</summary>
+    public static int PlaceOf(Player player, string rankingId, int count)
+    {
+        var ranking = player.Realm.Tables.Get<RankinglistRow>()[rankingId];
+        return ranking.Type == Commanders
+            ? Place(CommandersBy(player.Realm, ranking).Ranked.IndexOf(player), count)
+            : Place(AlliancesBy(player.Realm, ranking).Ranked.FindIndex(alliance => alliance.Id == player.Profile().AllianceId), count);
+    }
+
+    private static (List<Player> Ranked, Func<Player, long> Value) CommandersBy(Realm realm, RankinglistRow ranking)
     {
         Func<Player, long> value = ranking.Id switch
         {
@@ -32,8 +41,23 @@ internal static class Rankings
             "3" => other => other.State<CommanderRecord>().Kills,
             _ => other => other.Might(),
         };
-        var ranked = player.Realm.Players.OrderByDescending(value).ThenBy(other => other.Id).ToList();
-        player.Push(PlayerModule).Int32(Place(ranked.IndexOf(player), count)).List(ranked.Take(count), (writer, other) =>
+        return ([.. realm.Players.OrderByDescending(value).ThenBy(other => other.Id)], value);
+    }
+
+    private static (List<Alliance> Ranked, Func<Alliance, long> Value) AlliancesBy(Realm realm, RankinglistRow ranking)
+    {
+        Func<Alliance, long> value = ranking.Id switch
+        {
+            "12" => alliance => alliance.Members.Count,
+            _ => alliance => realm.MembersOf(alliance).Sum(member => member.Might()),
+        };
+        return ([.. realm.AllAlliances().OrderByDescending(value).ThenBy(alliance => alliance.Id)], value);
+    }
+
+    private static void PushCommanders(Player player, RankinglistRow ranking, int count)
+    {
+        var (ranked, value) = CommandersBy(player.Realm, ranking);
+        player.Push(PlayerModule).Int32(PlaceOf(player, ranking.Id, count)).List(ranked.Take(count), (writer, other) =>
         {
             const int builtIn = 0;
             var alliance = other.Alliance();
@@ -48,14 +72,8 @@ internal static class Rankings
     private static void PushAlliances(Player player, RankinglistRow ranking, int count)
     {
         var realm = player.Realm;
-        Func<Alliance, long> value = ranking.Id switch
-        {
-            "12" => alliance => alliance.Members.Count,
-            _ => alliance => realm.MembersOf(alliance).Sum(member => member.Might()),
-        };
-        var ranked = realm.AllAlliances().OrderByDescending(value).ThenBy(alliance => alliance.Id).ToList();
-        var own = ranked.FindIndex(alliance => alliance.Id == player.Profile().AllianceId);
-        player.Push(AllianceModule).Int32(Place(own, count)).List(ranked.Take(count), (writer, alliance) => writer
+        var (ranked, value) = AlliancesBy(realm, ranking);
+        player.Push(AllianceModule).Int32(PlaceOf(player, ranking.Id, count)).List(ranked.Take(count), (writer, alliance) => writer
             .Int64(alliance.Id).String16(alliance.Name).String16(alliance.Tag).String16(alliance.Banner)
             .String16(realm.LeaderOf(alliance).Name).String16(alliance.CountryFlag).String16($"{value(alliance)}"));
     }
