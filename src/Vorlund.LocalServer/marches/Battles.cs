@@ -230,6 +230,7 @@ public static class Battles
     public static (List<Goods> Wounded, List<Goods> Dead) Triage(this Player player, IEnumerable<Goods> casualties)
     {
         var beds = player.HospitalBeds() - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount)
+            - player.State<HospitalWard>().InBeds.Sum(patient => patient.Value)
             - player.WoundedOnTheWay().Sum(wounded => wounded.Value);
         var spared = Math.Clamp(player.Bonus(BonusId.WoundedSaved), 0, 1);
         var (wounded, dead) = (new List<Goods>(), new List<Goods>());

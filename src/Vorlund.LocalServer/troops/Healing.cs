@@ -3,10 +3,19 @@ namespace Vorlund.LocalServer;
 /// <summary>News: wounded troops are fit again.</summary>
 public sealed record TroopsHealed(IReadOnlyList<Goods> Troops);
 
-/// <summary>The wounded under treatment, by army id. They count as wounded until it ends.</summary>
+/// <summary>
+/// The wounded under treatment, by army id. They leave the wounded for the ward, so that the hospital shows none waiting for
+/// a bed that they hold, and keep their beds and eat until they are fit again.
+/// </summary>
 public sealed class HospitalWard
 {
     public Dictionary<string, long> Patients { get; set; } = [];
+
+    /// <summary>False for a treatment begun in a realm saved when the patients stayed among the wounded until it ended.</summary>
+    public bool Admitted { get; set; }
+
+    /// <summary>The patients who lie in the ward, and no longer among the wounded.</summary>
+    public IEnumerable<KeyValuePair<string, long>> InBeds => Admitted ? Patients : [];
 }
 
 /// <summary>The hospital's work.</summary>
@@ -28,7 +37,9 @@ internal static class Healing
 
         var (cost, seconds) = Bill(player, patients);
         player.Pay(player.Price(cost, mode, seconds));
-        player.State<HospitalWard>().Patients = patients;
+        player.MoveTroops(TroopState.Wounded, null, patients.Select(group => new Goods(group.Key, group.Value)));
+        var ward = player.State<HospitalWard>();
+        (ward.Patients, ward.Admitted) = (patients, true);
         hospital.Job = new BuildingJob { State = Busy };
         hospital.Job.Queued.AddRange(patients.Keys);
         player.Timers.Start(BuildingTimers.Heal, hospital.Id, seconds);
@@ -42,13 +53,14 @@ internal static class Healing
     [TimerEnd(BuildingTimers.Heal)]
     private static void Discharge(Player player, RealmTimer timer)
     {
-        var (hospital, patients) = (player.Building(timer.Key), player.State<HospitalWard>().Patients);
-        var healed = patients.Select(
-            group => new Goods(group.Key, Math.Min(group.Value, player.TroopCount(group.Key, TroopState.Wounded))))
+        var (hospital, ward) = (player.Building(timer.Key), player.State<HospitalWard>());
+        var from = ward.Admitted ? (TroopState?)null : TroopState.Wounded;
+        var healed = ward.Patients.Select(group => new Goods(
+                group.Key, ward.Admitted ? group.Value : Math.Min(group.Value, player.TroopCount(group.Key, TroopState.Wounded))))
             .ToList();
-        patients.Clear();
+        (ward.Patients, ward.Admitted) = ([], false);
         hospital.Job = new BuildingJob();
-        player.MoveTroops(TroopState.Wounded, TroopState.Home, healed);
+        player.MoveTroops(from, TroopState.Home, healed);
         player.PushBuilding(hospital);
         player.Raise(new TroopsHealed(healed));
     }

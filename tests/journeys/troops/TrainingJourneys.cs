@@ -126,6 +126,37 @@ public sealed class TrainingJourneys
         Assert.Equal(0, ArmyMgr.Instance.GetCountByState(ArmyState.injured));
     }
 
+    /// <summary>
+    /// The wounded under treatment leave the wounded: the hospital's sign of wounded waiting for a bed goes out while all of
+    /// them heal, where it stayed lit over a hospital healing every one. They still hold their beds and eat until they are home.
+    /// </summary>
+    [Fact]
+    public void TheWoundedUnderTreatmentLeaveTheHospitalsSignAndKeepTheirBeds()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var riflemen = Count("rifleman");
+        long FreeBeds() =>
+            pilot.OnServer(player => player.Triage([new Goods("rifleman", 1_000_000)]).Wounded.Sum(goods => goods.Amount));
+        var (beds, upkeep) = (FreeBeds(), pilot.OnServer(player => player.Upkeep()));
+        pilot.TapBuilding("Hospital");
+        pilot.Back();
+        Assert.True(pilot.Has("ready"));
+        pilot.OpenBuilding("Hospital", "Heal", "TreatmentView");
+        pilot.Tap("btn_all");
+        pilot.Tap("btn_treatment");
+        pilot.Settle();
+
+        Assert.Equal(0, ArmyMgr.Instance.GetCountByState(ArmyState.injured));
+        Assert.False(pilot.Has("ready"));
+        Assert.Equal((beds, upkeep), (FreeBeds(), pilot.OnServer(player => player.Upkeep())));
+        Assert.Empty(pilot.TurnedDownRequests);
+
+        pilot.Advance(ViewTreatmentLogic.needTime + 2);
+        Assert.Equal(riflemen + 120, Count("rifleman"));
+        Assert.False(pilot.Has("ready"));
+        Assert.True(FreeBeds() > beds);
+    }
+
     [Fact]
     public void AVeteranResetsATreeUnlocksAUnitAndPromotesToIt()
     {

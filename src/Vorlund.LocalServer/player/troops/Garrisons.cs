@@ -66,9 +66,16 @@ public static class Garrisons
         })
         .Int64(player.Upkeep());
 
-    internal static double SumOverTroops(this Player player, Func<ArmyRow, double> ofOne, bool woundedToo = true) =>
-        player.State<Garrison>().Stacks.Where(stack => woundedToo || stack.State != TroopState.Wounded)
-            .Sum(stack => stack.Count * ofOne(player.Realm.Tables.Get<ArmyRow>()[stack.ArmyId]));
+    /// <summary>A sum over the troops, by kind; the wounded include those under treatment in the hospital.</summary>
+    internal static double SumOverTroops(this Player player, Func<ArmyRow, double> ofOne, bool woundedToo = true)
+    {
+        var rows = player.Realm.Tables.Get<ArmyRow>();
+        var troops = player.State<Garrison>().Stacks.Where(stack => woundedToo || stack.State != TroopState.Wounded)
+            .Sum(stack => stack.Count * ofOne(rows[stack.ArmyId]));
+        return woundedToo
+            ? troops + player.State<HospitalWard>().InBeds.Sum(patient => patient.Value * ofOne(rows[patient.Key]))
+            : troops;
+    }
 
     /// <summary>The wounded whom the player's marches carry home, who still march with them.</summary>
     internal static double SumOverWoundedOnTheWay(this Player player, Func<ArmyRow, double> ofOne)
