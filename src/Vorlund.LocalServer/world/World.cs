@@ -31,18 +31,33 @@ public sealed class World(Realm realm, AfarObjects? afar = null)
     /// The object that covers each of the tiles asked after that is covered, as <see cref="At"/> finds it: one pass over the
     /// objects for a reply that asks after many tiles, each of which would otherwise look through all of them. It holds
     /// only those tiles, for a table of every covered tile, made for each look at the map, was most of what the server
-    /// allocated while the player dragged it.
+    /// allocated while the player dragged it. Each object looks up the few tiles that it covers among those asked after,
+    /// where testing every tile asked after against every object cost a look at a crowded map milliseconds.
     /// </summary>
     public Dictionary<Tile, WorldObject> Holders(IReadOnlyList<Tile> asked)
     {
         var holders = new Dictionary<Tile, WorldObject>(asked.Count);
+        var wanted = new HashSet<Tile>(asked);
         foreach (var entry in Objects)
         {
             var footprint = entry.Footprint;
-            for (var index = 0; index < asked.Count; index++)
+            var (width, height) = ((long)footprint.Max.X - footprint.Min.X + 1, (long)footprint.Max.Y - footprint.Min.Y + 1);
+            if (width * height > wanted.Count)
             {
-                if (footprint.Contains(asked[index]))
-                    holders.TryAdd(asked[index], entry);
+                foreach (var tile in wanted)
+                {
+                    if (footprint.Contains(tile))
+                        holders.TryAdd(tile, entry);
+                }
+                continue;
+            }
+            for (var y = footprint.Min.Y; y <= footprint.Max.Y; y++)
+            {
+                for (var x = footprint.Min.X; x <= footprint.Max.X; x++)
+                {
+                    if (new Tile(x, y) is var tile && wanted.Contains(tile))
+                        holders.TryAdd(tile, entry);
+                }
             }
         }
         return holders;

@@ -22,6 +22,10 @@ public sealed class WorldTests
             Assert.Same(asked.Contains(tile) ? world.At(tile) : null, holders.GetValueOrDefault(tile));
         Assert.Equal(2 + 4 + 1, holders.Count);
         Assert.IsType<MapBoss>(holders[new Tile(104, 101)]);
+
+        // Fewer tiles asked after than an object covers, as one march's ends beside the boss.
+        var few = world.Holders([new Tile(104, 101), new Tile(90, 90)]);
+        Assert.IsType<MapBoss>(Assert.Single(few).Value);
     }
 
     [Fact]
