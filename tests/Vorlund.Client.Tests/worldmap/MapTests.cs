@@ -199,6 +199,23 @@ public sealed class MapTests : UITest
     }
 
     [Theory]
+    [InlineData(380, 390, 60, 40)]
+    [InlineData(384, 384, 32, 32)]
+    [InlineData(395.5f, 401.2f, 0.5f, 7)]
+    [InlineData(0, 0, 10, 10)]
+    public void TheTilesFarFromAViewAreFoundByBlocks(float left, float bottom, float width, float height)
+    {
+        var index = new TileIndex();
+        foreach (var tile in new CellRange(350, 350, 480, 480).Cells.Concat(new CellRange(0, 0, 12, 12).Cells))
+            index[MapTool.MakeKey(tile)] = new TileInfo { tilePos = tile };
+
+        var kept = new Rect(left, bottom, width, height);
+        List<long> found = [];
+        index.AddKeysOutside(kept, found);
+        Assert.Equal(index.Keys.Where(key => !kept.Contains(MapTool.GetKey(key))).Order(), found.Order());
+    }
+
+    [Theory]
     [InlineData(3.8f, 13.5f)]
     [InlineData(12, 12)]
     [InlineData(6, 24)]

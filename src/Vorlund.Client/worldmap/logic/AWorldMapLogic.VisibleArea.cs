@@ -20,6 +20,9 @@ public sealed partial class AWorldMapLogic
     /// <summary>When each cell was last asked for.</summary>
     private readonly Dictionary<Vector2, DateTime> gridDic = [];
 
+    /// <summary>The tiles found beyond the kept distance, in a list kept from one look to the next.</summary>
+    private readonly List<long> forgotten = [];
+
     private DateTime lastReceive;
     private int receiveCount;
     private bool mapIsDirty;
@@ -114,14 +117,19 @@ public sealed partial class AWorldMapLogic
         RequestUnionTiled((int)centre.X, (int)centre.Y, (int)size.X / 2, (int)size.Y / 2);
     }
 
-    /// <summary>Keeps a long journey over the map from piling up objects. What concerns the player stays.</summary>
+    /// <summary>
+    /// Keeps a long journey over the map from piling up objects. What concerns the player stays. The tiles far from the view
+    /// are found by blocks, without reading each of the thousands that the map may hold around it.
+    /// </summary>
     private void ForgetOutside(Rect kept)
     {
         foreach (var cell in gridDic.Keys.Where(cell => !kept.Contains(cell * CellSize)))
             gridDic.Remove(cell);
-        foreach (var (key, tile) in tileInfoDic)
+        forgotten.Clear();
+        tileInfoDic.AddKeysOutside(kept, forgotten);
+        foreach (var key in forgotten)
         {
-            if (!kept.Contains(tile.tilePos) && tile != myMainCastle && !myTileInfoDic.ContainsKey(key))
+            if (tileInfoDic.TryGetValue(key, out var tile) && tile != myMainCastle && !myTileInfoDic.ContainsKey(key))
                 Drop(tile);
         }
     }

@@ -110,6 +110,25 @@ public sealed class TileIndex : IReadOnlyDictionary<long, TileInfo>
         }
     }
 
+    /// <summary>
+    /// Adds the key of each tile that lies outside an area of tile coordinates. A block that lies wholly within it gives
+    /// none without a test of each of its tiles, as most of the map's tiles do when it is asked what lies far from the view.
+    /// </summary>
+    public void AddKeysOutside(Rect area, ICollection<long> found)
+    {
+        foreach (var (block, keys) in blocks)
+        {
+            var first = new Vector2((int)(block >> 32) << BlockShift, (int)block << BlockShift);
+            if (area.Contains(first) && area.Contains(first + new Vector2(BlockSide - 1)))
+                continue;
+            foreach (var key in keys)
+            {
+                if (!area.Contains(MapTool.GetKey(key)))
+                    found.Add(key);
+            }
+        }
+    }
+
     public Dictionary<long, TileInfo>.Enumerator GetEnumerator() => tiles.GetEnumerator();
 
     IEnumerator<KeyValuePair<long, TileInfo>> IEnumerable<KeyValuePair<long, TileInfo>>.GetEnumerator() => GetEnumerator();
