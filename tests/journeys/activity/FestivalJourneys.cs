@@ -26,7 +26,7 @@ public sealed class FestivalJourneys
 
     /// <summary>
     /// In the hour before a run, which the centre lists ahead of its start, a spin is turned down as not begun yet, where the
-    /// tip told the player that the festival had ended; the coins stay.
+    /// tip told the player that the festival had ended; the coins stay, and the exchange's time says that it runs to the start.
     /// </summary>
     [Fact]
     public void ASpinInTheHourBeforeTheFestivalStartsIsTurnedDownAsNotBegunYet()
@@ -40,6 +40,9 @@ public sealed class FestivalJourneys
         pilot.Wait("generalTips");
         Assert.Equal("This event has not begun yet.", pilot.Text("generalTips"));
         Assert.Equal(coins, pilot.Text("leftRamadanCoinTxt"));
+        // The exchange counts down to its start, and says so.
+        pilot.Tap("text:Festival Exchange");
+        Assert.True(pilot.Has(TimedActivityPanel.StartsInKey));
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ using static Vorlund.Client.Net.NetAttribute;
 
 namespace Vorlund.Client.Activities;
 
-/// <summary>The festival's score exchange: its offers, and the time the exchange has left.</summary>
+/// <summary>The festival's score exchange: its offers, and the time the exchange has left, or the time to its start.</summary>
 public sealed class ViewExchangeScoreToItem : UIViewDataBind, IActivityPanel
 {
     public Label? cooltimeText;
@@ -33,6 +33,7 @@ public sealed class ViewExchangeScoreToItem : UIViewDataBind, IActivityPanel
         detailInfo = activityInfo.CurrentDetail;
         timer = detailInfo is null ? null : TimerManager.GetTimerWithType(detailInfo.timer.type);
         timer?.AddFixedIntervalEvent(SetTimer);
+        GetDataBind(TimedActivityPanel.StartsInKey)?.SetActive(detailInfo?.activityState == ActivityState.prepare);
         WhenDestroyed(() => timer?.RemoveFixedIntervalEvent(SetTimer));
         UpdateUI();
     }
