@@ -45,6 +45,10 @@ public sealed class BaseSkinJourneys
         var pending = Skins.Owned("skin_keep")!.tempProp!;
         Assert.Equal(1, pending.slotId);
         Assert.True(pilot.Has("replaceBtn") && pilot.Has("tempPanel"));
+
+        // The chosen slot's mark is drawn under its property and the new one, which it hid when drawn over them.
+        var chosen = pilot.Find("currentContainer").Children[1].Require<BaseSkinPropertyCell>();
+        Assert.True(chosen.selectMask!.ActiveInHierarchy && chosen.selectMask.SiblingIndex < chosen.openPanel.SiblingIndex);
         pilot.Tap("replaceBtn");
         var kept = Skins.Owned("skin_keep")!;
         Assert.Null(kept.tempProp);
