@@ -194,6 +194,18 @@ public sealed class ShopJourneys
         pilot.Tap("btn_gold");
         pilot.Wait(Shop);
         Assert.True(pilot.Find("recommend_page").Active); // The main screen's gold opens the picks.
+
+        // The pack's two goods stand in the middle of the room between its name and its buy, where a bare band lay above the
+        // buy, and a drag across them turns the strip's page as one over its picture does.
+        const string Pack = "recommend_list/treasure_speed/";
+        var (name, goods, buy) = (Box(Pack + "gift_name"), Box(Pack + "prize_list"), Box(Pack + "btn_buy"));
+        Assert.InRange(name.Bottom - goods.Top - (goods.Bottom - buy.Top), -2f, 2f);
+        var across = pilot.Where(Pack + "prize_list").Split(' ').Select(float.Parse).ToArray();
+        pilot.Drag(across[0], across[1], across[0] - 700, across[1]);
+        pilot.Run(1);
+        Assert.True(pilot.Has("Button_left2"));
+        pilot.Tap("Button_left2");
+        pilot.Run(1);
         var speedUps = ItemCount("general_acc_1H");
         pilot.Tap("recommend_list/treasure_speed/btn_buy");
         pilot.AnswerYes();
@@ -245,6 +257,8 @@ public sealed class ShopJourneys
         pilot.Tap("Toggle_floor");
         Assert.False(pilot.Has("banner_starter")); // Sold out: its condition no longer holds.
         Assert.Equal(1, pilot.OnServer(player => player.State<ShopBook>().BannersBought["banner_starter"]));
+
+        Rect Box(string element) => Elements.ScreenRect(pilot.Find(element));
     }
 
     [Fact]

@@ -23,6 +23,8 @@ public sealed class ChargeShopBannerTreasure : ChargeShopBanner
         ShowOldPrice(goods);
         Text("prize_new", PriceText(goods.chargePrice));
         Buy("btn_buy", goods);
+        if (GetDataBind("prize_list")?.Node.GetComponent<VHScrollRect>() is { } across)
+            (across.parentScroll, across.isVertical) = (Node.GetComponentInParent<ScrollView>(), true);
         if (GetDataBind("prize_list")?.Inside<ListView>() is { } prizes)
             prizes.Show<ChargesShopTreasureListAdapter>(adapter => adapter.rewards = [.. goods.Items().Select(item => $"{item.Id}:{item.Count}")]);
     }
