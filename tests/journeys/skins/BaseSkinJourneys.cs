@@ -46,9 +46,12 @@ public sealed class BaseSkinJourneys
         Assert.Equal(1, pending.slotId);
         Assert.True(pilot.Has("replaceBtn") && pilot.Has("tempPanel"));
 
-        // The chosen slot's mark is drawn under its property and the new one, which it hid when drawn over them.
+        // The chosen slot's mark is drawn under its property and the new one, which it hid when drawn over them; the new one
+        // names its property, which may be another than the slot's.
         var chosen = pilot.Find("currentContainer").Children[1].Require<BaseSkinPropertyCell>();
         Assert.True(chosen.selectMask!.ActiveInHierarchy && chosen.selectMask.SiblingIndex < chosen.openPanel.SiblingIndex);
+        Assert.True(chosen.tempNameText!.Node.ActiveInHierarchy);
+        Assert.Equal(BaseSkinPropertyCell.Describe(pending)?.Name, chosen.tempNameText.Text);
         pilot.Tap("replaceBtn");
         var kept = Skins.Owned("skin_keep")!;
         Assert.Null(kept.tempProp);
