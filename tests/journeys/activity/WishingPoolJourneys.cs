@@ -134,13 +134,15 @@ public sealed class WishingPoolJourneys
         Assert.Equal((0, 1), (pool.batchState, pool.batchIndex));
         Assert.False(pilot.Has("btn_jiluObj"));
         Assert.NotNull(TimerManager.GetTimerWithType(ActivityWishingPoolLogic.WishingPoolTimerKey));
-        // It pays no gold, so its pot is empty, though the new pool holds one.
-        Assert.Equal(0, pool.allGoldCount);
+        // The batch's pot holds gold as it opens, where it read 0, and a wish adds to it.
+        var pot = pool.allGoldCount;
+        Assert.True(pot > 0, $"The pot holds {pot}.");
 
         pilot.Tap("btn_fastBuild2");
         pilot.Run(2);
         Assert.Equal(149, Stones);
         Assert.True(pilot.Has("itembg1"));
+        Assert.True(ActivityWishingPoolLogic.activityInfo!.allGoldCount > pot);
 
         // A hundred more wishes reach three targets, whose rewards are claimed from the prizes' second tab.
         pilot.Tap("btn_fastBuild100");
@@ -190,6 +192,9 @@ public sealed class WishingPoolJourneys
         Assert.Equal(ActivityWishingPoolLogic.allRecordList.Count, pilot.Find("mAllGrid").Children.Count(row => row.Active));
         pilot.Tap("tabMine");
         Assert.Equal(ActivityWishingPoolLogic.selfRecordList.Count, pilot.Find("mSelfGrid").Children.Count(row => row.Active));
+        // The first batch's winner took its pot, and the panel names him.
+        var winner = Assert.Single(ActivityWishingPoolLogic.activityInfo.recentWinningRecord);
+        Assert.Equal((1, winner.playerName), (winner.winID, pilot.Text("name_huojiang")));
         pilot.Tap("tabWinners");
         Assert.NotEmpty(pilot.Find("winnersPage/mGrid").Children);
     }

@@ -38,20 +38,19 @@ public sealed partial class WishingPools
     private static void WritePackages(Player player, WireWriter writer) =>
         ActivityCoinPackages.Write(writer, player, ActivityCoinPackages.WishingStoreTab, ActivityCoinPackages.WishingGoldTab);
 
-    /// <summary>The first pool pays no gold, so it has no pot: the new pool's is not its own.</summary>
-    private const int NoGoldPot = 0;
-
     private void WriteFirstDetail(Player player, ActivityWindow window, WireWriter writer)
     {
         var realm = player.Realm;
         var hall = realm.State<WishingPoolHall>();
         var book = player.State<WishingPoolBook>();
         var (state, index, left) = Batch(realm, window);
+        var well = Well(realm, window);
         var uses = book.Uses.GetValueOrDefault(window.Key);
         var all = hall.Wishes.GetValueOrDefault(Type);
         writer.Byte(state).Int32(index).Int32(Batches).Int64(player.ItemCount(Stone)).Int32(StonesPerWish).Int32(uses).Int32(all)
-            .Int32(WinningRate(uses, all)).Int64(realm.SecondsLeftTo(realm.Now + left)).Int32(NoGoldPot);
-        WriteWins(writer, [.. (hall.Wins.GetValueOrDefault(Type) ?? []).Take(10).Reverse()]);
+            .Int32(WinningRate(uses, all)).Int64(realm.SecondsLeftTo(realm.Now + left)).Int32((int)Math.Min(well.Pot, int.MaxValue));
+        // The batches' winners, the latest last.
+        WriteWins(writer, well.Winners);
         writer.String16(book.LastRewards.GetValueOrDefault(window.Key) ?? "");
         WriteTargets(player, window, writer);
         writer.List(Prizes.Select((prize, place) => (prize, place)), (entry, pair) =>

@@ -46,6 +46,21 @@ public sealed class WishingPoolHall
     public long GoldPot { get; set; } = 50_000;
 
     public List<GoldWin> GoldWins { get; set; } = [];
+
+    /// <summary>The first pool's pot and batch winners, by run.</summary>
+    public Dictionary<string, WellRun> Well { get; set; } = [];
+}
+
+/// <summary>The first pool's run: the batch whose pot fills, the gold in it, and who took the pots of the batches closed.</summary>
+public sealed class WellRun
+{
+    /// <summary>Past the last batch once all are over.</summary>
+    public int Batch { get; set; } = 1;
+
+    public long Pot { get; set; }
+
+    /// <summary>The first batch's first; each win's id is its batch.</summary>
+    public List<PoolWin> Winners { get; set; } = [];
 }
 
 /// <summary>A player's wishes: how many in each run, the rewards of the last, and the item aimed at.</summary>
@@ -61,7 +76,8 @@ public sealed class WishingPoolBook
 /// <summary>
 /// The two wishing pools. Wishing stones buy a wish, once or a hundred at a time; each wish gives one of the pool's items, the
 /// item aimed at more often in the new pool, which may also win gold from a pot that all wishes fill. The first pool runs in
-/// batches that close for a while between them. The realm's neighbours wish too, so the lists of wins are never empty.
+/// batches that close for a while between them; each batch has a pot of its own that its wishes fill, and one of those who
+/// wished takes it as the batch closes. The realm's neighbours wish too, so the lists of wins are never empty.
 /// </summary>
 public sealed partial class WishingPools : ActivityKind
 {
@@ -76,8 +92,11 @@ public sealed partial class WishingPools : ActivityKind
     private const int KeptWins = 50, KeptGoldWins = 20;
     private const int TargetEvery = 5, RareWeight = 6;
 
+    /// <summary>The gold that each wish puts in its pool's pot, and the gold that a batch of the first pool opens with.</summary>
+    private const int GoldPerWish = 2, BatchSeed = 1_000;
+
     /// <summary>The wishes that the first neighbour has made as a run starts; each neighbour after him has made a few more.</summary>
-    private const int NeighbourWishes = 40;
+    private const int NeighbourWishes = 40, WishingNeighbours = 6;
     private const long Hour = 3600, BatchOpen = 5 * Hour, BatchLength = 6 * Hour;
     private const int Batches = 12;
     private const int BatchOpenState = 0, BatchAwaited = 1, BatchesOver = 2;
@@ -126,6 +145,8 @@ public sealed partial class WishingPools : ActivityKind
     /// </summary>
     public override void PartEnded(Player player, ActivityWindow window, int part)
     {
+        if (!isNew)
+            Well(player.Realm, window);
         if (player.Realm.Now < window.Start + window.Plan.Lasts && Activities.HoldsDetailOf(player, window))
             Activities.PushDetail(player, window);
     }
@@ -144,6 +165,8 @@ public sealed partial class WishingPools : ActivityKind
     public override void Seed(Player player, ActivityWindow window)
     {
         SeedNeighbours(player.Realm, window);
+        if (!isNew)
+            Well(player.Realm, window);
         if (player.ItemCount(Stone) < SeededStones)
             player.Grant(Stone, SeededStones - player.ItemCount(Stone));
     }
@@ -219,6 +242,8 @@ public sealed partial class WishingPools : ActivityKind
             Refusal.Unless(Batch(player.Realm, window).State == BatchOpenState, "Wishing_Well_Activity_CD");
         var wishes = type == Hundred ? HundredWishes : 1;
         player.Pay(Stone, (long)wishes * StonesPerWish);
+        if (!isNew)
+            Well(player.Realm, window).Pot += wishes * GoldPerWish;
 
         var book = player.State<WishingPoolBook>();
         var uses = book.Uses.GetValueOrDefault(window.Key);
@@ -287,7 +312,7 @@ public sealed partial class WishingPools : ActivityKind
             }
         }
 
-        hall.GoldPot += wishes * 2L;
+        hall.GoldPot += (long)wishes * GoldPerWish;
         hall.GoldWins = [.. hall.GoldWins.Take(KeptGoldWins)];
         if (wins.Count > 0)
             player.Grant(Goods.Gold, wins.Sum(win => win.Item2));
@@ -323,14 +348,69 @@ public sealed partial class WishingPools : ActivityKind
         var hall = realm.State<WishingPoolHall>();
         if (hall.Wins.GetValueOrDefault(PoolType) is { Count: > 0 })
             return;
-        foreach (var (neighbour, place) in realm.Neighbours.Take(6).Select((neighbour, place) => (neighbour, place)))
+        foreach (var (neighbour, place) in realm.Neighbours.Take(WishingNeighbours).Select((neighbour, place) => (neighbour, place)))
         {
-            hall.Wishes[PoolType] = hall.Wishes.GetValueOrDefault(PoolType) + NeighbourWishes + place * TargetEvery;
+            hall.Wishes[PoolType] = hall.Wishes.GetValueOrDefault(PoolType) + NeighbourShare(place);
             var prize = RarePrizes[^(1 + place % RarePrizes.Length)];
             Record(realm, neighbour, prize.Item, prize.Count);
             if (isNew && place % 2 == 0)
                 hall.GoldWins.Add(new GoldWin { Player = neighbour.Name, Kind = GoldKinds[place % 2].Kind, Amount = GoldKinds[place % 2].Gold, At = (window.Start + place * Hour) * 1000 });
         }
+    }
+
+    private static int NeighbourShare(int place) => NeighbourWishes + place * TargetEvery;
+
+    /// <summary>
+    /// The first pool's run with the batches that have closed settled: a run first seen part-way holds the winners of the
+    /// batches before, all neighbours, for the player had no wish in them.
+    /// </summary>
+    private static WellRun Well(Realm realm, ActivityWindow window)
+    {
+        var (state, index, _) = Batch(realm, window);
+        var closed = state == BatchOpenState ? index - 1 : index;
+        var wells = realm.State<WishingPoolHall>().Well;
+        var seen = wells.TryGetValue(window.Key, out var well);
+        well ??= wells[window.Key] = new WellRun { Pot = BatchSeed };
+        while (well.Batch <= closed)
+            CloseBatch(realm, window, well, neighboursOnly: !seen);
+        return well;
+    }
+
+    /// <summary>
+    /// One of those who wished in the run takes the batch's pot, each as likely as his share of the run's wishes, the chance
+    /// that the panel shows him; the next batch opens with a pot of its own.
+    /// </summary>
+    private static void CloseBatch(Realm realm, ActivityWindow window, WellRun well, bool neighboursOnly)
+    {
+        List<(Player Player, long Wishes)> entrants = [.. realm.Neighbours.Take(WishingNeighbours).Select((neighbour, place) => (neighbour, (long)NeighbourShare(place)))];
+        if (!neighboursOnly)
+        {
+            entrants.AddRange(realm.Players.Where(player => player.Kind != AccountKind.Neighbour)
+                .Select(player => (player, (long)player.State<WishingPoolBook>().Uses.GetValueOrDefault(window.Key))).Where(entrant => entrant.Item2 > 0));
+        }
+
+        var roll = entrants.Count == 0 ? 0 : realm.Random.NextInt64(entrants.Sum(entrant => entrant.Wishes));
+        foreach (var (winner, wishes) in entrants)
+        {
+            if ((roll -= wishes) >= 0)
+                continue;
+            well.Winners.Add(new PoolWin
+            {
+                Id = well.Batch,
+                PlayerId = winner.Id,
+                Player = winner.Name,
+                Alliance = winner.Alliance()?.Name ?? "",
+                Item = Goods.Gold,
+                Count = (int)Math.Min(well.Pot, int.MaxValue),
+                At = (window.Start + (well.Batch - 1) * BatchLength + BatchOpen) * 1000,
+            });
+            if (winner.Kind != AccountKind.Neighbour)
+                winner.Grant(Goods.Gold, well.Pot);
+            break;
+        }
+
+        well.Batch++;
+        well.Pot = well.Batch <= Batches ? BatchSeed : 0;
     }
 
     private int StateOf(Player player, ActivityWindow window, int index)
@@ -340,7 +420,7 @@ public sealed partial class WishingPools : ActivityKind
         return player.State<WishingPoolBook>().Uses.GetValueOrDefault(window.Key) >= Targets[index].Wishes ? 1 : 0;
     }
 
-    private (int State, int Index, long Left) Batch(Realm realm, ActivityWindow window)
+    private static (int State, int Index, long Left) Batch(Realm realm, ActivityWindow window)
     {
         var elapsed = realm.Now - window.Start;
         var index = (int)(elapsed / BatchLength);
