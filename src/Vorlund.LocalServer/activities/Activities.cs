@@ -167,10 +167,20 @@ internal static class Activities
     /// </summary>
     internal static bool PushHourly(Player player, string timer, IReadOnlyList<ActivityWindow> running)
     {
+        var pushed = PushHeld(player, running);
+        StartAtNextHour(player, timer, running);
+        return pushed;
+    }
+
+    /// <summary>
+    /// Sends the details again of each of the runs whose details the client holds, and of no other, for they would take the
+    /// place of another activity's. True if any went out.
+    /// </summary>
+    internal static bool PushHeld(Player player, IEnumerable<ActivityWindow> running)
+    {
         var held = running.Where(window => HoldsDetailOf(player, window)).ToList();
         foreach (var window in held)
             PushDetail(player, window);
-        StartAtNextHour(player, timer, running);
         return held.Count > 0;
     }
 

@@ -66,6 +66,31 @@ public sealed class FestivalJourneys
         }
     }
 
+    /// <summary>
+    /// An open wheel's ticker learns of the neighbours' spins as they are made, over one jump of two hours as over two hours of
+    /// small steps, and holds what a new opening reads: it held the one spin read as the panel opened, however long it stood.
+    /// </summary>
+    [Fact]
+    public void AnOpenWheelsTickerShowsTheNeighboursSpinsOfALongWaitAsANewOpeningDoes()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenFestival(pilot);
+        var opened = Shown();
+        pilot.Advance(2 * 3600);
+        var jumped = Shown();
+        Assert.True(jumped.Count > opened.Count, $"The ticker held {jumped.Count} spins after the jump, as many as it opened with.");
+        for (var step = 0; step < 2 * 3600 / 30; step++)
+            pilot.Advance(30);
+        var stepped = Shown();
+        Assert.True(stepped.Count > jumped.Count, $"The ticker held {stepped.Count} spins after the small steps.");
+
+        pilot.Back();
+        OpenFestival(pilot);
+        Assert.Equal(Shown(), stepped);
+
+        static List<(string Name, long Time)> Shown() => [.. WheelRecords.Instance.records.Select(spin => (spin.name, spin.time))];
+    }
+
     [Fact]
     public void ACoinSpinsTheWheelToTheDrawnSlotWhichIsWonOnceAndATargetJoinsTheWheel()
     {

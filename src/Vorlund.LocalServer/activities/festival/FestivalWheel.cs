@@ -23,6 +23,7 @@ public sealed partial class FestivalWheel : ActivityKind
     public const int StoreTab = 20;
     private const int SpinCost = 1, SpinScore = 10, RefreshCost = 50, WheelSlots = 7, TargetSlot = 8;
     private const long FreeRefreshEvery = 4 * Hour;
+    private const string NeighbourSpinTimer = "festivalNeighbourSpin";
     private const int PageSize = 10, RankShown = 20, TriggerIndex = 1;
     private const int WeightOfTarget = 1, WeightOfPrize = 4;
 
@@ -295,11 +296,41 @@ public sealed partial class FestivalWheel : ActivityKind
                 Name = neighbours[(int)((mixed >> 16) % (ulong)neighbours.Count)].Name,
                 Prize = prize,
                 Count = count,
-                Time = window.Start + hour * Hour + (long)(mixed >> 32) % 3000,
+                Time = NeighbourSpinAt(window, hour),
             };
         });
         return [.. player.Realm.State<FestivalRealm>().Spins.Where(spin => spin.Cycle == window.Cycle).Concat(made)
             .Where(spin => spin.Time <= player.Realm.Now).OrderByDescending(spin => spin.Time)];
+    }
+
+    /// <summary>When a neighbour spins in an hour of the run: at a moment of its first fifty minutes.</summary>
+    private static long NeighbourSpinAt(ActivityWindow window, long hour) =>
+        window.Start + hour * Hour + (long)(Mix(window.Cycle * 131 + hour) >> 32) % 3000;
+
+    /// <summary>
+    /// As a neighbour spins, a client that holds the festival's details hears them again, and an open wheel reads its records
+    /// anew: its ticker showed the records read as it opened, however long it stood open, an hour or a night.
+    /// </summary>
+    [TimerEnd(NeighbourSpinTimer)]
+    private static void OnNeighbourSpin(Player player, RealmTimer timer)
+    {
+        Activities.PushHeld(player, ActivityCatalogue.Running<FestivalWheel>(player));
+        ScheduleNeighbourSpin(player);
+    }
+
+    /// <summary>Starts the timer at the next neighbour's spin of a festival whose wheel turns; without one, an hour on.</summary>
+    [LoginPush]
+    private static void ScheduleNeighbourSpin(Player player)
+    {
+        var now = player.Realm.Now;
+        var next = !player.Realm.Neighbours.Any() ? now + Hour : ActivityCatalogue.Running<FestivalWheel>(player).Select(window =>
+            {
+                var hour = Math.Max(0, now - window.Start) / Hour;
+                var at = NeighbourSpinAt(window, hour);
+                return (Window: window, At: at > now ? at : NeighbourSpinAt(window, hour + 1));
+            })
+            .Where(spin => spin.At < spin.Window.Start + WheelPhase).Select(spin => spin.At).DefaultIfEmpty(now + Hour).Min();
+        player.Timers.Start(NeighbourSpinTimer, 0, Math.Max(1, next - now));
     }
 
     private static void Remember(Realm realm, FestivalSpin spin)

@@ -79,8 +79,7 @@ public sealed class GiftShop : ActivityKind
     [TimerEnd(NewDay)]
     private static void OnNewDay(Player player, RealmTimer timer)
     {
-        foreach (var window in ActivityCatalogue.Running<GiftShop>(player).Where(window => Activities.HoldsDetailOf(player, window)))
-            Activities.PushDetail(player, window);
+        Activities.PushHeld(player, ActivityCatalogue.Running<GiftShop>(player));
         ScheduleAtLogin(player);
     }
 
