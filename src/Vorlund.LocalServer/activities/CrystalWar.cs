@@ -130,8 +130,7 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
         List<Player> members = player.Alliance() is { } alliance ? [.. player.Realm.MembersOf(alliance)] : [player];
         foreach (var member in members.Where(member => member == player || member.IsOnline))
         {
-            foreach (var window in ActivityCatalogue.Running<CrystalWar>(member).Where(window => Activities.HoldsDetailOf(member, window)))
-                Activities.PushDetail(member, window);
+            Activities.PushHeld(member, ActivityCatalogue.Running<CrystalWar>(member));
             Activities.Changed(member);
         }
     }

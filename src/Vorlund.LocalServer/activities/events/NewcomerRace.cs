@@ -80,8 +80,7 @@ public sealed class NewcomerRace(string type, (string Desc, Func<Player, long> R
     private static void Refresh(Player player, NewcomerRace race)
     {
         var running = ActivityCatalogue.Running<NewcomerRace>(player).Where(window => window.Plan.Kind == race).ToList();
-        foreach (var window in running.Where(window => Activities.HoldsDetailOf(player, window)))
-            Activities.PushDetail(player, window);
+        Activities.PushHeld(player, running);
         if (running.Count > 0)
             Activities.Changed(player);
     }

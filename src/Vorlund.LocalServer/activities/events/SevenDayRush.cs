@@ -127,8 +127,7 @@ public sealed class SevenDayRush : ActivityKind
     private static void PushReached(Player player)
     {
         var running = ActivityCatalogue.Running<SevenDayRush>(player);
-        foreach (var window in running.Where(window => Activities.HoldsDetailOf(player, window)))
-            Activities.PushDetail(player, window);
+        Activities.PushHeld(player, running);
         if (running.Count > 0)
             Activities.Changed(player);
     }

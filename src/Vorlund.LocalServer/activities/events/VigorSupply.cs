@@ -50,8 +50,7 @@ public sealed class VigorSupply : ActivityKind
     [TimerEnd(Turn)]
     private static void OnTurn(Player player, RealmTimer timer)
     {
-        foreach (var window in ActivityCatalogue.Running<VigorSupply>(player).Where(window => Activities.HoldsDetailOf(player, window)))
-            Activities.PushDetail(player, window);
+        Activities.PushHeld(player, ActivityCatalogue.Running<VigorSupply>(player));
         Activities.Changed(player);
         Schedule(player);
     }

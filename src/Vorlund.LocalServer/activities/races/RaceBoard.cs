@@ -207,8 +207,7 @@ public abstract class PlayerRace : ActivityKind
         var running = ActivityCatalogue.Running<TRace>(player);
         foreach (var window in running)
             player.State<ActivityBook>().Add(window, points);
-        foreach (var window in running.Where(window => Activities.HoldsDetailOf(player, window)))
-            Activities.PushDetail(player, window);
+        Activities.PushHeld(player, running);
         if (running.Count > 0)
             Activities.Changed(player);
     }
