@@ -268,7 +268,8 @@ internal static class PlayerState
     /// with the server asked for and the alliance leader's invitation still to answer, the week's calendar, the gold mine
     /// contest's mines, the score and goals that an open panel of a race, a crystal event, the mech trials, the seven-day
     /// rush, a wishing pool, the festival or the cross-server score rush shows, the bonuses of the buildings' table that the
-    /// mech trials' buffs raise, and the super weapons while their panel shows them.
+    /// mech trials' buffs raise and the room that they make in a march on the mech, and the super weapons while their panel
+    /// shows them.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -303,6 +304,7 @@ internal static class PlayerState
                 player.TimersOf(building).Concat(player.TimersOf(building, BuildingTimers.StatusPrefix))
                     .Select(timer => (timer.Kind.Split(':')[1], timer.EndsAt)))),
             Hunted(player.State<HuntingRecord>().HighestLevel),
+            MechMarchRoom(MechTrials.MarchRoom(player)),
             Coupons(player.State<CouponBook>().Balance),
             CityAt(player.City().Position),
             Flag(player.Profile().Flag),
@@ -1092,6 +1094,7 @@ internal static class PlayerState
             .. BuildingMgr.Instance.BuildingInfoDict.Values.Select(building =>
                 Busy(building.slotId, building.TimerArray.Select(timer => (timer.type, EndOf(timer))))),
             Hunted(userInfo.attackedMaxMonsterLv),
+            MechMarchRoom(userInfo.newMechTrialsBuff_SoldierNum),
             Coupons(ExchangeController.Instance.chargeCouponInfo.couponCount),
             CityAt(CurrentCity!.position),
             Flag(nationalFlag),
@@ -1229,6 +1232,9 @@ internal static class PlayerState
     private static string Coupons(int cents) => $"coupon balance {cents}";
 
     private static string Hunted(int level) => $"monsters destroyed up to level {level}";
+
+    /// <summary>The soldiers more than the march size that a march on the trials' mech takes, which every entry tells.</summary>
+    private static string MechMarchRoom(int soldiers) => $"a march on the trials' mech takes {soldiers} more";
 
     /// <summary>An achievement whose stage rewards the player has received, up to the stage given.</summary>
     private static string Honor(string id, int received) => $"achievement {id} rewards received to stage {received}";

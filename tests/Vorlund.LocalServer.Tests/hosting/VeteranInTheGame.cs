@@ -29,13 +29,18 @@ public sealed class VeteranInTheGame : IDisposable
 
     public WireClient Client { get; private set; } = null!;
 
+    /// <summary>What the server pushed as the veteran entered the game.</summary>
+    public List<(int Module, WireReader Fields)> EntryPushes { get; private set; } = [];
+
     public static async Task<VeteranInTheGame> Start()
     {
         var game = new VeteranInTheGame();
         try
         {
             game.Client = await WireClient.LoggedIn(game.Server, "veteran");
-            Assert.Equal(0, game.Client.Ask(EnterGame).Byte());
+            var (pushes, reply) = game.Client.AskWithPushes(EnterGame);
+            Assert.Equal(0, reply.Byte());
+            game.EntryPushes = pushes;
             return game;
         }
         catch

@@ -1,4 +1,5 @@
 using Vorlund.Client.Activities;
+using Vorlund.Client.Troops;
 using Vorlund.Client.World;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
@@ -349,5 +350,28 @@ public sealed class MechEventJourneys
         Assert.True(mech.healthPercentage < first, $"the tile still reads {mech.healthPercentage}% an hour later");
         Assert.Equal(Panel(), mech.healthPercentage, 1);
         Assert.Equal(FormattableString.Invariant($"{mech.healthPercentage}%"), mech.worldUICompoent!["boss_hp_percent"].Text.Text);
+    }
+
+    /// <summary>
+    /// A march on the trials' mech takes more soldiers for each part of it that the realm has taken apart: the one that its popup
+    /// prepares has the room of the march size and of the four parts won by the mech's coming out, as one on it had of the
+    /// first, the part behind the realm at the login. Nothing told the game of the parts, and the march took the march size.
+    /// </summary>
+    [Fact]
+    public void TheMarchOnTheTrialsMechGrowsWithEachPartOfItTakenApart()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.Equal(CurrentCity!.maxMarchCount + MechTrials.MarchRoomPerPart, TeamExpitionController.CapacityOf(ExpeditionType.Expedition_MechTrials));
+
+        pilot.Advance(3 * 24 * 3600 + MechTrials.BossHides + 60);
+        var tile = pilot.OnServer(player => player.Realm.World().All<MapMechBoss>().Single().Tile);
+        pilot.EnterWorld();
+        pilot.LookAt(tile.X, tile.Y);
+        pilot.TapTile(tile.X, tile.Y);
+        pilot.Wait(WorldBoss_MechTrialsLogic.DialogName);
+        var march = TeamExpitionController.GetInstance();
+        Assert.Equal(ExpeditionType.Expedition_MechTrials, march.CurrExpeditionType);
+        Assert.Equal(CurrentCity!.maxMarchCount + 4 * MechTrials.MarchRoomPerPart, march.MarchCountMax);
+        Assert.Equal(march.MarchCountMax, pilot.OnServer(player => player.MarchSize() + MechTrials.MarchRoom(player)));
     }
 }

@@ -31,6 +31,10 @@ public sealed class MechTrials : ActivityKind
     private const int Shown = 20;
     private const string NoOwnPoints = "mechactivities_63";
     private const string MechMoves = "mechTrialsMech";
+    private const int MarchRoomModule = 20077;
+
+    /// <summary>The soldiers more that a march on the mech takes for each part of it that the realm has taken apart.</summary>
+    public const int MarchRoomPerPart = 1_000;
 
     private static readonly long[] OwnTargets = [1_000, 5_000, 12_000];
     /// <summary>
@@ -95,29 +99,44 @@ public sealed class MechTrials : ActivityKind
     public static Dictionary<string, double> BuffsWon(Player player)
     {
         Dictionary<string, double> won = [];
-        if (ActivityCatalogue.Running<MechTrials>(player).FirstOrDefault() is not { } window)
-            return won;
-        var current = StageOf(player, window);
-        for (var part = 1; part < BossStage; part++)
-        {
-            if (Percent(player, window, part, current) >= 100)
-                won[StageBonuses[part - 1]] = won.GetValueOrDefault(StageBonuses[part - 1]) + Buffs[part - 1] / 100.0;
-        }
+        foreach (var part in PartsTakenApart(player))
+            won[StageBonuses[part - 1]] = won.GetValueOrDefault(StageBonuses[part - 1]) + Buffs[part - 1] / 100.0;
         return won;
     }
 
-    /// <summary>Gives the player the buffs won so far, and takes them away as the run ends.</summary>
+    /// <summary>The parts of the mech, 1 to 4, that the realm has taken apart in the run under way; none without a run.</summary>
+    private static IEnumerable<int> PartsTakenApart(Player player)
+    {
+        if (ActivityCatalogue.Running<MechTrials>(player).FirstOrDefault() is not { } window)
+            return [];
+        var current = StageOf(player, window);
+        return Enumerable.Range(1, BossStage - 1).Where(part => Percent(player, window, part, current) >= 100);
+    }
+
+    /// <summary>
+    /// The soldiers more than the march size that a march on the mech may take: the more of it the realm has taken apart, the
+    /// more of the commander's troops it lets close in, from the part's winning to the run's end.
+    /// </summary>
+    public static int MarchRoom(Player player) => PartsTakenApart(player).Count() * MarchRoomPerPart;
+
+    /// <summary>Gives the player the buffs won so far, and takes them away as the run ends, with the room of a march on the mech.</summary>
     public static void ApplyBuffs(Player player)
     {
         var won = BuffsWon(player);
         var had = player.State<BonusState>().Sources.GetValueOrDefault(BonusSource.MechTrials) ?? [];
-        if (won.Count != had.Count || won.Any(buff => had.GetValueOrDefault(buff.Key) != buff.Value))
-            player.SetBonuses(BonusSource.MechTrials, won);
+        if (won.Count == had.Count && won.All(buff => had.GetValueOrDefault(buff.Key) == buff.Value))
+            return;
+        player.SetBonuses(BonusSource.MechTrials, won);
+        PushMarchRoom(player);
     }
 
     /// <summary>Before the bonuses are pushed, so that one who comes back after a stage was won or the run ended reads it.</summary>
     [LoginPush(LoginOrder.Profile)]
     private static void RefreshBuffs(Player player) => player.State<BonusState>().Sources[BonusSource.MechTrials] = BuffsWon(player);
+
+    /// <summary>The room of a march on the mech, which the march set-up adds to the march size of such a march.</summary>
+    [LoginPush(LoginOrder.Summary)]
+    private static void PushMarchRoom(Player player) => player.Push(MarchRoomModule).Int32(MarchRoom(player));
 
     /// <summary>
     /// As a stage ends, the rewards of its boxes that the player reached and left unclaimed, which the panel no longer offers
