@@ -289,6 +289,7 @@ internal static class BrokenLines
         pilot.WaitUntil(() => Vorlund.Client.Boot.Global.serverTimeJava != 0, "the server's clock");
         PlayerState.AssertAlike(pilot);
         PlayerState.AssertRankingsAlike(pilot);
+        PlayerState.AssertActivityRankingsAlike(pilot);
     }
 
     /// <summary>

@@ -62,6 +62,90 @@ internal static class PlayerState
 
     private const string RankingList = "heroInfo_rankListView";
 
+    /// <summary>
+    /// Fails unless the player's own place in each ranking of each ranked activity under way, as the client reads it from the
+    /// rankings that come with the activity's details, is the place that the server gives him at that moment. A centre in
+    /// sight shows its activity's; those of an entry whose centre is closed are asked for one after another as a centre's tabs
+    /// ask for their details, the answers opening the centre, which is closed again after the last. Those of an entry
+    /// whose centre stands open on another activity, those of the operations centre, and those that a centre would have to
+    /// open for while a lesson runs, which leads the player over the screens in sight, are left out.
+    /// </summary>
+    public static void AssertActivityRankingsAlike(GamePilot pilot)
+    {
+        var id = userInfo.tavId;
+        var ranked = pilot.Server.Run(realm => RankedActivities(realm.FindPlayer(id)!));
+        var (entry, chosen) = (Vorlund.Client.Activities.ViewMainActivityCenterLogic.myType, activityInfo.curActivityInfo);
+        List<string> shown = [], held = [];
+        void Compare(int activity)
+        {
+            shown.Add(ActivityPlaces(activity, activityInfo.activityRankInfoList.Select(ranking => ranking.myRank)));
+            held.Add(ActivityPlaces(activity, pilot.Server.Run(realm => PlacesIn(realm.FindPlayer(id)!, activity))));
+        }
+
+        foreach (var listed in ranked.GroupBy(activity => activity.Entry, activity => activity.Id))
+        {
+            var view = Vorlund.Client.Activities.ViewMainActivityCenterLogic.ViewOf(listed.Key);
+            if (AUIManager.IsDialogOpen(view) || Vorlund.Client.Guides.BGuide.Instance.IsGuideRunning())
+            {
+                listed.Where(ShowsDetailsOf).ToList().ForEach(Compare);
+                continue;
+            }
+
+            foreach (var activity in listed)
+            {
+                if (AskForDetails(pilot, activity, listed.Key))
+                    Compare(activity);
+                else
+                    shown.Add($"activity {activity} not listed under entry {listed.Key}");
+            }
+
+            AUIManager.CloseDialog(view);
+            pilot.WaitUntil(() => !AUIManager.IsDialogOpen(view), $"the centre {view} closed");
+        }
+
+        Vorlund.Client.Activities.ViewMainActivityCenterLogic.myType = entry;
+        Vorlund.Client.Activities.ViewMainActivityCenterLogic.Select(chosen);
+        Assert.Equal(held, shown);
+    }
+
+    /// <summary>The activities under way that rank the player, with the entry that lists each, but the operations centre's.</summary>
+    private static List<(int Id, int Entry)> RankedActivities(Player player) =>
+    [
+        .. ActivityCatalogue.Listed(player)
+            .Where(window => window.IsRunning && window.Plan.Entry != ActivityPlan.OperationsEntry
+                && window.Plan.Kind.PlacesOf(player, window).Count > 0)
+            .Select(window => (window.Plan.Id, window.Plan.Entry)),
+    ];
+
+    private static IReadOnlyList<int> PlacesIn(Player player, int activity) =>
+        ActivityCatalogue.Find(player, activity) is { IsRunning: true } window ? window.Plan.Kind.PlacesOf(player, window) : [];
+
+    /// <summary>Whether the centre in sight shows the activity, with its details, and so the rankings that came before them.</summary>
+    private static bool ShowsDetailsOf(int activity) =>
+        Vorlund.Client.Activities.ViewMainActivityCenterLogic.IsShown && activityInfo.curActivityId == activity
+        && activityInfo.activityDetailInfoMapper.Values.FirstOrDefault()?.id == activity;
+
+    /// <summary>
+    /// Chooses the activity and asks for its details as a tab does, and waits for them: their centre opens with them, unless a
+    /// dialog in front of the main screen holds it back.
+    /// </summary>
+    private static bool AskForDetails(GamePilot pilot, int activity, int entry)
+    {
+        if (activityInfo.GetActivitySummaryInfoList_ByHudIndex(entry).Find(summary => summary.id == activity) is not { } listed)
+            return false;
+        // The ask before, and the centre that its answer opens, are done with first.
+        pilot.Settle();
+        var before = activityInfo.activityDetailInfoMapper.Values.FirstOrDefault();
+        Vorlund.Client.Activities.ViewMainActivityCenterLogic.myType = entry;
+        Vorlund.Client.Activities.ViewMainActivityCenterLogic.Select(listed);
+        Vorlund.Client.Activities.ViewMainActivityCenterLogic.GetActivityDetailInfo(activity, needSummaryList: false);
+        pilot.WaitUntil(() => activityInfo.activityDetailInfoMapper.Values.FirstOrDefault() is { } details
+            && !ReferenceEquals(details, before) && details.id == activity, $"the details of the activity {activity}");
+        return true;
+    }
+
+    private static string ActivityPlaces(int activity, IEnumerable<int> places) => $"activity {activity}: places {string.Join(' ', places)}";
+
     private static string RankingPlace(string ranking, int place) => $"ranking {ranking}: place {place}";
 
     /// <summary>Fails unless the two descriptions are alike: each time left within the seconds that two reads can lie apart.</summary>
@@ -417,9 +501,10 @@ internal static class PlayerState
     /// pass, the crystal events, the mech trials, the seven-day rush, the wishing pools, the festival's wheel and vote and the
     /// cross-server score rush): the client holds it only from the details that the panel asks for as it opens, which go out
     /// again with each deed that moves it, so it is compared while the panel is in sight. Of an activity's ranking only the
-    /// player's own points and the alliance's are compared, never a place: the computer-run players' scores that the places
-    /// stand among grow with the hours, and a login brings no ranking. The leaderboards' places are compared as the server
-    /// answers them at the moment of the check (<see cref="AssertRankingsAlike"/>).
+    /// player's own points and the alliance's are compared here, never a place: the computer-run players' scores that the
+    /// places stand among grow with the hours, and a login brings no ranking. The places, in the leaderboards and in the
+    /// activities' rankings, are compared as the server answers them at the moment of the check
+    /// (<see cref="AssertRankingsAlike"/>, <see cref="AssertActivityRankingsAlike"/>).
     /// </summary>
     private static IEnumerable<string> ActivityStandingOnClient()
     {

@@ -134,6 +134,12 @@ public abstract class ActivityKind
     /// <summary>The rankings, pushed before the details.</summary>
     public virtual void WriteRankings(Player player, ActivityWindow window, WireWriter writer) => writer.Int32(0);
 
+    /// <summary>
+    /// The player's place in each ranking that <see cref="WriteRankings"/> writes, in its order, as it writes them: 0 for one
+    /// unranked, or for an alliance's ranking without an alliance. None for a kind without rankings.
+    /// </summary>
+    public virtual IReadOnlyList<int> PlacesOf(Player player, ActivityWindow window) => [];
+
     /// <summary>The body of the details, after the header.</summary>
     public abstract void WriteDetail(Player player, ActivityWindow window, WireWriter writer);
 

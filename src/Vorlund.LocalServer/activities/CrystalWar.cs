@@ -54,16 +54,18 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     /// <summary>The player's own standing first, then the alliance's.</summary>
     public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
     {
-        var players = PlayerRanking(player, window);
-        var alliances = AllianceRanking(player, window);
         var alliance = player.Alliance();
+        var places = PlacesOf(player, window);
         writer.Int32(2);
         RaceBoard.WriteRanking(writer, "activity_crystalScore", "activity_crystalRankDesc", Score(player, window),
-            RaceBoard.PlaceOf(players, player.Name), "activity_crystalInfo", players);
+            places[0], "activity_crystalInfo", PlayerRanking(player, window));
         RaceBoard.WriteRanking(writer, "activity_allianceCrystals", "activity_allianceRankDesc",
-            alliance is null ? 0 : AllianceScore(player.Realm, alliance, window), RaceBoard.PlaceOf(alliances, alliance?.Name),
-            "activity_crystalAllianceInfo", alliances);
+            alliance is null ? 0 : AllianceScore(player.Realm, alliance, window), places[1],
+            "activity_crystalAllianceInfo", AllianceRanking(player, window));
     }
+
+    public override IReadOnlyList<int> PlacesOf(Player player, ActivityWindow window) =>
+        [RaceBoard.PlaceOf(PlayerRanking(player, window), player.Name), RaceBoard.PlaceOf(AllianceRanking(player, window), player.Alliance()?.Name)];
 
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
     {

@@ -163,11 +163,14 @@ public sealed class MechTrials : ActivityKind
     public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
     {
         var stage = StageOf(player, window);
-        var ranked = Ranking(player, window, stage);
         writer.Int32(1).String16("mechactivities_points").String16("mechactivities_rankDesc").Int64(Own(player, window, stage))
-            .Int32(ranked.FindIndex(entry => entry.Name == player.Name) + 1).String16("mechactivities_rankInfo")
-            .List(ranked.Take(Shown), (entry, row) => entry.String16(row.Name).Int64(row.Score));
+            .Int32(PlacesOf(player, window)[0]).String16("mechactivities_rankInfo")
+            .List(Ranking(player, window, stage).Take(Shown), (entry, row) => entry.String16(row.Name).Int64(row.Score));
     }
+
+    /// <summary>The player's place among the commanders by their points in the stage under way.</summary>
+    public override IReadOnlyList<int> PlacesOf(Player player, ActivityWindow window) =>
+        [Ranking(player, window, StageOf(player, window)).FindIndex(entry => entry.Name == player.Name) + 1];
 
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
     {

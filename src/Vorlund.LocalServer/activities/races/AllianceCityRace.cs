@@ -35,13 +35,15 @@ public sealed class AllianceCityRace : ActivityKind
 
     public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
     {
-        var ranking = Ranking(player, window);
         var alliance = player.Alliance();
         writer.Int32(1);
         RaceBoard.WriteRanking(writer, "activity_occupy_points", "activity_occupy_place",
-            alliance is null ? 0 : Score(player.Realm, alliance, window), RaceBoard.PlaceOf(ranking, alliance?.Name), "activity_occupy_info",
-            ranking);
+            alliance is null ? 0 : Score(player.Realm, alliance, window), PlacesOf(player, window)[0], "activity_occupy_info",
+            Ranking(player, window));
     }
+
+    public override IReadOnlyList<int> PlacesOf(Player player, ActivityWindow window) =>
+        [RaceBoard.PlaceOf(Ranking(player, window), player.Alliance()?.Name)];
 
     /// <summary>
     /// As the race ends, the rewards of the goals that the alliance's level reached and the member left unclaimed, which the

@@ -153,12 +153,14 @@ public abstract class PlayerRace : ActivityKind
 
     public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
     {
-        var ranking = Ranking(player, window);
         var texts = RankingTexts;
         writer.Int32(1);
-        RaceBoard.WriteRanking(writer, texts.Score, texts.Place, Score(player, window), RaceBoard.PlaceOf(ranking, player.Name),
-            texts.Info, ranking);
+        RaceBoard.WriteRanking(writer, texts.Score, texts.Place, Score(player, window), PlacesOf(player, window)[0],
+            texts.Info, Ranking(player, window));
     }
+
+    public override IReadOnlyList<int> PlacesOf(Player player, ActivityWindow window) =>
+        [RaceBoard.PlaceOf(Ranking(player, window), player.Name)];
 
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
         RaceBoard.Waiting(player, window, Goals, Targets, Score(player, window));

@@ -172,16 +172,26 @@ public sealed class RebelAttack : ActivityKind
 
     public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
     {
-        var players = RaceBoard.Players(player, member => Score(member, window));
-        var alliances = RaceBoard.Alliances(player, member => ScoreForAlliance(member, window));
+        var (players, alliances) = Rankings(player, window);
         var alliance = player.Alliance();
+        var places = PlacesOf(player, window);
         writer.Int32(2);
         RaceBoard.WriteRanking(writer, "activity_rebel_points", "activity_myRank", Score(player, window),
-            RaceBoard.PlaceOf(players, player.Name), "activity_rebel_info", players);
+            places[0], "activity_rebel_info", players);
         RaceBoard.WriteRanking(writer, "activity_allianceScore", "activity_allianceRank",
             alliance is null ? 0 : player.Realm.MembersOf(alliance).Sum(member => ScoreForAlliance(member, window)),
-            RaceBoard.PlaceOf(alliances, alliance?.Name), "activity_rebel_allianceInfo", alliances);
+            places[1], "activity_rebel_allianceInfo", alliances);
     }
+
+    public override IReadOnlyList<int> PlacesOf(Player player, ActivityWindow window)
+    {
+        var (players, alliances) = Rankings(player, window);
+        return [RaceBoard.PlaceOf(players, player.Name), RaceBoard.PlaceOf(alliances, player.Alliance()?.Name)];
+    }
+
+    /// <summary>The commanders ranked by their points, and the alliances by their members'.</summary>
+    private static (List<(string Name, long Score)> Players, List<(string Name, long Score)> Alliances) Rankings(Player player, ActivityWindow window) =>
+        (RaceBoard.Players(player, member => Score(member, window)), RaceBoard.Alliances(player, member => ScoreForAlliance(member, window)));
 
     /// <summary>
     /// As the event ends, the rewards of the player's place among the commanders come by mail, and those of the alliance's
