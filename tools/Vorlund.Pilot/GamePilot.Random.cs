@@ -204,7 +204,7 @@ public sealed partial class GamePilot
         }
 
         // While the journey has the server turn logins away, none could come back after the break: it comes after a later step.
-        if (plan.KillAfterFrames is null && server?.Outages is { WebIsDown: true } or { WebAnswer: not null } or { SocketIsDeaf: true })
+        if (plan.KillAfterFrames is null && TurnsLoginsAway)
         {
             return;
         }
@@ -242,6 +242,23 @@ public sealed partial class GamePilot
         {
             server?.Outages.AnswerLostOf = null;
             BreakLine(plan);
+        }
+    }
+
+    /// <summary>Whether the journey has the server turn logins away: its web down or answering as rigged, its socket deaf.</summary>
+    private bool TurnsLoginsAway => server?.Outages is { WebIsDown: true } or { WebAnswer: not null } or { SocketIsDeaf: true };
+
+    /// <summary>
+    /// Puts off the loss of an answer that a step armed while the journey turns logins away, which it did after the step: no
+    /// login could follow the loss, so the next step arms it again.
+    /// </summary>
+    private void PutOffALossWhileLoginsAreTurnedAway()
+    {
+        if (lineBreak is { HasBroken: false, IsArmed: true, LosesAnswer: true, KillAfterFrames: null } plan && TurnsLoginsAway
+            && server?.Outages.AnswerLostOf is not null)
+        {
+            plan.IsArmed = false;
+            server.Outages.AnswerLostOf = null;
         }
     }
 

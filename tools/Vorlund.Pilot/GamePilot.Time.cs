@@ -122,6 +122,7 @@ public sealed partial class GamePilot
             Thread.Sleep(elapsed);
         }
 
+        PutOffALossWhileLoginsAreTurnedAway();
         if (server is not null)
             TickServer(server);
         WaitForQuiet();
