@@ -275,13 +275,15 @@ public sealed class ShopJourneys
         // Gold shows no plate for a face value it does not have; the day of VIP shows its own.
         Assert.Equal((false, true), (pilot.Has("card_vip/face_plate1"), pilot.Has("card_vip/face_plate2")));
 
-        // The goods follow the title with no empty band between them, and the price stands at the card's foot, where the
-        // strip's other pages have theirs.
+        // The goods follow the title and the price follows the goods with no empty band between them, and the price stands
+        // at the card's foot: the card is as tall as what it shows, where it stretched to the page with a band above the price.
         var card = pilot.Find("card_vip/pannel_card1").WorldRect;
         var title = pilot.Find("card_vip/time_get_1").WorldRect;
         var goods = pilot.Find("card_vip/itemrow1").WorldRect;
+        var lastGoods = pilot.Find("card_vip/itemrow2").WorldRect;
         var price = pilot.Find("card_vip/btn_buy_1").WorldRect;
         Assert.True(title.Bottom - goods.Top < 40, $"the title ends at {title.Bottom}, the goods start at {goods.Top}");
+        Assert.True(lastGoods.Bottom - price.Top < 40, $"the goods end at {lastGoods.Bottom}, the price starts at {price.Top}");
         Assert.True(price.Bottom - card.Bottom < 60, $"the price ends at {price.Bottom}, the card at {card.Bottom}");
     }
 
