@@ -80,6 +80,11 @@ public sealed class WarJourneys : IDisposable
         pilot.Wait("AllianceWarView");
         Assert.Contains("Siege Crawler", pilot.Text("war_list"));
         Assert.False(pilot.Has("war_tabEmpty"));
+        // The heads of those who gather are cut round in their rings, as every head of the game is; each free slot is a ring.
+        var rings = Enumerable.Range(1, 5).Select(n => "war_list/herohead_we" + n).Where(pilot.Has).ToList();
+        Assert.Equal(3, rings.Count);
+        Assert.All(rings, ring => Assert.NotNull(pilot.Find(ring).GetComponentInChildren<Mask>()));
+        Assert.Equal(2, Enumerable.Range(2, 4).Count(n => pilot.Has("war_list/panel_add" + n)));
         pilot.Tap("tab_activity");
         Assert.Equal("No battle of this kind is under way.", pilot.Text("war_tabEmpty"));
         pilot.Tap("tab_war");
