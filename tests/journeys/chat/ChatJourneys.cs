@@ -376,6 +376,10 @@ public sealed class ChatJourneys
         pilot.Tap(bubble);
         pilot.Wait(ViewChatOperationLogic.DialogName);
         Assert.Equal(["p_chatTranslate", "p_chatShield", "p_illegalChat"], ViewChatOperationLogic.instance!.diplayModulesList);
+        // Its buttons keep the window's margin from its edges, where they ran within a few points of them.
+        var (window, first) = (pilot.Find("chat_operationView/bgm").WorldRect, pilot.Find("chat_operationView/Btn_1").WorldRect);
+        Assert.True(Math.Min(first.Left - window.Left, window.Right - first.Right) >= 24 && window.Top - first.Top >= 24,
+            $"the buttons at {first} crowd the edges of {window}");
         pilot.Tap("Btn_1");
         Assert.True(line.isNeedDisplayTrans);
         Assert.Equal(line.msgText, line.translate);
