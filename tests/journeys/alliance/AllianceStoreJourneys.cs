@@ -125,6 +125,7 @@ public sealed class AllianceStoreJourneys
         pilot.WaitUntil(() => ShownChests(pilot).TrueForAll(gift => gift.state == 0), "the list to be cleared");
         Assert.Equal(4, ShownChests(pilot).Count);
         Assert.Equal(4, ViewUnionGiftAdapter.Listed().Count);
+        Assert.False(pilot.Has("btn_delete")); // What is left waits to be opened: the clear of all leaves with its foot.
 
         // A new chest arrives now and then, and a computer-run member opens one.
         var (chests, level, points) = (set.gifts.Count, set.level, set.exp);

@@ -374,6 +374,7 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("btn_uniongift");
         pilot.Wait("allianceGiftView");
         Assert.Contains("No chests yet", pilot.Text("gift_empty"));
+        Assert.False(pilot.Has("btn_delete")); // Nothing to clear, so no clear of all, nor a bare foot.
         // Its note breaks between its sentences, where "hours." stood alone under the rest.
         var note = pilot.Find("gift_empty").GetComponentInChildren<Label>()!;
         var lines = note.Lines.Select(line => note.Text[line.Start..Math.Min(line.End, note.Text.Length)].Trim()).ToList();
@@ -381,6 +382,7 @@ public sealed class LeadershipAllianceJourneys
         pilot.Advance(2 * 3600);
         pilot.WaitUntil(() => ViewUnionGiftAdapter.Listed().Count == 1, "the first chest");
         Assert.False(pilot.Has("gift_empty"));
+        Assert.False(pilot.Has("btn_delete")); // A chest still to open is nothing to clear.
         pilot.Back();
         // Computer-run commanders nearby have joined it meanwhile, as anybody may; they leave again before it is dissolved.
         Assert.True(pilot.OnServer(player => player.Alliance()!.Members.Count) > 1);

@@ -52,7 +52,8 @@ public sealed partial class ViewUnionGiftLogic : UIViewDataBind
             gainedExp = 0;
         }
         RefreshDataBind(
-            "progressBar", "prize_buy", "timeNumber", "timeNumber2", "num_lv1", "text_time", "panel_boxclose", "gift_empty");
+            "progressBar", "prize_buy", "timeNumber", "timeNumber2", "num_lv1", "text_time", "panel_boxclose", "gift_empty",
+            "panel_clearAll");
         if (!listViewInstance.Exists())
             return;
 
@@ -67,10 +68,16 @@ public sealed partial class ViewUnionGiftLogic : UIViewDataBind
     {
         deleteAll = true;
         canDeleteGifts.Clear();
-        var opened = UnionInfo.UserUnion.GetUserSelf()?.memberGift.gotGifts ?? [];
-        canDeleteGifts.AddRange(ViewUnionGiftAdapter.Listed().Where(gift =>
-            gift.state == 1 || (gift.state == 0 && UnionUtility.ContainsOpenedItem(opened, gift, out _))));
+        canDeleteGifts.AddRange(Clearable());
         UnionInfo.SendDeleteUnionGift();
+    }
+
+    /// <summary>The listed chests that a clear of all takes: the expired ones and those the player has opened.</summary>
+    public static List<UnionGift> Clearable()
+    {
+        var opened = UnionInfo.UserUnion.GetUserSelf()?.memberGift.gotGifts ?? [];
+        return [.. ViewUnionGiftAdapter.Listed().Where(gift =>
+            gift.state == 1 || (gift.state == 0 && UnionUtility.ContainsOpenedItem(opened, gift, out _)))];
     }
 
     public static bool UpdateEveryFrame(GameTimer timer)
@@ -140,6 +147,10 @@ public sealed partial class ViewUnionGiftLogic : UIViewDataBind
                 break;
             case "gift_empty":
                 element.SetActive(ViewUnionGiftAdapter.Listed().Count == 0);
+                break;
+            // The clear of all, and the foot that holds it, stand only while a chest waits to be cleared.
+            case "panel_clearAll":
+                element.SetActive(Clearable().Count > 0);
                 break;
         }
     }
