@@ -100,15 +100,21 @@ public sealed class WorldScreenJourneys
 
         // The coordinates show through the parting clouds, and must not start from nowhere.
         HashSet<string> shown = [];
+        var (map, band) = (Hud.Node.FindDescendant("littleMapGroup")!, Hud.Node.FindDescendant("resourceBand")!);
+        var mapCrossedTheBand = false;
         ASceneManager.Instance.Switch2WorldFull();
         pilot.WaitUntil(() =>
         {
             var parting = AUIManager.FindDialog("Cutscenes") is null or { IsOpenCompleteActionCalled: true, IsAtRest: false };
             if (parting && pilot.Has("x_num"))
                 shown.Add(pilot.Text("x_num"));
-            return ASceneManager.isInWorld;
-        }, "the world");
+            mapCrossedTheBand |= map.ActiveInHierarchy && map.WorldRect.Overlaps(band.WorldRect);
+            return ASceneManager.isInWorld && map.Require<Animator>() is { IsPlaying: false };
+        }, "the world and its minimap");
         Assert.DoesNotContain("0", shown);
+        // The minimap slides in from beneath the top band, which is drawn over it, so it never passes over the band's gold.
+        Assert.True(mapCrossedTheBand);
+        Assert.True(map.SiblingIndex < Hud.Node.FindDescendant("topGroup")!.SiblingIndex);
         pilot.WaitForWorld();
         // The coordinates under the centre name the city's own tile, as its popup does, not another of its four.
         var home = AWorldMapLogic.HomeTile;
