@@ -8,6 +8,8 @@ public class MechCentreJourneys
 
     private static Robot Mech(string kind) => Mechs.RobotDic[kind];
 
+    private static bool AdvanceLooksGreyed(GamePilot pilot) => pilot.Find("m_advanceBtn").GetComponent<GreyedLook>()!.IsShown;
+
     /// <summary>The pictures that fly a gain to its counter, as the might's to the mech centre's number.</summary>
     private static IEnumerable<Doober> Flights() =>
         Scene.Current.Roots.SelectMany(root => root.GetComponentsInChildren<Doober>()).Where(doober => doober.Node.ActiveInHierarchy);
@@ -203,6 +205,9 @@ public class MechCentreJourneys
         pilot.Tap("tab1");
         var warden = Mech("mech_warden");
         Assert.True(warden.robotChipNum < warden.NextStarAttribute!.shardnum);
+        // Short of fragments the button wears the greyed look of the kit: greying its picture alone left a pale amber face
+        // with the amber's dark ink, unlike any other greyed button.
+        Assert.True(AdvanceLooksGreyed(pilot));
         pilot.Tap("m_advanceBtn");
         Assert.Contains("mech_stage_base_tips3".ToI18NString(), pilot.Text("generalTips"), StringComparison.Ordinal);
 
@@ -216,6 +221,7 @@ public class MechCentreJourneys
         });
         Assert.True(pilot.OnServer(player => player.LevelOf(BuildingKind.Centre)) < needed);
         pilot.Run(4);
+        Assert.False(AdvanceLooksGreyed(pilot), "The fragments are there, so the button is lit again.");
         pilot.Tap("m_advanceBtn");
         Assert.Contains("mech_stage_base_tips2".ToI18NString(), pilot.Text("generalTips"), StringComparison.Ordinal);
         Assert.Equal(2, Mech("mech_warden").robotStar);

@@ -110,7 +110,8 @@ public sealed class RobotAdvanceView : UIViewDataBind, IRobotChild
         m_starNextLvTxt.Text = $"+{next.level}";
         m_advanExpendTxt.Text = AGameTools.GetStringContentFormat(RobotController.mech_stage_tips3, owned, needed);
         m_advanExpendTxt.Color = Theme.Color(owned < needed ? "bad" : "accent");
-        m_advanceBtn.Node.Require<Image>().Grey = owned < needed;
+        // Greyed in the look that every greyed button of the kit wears; it stays tappable.
+        AGameTools.MakeRectTransformGray(m_advanceBtn, owned < needed);
         m_advancePointTran.SetActive(robot.CanAdvance);
         advaceVChipItem = ADataAtlasManager.GetDataWithTypeById<Item>(now.shardid);
         SoldierHelper.SetIcon(m_chipImg, advaceVChipItem?.iconId);

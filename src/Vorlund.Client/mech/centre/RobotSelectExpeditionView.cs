@@ -42,7 +42,7 @@ public sealed class RobotSelectExpeditionView : RobotCarouselView
         if (robot is null)
             return;
 
-        m_sureImg.Grey = false;
+        AGameTools.MakeRectTransformGray(m_sureBtn, false);
         hasTempExpedtion = Mechs.RobotDic.Values.Count(mech => mech.robotTempExpedition != 0);
         if (hasTempExpedtion > 0 && robot.robotTempExpedition != 0)
         {
@@ -54,8 +54,10 @@ public sealed class RobotSelectExpeditionView : RobotCarouselView
         m_sureTxt.Text = (isSwap ? RobotController.Mech_Change : RobotController.go_into_battle).ToI18NString();
         sureAction = () => ExpeditionTheRobot(robot);
         var ready = robot.robotRepair != 1 && robot.robotLeftHP >= 1;
-        m_sureImg.Grey = robot.robotExpedition == 1 || !ready;
-        if (!m_sureImg.Grey)
+        // A mech that cannot go wears the kit's greyed look, as every greyed button does, and its tap says why.
+        var cannotGo = robot.robotExpedition == 1 || !ready;
+        AGameTools.MakeRectTransformGray(m_sureBtn, cannotGo);
+        if (!cannotGo)
             AGameTools.SetImageSprite(m_sureImg, KitAtlas, robot.robotGuard == 1 || isSwap ? blueBtn : greenBtn);
     }
 
@@ -111,7 +113,7 @@ public sealed class RobotSelectView : RobotCarouselView
     protected override void RefreshButton(Robot? robot)
     {
         m_sureBtn.Node.SetActive(robot is { robotGuard: 0 });
-        m_sureImg.Grey = robot?.robotExpedition == 1;
+        AGameTools.MakeRectTransformGray(m_sureBtn, robot?.robotExpedition == 1);
     }
 
     private void PostOnGuard()
