@@ -74,7 +74,7 @@ public static class RedPackets
     {
         var history = player.State<RedPacketHistory>();
         player.Push(HistoryModule).Int64(history.SentGold).Int64(history.GotGold)
-            .String16(Names(history.Sent)).String16(Names(history.Got));
+            .String16(Names(history.Sent, player.Realm)).String16(Names(history.Got));
     }
 
     [Seed(SampleAlliances.SeedOrder + 3)]
@@ -200,6 +200,9 @@ public static class RedPackets
         packet.Taken.Add(new RedPacketShare(player.Id, player.Name, realm.Now, gold));
         if (gold > 0)
             player.Grant(Goods.Gold, gold);
+        // The sender's history marks the packet all gone, so that his line of it in chat shows it opened.
+        if (packet.Left.Count == 0 && realm.FindPlayer(packet.SenderId) is { Kind: not AccountKind.Neighbour } sender)
+            PushHistory(sender);
         return gold;
     }
 
@@ -279,6 +282,13 @@ public static class RedPackets
             list.RemoveRange(HistoryKept, list.Count - HistoryKept);
     }
 
-    private static string Names(List<PacketName> packets) =>
-        JsonSerializer.Serialize(packets.Select(packet => new Dictionary<string, object> { ["redpacketId"] = packet.Id, ["itemId"] = packet.ItemId }));
+    /// <summary>The packets of a history; those sent say whether every share is gone.</summary>
+    private static string Names(List<PacketName> packets, Realm? sentIn = null) =>
+        JsonSerializer.Serialize(packets.Select(packet =>
+        {
+            var name = new Dictionary<string, object> { ["redpacketId"] = packet.Id, ["itemId"] = packet.ItemId };
+            if (sentIn is not null)
+                name["allTaken"] = Find(sentIn, packet.Id) is { Left.Count: 0 };
+            return name;
+        }));
 }

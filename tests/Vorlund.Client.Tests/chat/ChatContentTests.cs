@@ -41,6 +41,31 @@ public sealed class ChatContentTests : GameTest
         Assert.Equal((sealedPicture, openedPicture), (RedPacketPicture.Sealed(item), RedPacketPicture.Opened(item)));
     }
 
+    /// <summary>
+    /// A packet's line reads what the game knows of it: the player's share first, then that it is all gone, from the sender's
+    /// history or from the details of a tap, and else whose packet it is.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false, false, RedPacketLineState.ToOpen)]
+    [InlineData(true, false, false, false, RedPacketLineState.ForOthers)]
+    [InlineData(true, false, true, false, RedPacketLineState.AllGone)]
+    [InlineData(false, false, false, true, RedPacketLineState.AllGone)]
+    [InlineData(false, true, false, false, RedPacketLineState.Taken)]
+    [InlineData(false, true, false, true, RedPacketLineState.Taken)]
+    public void A_red_packet_line_reads_what_is_known_of_its_packet(
+        bool isMine, bool taken, bool sentAllTaken, bool tappedAllGone, RedPacketLineState state)
+    {
+        const long packet = 7;
+        var history = ANetModulesDataAtlas.userRedpacket;
+        history.sendedRedpacket = ChatJson.Read<List<EasyRedpacket>>(
+            $$"""[{"redpacketId":{{packet}},"itemId":"redpacket_lucky","allTaken":{{(sentAllTaken ? "true" : "false")}}}]""")!;
+        if (taken)
+            history.gotRedpacket = [new EasyRedpacket { redpacketId = packet }];
+        if (tappedAllGone)
+            RedPacketLine.Learn(new Redpacket { id = packet, redpacketNum = 1, gotRoles = [new SmallRedpacket { uid = 99 }] }, player: 1);
+        Assert.Equal(state, RedPacketLine.StateOf(packet, isMine));
+    }
+
     [Theory]
     [InlineData("Hi /smile/", "Hi ")]
     [InlineData("Hi /nothing/", "Hi /nothing")]

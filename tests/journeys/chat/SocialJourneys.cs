@@ -128,10 +128,12 @@ public sealed class SocialJourneys
         // A neighbour's packet waits in world chat; a tap takes a share of its gold.
         var line = WorldChatInfo.chatMsgs.Find(line => line.msgType == MSGSTYPE_REDPACKET)!;
         var cell = ChatListView.instance!.pastChatsCell[line];
+        Assert.Equal(("Tap to open", "redpacket"), LineLooks(cell));
         var gold = Gold;
         pilot.Tap(cell.FindDescendant("btn_redpacket")!);
         pilot.Wait(ViewRedPacketLogic.DialogName);
         var share = Assert.Single(currentRedpacket.gotRoles);
+        Assert.Equal(("You took a share", "redpacket_open"), LineLooks(cell)); // Its line shows it opened.
         Assert.Equal((ANetModulesDataAtlas.userInfo.tavId, gold + share.gotGold), (share.uid, Gold));
         Assert.True(pilot.Find("panel_get").ActiveInHierarchy);
         Assert.Equal(share.gotGold.ToString("#,0", CultureInfo.InvariantCulture), pilot.Text("redpacketNum"));
@@ -267,15 +269,23 @@ public sealed class SocialJourneys
         });
         pilot.OpenChat();
         SendRedPacket(pilot, "Drinks are on me tonight");
+        var own = Cell(WorldChatInfo.chatMsgs.FindLast(line => line.msgType == MSGSTYPE_REDPACKET && line.speakerId == ANetModulesDataAtlas.userInfo.tavId)!);
+        // The player's own packet is for others to open, and its line says so rather than offer it to him.
+        Assert.Equal("For others to open", LineLooks(own).Hint);
         pilot.Advance(10 * 60);
+        // Once the neighbours have taken every share, his line shows it opened and all gone, though he never tapped it.
+        Assert.Equal("All shares taken", LineLooks(own).Hint);
+        Assert.EndsWith("_open", LineLooks(own).Picture);
 
         var line = WorldChatInfo.chatMsgs.FindLast(line => line.msgType == MSGSTYPE_REDPACKET && line.speakerName == sender)!;
         var gold = Gold;
+        Assert.Equal(("Tap to open", "redpacket"), LineLooks(Cell(line))); // Nobody has told the game that it is gone.
         pilot.Tap(ChatListView.instance!.pastChatsCell[line].FindDescendant("btn_redpacket")!);
         pilot.Wait(ViewRedPacketLogic.DialogName);
         Assert.True(pilot.Find("panel_noget").ActiveInHierarchy);
         Assert.Equal((sender, gold), (pilot.Text("heroname2"), Gold));
         pilot.Back();
+        Assert.Equal(("All shares taken", "redpacket_open"), LineLooks(Cell(line))); // Its details said so.
 
         OpenMyRedPackets(pilot);
         pilot.Tap("btn_seeinfo1");
@@ -332,6 +342,10 @@ public sealed class SocialJourneys
     }
 
     private static string? Picture(Node icon) => icon.GetComponentInChildren<Image>(includeInactive: true)?.Sprite?.Name;
+
+    /// <summary>What a red packet's line says under its name, and its picture.</summary>
+    private static (string Hint, string? Picture) LineLooks(Node cell) =>
+        (cell.FindDescendant("redpacket_hint")!.Require<Label>().Text, Picture(cell.FindDescendant("redpacket_icon")!));
 
     private static Node Cell(ChatInfo.Chat line) => ChatListView.instance!.pastChatsCell.TryGetValue(line, out var cell)
         ? cell

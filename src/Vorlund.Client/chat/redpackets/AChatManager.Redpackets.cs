@@ -37,6 +37,7 @@ public sealed partial class AChatManager
     {
         if (getRPInfoResult != 0)
             return;
+        RedPacketLine.Learn(currentRedpacket, PlayerId);
         var (id, taken) = (currentRedpacket.id, currentRedpacket.gotRoles);
         if (isLookRecord)
             AUILogic.ShowViewInState(ViewRedPacketRecordLogic.DialogName);

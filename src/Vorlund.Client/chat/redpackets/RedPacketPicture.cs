@@ -18,11 +18,14 @@ public static class RedPacketPicture
         ADataAtlasManager.GetDataWithTypeById<Iconlist>(Sealed(itemId) + OpenedSuffix)?.id ?? Plain + OpenedSuffix;
 
     /// <summary>The item of the packet that a chat line carries, or none when its text names no packet.</summary>
-    public static string? ItemOf(ChatInfo.Chat? line)
+    public static string? ItemOf(ChatInfo.Chat? line) => PacketOf(line)?.itemId;
+
+    /// <summary>The packet that a chat line carries, or none when its text names no packet.</summary>
+    public static EasyRedpacket? PacketOf(ChatInfo.Chat? line)
     {
         try
         {
-            return ChatJson.Read<EasyRedpacket>(line?.msgText)?.itemId;
+            return ChatJson.Read<EasyRedpacket>(line?.msgText);
         }
         catch (JsonException)
         {

@@ -67,4 +67,7 @@ public sealed class EasyRedpacket
 {
     public long redpacketId;
     public string itemId = "";
+
+    /// <summary>In the sender's history: every share is gone. A chat line and the history of packets taken leave it out.</summary>
+    public bool allTaken;
 }

@@ -5,8 +5,18 @@ public abstract class ViewRedPacketMapper : ViewChatNormalMapper
 {
     protected abstract string IconKey { get; }
 
-    /// <summary>Shows the picture of the kind of packet that the cell's line carries.</summary>
-    public void ShowPacket() => RedPacketPicture.Show(GetDataBind("redpacket_icon")?.Image, RedPacketPicture.ItemOf(chatInfo));
+    /// <summary>
+    /// Shows the picture of the kind of packet that the cell's line carries, sealed or opened, and under its name what the game
+    /// knows of it.
+    /// </summary>
+    public void ShowPacket()
+    {
+        var packet = RedPacketPicture.PacketOf(chatInfo);
+        var isMine = chatInfo?.speakerId == ANetModulesDataAtlas.userInfo.tavId;
+        var state = packet is null ? RedPacketLineState.ToOpen : RedPacketLine.StateOf(packet.redpacketId, isMine);
+        RedPacketPicture.Show(GetDataBind("redpacket_icon")?.Image, packet?.itemId, RedPacketLine.IsOpened(state));
+        GetDataBind("redpacket_hint")?.SetLocalized(RedPacketLine.HintOf(state));
+    }
 
     protected override void Bind(DataBind element)
     {

@@ -44,4 +44,8 @@ public static partial class AModuleMessageHandlers
         ADebug.Log("RedPacketInfoHandler");
         ANetModulesDataAtlas.userRedpacket.ReadFromNet(stream);
     }
+
+    /// <summary>The history names the packets taken and those sent that are all gone, which their chat lines show.</summary>
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_REDPACKET_ROLE_RP)]
+    public static void RedPacketInfoEvent() => RedPacketLine.RedrawLines();
 }
