@@ -64,6 +64,29 @@ public class DialogTests : UITest
         Assert.Equal(named is not null, dialog.titleClose?.Node.ActiveInHierarchy ?? false);
     }
 
+    /// <summary>
+    /// A touch outside a popup ends it as its close does, once: the kit's close runs the dialog's close action, and a close that
+    /// the view wires runs the view's; a popup whose close is hidden is closed all the same.
+    /// </summary>
+    [Theory]
+    [InlineData("", "action", true)]
+    [InlineData("closeButton=\"none\"", "own close", true)]
+    [InlineData("closeButton=\"none\"", null, false)]
+    public void ATouchOutsideEndsAPopupAsItsCloseDoes(string attributes, string? ran, bool closeShown)
+    {
+        var dialog = Watched(Open("a", attributes));
+        dialog.closeButtonAction = () => told.Add("action");
+        if (dialog.closeButton is null)
+            dialog.titleClose!.OnClick.Add(() => { told.Add("own close"); AUIManager.CloseDialog(dialog); });
+        dialog.titleClose!.Node.SetActive(closeShown);
+        Opened<Dialog>("a");
+
+        Click(new Vector2(0, Screen.Center.Y - 20));
+
+        Assert.Equal(["opened", .. ran is null ? [] : new[] { ran }, "closing", "closed"], told);
+        Assert.False(dialog.container.Exists());
+    }
+
     [Fact]
     public void ANameIsOpenOnceAndFreeAsSoonAsItsCloseBegins()
     {
