@@ -168,7 +168,7 @@ public sealed class MechTrials : ActivityKind
             .List(Ranking(player, window, stage).Take(Shown), (entry, row) => entry.String16(row.Name).Int64(row.Score));
     }
 
-    /// <summary>The player's place among the commanders by their points in the stage under way.</summary>
+    /// <summary>The player's place among the commanders by their points in the stage under way; 0 for one without any.</summary>
     public override IReadOnlyList<int> PlacesOf(Player player, ActivityWindow window) =>
         [Ranking(player, window, StageOf(player, window)).FindIndex(entry => entry.Name == player.Name) + 1];
 
@@ -356,11 +356,9 @@ public sealed class MechTrials : ActivityKind
         return 200 + (long)(mixed >> 40) % 1_800 + hours * (60 + (long)(mixed >> 20 & 0xFFFFF) % 240);
     }
 
+    /// <summary>The commanders with points in the stage, best first: one without any holds no place in it.</summary>
     private static List<(string Name, long Score)> Ranking(Player player, ActivityWindow window, int stage) =>
-    [
-        .. player.Realm.Neighbours.Append(player).Distinct().Select(member => (member.Name, Own(member, window, stage)))
-            .OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),
-    ];
+        RaceBoard.Players(player, member => Own(member, window, stage));
 
     /// <summary>
     /// A further set of attacks on the boss for gold, in its stage while it has sets left and the boss stands: a set bought in
