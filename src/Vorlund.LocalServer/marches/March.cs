@@ -101,6 +101,9 @@ public enum MarchOrder
     /// <summary>Takes a relic for the player's alliance, or guards one that it holds.</summary>
     WorldRelic = 16,
 
+    /// <summary>Attacks the mech of the mech trials, with the room that each part of it taken apart adds to the march.</summary>
+    MechTrials = 17,
+
     /// <summary>Troops holding a gold mine until it is theirs. Set by the server on arrival; the client never sends it.</summary>
     MineOccupation = 100,
 }

@@ -81,13 +81,17 @@ public static class MarchOrders
         // A seated mech may march alone.
         Refusal.If(request.Soldiers.Count == 0 && request.MechId <= 0, Garrisons.Shortage);
         Refusal.If(request.Soldiers.Exists(soldier => !rows[soldier.Id].CanMarch));
-        Refusal.If(Places(player.Realm, request.Soldiers, request.MechId) > player.MarchSize(), "msg_march_too_large");
+        Refusal.If(Places(player.Realm, request.Soldiers, request.MechId) > MarchSizeFor(player, request.Order), "msg_march_too_large");
         player.Require(request.Soldiers);
         request.Soldiers.ForEach(march.Troops.Change);
         if (request.MechId > 0)
             march.MechId = MechSeats.Ready(player, request.MechId).Id;
         return march;
     }
+
+    /// <summary>The most places that a march of the order may take: one on the trials' mech takes the room that the trials add.</summary>
+    public static long MarchSizeFor(Player player, MarchOrder order) =>
+        player.MarchSize() + (order == MarchOrder.MechTrials ? MechTrials.MarchRoom(player) : 0);
 
     /// <summary>The places that soldiers take in a march, and the one that a seated mech takes, as the march screen counts them.</summary>
     public static long Places(Realm realm, IEnumerable<Goods> soldiers, long mechId) =>

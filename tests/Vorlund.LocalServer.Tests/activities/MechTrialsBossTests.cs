@@ -15,10 +15,8 @@ public sealed class MechTrialsBossTests : VeteranRealmTests
     [Fact]
     public void A_march_that_beats_the_mech_leaves_it_standing_for_the_next_attack()
     {
-        var window = BossOut();
-        var boss = realm.World().All<MapMechBoss>().Single();
+        var (window, boss) = MechOut();
         var book = veteran.State<MechTrialsBook>();
-        LeaveTheMech(window, 10_000);
         veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
         var points = book.Points(window, MechTrials.BossStage);
 
@@ -38,10 +36,8 @@ public sealed class MechTrialsBossTests : VeteranRealmTests
     [Fact]
     public void The_mech_on_the_map_has_what_the_trials_panel_leaves_it_and_falls_with_it()
     {
-        var window = BossOut();
-        var boss = realm.World().All<MapMechBoss>().Single();
+        var (window, boss) = MechOut();
         veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 2000)]);
-        LeaveTheMech(window, 10_000);
 
         Attack(boss.Tile, 500);
         Assert.Equal(1, LastBattleResult());
@@ -70,10 +66,8 @@ public sealed class MechTrialsBossTests : VeteranRealmTests
     [InlineData(500, MechTrials.AttacksPerSet)]
     public void A_battle_with_the_mech_counts_the_soldiers_that_it_took_off_the_mech(long tanks, int attacksMade)
     {
-        var window = BossOut();
-        var boss = realm.World().All<MapMechBoss>().Single();
+        var (window, boss) = MechOut();
         veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, 1000)]);
-        LeaveTheMech(window, 10_000);
         var book = veteran.State<MechTrialsBook>();
         for (var made = 0; made < attacksMade; made++)
             book.Attack(window, MechTrials.BossStage);
@@ -149,6 +143,32 @@ public sealed class MechTrialsBossTests : VeteranRealmTests
         Assert.Equal(broughtDown ? [] : [boss.Tile], world.All<MapMechBoss>().Select(mech => mech.Tile));
     }
 
+    /// <summary>
+    /// The march that the mech's popup sends, of the trials' own order, attacks the mech and counts as one of the stage's attacks;
+    /// it takes the room that the parts taken apart add beyond the march size, and not a soldier more, and the order is refused
+    /// on any other target. The server knew no such order, and refused every one as a wrong target.
+    /// </summary>
+    [Fact]
+    public void The_trials_march_attacks_the_mech_with_the_room_that_the_trials_add()
+    {
+        var (window, boss) = MechOut();
+        var book = veteran.State<MechTrialsBook>();
+        var (room, perTank) = (MechTrials.MarchRoom(veteran), MarchOrders.Places(realm, [new Goods(Tank, 1)], 0));
+        var most = (veteran.MarchSize() + room) / perTank;
+        Assert.True(room > 0 && most * perTank > veteran.MarchSize(), $"the trials add {room} to a march size of {veteran.MarchSize()}");
+        veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, most + 1)]);
+        MarchRequest Trials(Tile target, long tanks) => new(MarchOrder.MechTrials, target, null, [new(Tank, tanks)], "", "");
+
+        Assert.Equal("msg_march_too_large", Assert.Throws<Refusal>(() => veteran.Dispatch(Trials(boss.Tile, most + 1))).TextId);
+        var rebels = realm.World().All<MapMonster>().First(monster => monster is not MapMechBoss);
+        Assert.Equal("msg_march_wrong_target", Assert.Throws<Refusal>(() => veteran.Dispatch(Trials(rebels.Tile, 10))).TextId);
+
+        var attacks = book.Attacks(window, MechTrials.BossStage);
+        var march = veteran.Dispatch(Trials(boss.Tile, most));
+        game.AdvanceUntil(() => !realm.AllMarches().Contains(march));
+        Assert.Equal((1, attacks + 1), (LastBattleResult(), book.Attacks(window, MechTrials.BossStage)));
+    }
+
     /// <summary>Moves on to the trials' last stage, once the mech has come out, and gives the run under way.</summary>
     private ActivityWindow BossOut()
     {
@@ -156,6 +176,14 @@ public sealed class MechTrialsBossTests : VeteranRealmTests
         var window = ActivityCatalogue.Running<MechTrials>(veteran).Single();
         Assert.Equal(MechTrials.BossStage, MechTrials.StageOf(veteran, window));
         return window;
+    }
+
+    /// <summary>The last stage with the mech out on the map, with 10,000 hit points left to it.</summary>
+    private (ActivityWindow Window, MapMechBoss Boss) MechOut()
+    {
+        var window = BossOut();
+        LeaveTheMech(window, 10_000);
+        return (window, realm.World().All<MapMechBoss>().Single());
     }
 
     /// <summary>Gives the veteran the points that leave the mech so many hit points.</summary>

@@ -356,9 +356,12 @@ public sealed class MechEventJourneys
     /// A march on the trials' mech takes more soldiers for each part of it that the realm has taken apart: the one that its popup
     /// prepares has the room of the march size and of the four parts won by the mech's coming out, as one on it had of the
     /// first, the part behind the realm at the login. Nothing told the game of the parts, and the march took the march size.
+    /// The popup's attack leads to that march's set-up, which sends it as the trials' own, and the server takes it, with
+    /// soldiers beyond the march size, as one of the stage's attacks on the mech: the rally's wait came first, and the set-up
+    /// then sent a rally.
     /// </summary>
     [Fact]
-    public void TheMarchOnTheTrialsMechGrowsWithEachPartOfItTakenApart()
+    public void TheMarchOnTheTrialsMechGrowsWithEachPartOfItTakenApartAndAttacksIt()
     {
         using var pilot = GamePilot.Start("veteran");
         Assert.Equal(CurrentCity!.maxMarchCount + MechTrials.MarchRoomPerPart, TeamExpitionController.CapacityOf(ExpeditionType.Expedition_MechTrials));
@@ -373,5 +376,28 @@ public sealed class MechEventJourneys
         Assert.Equal(ExpeditionType.Expedition_MechTrials, march.CurrExpeditionType);
         Assert.Equal(CurrentCity!.maxMarchCount + 4 * MechTrials.MarchRoomPerPart, march.MarchCountMax);
         Assert.Equal(march.MarchCountMax, pilot.OnServer(player => player.MarchSize() + MechTrials.MarchRoom(player)));
+
+        var attacks = pilot.OnServer(Attacks);
+        pilot.OnServer(player => player.MoveTroops(null, TroopState.Home, [new Goods("lightTank", march.MarchCountMax)]));
+        pilot.Tap("massBtn");
+        pilot.Wait(NextMarch.SetUpView);
+        pilot.Advance(1);
+        Assert.False(pilot.IsShown(WorldBoss_MechTrialsLogic.DialogName));
+        Assert.Equal(ExpeditionType.Expedition_MechTrials, march.CurrExpeditionType);
+        pilot.Tap("btn_shortcut");
+        pilot.Tap("btn_getWar");
+        pilot.WaitUntil(() => !pilot.IsShown(NextMarch.SetUpView), "the set-up to close as the march sets out");
+        var (order, to, soldiers) = pilot.OnServer(player =>
+        {
+            var sent = player.Outside().MaxBy(outside => outside.Id)!;
+            return (sent.Order, sent.To, sent.Troops.AsGoods().Sum(goods => goods.Amount));
+        });
+        Assert.Equal((MarchOrder.MechTrials, tile), (order, to));
+        Assert.True(soldiers > pilot.OnServer(player => player.MarchSize()), $"the march took {soldiers} soldiers, no more than the march size");
+        pilot.Advance(pilot.OnServer(player => player.Outside().MaxBy(outside => outside.Id)!.EndsAt - player.Realm.Now) + 5);
+        Assert.Equal(attacks + 1, pilot.OnServer(Attacks));
+
+        static int Attacks(Vorlund.LocalServer.Player player) =>
+            player.State<MechTrialsBook>().Attacks(ActivityCatalogue.Running<MechTrials>(player).Single(), MechTrials.BossStage);
     }
 }

@@ -22,7 +22,7 @@ internal abstract class Errand
         (MarchOrder.WorldCrystal, MapCrystal crystal) => new SiteTaking(gathers: player.IsInAlliance(crystal.AllianceId)),
         (MarchOrder.WorldRelic, MapRelic) => new SiteTaking(),
         (MarchOrder.AllianceLand, null or MapAllianceStronghold) => new LandHolding(LandHolding.IsAttack(player, target)),
-        (MarchOrder.Occupy, MapMonster) => new Hunt(),
+        (MarchOrder.Occupy, MapMonster) or (MarchOrder.MechTrials, MapMechBoss) => new Hunt(),
         (MarchOrder.Occupy or MarchOrder.Garrison, MapField) => new Gathering(),
         (MarchOrder.AllianceGathering, MapAllianceMine { Resource: not null } mine) when player.IsInAlliance(mine.AllianceId) => new Gathering(),
 
