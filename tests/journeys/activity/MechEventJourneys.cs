@@ -308,7 +308,7 @@ public sealed class MechEventJourneys
         pilot.WaitForWorld();
         Assert.Equal(boss, ANetModulesDataAtlas.selectedCoordinate);
 
-        // The mech on the map: its popup, and a rally on it that closes the popup.
+        // The mech on the map: its popup, and an attack on it that closes the popup.
         pilot.TapTile((int)boss.X, (int)boss.Y);
         pilot.Wait(WorldBoss_MechTrialsLogic.DialogName);
         var popup = WorldBoss_MechTrialsLogic.Instance!;

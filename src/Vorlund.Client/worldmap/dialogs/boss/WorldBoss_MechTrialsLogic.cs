@@ -2,7 +2,7 @@ namespace Vorlund.Client.World;
 
 /// <summary>
 /// The mech of the mech trials, tapped on the map: its look, strength, health, troops and place, with the ways to its troops,
-/// its kill rewards and its damage ranking, and to a rally on it for the trials.
+/// its kill rewards and its damage ranking, and to the march of the trials that attacks it.
 /// </summary>
 public sealed class WorldBoss_MechTrialsLogic : UIViewDataBind
 {
@@ -54,7 +54,7 @@ public sealed class WorldBoss_MechTrialsLogic : UIViewDataBind
         ASoundManager.AddAudioSourceWithBundleIdMix("Voice_Robo", LoginController.Instance.audioVersionId);
     }
 
-    /// <summary>The rally's own row runs too, and the popup closes after it.</summary>
+    /// <summary>The attack's own row, which opens the march set-up, runs too, and the popup closes after it.</summary>
     protected override void BindModule(DataBind element, Button button)
     {
         if (element.key == "mass_attack")
@@ -89,7 +89,7 @@ public sealed class WorldBoss_MechTrialsLogic : UIViewDataBind
 
     public void OnRankBtnClick() => WorldBossRankLogic.SendGetWorldBossRank(mechTrialsBoss);
 
-    /// <summary>The rally runs by its row; the popup closes a moment after.</summary>
+    /// <summary>The attack runs by its row; the popup closes a moment after.</summary>
     public void OnMassBtnClick() => CloseDialogLater();
 
     public void OnTroopsBtnClick()
