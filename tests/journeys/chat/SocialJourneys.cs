@@ -552,9 +552,10 @@ public sealed class SocialJourneys
         pilot.Tap("friend_list/diff[3]:2/btn_delete");
         Assert.Single(FriendBase.friends);
 
-        // Without the social network the invitation page lists nobody and its bar stays empty.
+        // Without the social network the invitation page lists nobody, its bar stays empty, and it offers to sign in, not out.
         pilot.Tap("tab_invite");
         Assert.Equal(0, pilot.Find("point_progressBar").GetComponentInChildren<Image>()!.FillAmount);
+        Assert.Equal((true, false), (pilot.Has("denglufacebook"), pilot.Has("btn_logout")));
         Assert.Equal(FriendBase.RewardSlots, NewFriendManager.DefaultNewFriendInfo!.rewards.Count);
         Assert.Empty(NewFriendManager.DefaultNewFriendInfo.fbFriends);
     }

@@ -190,6 +190,8 @@ public sealed class ViewFriendsLogic : UIViewDataBind
         var isLoggedIn = FacebookHelper.Instance.isLoggedIn();
         GetDataBind("gotohomepage")?.SetActive(isLoggedIn);
         GetDataBind("denglufacebook")?.SetActive(!isLoggedIn);
+        // Signing out is offered only to one who is signed in.
+        GetDataBind("btn_logout")?.SetActive(isLoggedIn);
         action.OnClick.Add(isLoggedIn ? Invite : LoginAndBind);
         if (isLoggedIn || ASceneManager.Instance.TestMode)
         {
