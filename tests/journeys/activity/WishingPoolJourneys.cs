@@ -109,20 +109,25 @@ public sealed class WishingPoolJourneys
 
     /// <summary>
     /// The first pool left open as the machine sleeps past its batch's close counts down the rest to the next batch from the
-    /// waking, where it counted the whole hour's rest again from the waking.
+    /// waking, where it counted the whole hour's rest again from the waking. Its text reads the rest as the first ticks after
+    /// the waking come, where it read the closed batch's four hours until the server's clock next moved on a second.
     /// </summary>
     [Fact]
     public void TheFirstPoolCountsDownItsRestToTheNextBatchAfterASleepPastTheClose()
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.OpenTheActivityCentreOn("activity_wishingPool");
-        // The first batch closes four hours on and the next opens an hour after that; the machine wakes half-way.
-        pilot.Advance(4 * 3600 + 1800);
+        // The first batch closes four hours on and the next opens an hour after that; the machine wakes half-way, in one frame.
+        pilot.Run(4 * 3600 + 1800, 4 * 3600 + 1800);
+        pilot.Run(0.5, 0.125);
         Assert.Equal(1, ActivityWishingPoolLogic.activityInfo!.batchState);
         var left = pilot.OnServer(player =>
             ActivityCatalogue.Listed(player).Single(run => run.Plan.Name == "activity_wishingPool").Start + 6 * 3600 - player.Realm.Now);
         Assert.InRange(left, 1700, 1800);
-        Assert.InRange(TimerManager.GetTimerWithType(ActivityWishingPoolLogic.WishingPoolTimerKey)!.leftSeconds, left - 2, left);
+        var countdown = TimerManager.GetTimerWithType(ActivityWishingPoolLogic.WishingPoolTimerKey)!.leftSeconds;
+        Assert.InRange(countdown, left - 2, left);
+        // The text may lag the countdown by the quarter second between two of its ticks.
+        Assert.Contains(pilot.Text("time_residuetime"), new[] { countdown, countdown + 1 }.Select(seconds => VLTime.SecondsAsFormattedString(seconds)));
     }
 
     [Fact]

@@ -35,6 +35,9 @@ public abstract partial class WishingPoolPanel : UIViewDataBind, IActivityPanel
     public Label? timerText;
     public Timer? timer;
     public long lastTime, curTime;
+
+    /// <summary>The seconds left that the countdown shows; -1 before it first shows them.</summary>
+    private long shownLeft = -1;
     public bool hasInit, isFristIn;
 
     /// <summary>What the panel shows of its pool's record.</summary>
@@ -116,14 +119,20 @@ public abstract partial class WishingPoolPanel : UIViewDataBind, IActivityPanel
             ViewMainActivityCenterLogic.instance.Live()?.RefreshTabItemList();
     }
 
-    /// <summary>Shows a countdown's seconds left, once a server second.</summary>
+    /// <summary>
+    /// Shows a countdown's seconds left, once a server second and whenever they change within one. The seconds shown follow
+    /// the timer, not the server's clock: a timer set anew within a second, as by the details that come as a batch turns
+    /// after the clocks jump, shows its figures at its first tick, where the text kept the old batch's time until the
+    /// server's clock moved on to its next second.
+    /// </summary>
     public void SetTimer(double elapsedSeconds, double totalSeconds)
     {
         curTime = (long)Global.ServerSecondsNow;
-        if (curTime == lastTime)
+        var left = (long)Math.Max(0, totalSeconds - elapsedSeconds);
+        if (curTime == lastTime && left == shownLeft)
             return;
         ADebug.Log("lastTime:{0}   Ticks:{1}", lastTime, curTime);
-        lastTime = curTime;
+        (lastTime, shownLeft) = (curTime, left);
         VorlundTools.ShowSecondsLeft(timerText, elapsedSeconds, totalSeconds);
     }
 
@@ -205,6 +214,7 @@ public abstract partial class WishingPoolPanel : UIViewDataBind, IActivityPanel
 
         timer?.RemoveFixedIntervalEvent(SetTimer);
         timer = TimerManager.GetTimerWithType(TimerKey);
+        shownLeft = -1;
         timer?.AddFixedIntervalEvent(SetTimer);
     }
 
