@@ -133,8 +133,6 @@ internal static class PlayerState
     {
         if (activityInfo.GetActivitySummaryInfoList_ByHudIndex(entry).Find(summary => summary.id == activity) is not { } listed)
             return false;
-        // The ask before, and the centre that its answer opens, are done with first.
-        pilot.Settle();
         var before = activityInfo.activityDetailInfoMapper.Values.FirstOrDefault();
         Vorlund.Client.Activities.ViewMainActivityCenterLogic.myType = entry;
         Vorlund.Client.Activities.ViewMainActivityCenterLogic.Select(listed);

@@ -143,6 +143,30 @@ public sealed class ActivityCentreJourneys
         Assert.False(pilot.Has("Panel_hequActivity"));
     }
 
+    /// <summary>
+    /// A centre asked for while the one before is still closing opens with its details, and keeps them once the other is gone:
+    /// the details were drawn into the closing centre, no centre opened, and the closing one then cleared them.
+    /// </summary>
+    [Fact]
+    public void ACentreAskedForWhileAnotherClosesOpensWithItsDetails()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        // The back key, and at once what the mechs' entry does on a tap: the pilot's tap would wait for the closing centre,
+        // which lies over the entry, to be gone.
+        AUIManager.CloseDialog(Centre);
+        Assert.True(ViewMainActivityCenterLogic.instance.Live() is { IsActiveAndEnabled: true }, "The centre went at once.");
+        ViewMainActivityCenterLogic.OpenEntry(ActivityEntry.Mechs);
+        pilot.Wait(ViewMainActivityCenterLogic.MechsView);
+        pilot.Run(1);
+        Assert.False(AUIManager.IsDialogOpen(Centre));
+        Assert.True(ViewMainActivityCenterLogic.IsShown);
+        Assert.IsType<MechSummonInfo>(Assert.Single(activityInfo.activityDetailInfoMapper.Values));
+        Assert.Equal(7, ActivityMechSummonLogic.activityInfo!.myUseCount);
+        Assert.True(pilot.Has("btn_fastBuild100"));
+    }
+
     /// <summary>A tab tapped where the row's end cuts it off comes whole into the row, so that its name reads.</summary>
     [Fact]
     public void ATabTappedAtTheRowsEndComesWholeIntoSight()

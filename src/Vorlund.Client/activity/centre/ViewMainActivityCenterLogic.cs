@@ -33,8 +33,11 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
     public Node? weekBtn;
     public AListView? alistView;
 
-    /// <summary>Whether a centre is open and shown.</summary>
-    public static bool IsShown => instance.Live() is { IsActiveAndEnabled: true };
+    /// <summary>
+    /// Whether a centre is open and shown. One on its way out is not: details that come while it closes open a centre of
+    /// their own, where they were drawn into the closing one, and a centre asked for while another closed never opened.
+    /// </summary>
+    public static bool IsShown => instance.Live() is { IsActiveAndEnabled: true } centre && !centre.Dialog.isClosing;
 
     /// <summary>The View row of the centre of an entry.</summary>
     public static string ViewOf(int entry) => entry switch
@@ -152,12 +155,20 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
         weekBtn?.SetActive(ShowsWeekButton);
     }
 
+    /// <summary>
+    /// Lets go of the details and panels that the centre showed, unless a centre opened while this one closed has taken them
+    /// over: its details came before this one was gone, and the closing centre cleared them.
+    /// </summary>
     protected override void OnDisable()
     {
-        isNewActivity = false;
-        ViewNewActivityCenterLogic.activityId = 0;
-        newActivityPanelsList.Clear();
-        activityInfo.activityDetailInfoMapper.Clear();
+        if (instance.Live() is null || instance == this)
+        {
+            isNewActivity = false;
+            ViewNewActivityCenterLogic.activityId = 0;
+            newActivityPanelsList.Clear();
+            activityInfo.activityDetailInfoMapper.Clear();
+        }
+
         base.OnDisable();
     }
 }
