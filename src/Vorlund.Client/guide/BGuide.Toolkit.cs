@@ -70,7 +70,9 @@ public sealed partial class BGuide
         // A dialog that is still coming in has its buttons neither laid out nor where they will stay: a step that runs
         // before it has opened, as it does when the dialog is slow to make, points at the button once it has, unless its
         // lesson has ended by then. A dialog closed before it had opened tells its opening as it goes: the step then gives
-        // the guide up as for a dialog that is not there, where it would wait for the opening for good.
+        // the guide up as for a dialog that is not there, where it would wait for the opening for good. The step points
+        // once: the main screen tells its opening again at each slide back in, and the step pointed again at every one,
+        // within its lesson, once the player had tapped its button and the lesson had gone on.
         if (element.GetComponentInParent<Dialog>() is { IsOpenCompleteActionCalled: false, isClosing: false } opening)
         {
             var pointLater = ForThisLesson(() =>
@@ -82,7 +84,13 @@ public sealed partial class BGuide
                 else
                     ClickButton(element, arrowDirection, offset, onStepComplete, headIcon, content, dialogOffset, gestureEnable);
             })!;
-            opening.AddOpened(_ => pointLater());
+            void PointOnce(Dialog opened)
+            {
+                opened.onOpened -= PointOnce;
+                pointLater();
+            }
+
+            opening.AddOpened(PointOnce);
             return;
         }
 
