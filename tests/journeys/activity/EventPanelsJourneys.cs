@@ -98,12 +98,14 @@ public sealed class EventPanelsJourneys
         var prize = ViewActivityLampLogic.itemId;
         Assert.Contains(prize, new[] { "add_gold_100", "general_acc_1H", "add_food_10K", "add_metal_10K", "build_acc_1H", "add_copper_1K", "shield_8H" });
         Assert.True(pilot.Has("boxBtn"));
+        Assert.Equal("Tap the prize", pilot.Text("lamp_hint"));
         Assert.Equal((lanterns - 1).ToString(), pilot.Text("lamp_num"));
         Assert.False(pilot.IsShown(DialogNames.RewardList));
         pilot.Tap("boxBtn");
         pilot.Run(1.5);
         Assert.False(pilot.Has("boxBtn"));
         Assert.True(ViewActivityLampLogic.instance!.lanternBtn!.Interactable);
+        Assert.Equal("Tap the lantern", pilot.Text("lamp_hint"));
 
         for (var left = lanterns - 1; left > 0; left--)
         {

@@ -50,6 +50,7 @@ public sealed class ViewActivityLampLogic : TimedActivityPanel
             box.Enabled = true;
             box.Play("caidengbaoxiang");
         }
+        lamp.ShowHint();
     }
 
     protected override void OnCreate()
@@ -104,6 +105,9 @@ public sealed class ViewActivityLampLogic : TimedActivityPanel
             case "boxBtn":
                 element.OnClick(OpenBox);
                 break;
+            case "lamp_hint":
+                ShowHint();
+                break;
             case "button_helpme":
                 element.OnClick(() => AUIManager.ShowHelpTip("generalTips_detail",
                     AGameTools.GetStringContentFormat(lanternGatherInfo?.helpDesc ?? "")));
@@ -148,5 +152,10 @@ public sealed class ViewActivityLampLogic : TimedActivityPanel
         lanternAnimator?.SetBool("reset", true);
         var box = boxBtn?.Node;
         Tweens.After(BoxHides, () => box.Live()?.SetActive(false), this);
+        ShowHint();
     }
+
+    /// <summary>The hint at the foot names what takes the next tap: the box while it waits to be opened, else the lantern.</summary>
+    private void ShowHint() =>
+        GetDataBind("lamp_hint")?.SetLocalized(boxBtn is { Interactable: true } box && box.Node.Active ? "activity_lanternOpenBox" : "activity_lanternTap");
 }
