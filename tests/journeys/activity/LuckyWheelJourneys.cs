@@ -85,7 +85,8 @@ public sealed class LuckyWheelJourneys
         var first = luckytableInfo.alreadyOpenItems.Single();
         Assert.Equal(4, first.pos);
         Assert.True(pilot.Has("itemBg5"));
-        Assert.Equal("Next turn: 1 Gold Chips", pilot.Text("text_tips2"));
+        // The price reads alike for one chip and for more: "1 Gold Chips" read wrong.
+        Assert.Equal("Gold Chips for the next turn: 1", pilot.Text("text_tips2"));
 
         // The next box takes gold chips, which the counter's "+" offers; with them the box turns over.
         Assert.Equal(0, userInfo.gem);
