@@ -35,11 +35,37 @@ public static partial class Recharges
             player.State<RechargeBook>().Claimed(window, tier) > 0 ? 2 : Reached(player, window, tier) ? 1 : 0;
     }
 
+    /// <summary>
+    /// A kind whose tiers are marks of the dollars bought during the run, each purchase counted at its price in whole dollars:
+    /// the packs are priced a cent below their dollar, and the $4.99 pack meets the $5 mark as four of them meet the $20 one.
+    /// </summary>
+    private abstract class DollarMarks : Tiers
+    {
+        protected abstract double[] Targets { get; }
+
+        public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+        {
+            WriteSpent(writer, Spent(player, window));
+            writer.List(Enumerable.Range(0, Targets.Length), (tier, index) =>
+                tier.String16(Amount(Targets[index])).Int32(State(player, window, index)).String16(Rewards[index]));
+            WriteTimer(writer, player, window);
+        }
+
+        protected override bool Reached(Player player, ActivityWindow window, int tier) => Spent(player, window) >= Targets[tier];
+
+        /// <summary>Writes the dollars bought so far, ahead of the tiers, as the kind's panel reads them.</summary>
+        protected abstract void WriteSpent(WireWriter writer, double dollars);
+
+        private static double Spent(Player player, ActivityWindow window) =>
+            player.State<RechargeBook>().PurchasesIn(window).Sum(WholeDollars);
+    }
+
     /// <summary>Rewards for the amount bought during the run, at four marks of whole dollars.</summary>
-    private sealed class Cumulative : Tiers
+    private sealed class Cumulative : DollarMarks
     {
         public const string Type = "RechargeCumulative";
-        private static readonly double[] Targets = [5, 20, 50, 100];
+
+        protected override double[] Targets { get; } = [5, 20, 50, 100];
 
         protected override string[] Rewards { get; } =
         [
@@ -49,22 +75,7 @@ public static partial class Recharges
 
         public override void Seed(Player player, ActivityWindow window) => player.State<RechargeBook>().PurchasesIn(window).AddRange([4.99, 19.99]);
 
-        public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
-        {
-            writer.String16(Amount(Total(player, window)));
-            writer.List(Enumerable.Range(0, Targets.Length), (tier, index) =>
-                tier.String16(Amount(Targets[index])).Int32(State(player, window, index)).String16(Rewards[index]));
-            WriteTimer(writer, player, window);
-        }
-
-        protected override bool Reached(Player player, ActivityWindow window, int tier) => Total(player, window) >= Targets[tier];
-
-        /// <summary>
-        /// The dollars bought during the run, each purchase counted at its price in whole dollars: the packs are priced a cent
-        /// below their dollar, and the $4.99 pack meets the $5 mark as four of them meet the $20 one.
-        /// </summary>
-        private static double Total(Player player, ActivityWindow window) =>
-            player.State<RechargeBook>().PurchasesIn(window).Sum(WholeDollars);
+        protected override void WriteSpent(WireWriter writer, double dollars) => writer.String16(Amount(dollars));
     }
 
     /// <summary>A purchase at its price in whole dollars, as the packs are named: the $4.99 pack counts as $5.</summary>
@@ -97,10 +108,11 @@ public static partial class Recharges
     }
 
     /// <summary>Rewards for the whole dollars bought during the run, at four marks, with the commander's own items.</summary>
-    private sealed class Talent : Tiers
+    private sealed class Talent : DollarMarks
     {
         public const string Type = "RechargeTalent";
-        private static readonly int[] Targets = [10, 30, 60, 100];
+
+        protected override double[] Targets { get; } = [10, 30, 60, 100];
 
         protected override string[] Rewards { get; } =
         [
@@ -110,19 +122,8 @@ public static partial class Recharges
 
         public override void Seed(Player player, ActivityWindow window) => player.State<RechargeBook>().PurchasesIn(window).AddRange([9.99, 4.99]);
 
-        public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
-        {
-            writer.Int32(Dollars(player, window));
-            writer.List(Enumerable.Range(0, Targets.Length), (tier, index) => tier.String16(Amount(Targets[index]))
-                .Int32(State(player, window, index)).String16(Rewards[index]));
-            WriteTimer(writer, player, window);
-        }
-
-        protected override bool Reached(Player player, ActivityWindow window, int tier) => Dollars(player, window) >= Targets[tier];
-
-        /// <summary>The whole dollars of all purchases of the run together, each counted at its price in whole dollars.</summary>
-        private static int Dollars(Player player, ActivityWindow window) =>
-            (int)player.State<RechargeBook>().PurchasesIn(window).Sum(WholeDollars);
+        /// <summary>The talent fund's panel reads the dollars as a whole number.</summary>
+        protected override void WriteSpent(WireWriter writer, double dollars) => writer.Int32((int)dollars);
     }
 
     /// <summary>Rewards for each purchase of at least a size, a few times each.</summary>
