@@ -98,26 +98,30 @@ public sealed class ViewRobotMChangeListView : RobotMaterialListView<MChangeList
     }
 }
 
-public sealed class MUpListCell : MaterialListCell
+/// <summary>A held material with one button, which opens the material's work on it.</summary>
+public abstract class MaterialWorkCell : MaterialListCell
 {
     public Button m_Btn = null!;
 
     public override void SetData(PackRobotMaterialItem material)
     {
         base.SetData(material);
-        m_Btn.OnClick.Set(() => ViewRobotMaterialUpgradeView.Open(material));
+        m_Btn.OnClick.Set(() => Open(material));
     }
+
+    protected abstract void Open(PackRobotMaterialItem material);
 }
 
-public sealed class MDListCell : MaterialListCell
+/// <summary>A material that makes the next grade: its button opens the combining.</summary>
+public sealed class MUpListCell : MaterialWorkCell
 {
-    public Button m_Btn = null!;
+    protected override void Open(PackRobotMaterialItem material) => ViewRobotMaterialUpgradeView.Open(material);
+}
 
-    public override void SetData(PackRobotMaterialItem material)
-    {
-        base.SetData(material);
-        m_Btn.OnClick.Set(() => ViewRobotMaterialDowngradeView.Open(material));
-    }
+/// <summary>A material that can be broken down: its button opens the breaking down.</summary>
+public sealed class MDListCell : MaterialWorkCell
+{
+    protected override void Open(PackRobotMaterialItem material) => ViewRobotMaterialDowngradeView.Open(material);
 }
 
 /// <summary>A material that can become the wanted one: lower grades combine up, higher grades break down.</summary>
