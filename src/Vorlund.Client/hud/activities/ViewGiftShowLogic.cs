@@ -16,18 +16,21 @@ public sealed class ViewGiftShowLogic : UIViewDataBind
 
     public Button? btn;
     public Node? panelTag;
+    public Node? panelDot;
     public Label? rewardCount;
     public Node? panelNewTag;
     public Label? timer;
 
-    /// <summary>The badge shows from one reward up, with its number when asked.</summary>
+    /// <summary>
+    /// From one reward up the entry shows its badge with the number, or, where the number is not to be shown, a dot: the badge
+    /// without its number stood as an empty circle.
+    /// </summary>
     public void SetRedHint(int count, bool showNumber)
     {
-        panelTag?.SetActive(count >= 1);
-        if (count < 1)
-            return;
-        rewardCount?.Node.SetActive(showNumber);
-        rewardCount?.Text = count.ToString(CultureInfo.InvariantCulture);
+        panelTag?.SetActive(count >= 1 && showNumber);
+        panelDot?.SetActive(count >= 1 && !showNumber);
+        if (count >= 1)
+            rewardCount?.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetNewFlag(bool isNew) => panelNewTag?.SetActive(isNew);
@@ -52,6 +55,7 @@ public sealed class ViewGiftShowLogic : UIViewDataBind
     {
         btn = GetDataBind("btn")?.Button;
         panelTag = GetDataBind("panelTag")?.Node;
+        panelDot = GetDataBind("panelDot")?.Node;
         rewardCount = GetDataBind("rewardCount")?.Text;
         panelNewTag = GetDataBind("panelNewTag")?.Node;
         timer = GetDataBind("timer")?.Text;
