@@ -71,10 +71,8 @@ public sealed class RamadanShowGiftCell : ListViewCell
         data = choice;
         if (choice.item is { } item)
         {
-            CommonItemRewardCell.ShowItem(item, rewardIcon, rewardIconBg, faceBg);
+            CommonItemRewardCell.ShowItem(item, rewardIcon, rewardIconBg, faceBg, faceValue);
             nameTxt?.Text = AGameTools.GetStringContentFormat(item.itemName);
-            if (faceValue != null)
-                AGameTools.SetFaceValue(item, faceValue, faceBg?.Node);
         }
 
         rewardCount?.Text = "x" + choice.ItemCount.ToString(CultureInfo.InvariantCulture);
