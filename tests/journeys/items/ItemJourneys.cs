@@ -29,6 +29,7 @@ public sealed class ItemJourneys : IDisposable
         // The alliance's gift chests are opened from the alliance's gift list, and the backpack offers no use for them.
         Inspect("alliance_gift_supply");
         Assert.Equal((false, true), (pilot.Has($"{Details}/btn_use"), pilot.Has($"{Details}/btn_ok")));
+        Assert.Contains("Open it from the alliance's Gifts", pilot.Text(Details));
         Close();
 
         // A count that is none is taken back, and one that is too high becomes all.

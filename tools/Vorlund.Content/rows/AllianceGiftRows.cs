@@ -26,7 +26,7 @@ public sealed class AllianceGiftRows : IGenerator
                 id,
                 itemName = content.Text($"item_{id}_name", name),
                 itemDescription = content.Text($"item_{id}_description",
-                    $"A chest that the alliance has earned. Opening it gives one item and {points} gift points."),
+                    $"A chest that the alliance has earned. Open it from the alliance's Gifts for one item and {points} gift points."),
                 itemType = Special,
                 itemLevel = quality,
                 iconId = picture,
