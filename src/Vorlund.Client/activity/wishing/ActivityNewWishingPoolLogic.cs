@@ -16,6 +16,10 @@ public sealed class ActivityNewWishingPoolLogic : WishingPoolPanel
 
     /// <summary>The record taken at the last refresh; null while the panel is hidden.</summary>
     public static NewWishingPoolInfo? activityInfo;
+
+    /// <summary>The record that the pool's dialogs show: the panel's while it is shown, else the one the activities hold.</summary>
+    public static NewWishingPoolInfo? ShownRecord => activityInfo
+        ?? ANetModulesDataAtlas.activityInfo.activityDetailInfoMapper.GetValueOrDefault(ActivityInfo.OperationsActivity_WishingPool) as NewWishingPoolInfo;
     public static bool inShowItemRewrd;
     public static string oldRewards = "";
     public static int activityResult;

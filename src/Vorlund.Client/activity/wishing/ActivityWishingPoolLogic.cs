@@ -17,6 +17,10 @@ public sealed class ActivityWishingPoolLogic : WishingPoolPanel
 
     /// <summary>The record taken at the last refresh; null while the panel is hidden.</summary>
     public static WishingPoolInfo? activityInfo;
+
+    /// <summary>The record that the pool's dialogs show: the panel's while it is shown, else the one the activities hold.</summary>
+    public static WishingPoolInfo? ShownRecord => activityInfo
+        ?? ANetModulesDataAtlas.activityInfo.activityDetailInfoMapper.GetValueOrDefault(ActivityInfo.SeasonActivity_WishingPool) as WishingPoolInfo;
     public static bool isReportLoaded, inShowItemRewrd;
     public static string oldRewards = "";
     public static int activityResult;

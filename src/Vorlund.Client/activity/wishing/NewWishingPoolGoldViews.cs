@@ -54,7 +54,7 @@ public sealed class NewWishingPoolGoldRecordView : UIViewDataBind
 
     protected override void StartEnd()
     {
-        recordList = NewWishingPoolViews.Pool?.recentGoldRecord ?? [];
+        recordList = ActivityNewWishingPoolLogic.ShownRecord?.recentGoldRecord ?? [];
         WishingPoolGrids.Fill(mGrid, cell, recordList, (node, record) => node.Require<NewWishingPoolGoldRecordCell>().SetData(record));
     }
 }
@@ -96,14 +96,7 @@ public sealed class NewWishingPoolGoldTargetView : UIViewDataBind
 
     protected override void StartEnd()
     {
-        goldShowList = NewWishingPoolViews.Pool?.goldListDatas ?? [];
+        goldShowList = ActivityNewWishingPoolLogic.ShownRecord?.goldListDatas ?? [];
         WishingPoolGrids.Fill(mGrid, cell, goldShowList, (node, gold) => node.Require<NewWishingPoolWinGoldCell>().SetData(gold.msg.ToI18NString(), RateText(gold.rate)));
     }
-}
-
-/// <summary>The record the new pool's dialogs show.</summary>
-internal static class NewWishingPoolViews
-{
-    public static NewWishingPoolInfo? Pool => ActivityNewWishingPoolLogic.activityInfo
-        ?? ANetModulesDataAtlas.activityInfo.activityDetailInfoMapper.GetValueOrDefault(ActivityInfo.OperationsActivity_WishingPool) as NewWishingPoolInfo;
 }

@@ -21,13 +21,10 @@ public sealed class NewWishingPoolShowGiftView : UIViewDataBind
     public Template? cell;
     public Button? setBtn;
 
-    private static NewWishingPoolInfo? Pool => ActivityNewWishingPoolLogic.activityInfo
-        ?? ANetModulesDataAtlas.activityInfo.activityDetailInfoMapper.GetValueOrDefault(ActivityInfo.OperationsActivity_WishingPool) as NewWishingPoolInfo;
-
     public static void SetWishingTarget(string itemID) =>
         ANetManager.SocketGameSend(INSTRUCTION_ACTIVITY_SET_NEW_WISHING_TARGET, stream =>
         {
-            stream.WriteInt32(ANetModulesDataAtlas.activityInfo.ShownActivityId(Pool));
+            stream.WriteInt32(ANetModulesDataAtlas.activityInfo.ShownActivityId(ActivityNewWishingPoolLogic.ShownRecord));
             stream.WriteByte(0);
             stream.WriteString16(itemID);
         });
@@ -61,12 +58,12 @@ public sealed class NewWishingPoolShowGiftView : UIViewDataBind
 
     protected override void StartEnd()
     {
-        curTargetItem = Pool?.targetItemID ?? "";
+        curTargetItem = ActivityNewWishingPoolLogic.ShownRecord?.targetItemID ?? "";
         Fill();
         setBtn?.OnClick.Set(() => SetWishingTarget(curTargetItem));
     }
 
-    private void Fill() => WishingPoolGrids.Fill(mGrid, cell, Pool?.itemListDatas ?? [], (node, entry) => node.Require<NewWishingPoolShowGiftCell>().SetData(entry, this));
+    private void Fill() => WishingPoolGrids.Fill(mGrid, cell, ActivityNewWishingPoolLogic.ShownRecord?.itemListDatas ?? [], (node, entry) => node.Require<NewWishingPoolShowGiftCell>().SetData(entry, this));
 }
 
 /// <summary>An item of the new pool, with its name, and the mark when it is the one chosen; a tap chooses it.</summary>

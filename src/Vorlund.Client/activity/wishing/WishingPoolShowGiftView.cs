@@ -16,8 +16,7 @@ public sealed class WishingPoolShowGiftView : UIViewDataBind
 
     protected override void StartEnd()
     {
-        var pool = ActivityWishingPoolLogic.activityInfo
-            ?? ANetModulesDataAtlas.activityInfo.activityDetailInfoMapper.GetValueOrDefault(ActivityInfo.SeasonActivity_WishingPool) as WishingPoolInfo;
+        var pool = ActivityWishingPoolLogic.ShownRecord;
         WishingPoolGrids.Fill(mGrid, cell, pool?.itemListDatas ?? [], (node, entry) => node.Require<WishingPoolShowGiftCell>().SetData(entry.itemId, entry.ItemCount));
     }
 }

@@ -17,8 +17,7 @@ public sealed class WishingPoolWinnerRecordView : UIViewDataBind
 
     protected override void StartEnd()
     {
-        var pool = ActivityWishingPoolLogic.activityInfo
-            ?? ANetModulesDataAtlas.activityInfo.activityDetailInfoMapper.GetValueOrDefault(ActivityInfo.SeasonActivity_WishingPool) as WishingPoolInfo;
+        var pool = ActivityWishingPoolLogic.ShownRecord;
         recordList = pool?.recentWinningRecord ?? [];
         var batches = pool?.allBatchCount ?? 0;
         WishingPoolGrids.Fill(mGrid, cell, recordList, (node, record) => node.Require<WishingPoolWinnerRecordCell>().SetData(record, batches));
