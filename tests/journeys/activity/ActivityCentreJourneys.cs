@@ -167,6 +167,59 @@ public sealed class ActivityCentreJourneys
         Assert.True(pilot.Has("btn_fastBuild100"));
     }
 
+    /// <summary>
+    /// The operations, season and welfare centres, closed and at once asked for again from their entries, open anew with their
+    /// details: the answer was drawn into the closing centre, none opened, and the closing one let go of what it had drawn.
+    /// A list that comes while a centre closes leaves it closed, where the details that it asked for anew would open it again.
+    /// </summary>
+    [Theory]
+    [InlineData("Operations_panel")]
+    [InlineData("panel_CompetitionSeason")]
+    [InlineData("newactivity")]
+    public void ACentreClosedAndAtOnceAskedForAgainOpensWithItsDetails(string entry)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        (string View, Func<UIViewDataBind?> Centre, Action Open, Func<bool> ShowsDetails, Action? AskList) way = entry switch
+        {
+            "Operations_panel" => (ViewMainActivityCenterLogic.OperationsView, () => ViewOperationsActivityCenterLogic.instance,
+                () => ViewMainActivityCenterLogic.OpenEntry(ActivityEntry.Operations), () =>
+                    ViewOperationsFeatActvtView.instance.Live() is { IsActiveAndEnabled: true } pass
+                    && pass.Node.IsUnder(ViewOperationsActivityCenterLogic.instance!.Node)
+                    && activityInfo.activityDetailInfoMapper.Values.Any(details => details is OperationsFeatActvtInfo),
+                () => ViewMainActivityCenterLogic.GetActivitySummaryInfo(null)),
+            "panel_CompetitionSeason" => (ViewSeasonActivityCenterLogic.SeasonView, () => ViewSeasonActivityCenterLogic.instance,
+                ViewSeasonActivityCenterLogic.OpenFromEntry, () => pilot.Has("num_Progress") && pilot.Text("num_Progress") == "80,000/100,000",
+                () => ViewSeasonActivityCenterLogic.GetActivitySeasonSummaryInfo(null)),
+            _ => (ViewNewActivityCenterLogic.DialogName, () => ViewNewActivityCenterLogic.instance, ViewNewActivityCenterLogic.OpenFromEntry,
+                () => ViewActivityRechargeCumulativeLogic.instance.Live() is { IsActiveAndEnabled: true } panel
+                    && panel.Node.IsUnder(ViewNewActivityCenterLogic.instance!.Node)
+                    && ViewNewActivityCenterLogic.activityId == activityInfo.newActivitySummaryInfoList[0].id, null),
+        };
+        var (view, centre, open, showsDetails, askList) = way;
+        pilot.Tap(entry);
+        pilot.Wait(view);
+        Assert.True(showsDetails(), "The centre opened without its details.");
+        var closing = centre()!;
+        // The back key, and at once what the entry does on a tap, which the pilot's tap would hold back until the closing centre
+        // over the entry had gone.
+        AUIManager.CloseDialog(view);
+        Assert.True(closing.IsActiveAndEnabled, "The centre went at once.");
+        open();
+        pilot.Wait(view);
+        pilot.WaitUntil(() => !closing.Exists(), "the closed centre gone");
+        pilot.Run(1);
+        Assert.NotSame(closing, centre());
+        Assert.True(pilot.IsShown(view));
+        Assert.True(showsDetails(), "The centre opened again without its details.");
+
+        if (askList is null)
+            return;
+        AUIManager.CloseDialog(view);
+        askList();
+        pilot.Run(3);
+        Assert.False(pilot.IsShown(view), "The list opened the closed centre again.");
+    }
+
     /// <summary>A tab tapped where the row's end cuts it off comes whole into the row, so that its name reads.</summary>
     [Fact]
     public void ATabTappedAtTheRowsEndComesWholeIntoSight()

@@ -4,7 +4,7 @@ namespace Vorlund.Client.Activities;
 public static class ActivityPanels
 {
     /// <summary>
-    /// The panel of a template (whose root fills its parent by itself) under <paramref name="parent"/>, made once and then shown again. A name that is not a plain
+    /// The panel of a template (whose root fills its parent by itself) under <paramref name="parent"/>, made once and then shown again while it stays there. A name that is not a plain
     /// name, or that names no template of this client, is logged and shows nothing.
     /// </summary>
     public static Node? Show(Dictionary<string, Node> cache, Node parent, string templateName, bool destroyOthers)
@@ -18,7 +18,8 @@ public static class ActivityPanels
                 panel.Destroy();
         }
 
-        if (cache.TryGetValue(templateName, out var cached) && cached.Exists())
+        // A panel made for a centre that is still closing is not this one's: it goes with that centre.
+        if (cache.TryGetValue(templateName, out var cached) && cached.Exists() && cached.IsUnder(parent))
         {
             cached.SetActive(true);
             Refresh(cached);

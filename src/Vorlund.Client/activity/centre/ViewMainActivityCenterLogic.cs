@@ -33,11 +33,8 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
     public Node? weekBtn;
     public AListView? alistView;
 
-    /// <summary>
-    /// Whether a centre is open and shown. One on its way out is not: details that come while it closes open a centre of
-    /// their own, where they were drawn into the closing one, and a centre asked for while another closed never opened.
-    /// </summary>
-    public static bool IsShown => instance.Live() is { IsActiveAndEnabled: true } centre && !centre.Dialog.isClosing;
+    /// <summary>Whether a centre is open and shown, and not on its way out (<see cref="ActivityCentre.IsShown"/>).</summary>
+    public static bool IsShown => ActivityCentre.IsShown(instance);
 
     /// <summary>The View row of the centre of an entry.</summary>
     public static string ViewOf(int entry) => entry switch
@@ -161,7 +158,7 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
     /// </summary>
     protected override void OnDisable()
     {
-        if (instance.Live() is null || instance == this)
+        if (ActivityCentre.MayLetGo(this, instance))
         {
             isNewActivity = false;
             ViewNewActivityCenterLogic.activityId = 0;

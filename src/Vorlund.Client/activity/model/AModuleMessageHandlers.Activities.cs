@@ -43,8 +43,8 @@ public static partial class AModuleMessageHandlers
 
         if (activityInfo.activityDetailInfoMapper.Count > 0)
         {
-            ViewMainActivityCenterLogic.instance.Live()?.RefreshDialog(true);
-            ViewOperationsActivityCenterLogic.instance.Live()?.RefreshDialog(true);
+            ActivityCentre.Staying(ViewMainActivityCenterLogic.instance)?.RefreshDialog(true);
+            ActivityCentre.Staying(ViewOperationsActivityCenterLogic.instance)?.RefreshDialog(true);
         }
         else if (ViewMainActivityCenterLogic.IsShown)
         {

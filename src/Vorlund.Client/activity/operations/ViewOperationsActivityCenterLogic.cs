@@ -18,7 +18,8 @@ public sealed class ViewOperationsActivityCenterLogic : UIViewDataBind
     public Node? activityPanels;
     public AListView? alistView;
 
-    public static bool IsShown => instance.Live() is { IsActiveAndEnabled: true };
+    /// <summary>Whether the centre is open and shown, and not on its way out (<see cref="ActivityCentre.IsShown"/>).</summary>
+    public static bool IsShown => ActivityCentre.IsShown(instance);
 
     /// <summary>On the return to login.</summary>
     public static void Clear() => operationsShopItems.Clear();
@@ -85,11 +86,16 @@ public sealed class ViewOperationsActivityCenterLogic : UIViewDataBind
         ActivityTabs.Bind<ViewOperationsActivitysListAdapter>(element, node => activityPanels = node,
             (_, list) => alistView = list);
 
+    /// <summary>Lets go of the details and panels that the centre showed, unless one opened while it closed shows them now.</summary>
     protected override void OnDisable()
     {
-        ViewNewActivityCenterLogic.activityId = 0;
-        panels.Clear();
-        activityInfo.activityDetailInfoMapper.Clear();
+        if (ActivityCentre.MayLetGo(this, instance))
+        {
+            ViewNewActivityCenterLogic.activityId = 0;
+            panels.Clear();
+            activityInfo.activityDetailInfoMapper.Clear();
+        }
+
         base.OnDisable();
     }
 }

@@ -39,7 +39,8 @@ public sealed class ViewNewActivityCenterLogic : UIViewDataBind
 
     private List<int> tabsDrawn = [];
 
-    public static bool IsShown => instance.Live() is { IsActiveAndEnabled: true };
+    /// <summary>Whether the centre is open and shown, and not on its way out (<see cref="ActivityCentre.IsShown"/>).</summary>
+    public static bool IsShown => ActivityCentre.IsShown(instance);
 
     public static void GetNewActivityDetailInfo(int id)
     {
@@ -172,12 +173,12 @@ public sealed class ViewNewActivityCenterLogic : UIViewDataBind
     public static void LeaveEndedActivity()
     {
         var listed = activityInfo.newActivitySummaryInfoList;
-        if (instance.Live() is not { IsActiveAndEnabled: true } centre || listed.Exists(summary => summary.id == activityId)
+        if (!IsShown || listed.Exists(summary => summary.id == activityId)
             || listed is not [var first, ..])
             return;
         (activityId, activityType) = (first.id, first.type);
-        centre.RefeshTabList();
-        centre.RefreshSingleActivityDialog(first.id);
+        instance!.RefeshTabList();
+        instance.RefreshSingleActivityDialog(first.id);
     }
 
     /// <summary>A built-in activity shows at once; the others ask for their details.</summary>
@@ -213,10 +214,15 @@ public sealed class ViewNewActivityCenterLogic : UIViewDataBind
         ActivityTabs.Bind<ViewNewActivitysListAdapter>(element, node => activityPanels = node,
             (_, list) => alistView = list);
 
+    /// <summary>Lets go of the selection and the panels, unless a centre opened while this one closed shows them now.</summary>
     protected override void OnDisable()
     {
-        activityId = 0;
-        newActivityPanelsList.Clear();
+        if (ActivityCentre.MayLetGo(this, instance))
+        {
+            activityId = 0;
+            newActivityPanelsList.Clear();
+        }
+
         base.OnDisable();
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class ViewSeasonActivityCenterLogic
         stream.ReadEach<SeasonActivitySummaryInfo>(seasons.Add);
         activityInfo.seasonActivitySummaryInfoList.Clear();
         activityInfo.seasonActivitySummaryInfoList.AddRange(seasons);
-        if (instance.Live() is not { } centre)
+        if (ActivityCentre.Staying(instance) is not { } centre)
             return;
         GetActivitySeasonDetailInfo(activityInfo.curActivityId);
         centre.alistView?.RefreshData();

@@ -24,8 +24,8 @@ public sealed partial class ViewSeasonActivityCenterLogic : UIViewDataBind
     public SeasonActivityInfo_End? endScript;
     public List<SeasonActivitySummaryInfo> activityList = [];
 
-    /// <summary>Whether the centre is open and shown.</summary>
-    public static bool IsShown => instance.Live() is { IsActiveAndEnabled: true };
+    /// <summary>Whether the centre is open and shown, and not on its way out (<see cref="ActivityCentre.IsShown"/>).</summary>
+    public static bool IsShown => ActivityCentre.IsShown(instance);
 
     /// <summary>The season record of the selected activity, or null while its details have not come.</summary>
     public static SeasonInfo? Selected => activityInfo.seasonActivityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) as SeasonInfo;
