@@ -202,18 +202,10 @@ public sealed partial class WishingPools : ActivityKind
     private static void OnNewWish(Request request) => New.Wish(request, request.Int32(), request.Int32());
 
     [Instruction(OldRecords)]
-    private static void OnOldRecords(Request request)
-    {
-        var (_, _, id) = (request.Int32(), request.Int32(), request.Int32());
-        First.PushWins(request.Player, First.Running(request.Player, id));
-    }
+    private static void OnOldRecords(Request request) => First.AnswerRecords(request);
 
     [Instruction(NewRecords)]
-    private static void OnNewRecords(Request request)
-    {
-        var (_, _, id) = (request.Int32(), request.Int32(), request.Int32());
-        New.PushWins(request.Player, New.Running(request.Player, id));
-    }
+    private static void OnNewRecords(Request request) => New.AnswerRecords(request);
 
     [Instruction(SetTarget)]
     private static void OnSetTarget(Request request)
@@ -225,6 +217,13 @@ public sealed partial class WishingPools : ActivityKind
             "wishing_target_unknown");
         player.State<WishingPoolBook>().Targets[window.Key] = target;
         Activities.PushDetail(player, window);
+    }
+
+    /// <summary>Sends the pool's wins for an ask that names the indexes it holds, which are passed over, and the activity.</summary>
+    private void AnswerRecords(Request request)
+    {
+        var (_, _, id) = (request.Int32(), request.Int32(), request.Int32());
+        PushWins(request.Player, Running(request.Player, id));
     }
 
     private ActivityWindow Running(Player player, int id)
