@@ -35,14 +35,21 @@ public static class Chats
     private const string PlainText = "0";
     private const int SecondsBetweenSamples = 240;
 
+    /// <summary>
+    /// What was said before the realm begins: each alliance has talked among its members too, so that one who joins it finds its
+    /// chat talking.
+    /// </summary>
     private static readonly (string Speaker, bool IsForAlliance, string Words)[] Samples =
     [
         ("Jorund", false, "Does anyone know a good oil field south of the lakes?"),
         ("Eskil", false, "The Ember Pact is recruiting. Bring your own tanks."),
         ("Astrid", true, "My centre is upgrading. A little help, please!"),
+        ("Farrow", true, "Newcomers, tap help on our upgrades and we will tap yours."),
         ("Kestrel", false, "Raise a shield before you log off. I learned that the hard way."),
         ("Borodin", true, "Done. Mine could use some too."),
+        ("Greyhawk", true, "Rebel camps east of the fortress tonight. Who marches with me?"),
         ("Calloway", true, "The warehouse has room again, if you have food to spare."),
+        ("Halvard", true, "Count me in. I will bring the riflemen."),
         ("Lysander", false, "Rebels are gathering in the north. Good hunting, everyone!"),
     ];
 

@@ -24,4 +24,22 @@ public sealed class SampleChatTests
                 && member.LastActive < line.Time,
                 $"{realm.FindPlayer(line.SpeakerId)!.Name} was last seen before saying \"{line.Text[1..]}\""));
     }
+
+    /// <summary>
+    /// Each alliance has talked among its members before the realm begins: the one that anybody may join had said nothing, and a
+    /// newcomer who joined it found its chat empty.
+    /// </summary>
+    [Fact]
+    public void Every_alliance_starts_with_lines_of_its_members()
+    {
+        var realm = new GameRealm().Realm;
+        var lines = realm.State<ChatState>().Lines;
+        Assert.All(realm.AllAlliances(), alliance =>
+        {
+            var members = realm.MembersOf(alliance).Select(member => member.Id).ToHashSet();
+            var said = lines.FindAll(line => line.AllianceId == alliance.Id && line.GroupId == 0);
+            Assert.True(said.Count >= 2, $"{alliance.Name} starts with {said.Count} lines");
+            Assert.All(said, line => Assert.Contains(line.SpeakerId, members));
+        });
+    }
 }

@@ -160,12 +160,11 @@ public sealed class MembershipAllianceJourneys
         Assert.Equal(("EMB", true), (UserUnion.shortName, userInfo.isJoinUnion));
         Assert.Contains(UserUnion.memberList, member => member.tavId == userInfo.tavId && member.rank == 5);
 
-        // Nobody in the new alliance has written yet, which its chat says on its own tab alone.
+        // The alliance talked before the newcomer came, and its chat shows what its members said.
         pilot.Tap("btn_chat");
         pilot.Wait("chat_mainView");
-        Assert.True(pilot.Has("alliance_empty"));
-        pilot.Tap("btn_world");
         Assert.False(pilot.Has("alliance_empty"));
+        Assert.Contains(AChatManager.UnionChatInfo.chatMsgs, line => line.msgText.EndsWith("riflemen.", StringComparison.Ordinal));
         pilot.Back();
         pilot.Wait("allianceView");
 
@@ -253,6 +252,13 @@ public sealed class MembershipAllianceJourneys
         pilot.Wait("allianceView");
         Assert.Equal(("IRT", "Irontide", true, 100), (UserUnion.shortName, UserUnion.unionName, UserUnion.IamLeader(), userInfo.money));
         Assert.Equal("alliance_news_founded", Assert.Single(unionNewsList).stringcontentID);
+
+        // Nobody in the new alliance has written yet, which its chat says on its own tab alone.
+        pilot.Tap("btn_chat");
+        pilot.Wait("chat_mainView");
+        Assert.True(pilot.Has("alliance_empty"));
+        pilot.Tap("btn_world");
+        Assert.False(pilot.Has("alliance_empty"));
     }
 
     [Fact]
