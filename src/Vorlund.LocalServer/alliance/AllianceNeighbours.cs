@@ -3,7 +3,8 @@ namespace Vorlund.LocalServer;
 /// <summary>
 /// Keeps an alliance's computer-run side going: now and then one of its computer-run members starts to raise its command
 /// centre and asks the alliance for help, and, while the alliance has room, a computer-run commander without an alliance
-/// applies to it where it reads applications, or joins one that a person leads and anybody may join.
+/// applies to it where it reads applications, or joins one that a person leads and anybody may join; and its computer-run
+/// members claim their shares of the land tax.
 /// </summary>
 public static class AllianceNeighbours
 {
@@ -38,6 +39,7 @@ public static class AllianceNeighbours
         Start(realm, alliance);
         AskForHelp(realm, alliance);
         Apply(realm, alliance);
+        TerritoryTaxes.ClaimForNeighbours(realm, alliance);
     }
 
     private static void AskForHelp(Realm realm, Alliance alliance)

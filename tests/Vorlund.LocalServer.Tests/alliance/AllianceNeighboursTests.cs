@@ -28,4 +28,30 @@ public sealed class AllianceNeighboursTests
         Assert.Empty(founded.Applicants);
         Assert.All(computerOwn, entry => Assert.Equal(entry.Value, realm.FindAlliance(entry.Key)!.Members.Count));
     }
+
+    /// <summary>
+    /// The computer-run members of an alliance that holds land claim their shares of its tax from the realm's start and again
+    /// once each claim's interval has passed, each claim a line of the territory's tax record, and the player's share waits
+    /// for him untouched.
+    /// </summary>
+    [Fact]
+    public void Computer_run_members_claim_their_land_tax_as_it_comes_due()
+    {
+        var game = new GameRealm();
+        var realm = game.Realm;
+        var veteran = realm.Players.First(player => player.Kind == AccountKind.Veteran);
+        var alliance = veteran.Alliance()!;
+        var taxes = realm.Territory(alliance.Id).Taxes;
+        var claimants = taxes.Select(record => record.Arguments[1]).Distinct().ToList();
+        Assert.NotEmpty(claimants);
+        Assert.DoesNotContain(veteran.Name, claimants);
+        Assert.True(TerritoryTaxes.TaxWaitsFor(veteran));
+        var first = taxes.Count;
+
+        game.AdvanceTo(5 * 3600);
+
+        Assert.True(taxes.Count > first);
+        Assert.All(taxes, record => Assert.Equal("Territory_record_tax", record.TextId));
+        Assert.DoesNotContain(taxes, record => record.Arguments[1] == veteran.Name);
+    }
 }

@@ -365,6 +365,10 @@ public sealed class TerritoryBuildingJourneys
         var main = MapTool.Position2Coordinate(data.landPos);
         Assert.Equal(FormattableString.Invariant($"(x:{(int)main.X},y:{(int)main.Y})"), pilot.Text("m_landPosTxt"));
         Assert.Single(data.occupiedLandRecords);
+        // The computer-run members have claimed their shares already, and the tax record tells of it.
+        var othersClaims = data.taxsLandRecords.Count;
+        Assert.InRange(othersClaims, 5, TerritoryRecord.Listed);
+        Assert.DoesNotContain(data.taxsLandRecords, record => record.showStr.StartsWith("Ironside", StringComparison.Ordinal));
 
         var food = Food();
         var claim = data.canGetFoodTax;
@@ -374,8 +378,9 @@ public sealed class TerritoryBuildingJourneys
         // The alliance's panel beneath no longer counts the tax among the rewards that wait.
         Assert.Equal($"{rewards - 1}", pilot.Text("allianceView/btn_jiangli_num"));
         Assert.True(data.time > 0);
-        Assert.Equal(5, data.taxsLandRecords.Count);
-        Assert.All(data.taxsLandRecords, record => Assert.Matches(@"^Ironside claimed [0-9]{1,3}(,[0-9]{3})* [A-Z][a-z]+ in land tax$", record.showStr));
+        // The claim's five lines, one for each resource, lead the record.
+        Assert.Equal(Math.Min(othersClaims + 5, TerritoryRecord.Listed), data.taxsLandRecords.Count);
+        Assert.All(data.taxsLandRecords.Take(5), record => Assert.Matches(@"^Ironside claimed [0-9]{1,3}(,[0-9]{3})* [A-Z][a-z]+ in land tax$", record.showStr));
         pilot.Tap("m_getTaxBtn");
         Assert.Equal(food + claim, Food());
 

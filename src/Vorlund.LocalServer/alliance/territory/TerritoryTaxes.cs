@@ -160,10 +160,43 @@ public static class TerritoryTaxes
         var territory = Accrue(realm, alliance);
         Refusal.Unless(realm.World().FortressOf(alliance.Id) is not null, "Place_fortress");
         Refusal.If(WaitOf(realm, territory, player) > 0, "msg_territory_tax_waiting");
-        var claimable = Claimable(realm, alliance, player).Where(entry => entry.Value > 0).ToList();
-        Refusal.If(claimable.Count == 0, "msg_territory_tax_none");
+        Refusal.If(Claimable(realm, alliance, player).Values.All(amount => amount <= 0), "msg_territory_tax_none");
 
         player.PushDetail();
+        ClaimShare(realm, alliance, territory, player);
+        request.AfterReply(player.PushDetail);
+    }
+
+    /// <summary>
+    /// Each computer-run member in the game claims his share once it may be claimed, as a player does, so that the territory's
+    /// tax record tells of the members' claims: from the realm's start, and as the alliance's round comes. Without them the
+    /// record stood empty beside the tax that the land had yielded, until the player claimed.
+    /// </summary>
+    internal static void ClaimForNeighbours(Realm realm, Alliance alliance)
+    {
+        if (realm.World().FortressOf(alliance.Id) is null)
+            return;
+        var territory = Accrue(realm, alliance);
+        foreach (var member in realm.MembersOf(alliance).Where(member => alliance.HasPlaying(member)).ToList())
+        {
+            if (WaitOf(realm, territory, member) == 0)
+                ClaimShare(realm, alliance, territory, member);
+        }
+    }
+
+    [Seed(Territories.SeedOrder + 2)]
+    private static void ClaimSampleShares(Realm realm)
+    {
+        foreach (var alliance in realm.AllAlliances().ToList())
+            ClaimForNeighbours(realm, alliance);
+    }
+
+    /// <summary>Pays the member what his share holds now and records it, a line for each resource.</summary>
+    private static void ClaimShare(Realm realm, Alliance alliance, AllianceTerritory territory, Player player)
+    {
+        var claimable = Claimable(realm, alliance, player).Where(entry => entry.Value > 0).ToList();
+        if (claimable.Count == 0)
+            return;
         player.Grant(claimable.Select(entry => new Goods(entry.Key, entry.Value)));
         territory.ClaimedAt[player.Id] = realm.Now;
         player.Timers.Start(ClaimReady, alliance.Id, ClaimInterval);
@@ -173,7 +206,6 @@ public static class TerritoryTaxes
                 [alliance.Tag, player.Name, $"{realm.World().FortressOf(alliance.Id)!.Tile.Position}", resource, $"{amount}"],
                 realm.Now));
         }
-        request.AfterReply(player.PushDetail);
     }
 
     /// <summary>
