@@ -99,8 +99,11 @@ internal static class PlayerState
                     shown.Add($"activity {activity} not listed under entry {listed.Key}");
             }
 
-            AUIManager.CloseDialog(view);
-            pilot.WaitUntil(() => !AUIManager.IsDialogOpen(view), $"the centre {view} closed");
+            // Its name is free as soon as it begins to close: the centre itself is waited for until it is gone, so that no step
+            // after the check finds it sliding out over the screen.
+            var centre = AUIManager.FindDialog(view);
+            AUIManager.CloseDialog(centre);
+            pilot.WaitUntil(() => !centre.Exists(), $"the centre {view} gone");
         }
 
         Vorlund.Client.Activities.ViewMainActivityCenterLogic.myType = entry;
