@@ -297,8 +297,9 @@ public sealed class SocialJourneys
     }
 
     /// <summary>
-    /// A golden packet looks golden wherever it shows: in the chat beside a lucky one, taken out, and in the history. Every kind
-    /// showed the lucky packet's picture but in the list of packets to send.
+    /// A golden packet looks golden wherever it shows: in the chat beside a lucky one, taken out, and in the history, sealed while
+    /// shares are left and opened once they are all gone, as its chat line shows it. Every kind showed the lucky packet's picture
+    /// but in the list of packets to send, and the history showed a packet all gone sealed.
     /// </summary>
     [Fact]
     public void Each_kind_of_red_packet_shows_its_own_picture_in_the_chat_opened_and_in_the_history()
@@ -320,6 +321,10 @@ public sealed class SocialJourneys
         var packets = WorldChatInfo.chatMsgs.Where(line => line.msgType == MSGSTYPE_REDPACKET).ToList();
         Assert.Equal(["redpacket", "redpacket_golden"],
             packets.Select(line => Picture(Cell(line).FindDescendant("redpacket_icon")!)));
+        OpenMyRedPackets(pilot);
+        Assert.Equal("redpacket_golden", Picture(pilot.Find("redpacketicon1")));
+        pilot.Back();
+        pilot.Back();
 
         // Others take every share of the golden packet before its sender looks into it.
         pilot.OnServer(player =>
@@ -337,8 +342,9 @@ public sealed class SocialJourneys
         Assert.Equal("redpacket_golden_open", Picture(pilot.Find("redpacket_opened")));
         pilot.Back();
 
+        Assert.Equal("redpacket_golden_open", Picture(Cell(packets[^1]).FindDescendant("redpacket_icon")!));
         OpenMyRedPackets(pilot);
-        Assert.Equal("redpacket_golden", Picture(pilot.Find("redpacketicon1")));
+        Assert.Equal("redpacket_golden_open", Picture(pilot.Find("redpacketicon1")));
     }
 
     private static string? Picture(Node icon) => icon.GetComponentInChildren<Image>(includeInactive: true)?.Sprite?.Name;

@@ -2,7 +2,10 @@ using static Vorlund.Client.Chat.AChatManager;
 
 namespace Vorlund.Client.Chat;
 
-/// <summary>The gold the player has taken and given in red packets, and the last four sent, each leading to its record.</summary>
+/// <summary>
+/// The gold the player has taken and given in red packets, and the last four sent, each leading to its record; one whose shares
+/// are all gone shows opened, as its line in the chat does.
+/// </summary>
 public sealed class ViewRedPSendRecordLogic : UIViewDataBind
 {
     public const string DialogName = "chat_redPacketHistoryView";
@@ -34,7 +37,8 @@ public sealed class ViewRedPSendRecordLogic : UIViewDataBind
         {
             GetDataBind("panel_redpacket" + (index + 1))?.SetActive(true);
             GetDataBind("redpacketname" + (index + 1))?.SetText(ADataAtlasManager.GetDataWithTypeById<Item>(packet.itemId)?.itemName.ToI18NString());
-            RedPacketPicture.Show(GetDataBind("redpacketicon" + (index + 1))?.Image, packet.itemId);
+            RedPacketPicture.Show(GetDataBind("redpacketicon" + (index + 1))?.Image, packet.itemId,
+                RedPacketLine.IsOpened(RedPacketLine.StateOf(packet.redpacketId, isMine: true)));
         }
         GetDataBind("redpacket_none")?.SetActive(History.sendedRedpacket.Count == 0);
     }
