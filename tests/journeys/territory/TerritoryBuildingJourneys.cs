@@ -8,6 +8,8 @@ public sealed class TerritoryBuildingJourneys
 
     private static AllianceBuildingInfo Land(string id) => Lands.unionLandList.Single(building => building.id == id);
 
+    private static bool YesLooksGreyed(GamePilot pilot) => pilot.Find("generalTips_yesORno/Btn_sure").GetComponent<GreyedLook>()!.IsShown;
+
     private static Tile OwnWarehouse(GamePilot pilot) => pilot.OnServer(player => player.Realm.World().All<MapWarehouse>()
         .First(entry => entry.AllianceId == player.Profile().AllianceId).Tile);
 
@@ -758,7 +760,10 @@ public sealed class TerritoryBuildingJourneys
         pilot.Wait(WorldAllianceTerritoryDetailView.DialogName);
         pilot.Tap("m_backBtn");
         pilot.Wait("generalTips_yesORno");
+        // The locked yes wears the kit's greyed look, as every greyed button does, and is lit again once its wait is over.
+        Assert.True(YesLooksGreyed(pilot));
         pilot.Advance(11);
+        Assert.False(YesLooksGreyed(pilot));
         pilot.Tap("text:OK");
         pilot.WaitUntil(() => Land("AllianceFortress").state == UBuildingState.StateBack, "the fortress to be taken back");
         var left = pilot.OnServer(player => player.Realm.Territory(fortress.AllianceId).Stowed.Single().Course!.SecondsLeft);

@@ -48,6 +48,7 @@ public sealed class ViewYesOrNoLogic : ChoiceView
         timeTxt.Node.SetActive(locked);
         sureText.Node.SetActive(!locked);
         yesButton.Interactable = !locked;
-        yesButton.TargetGraphic?.Grey = locked;
+        // The greyed look of every greyed button of the kit, not a grey picture under the yes's own ink.
+        AGameTools.MakeRectTransformGray(yesButton, locked);
     }
 }
