@@ -220,6 +220,26 @@ public sealed class ActivityCentreJourneys
         Assert.False(pilot.IsShown(view), "The list opened the closed centre again.");
     }
 
+    /// <summary>
+    /// The operations centre asked for while the main centre closes keeps its details once the main one is gone, which let go of
+    /// the details that both keep in one place.
+    /// </summary>
+    [Fact]
+    public void TheOperationsCentreAskedForWhileTheMainOneClosesKeepsItsDetails()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        var closing = ViewMainActivityCenterLogic.instance!;
+        AUIManager.CloseDialog(Centre);
+        ViewMainActivityCenterLogic.OpenEntry(ActivityEntry.Operations);
+        pilot.Wait(ViewMainActivityCenterLogic.OperationsView);
+        pilot.WaitUntil(() => !closing.Exists(), "the main centre gone");
+        pilot.Run(1);
+        Assert.True(ViewOperationsActivityCenterLogic.IsShown);
+        Assert.IsType<OperationsFeatActvtInfo>(Assert.Single(activityInfo.activityDetailInfoMapper.Values));
+    }
+
     /// <summary>A tab tapped where the row's end cuts it off comes whole into the row, so that its name reads.</summary>
     [Fact]
     public void ATabTappedAtTheRowsEndComesWholeIntoSight()

@@ -154,7 +154,7 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
 
     /// <summary>
     /// Lets go of the details and panels that the centre showed, unless a centre opened while this one closed has taken them
-    /// over: its details came before this one was gone, and the closing centre cleared them.
+    /// over, this kind or the operations centre: its details came before this one was gone, and the closing centre cleared them.
     /// </summary>
     protected override void OnDisable()
     {
@@ -163,7 +163,9 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
             isNewActivity = false;
             ViewNewActivityCenterLogic.activityId = 0;
             newActivityPanelsList.Clear();
-            activityInfo.activityDetailInfoMapper.Clear();
+            // The operations centre keeps its details in the same place: one opened while this one closed shows them.
+            if (!ViewOperationsActivityCenterLogic.IsShown)
+                activityInfo.activityDetailInfoMapper.Clear();
         }
 
         base.OnDisable();
