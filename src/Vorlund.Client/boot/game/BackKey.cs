@@ -85,6 +85,6 @@ public static class BackKey
             CityMapManager.CancelMoveState();
         }
 
-        AUIManager.CloseDialog(top);
+        top.EndAsItsCloseDoes();
     }
 }

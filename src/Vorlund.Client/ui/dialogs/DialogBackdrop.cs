@@ -57,22 +57,11 @@ internal static class DialogBackdrop
         dialog.FadesEndAt = Math.Max(dialog.FadesEndAt, Clock.Time + duration);
     }
 
-    /// <summary>
-    /// A touch outside ends the dialog as a press of its close does, so that what its view does as it closes, such as letting go
-    /// of what it showed, is done whichever way the player leaves it. A dialog without a close that answers is closed here.
-    /// </summary>
     private static void OnTouchOutside(Dialog dialog)
     {
-        if (!dialog.isCloseOnFocusOutside)
-        {
-            if (!string.IsNullOrEmpty(dialog.canNotCloseTip))
-                ACommonDialogUtils.Instance.ShowTip(dialog.canNotCloseTip.ToI18NString());
-            return;
-        }
-
-        if (dialog.titleClose is { Interactable: true, IsActiveAndEnabled: true, OnClick.Count: > 0 } close)
-            close.OnClick.Invoke();
-        else
-            AUIManager.CloseDialog(dialog);
+        if (dialog.isCloseOnFocusOutside)
+            dialog.EndAsItsCloseDoes();
+        else if (!string.IsNullOrEmpty(dialog.canNotCloseTip))
+            ACommonDialogUtils.Instance.ShowTip(dialog.canNotCloseTip.ToI18NString());
     }
 }
