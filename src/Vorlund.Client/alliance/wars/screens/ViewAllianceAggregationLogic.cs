@@ -40,8 +40,7 @@ public sealed class ViewAllianceAggregationLogic : UIViewDataBind
 
     protected override void OnCreate()
     {
-        place = WorldBossLogic.Instance?.WorldBoss as WorldBaseObject
-            ?? WorldBoss_MechTrialsLogic.Instance?.MechTrialsBoss ?? ANetModulesDataAtlas.currentWorldObject;
+        place = WorldBossLogic.Instance?.WorldBoss as WorldBaseObject ?? ANetModulesDataAtlas.currentWorldObject;
         base.OnCreate();
     }
 
