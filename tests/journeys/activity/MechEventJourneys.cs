@@ -358,7 +358,7 @@ public sealed class MechEventJourneys
     /// first, the part behind the realm at the login. Nothing told the game of the parts, and the march took the march size.
     /// The popup's attack leads to that march's set-up, which sends it as the trials' own, and the server takes it, with
     /// soldiers beyond the march size, as one of the stage's attacks on the mech: the rally's wait came first, and the set-up
-    /// then sent a rally.
+    /// then sent a rally. The attack, won, wears the mech down and leaves it standing, as the banner of the victory tells.
     /// </summary>
     [Fact]
     public void TheMarchOnTheTrialsMechGrowsWithEachPartOfItTakenApartAndAttacksIt()
@@ -394,7 +394,13 @@ public sealed class MechEventJourneys
         });
         Assert.Equal((MarchOrder.MechTrials, tile), (order, to));
         Assert.True(soldiers > pilot.OnServer(player => player.MarchSize()), $"the march took {soldiers} soldiers, no more than the march size");
-        pilot.Advance(pilot.OnServer(player => player.Outside().MaxBy(outside => outside.Id)!.EndsAt - player.Realm.Now) + 5);
+        pilot.Advance(pilot.OnServer(player => player.Outside().MaxBy(outside => outside.Id)!.EndsAt - player.Realm.Now));
+        // The won attack leaves the mech on its tile, worn down, and the banner says so, where it told of a rebel band scattered.
+        pilot.WaitUntil(() => pilot.IsShown(DialogNames.VictoryBanner), "the banner of the attack");
+        Assert.Contains("Rogue Titan takes the blow and loses health, but still stands.", pilot.Text(DialogNames.VictoryBanner));
+        Assert.DoesNotContain("scattered", pilot.Text(DialogNames.VictoryBanner));
+        Assert.True(pilot.OnServer(player => player.Realm.World().All<MapMechBoss>().Any()));
+        pilot.Advance(5);
         Assert.Equal(attacks + 1, pilot.OnServer(Attacks));
 
         static int Attacks(Vorlund.LocalServer.Player player) =>

@@ -275,16 +275,7 @@ public sealed class ViewFightReportListAdapter : ListViewAdapter
     /// <summary>The troops of a side, and how many of them are left.</summary>
     private (float Total, float Alive) Tally(List<string> results)
     {
-        long total = 0, alive = 0, lost = 0;
-        foreach (var entry in results)
-        {
-            if (entry.StartsWith("TROOPS_TYPE_TOTAL_NUM|", StringComparison.Ordinal))
-                total += ReportNames.ValueOf(entry);
-            else if (entry.StartsWith("TROOPS_TYPE_ALIVE_NUM|", StringComparison.Ordinal))
-                alive = ReportNames.ValueOf(entry);
-            else if (entry.StartsWith("TROOPS_TYPE_INJUDIE_VIEW|", StringComparison.Ordinal))
-                lost = ReportNames.ValueOf(entry);
-        }
+        var (total, alive, lost) = FightReport.Tally(results);
         return (total, reportInfo.people2.info?.uid == 0 ? total - lost : alive);
     }
 

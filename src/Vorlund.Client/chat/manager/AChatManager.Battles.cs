@@ -39,13 +39,29 @@ public sealed partial class AChatManager
     private static bool IsMainScreenOnTop() =>
         AUIManager.IsDialogOpen(DialogNames.HUD) && !AUIManager.IsDialogOpen("Cutscenes") && AGameTools.IsTopUI_HUD();
 
+    /// <summary>
+    /// The battle was fought on the trials' mech, as the map shows it on the battle's tile. A won attack only wears the mech down
+    /// until the trials' hit points are gone, so the banner tells of a rebel band scattered only for other foes.
+    /// </summary>
+    private static bool IsOnTrialsMech(FightReport report)
+    {
+        var tile = MapTool.Position2Coordinate(report.position);
+        return AWorldMapLogic.Instance?.GetWorldObjectByCoord((int)tile.X, (int)tile.Y) is WorldBoss_MechTrials;
+    }
+
     private static void AnnounceKill(FightReport report, Monster? monster)
     {
         const string victoryView = DialogNames.VictoryBanner;
         if (IsMainScreenOnTop() && ASceneManager.isInWorld && !AUIManager.IsDialogOpen(victoryView)
             && !BGuide.Instance.IsGuideRunning() && BGuide.Instance.IsForceGuideOver())
         {
-            AGameTools.OpenDiaolg(victoryView);
+            var banner = AGameTools.OpenDiaolg(victoryView);
+            if (monster is not null && IsOnTrialsMech(report)
+                && banner?.container.FindDescendant("info")?.GetComponent<Label>() is { } info)
+            {
+                var told = report.DefenderStillStands ? "killEnemy_info_stands" : "killEnemy_info_falls";
+                info.Text = AGameTools.GetStringContentFormat(told, monster.name);
+            }
         }
         if (!IsMainScreenOnTop() || monster is null || ViewHUDLogic.Instance is not { uiNode.m_fightJBbtn.Active: false } hud)
             return;

@@ -45,6 +45,25 @@ public sealed partial class FightReport : INetRecord
     /// <summary>A battle took place, and the defender was no player.</summary>
     public bool IsAgainstMonster => type != NoBattle && people2.info is { uid: 0 };
 
+    /// <summary>The defender came through the battle with soldiers left, as its side of the results counts them.</summary>
+    public bool DefenderStillStands => Tally(fightResult2) is var (total, _, fallen) && total > fallen;
+
+    /// <summary>A side's soldiers by its results: all that fought, those that came through unhurt, and those that fell.</summary>
+    public static (long Total, long Alive, long Fallen) Tally(List<string>? results)
+    {
+        long total = 0, alive = 0, fallen = 0;
+        foreach (var entry in results ?? [])
+        {
+            if (entry.StartsWith("TROOPS_TYPE_TOTAL_NUM|", StringComparison.Ordinal))
+                total += ReportNames.ValueOf(entry);
+            else if (entry.StartsWith("TROOPS_TYPE_ALIVE_NUM|", StringComparison.Ordinal))
+                alive = ReportNames.ValueOf(entry);
+            else if (entry.StartsWith("TROOPS_TYPE_INJUDIE_VIEW|", StringComparison.Ordinal))
+                fallen = ReportNames.ValueOf(entry);
+        }
+        return (total, alive, fallen);
+    }
+
     public static FightReport Create(NetStream stream) => stream.Read<FightReport>();
 
     public void ReadFromNet(NetStream stream)
