@@ -221,6 +221,25 @@ public sealed class ActivityCentreJourneys
     }
 
     /// <summary>
+    /// A centre that closes as something asks it to draw its selected panel anew (the welfare list's push, the talent fund's
+    /// refresh) stays closed: it is no longer shown, and drawing it opened a centre again that the player had just closed.
+    /// </summary>
+    [Fact]
+    public void ACentreAskedToDrawItsPanelAsItClosesStaysClosed()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        var closing = ViewMainActivityCenterLogic.instance!;
+        AUIManager.CloseDialog(Centre);
+        closing.RefreshDialog(true);
+        pilot.WaitUntil(() => !closing.Exists(), "the closed centre gone");
+        pilot.Run(3);
+        Assert.False(AUIManager.IsDialogOpen(Centre), "The closed centre opened again.");
+        Assert.False(ViewMainActivityCenterLogic.IsShown);
+    }
+
+    /// <summary>
     /// The operations centre asked for while the main centre closes keeps its details once the main one is gone, which let go of
     /// the details that both keep in one place.
     /// </summary>

@@ -48,12 +48,15 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
         _ => MainView,
     };
 
-    /// <summary>Opens the centre of <see cref="myType"/>, and shows the selection in it once it is open.</summary>
+    /// <summary>
+    /// Opens the centre of <see cref="myType"/>, and shows the selection in it once it is open. A centre that is still not
+    /// shown then is left alone: drawing its panel would ask to open it again, and again.
+    /// </summary>
     public static void OpenMainActivityView()
     {
         var view = ViewOf(myType);
-        if (AUILogic.ShowViewInState(view) is not null && instance.Live() is { } centre)
-            centre.RefreshDialog_TopListItem(true);
+        if (AUILogic.ShowViewInState(view) is not null && IsShown)
+            instance!.RefreshDialog_TopListItem(true);
     }
 
     /// <summary>Keeps the selection among the entry's activities, draws the tabs anew and scrolls to the selected one.</summary>
@@ -80,9 +83,12 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
     /// <summary>
     /// Draws the tabs anew, and the selected activity's panel too when asked. A centre whose entry lists no activity any more
     /// closes, for it has nothing left to show: it kept the last one's page, with its claims and a countdown, beside no tabs.
+    /// A centre on its way out draws nothing: its panel, no longer shown, opened the centre again that the player had closed.
     /// </summary>
     public void RefreshDialog(bool needDoEvent)
     {
+        if (Dialog.isClosing)
+            return;
         if (!activityInfo.Lists(myType))
         {
             AUIManager.CloseDialog(Dialog);
