@@ -6,11 +6,9 @@ namespace Vorlund.Client.Tests;
 /// <summary>The details of a mech, which the mech screens open on the mech that they act on.</summary>
 public sealed class MechDetailTests : UITest
 {
-    /// <summary>However the player leaves the details, by their close or by a touch beside them, the mech is no longer chosen.</summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void LeavingTheDetailsLetsGoOfTheMech(bool byTheirClose)
+    /// <summary>The details' close lets go of the mech that they showed.</summary>
+    [Fact]
+    public void TheDetailsCloseLetsGoOfTheMech()
     {
         using (var stream = new NetStream(Mechs().Written))
             RobotController.GetInstance().RobotMainReadFromNet(stream);
@@ -19,10 +17,7 @@ public sealed class MechDetailTests : UITest
         var view = Opened<RobotDetailView>("mechDetailView");
         Assert.Same(controller.RobotDic["mech_warden"], view.m_Robot);
 
-        if (byTheirClose)
-            Click(view.Dialog.titleClose!);
-        else
-            Click(new Vector2(0, Screen.Center.Y - 20));
+        Click(view.Dialog.titleClose!);
 
         Assert.False(AUIManager.IsDialogOpen("mechDetailView"));
         Assert.Null(controller.ControlTheRobot);

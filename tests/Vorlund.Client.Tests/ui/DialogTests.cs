@@ -65,25 +65,19 @@ public class DialogTests : UITest
     }
 
     /// <summary>
-    /// A touch outside a popup ends it as its close does, once: the kit's close runs the dialog's close action, and a close that
-    /// the view wires runs the view's; a popup whose close is hidden is closed all the same.
+    /// A touch outside a popup closes it by the kit, without its close's action: that belongs to the close alone, as a question's
+    /// no does, and a touch outside answers nothing.
     /// </summary>
-    [Theory]
-    [InlineData("", "action", true)]
-    [InlineData("closeButton=\"none\"", "own close", true)]
-    [InlineData("closeButton=\"none\"", null, false)]
-    public void ATouchOutsideEndsAPopupAsItsCloseDoes(string attributes, string? ran, bool closeShown)
+    [Fact]
+    public void ATouchOutsideClosesAPopupWithoutItsClosesAction()
     {
-        var dialog = Watched(Open("a", attributes));
+        var dialog = Watched(Open("a"));
         dialog.closeButtonAction = () => told.Add("action");
-        if (dialog.closeButton is null)
-            dialog.titleClose!.OnClick.Add(() => { told.Add("own close"); AUIManager.CloseDialog(dialog); });
-        dialog.titleClose!.Node.SetActive(closeShown);
         Opened<Dialog>("a");
 
         Click(new Vector2(0, Screen.Center.Y - 20));
 
-        Assert.Equal(["opened", .. ran is null ? [] : new[] { ran }, "closing", "closed"], told);
+        Assert.Equal(["opened", "closing", "closed"], told);
         Assert.False(dialog.container.Exists());
     }
 

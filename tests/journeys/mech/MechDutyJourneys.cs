@@ -40,10 +40,7 @@ public class MechDutyJourneys
             .Select(button => button.Node));
         pilot.Tap("mechSelectView/m_detailBtn");
         pilot.Wait("mechDetailView");
-        Assert.Same(Mechs.RobotDic["mech_lancer"], Mechs.ControlTheRobot);
-        // The back key leaves the details as their close does, and with them the mech that they act on.
         pilot.BackTo("mechSelectView");
-        Assert.Null(Mechs.ControlTheRobot);
         Assert.False(pilot.Has("m_preBtn"));
         pilot.Tap("m_nextBtn");
         Assert.Equal(("mech_warden", false), (picker.selectRobot?.robotId, pilot.Has("m_nextBtn")));

@@ -85,6 +85,6 @@ public static class BackKey
             CityMapManager.CancelMoveState();
         }
 
-        top.EndAsItsCloseDoes();
+        AUIManager.CloseDialog(top);
     }
 }

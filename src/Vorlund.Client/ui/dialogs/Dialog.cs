@@ -188,19 +188,6 @@ public sealed partial class Dialog : Component
 
     public void OnModelImageCreated(Image image) => onModelImageCreated?.Invoke(image);
 
-    /// <summary>
-    /// Ends the dialog as a press of its close does, so that what its view does as it closes, such as letting go of what it
-    /// showed, is done whichever way the player leaves it: by a touch outside or by the back key. A dialog whose close is
-    /// hidden, disabled or left without an action is closed by the kit.
-    /// </summary>
-    public void EndAsItsCloseDoes()
-    {
-        if (titleClose is { Interactable: true, IsActiveAndEnabled: true, OnClick.Count: > 0 } close)
-            close.OnClick.Invoke();
-        else
-            AUIManager.CloseDialog(this);
-    }
-
     protected override void OnCreate()
     {
         closeButton?.OnClick.Add(() =>

@@ -60,7 +60,7 @@ internal static class DialogBackdrop
     private static void OnTouchOutside(Dialog dialog)
     {
         if (dialog.isCloseOnFocusOutside)
-            dialog.EndAsItsCloseDoes();
+            AUIManager.CloseDialog(dialog);
         else if (!string.IsNullOrEmpty(dialog.canNotCloseTip))
             ACommonDialogUtils.Instance.ShowTip(dialog.canNotCloseTip.ToI18NString());
     }
