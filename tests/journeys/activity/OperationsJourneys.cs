@@ -17,7 +17,7 @@ public sealed class OperationsJourneys
         using var pilot = GamePilot.Start("veteran");
         Assert.True(pilot.Has("Operations_panel"));
         // The entry gives no number: the rewards waiting show as a dot, not as a badge with nothing in it.
-        Assert.True(pilot.Has("Panel_Operations/panelDot") && !pilot.Has("Panel_Operations/panelTag"));
+        Assert.True(pilot.Has("Panel_Operations/panelTag/panelDot") && !pilot.Has("Panel_Operations/panelTag/panelBadge"));
         pilot.Tap("Operations_panel");
         pilot.Wait(Centre);
         var panel = ViewOperationsFeatActvtView.instance!;

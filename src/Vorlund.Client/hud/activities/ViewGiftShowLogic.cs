@@ -16,21 +16,23 @@ public sealed class ViewGiftShowLogic : UIViewDataBind
 
     public Button? btn;
     public Node? panelTag;
-    public Node? panelDot;
+    public Node? panelBadge, panelDot;
     public Label? rewardCount;
     public Node? panelNewTag;
     public Label? timer;
 
     /// <summary>
-    /// From one reward up the entry shows its badge with the number, or, where the number is not to be shown, a dot: the badge
-    /// without its number stood as an empty circle.
+    /// From one reward up the entry shows its badge, with the number when asked; without the number the badge is a dot, where
+    /// it stood as an empty circle.
     /// </summary>
     public void SetRedHint(int count, bool showNumber)
     {
-        panelTag?.SetActive(count >= 1 && showNumber);
-        panelDot?.SetActive(count >= 1 && !showNumber);
-        if (count >= 1)
-            rewardCount?.Text = count.ToString(CultureInfo.InvariantCulture);
+        panelTag?.SetActive(count >= 1);
+        if (count < 1)
+            return;
+        panelBadge?.SetActive(showNumber);
+        panelDot?.SetActive(!showNumber);
+        rewardCount?.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetNewFlag(bool isNew) => panelNewTag?.SetActive(isNew);
@@ -55,6 +57,7 @@ public sealed class ViewGiftShowLogic : UIViewDataBind
     {
         btn = GetDataBind("btn")?.Button;
         panelTag = GetDataBind("panelTag")?.Node;
+        panelBadge = GetDataBind("panelBadge")?.Node;
         panelDot = GetDataBind("panelDot")?.Node;
         rewardCount = GetDataBind("rewardCount")?.Text;
         panelNewTag = GetDataBind("panelNewTag")?.Node;
