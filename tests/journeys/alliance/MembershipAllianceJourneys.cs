@@ -131,6 +131,25 @@ public sealed class MembershipAllianceJourneys
     }
 
     [Fact]
+    public void A_newcomer_who_joins_from_the_chat_finds_the_alliances_lines_there()
+    {
+        // The alliance's tab took its lines as it first showed, with no alliance yet, and stayed empty after the join.
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("btn_chat");
+        pilot.Wait("chat_mainView");
+        pilot.Tap("btn_alliance");
+        pilot.Wait("allianceJoinView");
+        pilot.Tap("btn_join");
+        pilot.Wait("allianceListView");
+        pilot.Tap("Button_join");
+        pilot.Wait("allianceView");
+        pilot.Tap("allianceView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceView"), "the alliance to close");
+        Assert.False(pilot.Has("alliance_empty"));
+        Assert.Contains("riflemen.", pilot.Text("chat_mainView"));
+    }
+
+    [Fact]
     public void A_newcomer_finds_an_alliance_joins_leaves_applies_and_founds_one_of_their_own()
     {
         using var pilot = GamePilot.Start("new");

@@ -182,6 +182,20 @@ public partial class ChatListView : ManualLayout
         InitFillItem(chatMsgs.Count);
     }
 
+    /// <summary>
+    /// Shows a channel's history that comes while the list is open with no line in it, as when the player joins an alliance
+    /// from its chat: the list took its lines when it first showed, and would stay empty until somebody wrote.
+    /// </summary>
+    public void ShowArrivedHistory(ChatInfo info)
+    {
+        if (ShownLineCount != 0)
+            return;
+        isOpenning = true;
+        SetChatMsgs(info);
+        isOpenning = false;
+        ShowEmptyNote();
+    }
+
     public void setNewUnreadChatNum(int count)
     {
         newMessagePanel?.SetActive(count >= 1);

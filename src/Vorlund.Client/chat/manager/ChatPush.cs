@@ -42,6 +42,7 @@ internal static class ChatPush
                 break;
             case UI_TYPE_UNION_CHAT_MSGS_SEND or UI_TYPE_CROSS_UNION_CHAT_MSGS_SEND:
                 AddHistory(UnionChatInfo, lines);
+                UnionChatListView.instance.Live()?.ShowArrivedHistory(UnionChatInfo);
                 break;
             case UI_TYPE_WORLD_CHAT_MSGS_UPDATE:
                 Unblocked(lines).ForEach(AddWorldLine);
