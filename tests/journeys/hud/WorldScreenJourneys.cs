@@ -274,6 +274,26 @@ public sealed class WorldScreenJourneys
     }
 
     /// <summary>
+    /// A newcomer's city stands beside a gold mine, and the frame of what the world camera sees, drawn over every place about
+    /// the city's pin, ran through the mine's level below it: each mine's level stands clear of the frame.
+    /// </summary>
+    [Fact]
+    public void TheOverviewKeepsTheMinesLevelsClearOfTheCamerasFrame()
+    {
+        using var pilot = GamePilot.Start("new");
+        var overview = OpenTheOverviewWithItsSites(pilot);
+
+        var frame = Elements.ScreenRect(overview.Node.SelfAndDescendants().First(node => node.Name.StartsWith("smallMapClick", StringComparison.Ordinal)));
+        var mines = overview.goldPanel.Children.Select(mine => mine.Require<SmallMapTag>()).ToList();
+        Assert.Contains(mines, mine => Vector2.Distance(Disc(mine.crystalIcon!.Node).Centre, frame.Center) < 60);
+        Assert.All(mines, mine =>
+        {
+            var level = Elements.WordsRect(mine.levelText!);
+            Assert.False(level.Overlaps(frame), $"The camera's frame {frame} runs through the level {level}.");
+        });
+    }
+
+    /// <summary>
     /// About the veteran's homeland a relic lies a few tiles from a gold mine, and their pictures lay over each other: the
     /// pictures of the sites in sight stand clear of each other, each beside its own tile, and a tap on one flies to its site.
     /// </summary>

@@ -110,12 +110,14 @@ public sealed partial class ViewSmallMapLogic
 
     /// <summary>
     /// A gold mine's level stands below its picture, or at the nearest place beside it that the relics, drawn over the mines,
-    /// leave clear and that the cities and marks, drawn over both, cover least, so that no relic beside a mine hides its level.
+    /// leave clear and that the cities and marks, drawn over both, and the frame of what the camera sees, drawn over all,
+    /// cover least, so that no relic beside a mine hides its level, nor the frame about the own city runs through it.
     /// </summary>
     private void KeepMineLevelsInSight()
     {
         const float gap = 4;
         var (relics, others) = (Looks(relicPanel), Looks(mapContent));
+        Rect? frame = click.Live() is { ActiveInHierarchy: true } shown ? shown.WorldRect : null;
         foreach (var mine in goldPanel.Children.Select(marker => marker.GetComponent<SmallMapTag>()))
         {
             if (mine?.levelText is not { } level || mine.crystalIcon is not { } picture)
@@ -131,7 +133,7 @@ public sealed partial class ViewSmallMapLogic
             var best = sides.MinBy(side =>
             {
                 var shown = Rect.FromCenter(centre + side * scale, words * scale);
-                return (Covered(shown, relics) > 0, Covered(shown, others));
+                return (Covered(shown, relics) > 0, Covered(shown, others) + Crossed(shown, frame));
             });
             level.Node.LocalPosition = new Vector3(best, 0);
         }
@@ -147,6 +149,15 @@ public sealed partial class ViewSmallMapLogic
         // How deep the looks reach into the words.
         static float Covered(Rect shown, List<(Vector2 Centre, float Radius)> over) =>
             over.Sum(look => Math.Max(0, look.Radius - Vector2.Distance(look.Centre, Vector2.Clamp(look.Centre, shown.Min, shown.Max))));
+
+        // How far the frame reaches into the words: the lesser of the overlap's width and height.
+        static float Crossed(Rect shown, Rect? frame)
+        {
+            if (frame is not { } outline)
+                return 0;
+            var (low, high) = (Vector2.Max(shown.Min, outline.Min), Vector2.Min(shown.Max, outline.Max));
+            return Math.Max(0, Math.Min(high.X - low.X, high.Y - low.Y));
+        }
     }
 
     /// <summary>
