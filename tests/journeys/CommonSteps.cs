@@ -8,6 +8,16 @@ namespace Vorlund.Journeys;
 /// <summary>The steps that journeys through different features have in common.</summary>
 internal static class CommonSteps
 {
+    /// <summary>
+    /// The mail and reports that the game holds from the realm's own time, in the game's order, newest first: none of the
+    /// reports of the veteran's days before it.
+    /// </summary>
+    public static List<Vorlund.Client.Chat.ChatInfo.Chat> NewMail(this GamePilot pilot)
+    {
+        var opened = pilot.OnServer(player => player.Realm.OpenedAt);
+        return Vorlund.Client.Chat.AChatManager.ReportInfo.chatMsgs.FindAll(mail => mail.time >= opened);
+    }
+
     /// <summary>Taps the button of a building's ring that bears this caption.</summary>
     public static void TapRing(this GamePilot pilot, string caption) =>
         pilot.Tap(pilot.Find($"text:{caption}").GetComponentInParent<Button>()!.Node);

@@ -14,7 +14,7 @@ internal static partial class Reports
     private const int Succeeded = 1;
 
     [On]
-    private static void WriteScouting(Player scout, TileScouted news)
+    internal static void WriteScouting(Player scout, TileScouted news)
     {
         var realm = scout.Realm;
         var target = realm.World().At(news.Tile);

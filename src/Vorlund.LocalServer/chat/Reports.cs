@@ -40,7 +40,7 @@ internal static partial class Reports
     /// read its attack's.
     /// </summary>
     [On]
-    private static void WriteBattle(Player player, BattleFought news)
+    internal static void WriteBattle(Player player, BattleFought news)
     {
         var battle = news.Battle;
         var side = battle.Attacker.Player == player ? FightRecord.Attacking : FightRecord.Defending;
@@ -50,7 +50,7 @@ internal static partial class Reports
 
 
     [On]
-    private static void WriteGathering(Player player, FieldGathered news)
+    internal static void WriteGathering(Player player, FieldGathered news)
     {
         var report = new JsonObject
         {

@@ -124,6 +124,49 @@ public static class Battles
         };
     }
 
+    /// <summary>
+    /// The battle that the march would fight against the defenders, reckoned as <see cref="Fight"/> reckons it but with nothing
+    /// taken from anybody: no soldier leaves his ranks and no mech loses its hit points. Each player's fallen are sorted by his
+    /// hospital's beds as they stand, and a side's mechs are the march's own and the city's guard.
+    /// </summary>
+    internal static Battle Reckon(this March march, Player attacker, Player? defender, IReadOnlyList<Goods> defenders, bool onRebels = false)
+    {
+        var realm = attacker.Realm;
+        var attackers = march.Troops.AsGoods();
+        var (ridden, guard) = (attacker.Mechs().Find(mech => mech.Id == march.MechId), defender?.GuardOf(march.To));
+        var attackKinds = MechEffects.KindsOf(realm, attackers, attacker.FightingForce(ridden));
+        var defenceKinds = MechEffects.KindsOf(realm, defenders, defender?.FightingForce(guard) ?? 0);
+        var attack = attacker.AttackPower(attackers, ridden, 0, onRebels, defenceKinds) * march.Restraint(realm);
+        var defence = realm.DefencePower(defender, defenders, march.To, attackKinds);
+        var (attacking, defending) = (Side(attacker, attackers, attack, defence), Side(defender, defenders, defence, attack));
+        return new Battle(march.To,
+            attacking with
+            {
+                Mech = ridden,
+                MechSkills = attacker.SkillEffects(ridden, Hangars.RaisesAttack),
+                MechHitPoints = Worn(attacker, ridden, attacking.Loss, defenceKinds),
+                Dead = attacker.Triage(attacking.Casualties).Dead,
+            },
+            defending with
+            {
+                Mech = guard,
+                MechSkills = defender?.SkillEffects(guard, Hangars.RaisesDefence) ?? [],
+                MechHitPoints = Worn(defender, guard, defending.Loss, attackKinds),
+                Dead = defender?.Triage(defending.Casualties).Dead ?? defending.Casualties,
+            })
+        {
+            AttackerFormation = march.Formation,
+            DefenderFormation = realm.DefendingFormation(march.To, defender),
+        };
+    }
+
+    /// <summary>The hit points that the mech has, and would have left after a battle in which its side lost that share.</summary>
+    private static (long Before, long After) Worn(Player? owner, Mech? mech, double loss, IReadOnlyDictionary<int, double> enemy)
+    {
+        var before = HitPointsLeft(owner, mech);
+        return owner is null || mech is null ? (0, 0) : (before, Math.Max(0, before - owner.HitPointsWorn(mech, loss, enemy)));
+    }
+
     /// <summary>Each of these mechs loses the share of its hit points that its side lost, and keeps what it had before and after.</summary>
     private static List<RiddenMech> Worn(
         IEnumerable<(Player Rider, Mech Mech)> mechs, double loss, IReadOnlyDictionary<int, double> enemy) =>

@@ -88,13 +88,17 @@ public static class Hangars
     {
         if (mech is null)
             return;
-        var lost = (long)(player.HitPoints(mech) * loss * (1 - MechEffects.Shield(MechEffects.Of(player, mech), enemy)));
+        var lost = player.HitPointsWorn(mech, loss, enemy);
         if (lost <= 0)
             return;
         mech.Damage = Math.Min(player.HitPoints(mech), mech.Damage + lost);
         if (player.IsOnline)
             player.PushMechs();
     }
+
+    /// <summary>The hit points that the mech loses to a battle in which its side lost that share, against an enemy of the kinds so.</summary>
+    public static long HitPointsWorn(this Player player, Mech mech, double loss, IReadOnlyDictionary<int, double> enemy) =>
+        (long)(player.HitPoints(mech) * loss * (1 - MechEffects.Shield(MechEffects.Of(player, mech), enemy)));
 
     /// <summary>The pace of a mech that goes with a march, that of its level and its star as the march screen reckons it; none without one.</summary>
     public static double? MechSpeed(this Player player, long mechId) =>

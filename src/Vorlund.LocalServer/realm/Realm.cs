@@ -161,6 +161,26 @@ public sealed class Realm
         return anyEnded;
     }
 
+    /// <summary>
+    /// Does the work as of a moment that has passed, so that what it writes bears that moment: the history of a realm that
+    /// begins with its players grown. The work may start no timer, which would end at once.
+    /// </summary>
+    internal void AsOf(long moment, Action work)
+    {
+        var (present, timers) = (Now, Save.Timers.Count);
+        Now = Math.Min(moment, present);
+        try
+        {
+            work();
+        }
+        finally
+        {
+            Now = present;
+        }
+        if (Save.Timers.Count != timers)
+            throw new InvalidOperationException("Work done as of a past moment started a timer.");
+    }
+
     internal void End(RealmTimer timer)
     {
         Save.Timers.Remove(timer);

@@ -24,9 +24,9 @@ public sealed class GuardKillTests : VeteranRealmTests
         veteran.MoveTroops(TroopState.Home, null, [.. veteran.Troops().Where(troop => !withFortifications || !Fortifications.Contains(troop.Id))]);
         attacker.MoveTroops(null, TroopState.Home, [new Goods(Tank, 3000)]);
         attacker.Dispatch(new MarchRequest(MarchOrder.Occupy, veteran.Home(), null, [new(Tank, 3000)], "", ""));
-        game.AdvanceUntil(() => veteran.State<MailBox>().Lines.Exists(line => line.Kind == Mail.BattleReport));
+        game.AdvanceUntil(() => NewReports(veteran, Mail.BattleReport).Count > 0);
 
-        var defence = veteran.State<MailBox>().Lines.Single(line => line.Kind == Mail.BattleReport).Fight!.Defender;
+        var defence = NewReports(veteran, Mail.BattleReport).Single().Fight!.Defender;
         var killed = long.Parse(defence.Results.Single(result => result.StartsWith("TROOPS_TYPE_DESTORY_NUM|", StringComparison.Ordinal)).Split('|')[1],
             CultureInfo.InvariantCulture);
         var mech = defence.Armies.Single(army => army.ArmyId == guard.Kind);

@@ -95,8 +95,8 @@ public sealed class MechEffectBattleTests
             veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, Tanks)]);
             veteran.Dispatch(
                 new MarchRequest(MarchOrder.Occupy, enemy.Home(), null, [new(Tank, Tanks)], "", "") { MechId = mech.Id });
-            game.AdvanceUntil(() => veteran.State<MailBox>().Lines.Exists(line => line.Kind == Mail.BattleReport));
-            return veteran.State<MailBox>().Lines.Last(line => line.Kind == Mail.BattleReport).Fight!;
+            game.AdvanceUntil(() => NewReports(veteran, Mail.BattleReport).Count > 0);
+            return NewReports(veteran, Mail.BattleReport).Last().Fight!;
         }
     }
 }

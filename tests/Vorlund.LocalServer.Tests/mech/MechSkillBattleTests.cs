@@ -77,7 +77,7 @@ public sealed class MechSkillBattleTests
             veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, Tanks)]);
             veteran.Dispatch(
                 new MarchRequest(MarchOrder.Occupy, Enemy.Home(), null, [new(Tank, Tanks)], "", "") { MechId = Mech.Id });
-            game.AdvanceUntil(() => veteran.State<MailBox>().Lines.Exists(line => line.Kind == Mail.BattleReport));
+            game.AdvanceUntil(() => NewReports(veteran, Mail.BattleReport).Count > 0);
             return (LastReport(veteran), LastReport(Enemy));
         }
 
@@ -91,11 +91,11 @@ public sealed class MechSkillBattleTests
             veteran.MoveTroops(null, TroopState.Home, [new Goods(Tank, Tanks)]);
             Enemy.MoveTroops(null, TroopState.Home, [new Goods(Tank, Tanks)]);
             Enemy.Dispatch(new MarchRequest(MarchOrder.Occupy, veteran.Home(), null, [new(Tank, Tanks)], "", ""));
-            game.AdvanceUntil(() => veteran.State<MailBox>().Lines.Exists(line => line.Kind == Mail.BattleReport));
+            game.AdvanceUntil(() => NewReports(veteran, Mail.BattleReport).Count > 0);
             return (LastReport(veteran), LastReport(Enemy));
         }
 
         private static FightRecord LastReport(Player player) =>
-            player.State<MailBox>().Lines.Last(line => line.Kind == Mail.BattleReport).Fight!;
+            NewReports(player, Mail.BattleReport).Last().Fight!;
     }
 }

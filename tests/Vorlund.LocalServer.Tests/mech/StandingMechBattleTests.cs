@@ -50,7 +50,7 @@ public sealed class StandingMechBattleTests
     {
         var stand = new Stand(Place.FriendsCity, withMech: true);
         var holders = stand.Attacked();
-        var helpers = stand.Rider.State<MailBox>().Lines.Where(line => line.Kind == Mail.BattleReport).Select(line => line.Fight!);
+        var helpers = VeteranRealmTests.NewReports(stand.Rider, Mail.BattleReport).Select(line => line.Fight!);
         var report = Assert.Single(helpers);
         Assert.Equal((FightRecord.Defending, "report_title_defence", holders.Result), (report.PeopleSide, report.Title, report.Result));
         Assert.Equal(holders.Defender.Armies, report.Defender.Armies);
@@ -124,8 +124,8 @@ public sealed class StandingMechBattleTests
         public List<string> Scouted()
         {
             enemy.Dispatch(new MarchRequest(MarchOrder.Scout, tile, null, [], "", ""));
-            game.AdvanceUntil(() => enemy.State<MailBox>().Lines.Exists(line => line.Kind == Mail.ScoutReport));
-            var body = System.Text.Json.Nodes.JsonNode.Parse(enemy.State<MailBox>().Lines.Last(line => line.Kind == Mail.ScoutReport).Body)!;
+            game.AdvanceUntil(() => NewReports(enemy, Mail.ScoutReport).Count > 0);
+            var body = System.Text.Json.Nodes.JsonNode.Parse(NewReports(enemy, Mail.ScoutReport).Last().Body)!;
             return [.. body["content"]!.AsArray().Select(line => (string)line!)];
         }
 
@@ -134,8 +134,8 @@ public sealed class StandingMechBattleTests
         {
             enemy.MoveTroops(null, TroopState.Home, [new Goods(Tank, Tanks)]);
             enemy.Dispatch(new MarchRequest(MarchOrder.Occupy, tile, null, [new(Tank, Tanks)], "", ""));
-            game.AdvanceUntil(() => veteran.State<MailBox>().Lines.Exists(line => line.Kind == Mail.BattleReport));
-            return veteran.State<MailBox>().Lines.Last(line => line.Kind == Mail.BattleReport).Fight!;
+            game.AdvanceUntil(() => NewReports(veteran, Mail.BattleReport).Count > 0);
+            return NewReports(veteran, Mail.BattleReport).Last().Fight!;
         }
     }
 }

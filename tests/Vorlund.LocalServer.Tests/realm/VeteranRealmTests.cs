@@ -39,6 +39,10 @@ public abstract class VeteranRealmTests
         Rallies.Join(member, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, tanks)], "", ""));
     }
 
+    /// <summary>The player's reports of that kind written since the realm began, the oldest first, and none of the days before it.</summary>
+    public static List<MailLine> NewReports(Player player, byte kind) =>
+        player.State<MailBox>().Lines.FindAll(line => line.Kind == kind && line.Time >= player.Realm.OpenedAt);
+
     private Player Member(Func<Player, bool> isWanted) =>
         realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));
 }

@@ -129,11 +129,11 @@ public sealed class MailJourneys : IDisposable
         Assert.False(ViewMailLogic.Instance!.selectToggle.IsOn); // the emptied list has nothing ticked
         Assert.Empty(pilot.OnServer(player => player.State<MailBox>().Lines));
 
-        // A list with nothing left offers no editing, here or on another tab.
+        // A list with nothing left offers no editing; the tab of battles, which holds the veteran's reports, offers it again.
         pilot.Tap("Button_ok");
         Assert.False(pilot.Has("btn_edit"));
         pilot.Tap("btn_fight");
-        Assert.True(pilot.Has("panel_text") && !pilot.Has("btn_edit"));
+        Assert.True(!pilot.Has("panel_text") && pilot.Has("btn_edit"));
     }
 
     /// <summary>
@@ -252,10 +252,10 @@ public sealed class MailJourneys : IDisposable
         pilot.FinishMarch();
 
         Assert.Contains(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_INVESTIGATION_REPORT);
-        Assert.Equal(2, AChatManager.ReportInfo.chatMsgs.Count(mail => mail.IsBattleReport));
+        Assert.Equal(2, pilot.NewMail().Count(mail => mail.IsBattleReport));
         // The rival reads the battle as the defence of its city, the attacker as an attack on one.
-        var defended = pilot.OnServer(_ => rival.State<MailBox>().Lines.Single(line =>
-            line.Fight?.PeopleSide == FightRecord.Defending && line.Fight.Attacker.Uid != rival.Id).Fight!);
+        var defended = pilot.OnServer(player => rival.State<MailBox>().Lines.Single(line => line.Time >= player.Realm.OpenedAt
+            && line.Fight?.PeopleSide == FightRecord.Defending && line.Fight.Attacker.Uid != rival.Id).Fight!);
         Assert.Equal(("City Defence", 1), (defended.Title.ToI18NString(), defended.Result));
         Assert.True(pilot.OnServer(_ => rival.State<MailBox>().Lines.Exists(line => line.Kind == Mail.ScoutReport)));
 
@@ -318,7 +318,7 @@ public sealed class MailJourneys : IDisposable
         AWorldMapLogic.Instance.RetreatTroopsRequest(troop.linkedWorldObj!);
         pilot.Run(0.2);
         pilot.FinishMarch();
-        var gathered = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_ENEMY_OR_COLLECTION);
+        var gathered = Assert.Single(pilot.NewMail(), mail => mail.reportType == AGameConst.REPORTTYPE_ENEMY_OR_COLLECTION);
         OpenMailBox();
         pilot.Tap("btn_report");
         pilot.Tap("btn_openCollectRpt");

@@ -22,7 +22,7 @@ public sealed class ReportDetailJourneys
         });
         pilot.Advance(pilot.OnServer(player => raid.EndsAt - player.Realm.Now) + 1);
         pilot.Advance(60);
-        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
+        var report = Assert.Single(pilot.NewMail(), mail => mail.IsBattleReport).fightReport;
         var fortifications = report.army2!.Where(army => ADataAtlasManager.GetRow<Army>(army.armyid).IsFortification());
         Assert.Contains(fortifications, army => army.injured > 0);
         Assert.All(fortifications, army => Assert.Equal(0, army.dead));
@@ -65,7 +65,7 @@ public sealed class ReportDetailJourneys
         });
         pilot.Advance(pilot.OnServer(player => raid.EndsAt - player.Realm.Now) + 1); // The raiders arrive,
         pilot.Advance(60); // and the battle is fought.
-        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
+        var report = Assert.Single(pilot.NewMail(), mail => mail.IsBattleReport).fightReport;
         Assert.NotEqual("ATTACK", report.peopleSide);
         Assert.Equal((1, warden), (report.robot2.Single().robotCount, report.robot2.Single().armyid));
         Assert.Equal(0, report.robot1.Single().robotCount);
@@ -208,7 +208,7 @@ public sealed class ReportDetailJourneys
         for (var step = 0; step < 120 && pilot.OnServer(player => player.Realm.AllRallies().Contains(rally)); step++)
             pilot.Advance(5);
         var (leader, member) = pilot.OnServer(player => (player.Name, ally.Name));
-        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
+        var report = Assert.Single(pilot.NewMail(), mail => mail.IsBattleReport).fightReport;
         var shares = pilot.OnServer(_ => rally.Shares.ToDictionary(share => share.Key, share => share.Value.Troops.GetValueOrDefault(tank)));
         Assert.Equal(
             [(leader, 200L, shares[rally.LeaderId]), (member, 3000L, shares[pilot.OnServer(_ => ally.Id)])],
@@ -249,7 +249,7 @@ public sealed class ReportDetailJourneys
         });
         pilot.Advance(pilot.OnServer(player => raid.EndsAt - player.Realm.Now) + 1);
         pilot.Advance(60);
-        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
+        var report = Assert.Single(pilot.NewMail(), mail => mail.IsBattleReport).fightReport;
         OpenBattleReport(pilot);
         pilot.Tap("btn_share");
         pilot.WaitUntil(() => AChatManager.UnionChatInfo.chatMsgs.Exists(line => line.msgText.StartsWith('1')), "the shared line");

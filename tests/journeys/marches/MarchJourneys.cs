@@ -210,7 +210,7 @@ public sealed class MarchJourneys : IDisposable
 
         // The wounded are out of the fight until they are healed: the commander loses the might that the report says as the
         // battle ends, and none more when the march carries them home.
-        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
+        var report = Assert.Single(pilot.NewMail(), mail => mail.IsBattleReport).fightReport;
         var lost = long.Parse(report.fightResult1!.Single(line => line.StartsWith("TROOPS_TYPE_RED_FIGHT|", StringComparison.Ordinal))
             .Split('|')[1], CultureInfo.InvariantCulture);
         Assert.True(lost > 0);
@@ -230,7 +230,7 @@ public sealed class MarchJourneys : IDisposable
         Assert.Empty(attackMeExpeditionTroopList);
         // The raider's march is set in a formation, as a person's is, so the player's report names it.
         pilot.Settle();
-        var raided = AChatManager.ReportInfo.chatMsgs.Where(mail => mail.IsBattleReport).Select(mail => mail.fightReport)
+        var raided = pilot.NewMail().Where(mail => mail.IsBattleReport).Select(mail => mail.fightReport)
             .Single(fight => fight != report);
         Assert.Contains($"TROOPS_TYPE_FORMATION|{pilot.OnServer(player => player.Realm.FirstFormation())}", raided.fightResult1!);
     }
@@ -262,7 +262,7 @@ public sealed class MarchJourneys : IDisposable
             pilot.FinishMarch();
         pilot.Run(0.5);
 
-        var reports = AChatManager.ReportInfo.chatMsgs.Where(mail => mail.IsBattleReport).Select(mail => mail.fightReport.fightResult1!).ToList();
+        var reports = pilot.NewMail().Where(mail => mail.IsBattleReport).Select(mail => mail.fightReport.fightResult1!).ToList();
         long Sum(string key) => reports.Sum(lines => long.Parse(
             lines.Single(line => line.StartsWith(key + "|", StringComparison.Ordinal)).Split('|')[1], CultureInfo.InvariantCulture));
         var (injured, dead) = (Sum("TROOPS_TYPE_INJU_NUM"), Sum("TROOPS_TYPE_DIE_NUM"));

@@ -427,7 +427,7 @@ public class MechDutyJourneys
         pilot.Advance(3);
         pilot.FinishMarch(); // and home after the battle
 
-        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
+        var report = Assert.Single(pilot.NewMail(), mail => mail.IsBattleReport).fightReport;
         Assert.Equal((1, seated.robotId), (report.robot1.Single().robotCount, report.robot1.Single().armyid));
         Assert.Equal(unharmed - worn, Mechs.RobotDic[seated.robotId].robotLeftHP);
         Assert.Equal(unharmed - worn, pilot.OnServer(player =>

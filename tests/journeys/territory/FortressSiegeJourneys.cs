@@ -27,7 +27,7 @@ public sealed class FortressSiegeJourneys
 
         Assert.Equal(MapAllianceFortress.Burning, pilot.OnServer(_ => fortress.State));
         Assert.Equal("report_title_fortress",
-            AChatManager.ReportInfo.chatMsgs.Last(mail => mail.IsBattleReport).fightReport.title);
+            pilot.NewMail().Last(mail => mail.IsBattleReport).fightReport.title);
         Assert.Equal("report_title_fortress_defence", pilot.OnServer(_ =>
             leader.State<MailBox>().Lines.Last(mail => mail.Kind == Mail.BattleReport).Fight!.Title));
         Ring(pilot, fortress.Tile);
@@ -84,7 +84,7 @@ public sealed class FortressSiegeJourneys
         pilot.Advance(pilot.OnServer(player => march.EndsAt - player.Realm.Now) + 5);
         pilot.Run(0.5);
         Assert.False(UnionInfo.UnionFortressBeAttacked);
-        Assert.Equal("report_title_fortress_defence", AChatManager.ReportInfo.chatMsgs.Last(mail => mail.IsBattleReport).fightReport.title);
+        Assert.Equal("report_title_fortress_defence", pilot.NewMail().Last(mail => mail.IsBattleReport).fightReport.title);
 
         AUIManager.CloseAllDialogs(DialogNames.HUD);
         pilot.Tap("btn_mail");

@@ -141,7 +141,7 @@ public sealed class WarJourneys : IDisposable
         Assert.True(soldiersAfter < soldiers);
         Assert.InRange(allKillsAfter - allKills - (soldiers - soldiersAfter), -armies, armies);
         // Its report is headed as a boss's, where it read as a hunt of rebels.
-        var report = AChatManager.ReportInfo.chatMsgs.Last(mail => mail.IsBattleReport && mail.fightReport.IsAgainstMonster).fightReport;
+        var report = pilot.NewMail().Last(mail => mail.IsBattleReport && mail.fightReport.IsAgainstMonster).fightReport;
         Assert.Equal("Boss Battle", AGameTools.GetStringContentFormat(report.title));
         // The rally's load counts each mech that went as a place of its room, beside the soldiers that the report counts.
         var soldiersSent = report.fightResult1!.Where(entry => entry.StartsWith("TROOPS_TYPE_TOTAL_NUM|", StringComparison.Ordinal))
@@ -453,7 +453,7 @@ public sealed class WarJourneys : IDisposable
         pilot.Run(0.5);
 
         var (fallen, hurt) = (home - Tanks(ArmyState.defend), Tanks(ArmyState.injured) - wounded);
-        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport.fightResult1!;
+        var report = Assert.Single(pilot.NewMail(), mail => mail.IsBattleReport).fightReport.fightResult1!;
         long Count(string key) => long.Parse(
             report.Single(line => line.StartsWith(key + "|", StringComparison.Ordinal)).Split('|')[1], CultureInfo.InvariantCulture);
         var force = pilot.OnServer(player => player.Realm.Tables.Get<ArmyRow>()[tank].FightingForce);

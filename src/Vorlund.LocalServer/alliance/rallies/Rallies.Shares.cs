@@ -12,8 +12,29 @@ public static partial class Rallies
     {
         var fallen = casualties.ToList();
         fallen.ForEach(one => led.Troops.Change(one.Times(-1)));
+        var sorted = ShareOutFallen(realm, rally, led.Troops, fallen);
+        foreach (var (_, _, wounded, _) in sorted)
+            wounded.ForEach(led.Wounded.Change);
+
+        // Each one's might is told as his dead leave him, once every share of the wounded is known.
+        List<Goods> dead = [];
+        foreach (var (_, player, _, died) in sorted)
+        {
+            player?.MoveTroops(TroopState.Marching, null, died);
+            dead.AddRange(died);
+        }
+        return dead;
+    }
+
+    /// <summary>
+    /// Gives the rally each player's share of the survivors and of the fallen, by what each brought, the fallen sorted by that
+    /// player's own hospital into his wounded and his dead; nobody's ranks are touched.
+    /// </summary>
+    internal static List<(RallyShare Share, Player? Player, List<Goods> Wounded, List<Goods> Dead)> ShareOutFallen(
+        Realm realm, Rally rally, Dictionary<string, long> survivors, IEnumerable<Goods> fallen)
+    {
         var fallenOf = fallen.GroupBy(one => one.Id).ToDictionary(kind => kind.Key, kind => kind.Sum(one => one.Amount));
-        var shares = ShareOut(rally.Contributions, rally.LeaderId, led.Troops, fallenOf);
+        var shares = ShareOut(rally.Contributions, rally.LeaderId, survivors, fallenOf);
 
         // Everyone's beds are counted before the leader's march carries anybody's wounded, which would keep the leader's.
         List<(RallyShare Share, Player? Player, List<Goods> Wounded, List<Goods> Dead)> sorted = [];
@@ -27,20 +48,11 @@ public static partial class Rallies
         {
             share.Wounded.Clear();
             wounded.ForEach(share.Wounded.Change);
-            wounded.ForEach(led.Wounded.Change);
         }
         rally.Shares.Clear();
         foreach (var (playerId, share) in shares)
             rally.Shares[playerId] = share;
-
-        // Each one's might is told as his dead leave him, once every share of the wounded is known.
-        List<Goods> dead = [];
-        foreach (var (_, player, _, died) in sorted)
-        {
-            player?.MoveTroops(TroopState.Marching, null, died);
-            dead.AddRange(died);
-        }
-        return dead;
+        return sorted;
     }
 
     /// <summary>After the battle each player's share of the survivors, the wounded and the loot goes home on its own.</summary>

@@ -20,7 +20,7 @@ public static class RallyReports
 
     /// <summary>A rally's battle goes into the records of both alliances.</summary>
     [On]
-    private static void Record(Player leader, BattleFought fought)
+    internal static void Record(Player leader, BattleFought fought)
     {
         var realm = leader.Realm;
         var rally = realm.AttackOf(leader, fought.Battle);

@@ -221,6 +221,10 @@ internal sealed class Gathering : Errand
         return battle.AttackerWon;
     }
 
+    /// <summary>What the march brings home from the field when it gathers until laden, or until the field runs out.</summary>
+    internal static Goods FullLoad(Player player, March march, MapField field) =>
+        new(field.Resource, (long)Math.Round(Wanted(player, march, field) * LevelEffect(player, field)));
+
     /// <summary>A field that is rich for the size of the player's city yields more than is taken from it, a poor one less.</summary>
     private static double LevelEffect(Player player, MapField field) =>
         1 + (Math.Pow(field.Level, 1.65) - 1.45 * player.LevelOf(BuildingKind.Centre)) / 100;

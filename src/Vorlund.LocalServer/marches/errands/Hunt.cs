@@ -107,13 +107,19 @@ internal sealed class Hunt : Errand
 
     private static Battle Lost(Battle battle, double share) => battle with { Defender = battle.Defender with { Loss = share } };
 
-    private static List<Goods> Reward(Player player, March march, MonsterRow monster)
+    /// <summary>What a monster leaves to the march that destroys it: its hoard, which the troops carry home, and its items.</summary>
+    internal static (List<Goods> Hoard, List<Goods> Items) Spoils(Realm realm, MonsterRow monster)
     {
         var amount = HoardPerSquaredLevel * monster.Level * monster.Level;
-        List<Goods> hoard = [new(Goods.Food, amount), new(Goods.Metal, amount)];
+        var items = Goods.Parse(realm.Tables.Get<DroppoolRow>()[monster.Droplist].Fixdropreward);
+        return ([new(Goods.Food, amount), new(Goods.Metal, amount)], [.. items]);
+    }
+
+    private static List<Goods> Reward(Player player, March march, MonsterRow monster)
+    {
+        var (hoard, items) = Spoils(player.Realm, monster);
         hoard.ForEach(march.Loot.Change);
         player.Grant(Goods.Experience, monster.Exp);
-        var items = Goods.Parse(player.Realm.Tables.Get<DroppoolRow>()[monster.Droplist].Fixdropreward);
         player.Grant(items);
 
         var record = player.State<HuntingRecord>();

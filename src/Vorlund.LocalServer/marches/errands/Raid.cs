@@ -80,14 +80,19 @@ internal sealed class Raid : Errand
     /// <summary>Takes the same share of each resource, as large as the troops can carry and the allowance permits.</summary>
     private static List<Goods> Plunder(Player attacker, March march, Player victim)
     {
+        var loot = PlunderOf(attacker, march, victim);
+        victim.LoseToPlunder(loot);
+        loot.ForEach(march.Loot.Change);
+        return loot;
+    }
+
+    /// <summary>What the march would carry off from the victim's city, which nobody loses until it is plundered.</summary>
+    internal static List<Goods> PlunderOf(Player attacker, March march, Player victim)
+    {
         var exposed = victim.Plunderable();
         var load = exposed.Sum(goods => (double)goods.Amount * attacker.Realm.Tables.Get<ResourcestypeRow>()[goods.Id].Weight);
         var share = load > 0 ? Math.Min(1, attacker.FreeLoad(march) / load) : 0;
         share = Math.Min(share, victim.PlunderLeft() / Math.Max(1.0, exposed.Sum(goods => goods.Amount)));
-        var loot = exposed.Select(goods => goods with { Amount = (long)(goods.Amount * share) })
-            .Where(goods => goods.Amount > 0).ToList();
-        victim.LoseToPlunder(loot);
-        loot.ForEach(march.Loot.Change);
-        return loot;
+        return [.. exposed.Select(goods => goods with { Amount = (long)(goods.Amount * share) }).Where(goods => goods.Amount > 0)];
     }
 }

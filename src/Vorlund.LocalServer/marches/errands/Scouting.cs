@@ -31,12 +31,12 @@ internal sealed class Scouting : Errand
     }
 
     /// <summary>Who would fight a march there: a gold mine's guards until they are beaten, or else the troops on the place.</summary>
-    private static List<Goods> Defenders(Realm realm, MapObject target) => target is MapGoldMine { Guards: not "" } mine
+    internal static List<Goods> Defenders(Realm realm, MapObject target) => target is MapGoldMine { Guards: not "" } mine
         ? [.. new MapMonster { RowId = mine.Guards }.Soldiers(realm)]
         : realm.DefendersOf(target);
 
     /// <summary>What a city holds of each resource that it stores, the share that its depot keeps from plunder too.</summary>
-    private static List<Goods> Held(Player holder) =>
+    internal static List<Goods> Held(Player holder) =>
         [.. new[] { Goods.Food, Goods.Metal, Goods.Oil, Goods.Alloy }.Select(id => new Goods(id, holder.Owned(id)))];
 
     private static bool IsJammed(Realm realm, MapObject target) =>
