@@ -124,9 +124,11 @@ public sealed class FestivalJourneys
         pilot.Tap("setBtn");
         Assert.True(pilot.IsShown(RamadanShowGiftView.DialogName));
         Assert.Contains("festival_target_hint".ToI18NString(), pilot.Text("generalTips"));
+        // A tap on a prize's name picks it as a tap on its picture does, where only the picture took the tap.
         var chosen = Festival.itemListDatas[1];
-        pilot.Tap(RamadanShowGiftView.instance!.mGrid!.Children[1].GetComponent<RamadanShowGiftCell>()!.detailBtns!.Node);
+        pilot.Tap(RamadanShowGiftView.instance!.mGrid!.Children[1].GetComponent<RamadanShowGiftCell>()!.nameTxt!.Node);
         Assert.Equal(chosen.uId, RamadanShowGiftView.targetStrId);
+        Assert.True(RamadanShowGiftView.instance!.mGrid!.Children[1].GetComponent<RamadanShowGiftCell>()!.selectImg!.Active);
         pilot.Tap("setBtn");
         Assert.False(pilot.IsShown(RamadanShowGiftView.DialogName));
         Assert.Equal(chosen.uId, Festival.targetItemID);
