@@ -228,10 +228,7 @@ public sealed class ActivityCentreJourneys
     public void ACentreAskedToDrawItsPanelAsItClosesStaysClosed()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        var closing = ViewMainActivityCenterLogic.instance!;
-        AUIManager.CloseDialog(Centre);
+        var closing = OpenTheCentreAndCloseIt(pilot);
         closing.RefreshDialog(true);
         pilot.WaitUntil(() => !closing.Exists(), "the closed centre gone");
         pilot.Run(3);
@@ -247,16 +244,23 @@ public sealed class ActivityCentreJourneys
     public void TheOperationsCentreAskedForWhileTheMainOneClosesKeepsItsDetails()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        var closing = ViewMainActivityCenterLogic.instance!;
-        AUIManager.CloseDialog(Centre);
+        var closing = OpenTheCentreAndCloseIt(pilot);
         ViewMainActivityCenterLogic.OpenEntry(ActivityEntry.Operations);
         pilot.Wait(ViewMainActivityCenterLogic.OperationsView);
         pilot.WaitUntil(() => !closing.Exists(), "the main centre gone");
         pilot.Run(1);
         Assert.True(ViewOperationsActivityCenterLogic.IsShown);
         Assert.IsType<OperationsFeatActvtInfo>(Assert.Single(activityInfo.activityDetailInfoMapper.Values));
+    }
+
+    /// <summary>Opens the main centre from its entry and closes it as the back key does, handing back the centre on its way out.</summary>
+    private static ViewMainActivityCenterLogic OpenTheCentreAndCloseIt(GamePilot pilot)
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        var closing = ViewMainActivityCenterLogic.instance!;
+        AUIManager.CloseDialog(Centre);
+        return closing;
     }
 
     /// <summary>A tab tapped where the row's end cuts it off comes whole into the row, so that its name reads.</summary>
